@@ -1,0 +1,70 @@
+namespace Engine;
+
+/// <summary>
+/// Base of everything that lives in the scene graph (objects and components).
+/// A destroyed object stays a valid C# reference but reads as false through the
+/// implicit bool conversion, so "is it still there?" is written <c>if (obj)</c>.
+/// </summary>
+public abstract class EngineObject
+{
+    private string _name = "";
+
+    /// <summary>The object's name; a component reports its object's name.</summary>
+    public virtual string name
+    {
+        get => _name;
+        set => _name = value ?? "";
+    }
+
+    /// <summary>True once the object (or component) has been removed at the end of a frame.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>False for null and for destroyed objects.</summary>
+    public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
+
+    /// <summary>Removes an object or a component at the end of the current frame, or after <paramref name="delaySeconds"/> of scaled time.</summary>
+    public static void Destroy(EngineObject? o, float delaySeconds = 0f)
+    {
+        if (o is null || o.IsDestroyed) return;
+        World.Current.ScheduleDestroy(o, delaySeconds);
+    }
+
+    /// <summary>Removes at once, without waiting for the end of the frame.</summary>
+    public static void DestroyImmediate(EngineObject? o)
+    {
+        if (o is null || o.IsDestroyed) return;
+        World.Current.DestroyNow(o);
+    }
+
+    /// <summary>Keeps a root object (or the root of a component's object) alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(EngineObject o)
+    {
+        var go = o as GameObject ?? (o as Component)?.gameObject;
+        if (go is null) return;
+        World.Current.Keep(go.transform.root.gameObject);
+    }
+
+    /// <summary>
+    /// Copies a template or a live object with its children and components. References inside
+    /// the copy that pointed into the original point into the copy; others are kept.
+    /// The copy is named like the original plus "(Clone)" and is placed in the active scene.
+    /// </summary>
+    public static T Instantiate<T>(T original) where T : EngineObject
+        => Cloner.Clone(original, null, null, null);
+
+    /// <summary>Copies <paramref name="original"/> under <paramref name="parent"/>, keeping its local placement.</summary>
+    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject
+        => Cloner.Clone(original, parent, null, null);
+
+    /// <summary>Copies <paramref name="original"/> at a world position and rotation.</summary>
+    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) where T : EngineObject
+        => Cloner.Clone(original, parent, position, rotation);
+
+    /// <summary>The first active, enabled component of type T in the loaded scenes, or null.</summary>
+    public static T? FindObjectOfType<T>() where T : Component => World.Current.FindObjectOfType<T>(false);
+
+    /// <summary>Every active component of type T in the loaded scenes.</summary>
+    public static T[] FindObjectsOfType<T>() where T : Component => World.Current.FindObjectsOfType<T>(false);
+
+    public override string ToString() => $"{name} ({GetType().Name})";
+}

@@ -1,0 +1,108 @@
+namespace Engine;
+
+/// <summary>
+/// The running engine: objects, scenes, clocks, sequences, timed calls, tweens, physics and input.
+/// One world is current per thread; game code reaches it through the static facades
+/// (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="GameObject.Find"/>, ...).
+///
+/// Order of one frame (<see cref="Step"/>), kept in this order on purpose:
+/// 1. clock; 2. Start of components that are new since the last frame; 3. pointer input;
+/// 4. sequences, then timed calls; 5. tweens; 6. Update, then LateUpdate; 7. physics and contacts;
+/// 8. end-of-frame waits; 9. deferred destroys; 10. scene replacement and background loads.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic] private static World? _current;
+
+    /// <summary>The world of this thread.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread; create one with new World().");
+
+    public static bool HasCurrent => _current is not null;
+
+    public TimeState Time { get; } = new();
+    public SceneLoader Scenes { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public TimedCalls Timers { get; }
+
+    /// <summary>Design size of the screen in pixels (the window letterboxes it).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+
+    /// <summary>Raised after a new scene became active (its objects are awake).</summary>
+    public event Action<Scene>? ActiveSceneChanged;
+    /// <summary>Raised at the very end of every frame.</summary>
+    public event Action? FrameEnded;
+    internal event Action<GameObject>? ObjectDestroyed;
+    internal event Action<Component>? ComponentDestroyed;
+
+    public Scene? ActiveSceneOrNull { get; private set; }
+
+    public World()
+    {
+        Scenes = new SceneLoader(this);
+        Coroutines = new CoroutineScheduler(this);
+        Timers = new TimedCalls(this);
+        _current = this;
+        CreateSystems();
+    }
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public World MakeCurrent() { _current = this; return this; }
+
+    partial void CreateSystems();
+    partial void TickInput();
+    partial void TickTweens();
+    partial void TickPhysics(float dt);
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Step(float realDelta)
+    {
+        _current = this;
+        Time.Advance(realDelta);
+        RunStarts();
+        TickInput();
+        Coroutines.Tick();
+        Timers.Tick();
+        TickTweens();
+        RunUpdates();
+        TickPhysics(Time.deltaTime);
+        Coroutines.TickEndOfFrame();
+        ProcessDestroys();
+        Scenes.EndOfFrame();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Loads the first scene of the build at once (before any frame).</summary>
+    public void LoadFirstScene()
+    {
+        var def = Scenes.ByIndex(0) ?? throw new InvalidOperationException("The build has no scenes.");
+        ReplaceScene(def, 0);
+    }
+
+    /// <summary>Loads the named scene at once (used by hosts and tests; game code uses <see cref="SceneManager"/>).</summary>
+    public bool LoadSceneNow(string name)
+    {
+        var def = Scenes.ByName(name);
+        if (def is null) { Debug.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build settings."); return false; }
+        ReplaceScene(def, Scenes.IndexOf(name));
+        return true;
+    }
+
+    internal void ReplaceScene(SceneDefinition def, int index)
+    {
+        var old = ActiveSceneOrNull;
+        if (old is not null)
+        {
+            foreach (var root in RootsOf(old)) DestroyNow(root);
+            old.isLoaded = false;
+        }
+        var scene = new Scene(def.Name, index) { isLoaded = true };
+        ActiveSceneOrNull = scene;
+        BeginBuild();
+        try { def.Build(); }
+        finally { EndBuild(); }
+        ActiveSceneChanged?.Invoke(scene);
+    }
+
+    internal void RaiseObjectDestroyed(GameObject go) => ObjectDestroyed?.Invoke(go);
+    internal void RaiseComponentDestroyed(Component c) => ComponentDestroyed?.Invoke(c);
+}

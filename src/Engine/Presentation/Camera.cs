@@ -1,0 +1,66 @@
+namespace Engine;
+
+/// <summary>
+/// An orthographic camera looking down +z. <see cref="orthographicSize"/> is half the view height in
+/// world units. Screen points are design pixels with the origin at the bottom-left and y up.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public float orthographicSize = 5f;
+    public Color backgroundColor = new(0.2f, 0.6f, 0.9f, 1f);
+    /// <summary>Cameras draw in increasing depth order.</summary>
+    public float depth;
+
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            Camera? any = null;
+            foreach (var go in World.Current.AllObjects)
+            {
+                if (!go.activeInHierarchy) continue;
+                var cam = go.GetComponent<Camera>();
+                if (cam is null || !cam.enabled) continue;
+                if (go.tag == "MainCamera") return cam;
+                any ??= cam;
+            }
+            return any;
+        }
+    }
+
+    public float aspect => World.Current.ScreenSize.X / World.Current.ScreenSize.Y;
+
+    /// <summary>Screen pixels to a world point; the result's z is the camera's z plus <c>screen.Z</c>.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var s = World.Current.ScreenSize;
+        var c = transform.position;
+        float x = c.X + (screen.X / s.X - 0.5f) * 2f * orthographicSize * aspect;
+        float y = c.Y + (screen.Y / s.Y - 0.5f) * 2f * orthographicSize;
+        return new Vector3(x, y, c.Z + screen.Z);
+    }
+
+    /// <summary>A world point to screen pixels; z is the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var s = World.Current.ScreenSize;
+        var c = transform.position;
+        float x = ((world.X - c.X) / (2f * orthographicSize * aspect) + 0.5f) * s.X;
+        float y = ((world.Y - c.Y) / (2f * orthographicSize) + 0.5f) * s.Y;
+        return new Vector3(x, y, world.Z - c.Z);
+    }
+
+    /// <summary>A ray from the camera's plane through the screen point, along +z.</summary>
+    public Ray ScreenPointToRay(Vector3 screen)
+    {
+        var p = ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0));
+        return new Ray(p, Vector3.UnitZ);
+    }
+}
+
+/// <summary>A half-line from <see cref="origin"/> along <see cref="direction"/>.</summary>
+public readonly record struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 GetPoint(float distance) => origin + direction * distance;
+}
