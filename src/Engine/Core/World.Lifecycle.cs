@@ -30,8 +30,10 @@ public sealed partial class World
         if (--_buildDepth > 0) return;
         var batch = _buildObjects.ToArray();
         _buildObjects.Clear();
+        var seen = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
         foreach (var go in batch)
         {
+            if (!seen.Add(go)) continue;
             if (go.IsDestroyed || !go.activeInHierarchy) continue;
             foreach (var c in go.components.ToArray())
                 if (c is Behaviour b && !b.IsDestroyed) Activate(b);
@@ -43,7 +45,11 @@ public sealed partial class World
     internal void OnComponentAdded(Component c)
     {
         if (c is not Behaviour b) return;
-        if (_buildDepth > 0) return;
+        if (_buildDepth > 0)
+        {
+            if (_buildObjects.Count == 0 || _buildObjects[^1] != c.gameObject) _buildObjects.Add(c.gameObject);
+            return;
+        }
         if (b.gameObject.activeInHierarchy) Activate(b);
     }
 

@@ -24,6 +24,9 @@ public sealed partial class World
     public CoroutineScheduler Coroutines { get; }
     public TimedCalls Timers { get; }
 
+    /// <summary>The generator behind <see cref="Random"/>; seeded by the host for repeatable runs.</summary>
+    public System.Random Rng { get; set; } = new();
+
     /// <summary>Design size of the screen in pixels (the window letterboxes it).</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 
