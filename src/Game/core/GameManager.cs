@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Game;
+
+/// <summary>
+/// The cross-scene state of one run of the game: what the player chose, small flags one scene leaves
+/// for the next, the shared drag origin and the coins earned in the current scene. Created on first
+/// use, never replaced; its values are lost when the app closes.
+/// </summary>
+public sealed class GameManager
+{
+    private static GameManager? instance;
+
+    public static GameManager Instance => instance ??= new GameManager();
+
+    /// <summary>1 candy, 2 chocolate, 3 cotton candy; 0 none.</summary>
+    public int main_sweet;
+    public int candy_mold;
+    public int choco_mold;
+    public int cotton_candy_mold;
+    /// <summary>Candy colour 1..7 (green, yellow, purple, orange, red, pink, rainbow).</summary>
+    public int _G_clr;
+    public int _G_count;
+    public int _G_drag;
+    public int _G_eat;
+    /// <summary>World position of the most recently pressed draggable at its press.</summary>
+    public Vector3 is_old_position;
+    public int _TotalEarnCoin;
+
+    /// <summary>Back to nothing chosen (the drag origin and the earned coins stay).</summary>
+    public void ResetChoices()
+    {
+        main_sweet = 0;
+        _G_drag = 0;
+        _G_eat = 0;
+        _G_clr = 0;
+        _G_count = 0;
+        candy_mold = 0;
+        choco_mold = 0;
+        cotton_candy_mold = 0;
+    }
+
+    /// <summary>Forgets the whole run (tests and fresh boots).</summary>
+    public static void ResetForNewRun() => instance = null;
+}
