@@ -1,0 +1,10 @@
+using Engine.Platform;
+
+namespace Engine.Testing.Fakes;
+
+/// <summary>Reachability that a test sets; a local area network by default.</summary>
+public sealed class FakeReachability : IReachability
+{
+    /// <inheritdoc cref="IReachability.Reachability"/>
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+}
