@@ -39,8 +39,14 @@ public sealed partial class World
 
     public Scene? ActiveSceneOrNull { get; private set; }
 
-    public World()
+    /// <summary>The platform services of this world (test doubles unless given).</summary>
+    public Services Services { get; }
+
+    /// <summary>Creates a world and makes it, and its services, current on this thread.</summary>
+    public World(Services? services = null)
     {
+        Services = services ?? Services.CreateTest();
+        Services.Current = Services;
         Scenes = new SceneLoader(this);
         Coroutines = new CoroutineScheduler(this);
         Timers = new TimedCalls(this);
@@ -49,7 +55,7 @@ public sealed partial class World
     }
 
     /// <summary>Makes this world the current one of the calling thread.</summary>
-    public World MakeCurrent() { _current = this; return this; }
+    public World MakeCurrent() { _current = this; Services.Current = Services; return this; }
 
     partial void CreateSystems();
     partial void TickInput();
@@ -59,7 +65,7 @@ public sealed partial class World
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
-        _current = this;
+        if (_current != this) MakeCurrent();
         Time.Advance(realDelta);
         RunStarts();
         TickInput();

@@ -47,6 +47,9 @@ public sealed class Services : IDisposable
     /// <summary>Closing the app.</summary>
     public required IQuit Quit { get; set; }
 
+    /// <summary>The wall clock.</summary>
+    public IClock Clock { get; set; } = new SystemClock();
+
     /// <summary>
     /// This thread's services. When none were set, a fresh <see cref="CreateTest"/> set is made
     /// for this thread on first use. Setting null drops the current set.
@@ -112,6 +115,7 @@ public sealed class Services : IDisposable
             Screen = new DesktopScreen(),
             AppInfo = new AppInfo(global::Engine.Platform.AppInfo.DefaultIdentifier, "0.0.0-test"),
             Quit = new FakeQuit(),
+            Clock = new FakeClock(),
         };
     }
 

@@ -87,7 +87,7 @@ public class SceneAndCopyTests
         w.Scenes.Register("A", () => new GameObject("inA"));
         w.LoadFirstScene();
         var lines = new List<string>();
-        Action<string, string, int> listen = (m, _, _) => lines.Add(m);
+        Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
         Debug.logMessageReceived += listen;
         try
         {

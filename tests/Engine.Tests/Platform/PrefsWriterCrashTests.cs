@@ -86,7 +86,7 @@ public sealed class PrefsWriterCrashTests : IDisposable
                 Thread.Sleep(1);
             }
 
-            Thread.Sleep(Random.Shared.Next(0, 15));
+            Thread.Sleep(System.Random.Shared.Next(0, 15));
         }
         finally
         {
