@@ -7,4 +7,6 @@ public sealed class InputSystem
     internal InputSystem(World world) => _world = world;
 
     internal void Process() { _ = _world; }
+    public void SetPointer(Vector2 screen, bool down) { _ = screen; _ = down; }
+    public void SetBackKey(bool down) { _ = down; }
 }

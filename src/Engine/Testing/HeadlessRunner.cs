@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Engine.Testing;
+
+/// <summary>Options of a headless run from the command line.</summary>
+public sealed class HeadlessOptions
+{
+    /// <summary>Seconds of host time to run in all (after the script, if any); null: only the script, or 10 s without one.</summary>
+    public float? Seconds;
+    /// <summary>Seconds of one frame.</summary>
+    public float Step = 1f / 60f;
+    public string? DataDir;
+    public string? Scene;
+    public int? Seed;
+    public string? ScriptFile;
+    public bool Offline;
+
+    /// <summary>Reads the headless options; unknown ones are returned for other readers.</summary>
+    public static HeadlessOptions Parse(IReadOnlyList<string> args, List<string> rest)
+    {
+        var o = new HeadlessOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            float Positive(string v) => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && float.IsFinite(f)
+                ? f : throw new ArgumentException($"{a} needs a positive number, not '{v}'");
+            switch (a)
+            {
+                case "--headless": break;
+                case "--seconds": o.Seconds = Positive(Next()); break;
+                case "--step": o.Step = Positive(Next()); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--seed":
+                    var s = Next();
+                    o.Seed = int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"--seed needs a whole number, not '{s}'");
+                    break;
+                case "--script": o.ScriptFile = Next(); break;
+                case "--offline": o.Offline = true; break;
+                default: rest.Add(a); break;
+            }
+        }
+        return o;
+    }
+}
+
+/// <summary>
+/// Runs the game without a window or sound: prints "scene NAME" whenever the active scene changes,
+/// plays the script's steps, and exits 0; a bad script line or a step that cannot be done exits 1 with a message naming the line.
+/// </summary>
+public static class HeadlessRunner
+{
+    public static int Run(HeadlessOptions o, Action<World> setup, TextWriter output, TextWriter errors)
+    {
+        IReadOnlyList<ScriptStep> steps = Array.Empty<ScriptStep>();
+        if (o.ScriptFile is not null)
+        {
+            try { steps = HostScript.Parse(File.ReadAllText(o.ScriptFile)); }
+            catch (ScriptException e) { errors.WriteLine(e.Message); return 1; }
+            catch (IOException e) { errors.WriteLine($"cannot read script '{o.ScriptFile}': {e.Message}"); return 1; }
+        }
+        var services = Services.CreateDesktop(o.DataDir, o.Offline);
+        services.Log.Enabled = true;
+        try
+        {
+            var host = new TestHost(setup, o.Step, services, o.Seed);
+            host.World.ActiveSceneChanged += scene => output.WriteLine($"scene {scene.name}");
+            if (o.Scene is not null)
+            {
+                if (host.World.Scenes.ByName(o.Scene) is null) { errors.WriteLine($"scene '{o.Scene}' is not in the build"); return 1; }
+                host.Load(o.Scene);
+            }
+            else host.Boot();
+
+            foreach (var step in steps)
+            {
+                try { Play(host, step); }
+                catch (InvalidOperationException e)
+                {
+                    errors.WriteLine($"script line {step.Line}: {e.Message}");
+                    return 1;
+                }
+            }
+            float total = o.Seconds ?? (o.ScriptFile is null ? 10f : 0f);
+            float left = total - (float)host.World.Time.unscaledTimeAsDouble;
+            if (left > 0) host.Run(left);
+            output.Flush();
+            return 0;
+        }
+        finally { services.Dispose(); }
+    }
+
+    private static void Play(TestHost host, ScriptStep step)
+    {
+        switch (step)
+        {
+            case ScriptStep.WaitStep w: host.Run(w.Seconds); break;
+            case ScriptStep.TapStep t: host.Tap(t.Name); break;
+            case ScriptStep.DragStep d: host.Drag(d.Name, d.Onto); break;
+            case ScriptStep.BackStep: host.Back(); break;
+        }
+    }
+}

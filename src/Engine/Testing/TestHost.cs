@@ -1,0 +1,182 @@
+using Engine.Testing.Fakes;
+
+namespace Engine.Testing;
+
+/// <summary>
+/// Runs the game headless for tests and scripted runs: boots the first scene or loads one, steps
+/// frames at a fixed delta, presses, moves and releases the pointer, taps and drags objects by name,
+/// and reads the preference store, the active scene and the captured log. Unless other services are
+/// given, every platform service is a test double that the host exposes (web, ping, reachability, clock).
+/// </summary>
+public sealed class TestHost
+{
+    private Vector2 _pointer;
+    private bool _down;
+
+    public World World { get; }
+    public Services Services => World.Services;
+    /// <summary>Seconds of one frame.</summary>
+    public float FixedDelta { get; }
+    /// <summary>Names of the scenes that became active, in order.</summary>
+    public List<string> SceneChanges { get; } = new();
+
+    public TestHost(Action<World> setup, float fixedDelta = 1f / 60f, Services? services = null, int? seed = null)
+    {
+        FixedDelta = fixedDelta;
+        World = new World(services);
+        if (seed is { } s) World.Rng = new System.Random(s);
+        World.ActiveSceneChanged += scene => SceneChanges.Add(scene.name);
+        setup(World);
+    }
+
+    public TestHost Boot()
+    {
+        World.MakeCurrent();
+        World.LoadFirstScene();
+        return this;
+    }
+
+    public TestHost Load(string scene)
+    {
+        World.MakeCurrent();
+        if (!World.LoadSceneNow(scene)) throw new InvalidOperationException($"Scene '{scene}' is not in the build.");
+        return this;
+    }
+
+    public string ActiveScene => World.ActiveSceneOrNull?.name ?? "";
+
+    // ---- time ----
+
+    public void Frame() => World.Step(FixedDelta);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of real (host) time have passed.</summary>
+    public void Run(float seconds) => Frames(FramesFor(seconds));
+
+    public int FramesFor(float seconds) => (int)Math.Ceiling(seconds / FixedDelta - 1e-4);
+
+    /// <summary>Steps until the condition holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        int max = FramesFor(maxSeconds);
+        for (int i = 0; i < max; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    // ---- pointer and keys ----
+
+    /// <summary>Presses at a screen point (design pixels, origin bottom-left) and runs one frame.</summary>
+    public void PointerDown(Vector2 screen)
+    {
+        _pointer = screen;
+        _down = true;
+        World.Input.SetPointer(screen, true);
+        Frame();
+    }
+
+    /// <summary>Moves the pointer (held or not) and runs one frame.</summary>
+    public void PointerMove(Vector2 screen)
+    {
+        _pointer = screen;
+        World.Input.SetPointer(screen, _down);
+        Frame();
+    }
+
+    /// <summary>Releases where the pointer is and runs one frame.</summary>
+    public void PointerUp()
+    {
+        _down = false;
+        World.Input.SetPointer(_pointer, false);
+        Frame();
+    }
+
+    public void PointerDownAtWorld(Vector3 world) => PointerDown(WorldToScreen(world));
+    public void PointerMoveToWorld(Vector3 world) => PointerMove(WorldToScreen(world));
+
+    /// <summary>Press and release on the named active object.</summary>
+    public void Tap(string name)
+    {
+        var p = ScreenPointOf(Object(name));
+        PointerDown(p);
+        PointerUp();
+    }
+
+    /// <summary>Presses on <paramref name="name"/>, moves over <paramref name="moveFrames"/> frames onto <paramref name="onto"/>, releases there.</summary>
+    public void Drag(string name, string onto, int moveFrames = 12)
+    {
+        var from = ScreenPointOf(Object(name));
+        var to = ScreenPointOf(Object(onto));
+        PointerDown(from);
+        for (int i = 1; i <= moveFrames; i++) PointerMove(Vector2.Lerp(from, to, i / (float)moveFrames));
+        Frame();
+        PointerUp();
+    }
+
+    /// <summary>Presses and releases the back key (a frame each).</summary>
+    public void Back()
+    {
+        World.Input.SetBackKey(true);
+        Frame();
+        World.Input.SetBackKey(false);
+        Frame();
+    }
+
+    /// <summary>Where the object is on the screen: an interface element's centre, or its collider's centre through the main camera.</summary>
+    public Vector2 ScreenPointOf(GameObject go)
+    {
+        var graphic = go.GetComponent<Graphic>();
+        var canvas = graphic?.canvas ?? go.GetComponentInParent<Canvas>();
+        if (canvas is not null && !canvas.worldSpace)
+        {
+            var local = go.transform.position - canvas.transform.position;
+            return new Vector2(local.X, local.Y) + World.ScreenSize / 2;
+        }
+        Vector3 centre = go.transform.position;
+        if (go.GetComponent<BoxCollider2D>() is { } box) centre = go.transform.TransformPoint(new Vector3(box.offset, 0));
+        else if (go.GetComponent<CircleCollider2D>() is { } circle) centre = go.transform.TransformPoint(new Vector3(circle.offset, 0));
+        else if (go.GetComponent<BoxCollider>() is { } box3) centre = go.transform.TransformPoint(box3.center);
+        return WorldToScreen(centre);
+    }
+
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera.");
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    // ---- reading the game ----
+
+    /// <summary>The active object with this name; fails clearly when there is none.</summary>
+    public GameObject Object(string name)
+    {
+        World.MakeCurrent();
+        return GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{ActiveScene}'.");
+    }
+
+    public bool Exists(string name)
+    {
+        World.MakeCurrent();
+        return GameObject.Find(name) is not null;
+    }
+
+    public IPreferenceStore Prefs => Services.Prefs;
+
+    /// <summary>Every captured log message, in order (test services only).</summary>
+    public IReadOnlyList<string> Log => (Services.Log.Sink as CapturingLogger)?.Lines.Select(l => l.Message).ToList()
+        ?? throw new InvalidOperationException("The host's logger does not capture.");
+
+    public FakeWeb Web => (FakeWeb)Services.Web;
+    public FakePing Ping => (FakePing)Services.Ping;
+    public FakeReachability Reachability => (FakeReachability)Services.Reachability;
+    public FakeClock Clock => (FakeClock)Services.Clock;
+    public FakeUrlOpener Urls => (FakeUrlOpener)Services.Urls;
+}

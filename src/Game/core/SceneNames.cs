@@ -1,0 +1,15 @@
+namespace Game;
+
+/// <summary>The scenes of the build, by the names the game loads them with.</summary>
+public static class SceneNames
+{
+    public const string SplashScene = "SplashScene";
+    public const string Main_Scene = "Main_Scene";
+    public const string Selection_1 = "Selection_1";
+    public const string Selection_2 = "Selection_2";
+    public const string Making_Candy = "Making_Candy";
+    public const string Making_Scene_Chocolate = "Making_Scene_Chocolate";
+    public const string Cotton_Candy = "Cotton_Candy";
+    public const string Bird_Mini_Game = "Bird_Mini_Game";
+    public const string SelectionScene = "SelectionScene";
+}
