@@ -1,12 +1,140 @@
 namespace Engine;
 
-/// <summary>Pointer and key state fed by the host once per frame, and the routing of pointer events to colliders.</summary>
-public sealed class InputSystem
+/// <summary>
+/// Pointer and key state fed by the host, and the routing of pointer presses.
+/// The host reports the state whenever it reads it (usually once per frame, before <see cref="World.Step"/>)
+/// through <see cref="SetPointer"/>, <see cref="SetKey"/> and <see cref="SetBackKey"/>; every change of the
+/// pointer button is kept, so a press and release between two frames are both seen. <see cref="Process"/>
+/// (once per frame, after Start and before sequences) takes the state for the frame and routes the pointer:
+/// <list type="number">
+/// <item>A press first tries interface elements of screen-space canvases (higher sortingOrder first; within a
+/// canvas later siblings and children are on top): an active, enabled <see cref="Graphic"/> with
+/// <see cref="Graphic.raycastTarget"/> whose rect contains the point. The press goes to the nearest object, from
+/// the hit element up through its parents, with a pointer handler (OnPointerDown); then OnDrag on moves, OnPointerUp
+/// on release wherever it is, OnPointerClick when released over the same handler. A hit element without any handler
+/// still takes the press, so the world behind it gets nothing.</item>
+/// <item>Otherwise the world: the front-most collider (2D or 3D, triggers too) under the point through
+/// <see cref="Camera.main"/> (see <see cref="PhysicsWorld"/> for the order). Its object's behaviours get OnMouseDown,
+/// then OnMouseDrag every later frame while held, OnMouseUp on release (wherever the pointer is) and
+/// OnMouseUpAsButton when released over the same collider.</item>
+/// </list>
+/// Components destroyed or switched off while the pointer is held get nothing more; if the pressed object is
+/// destroyed the press goes nowhere.
+/// </summary>
+public sealed partial class InputSystem
 {
+    private const int KeyCount = (int)KeyCode.Mouse2 + 1;
+
     private readonly World _world;
+
+    // Fed by the host.
+    private Vector2 _pointer;
+    private bool _pointerDown;
+    private readonly List<(bool down, Vector2 at)> _transitions = new();
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly int[] _keyPressFrame = new int[KeyCount];
+    private readonly int[] _keyReleaseFrame = new int[KeyCount];
+    private int _anyKeyFrame;
+
+    // Taken at Process for the frame.
+    private int _frame;
+    private readonly bool[] _frameKeys = new bool[KeyCount];
+    private Vector2 _framePointer, _previousPointer;
+    private bool _frameHeld;
+    private int _pressFrame, _releaseFrame;
+
     internal InputSystem(World world) => _world = world;
 
-    internal void Process() { _ = _world; }
-    public void SetPointer(Vector2 screen, bool down) { _ = screen; _ = down; }
-    public void SetBackKey(bool down) { _ = down; }
+    /// <summary>Whether the system pointer is shown; the window reads it.</summary>
+    public bool CursorVisible { get; set; } = true;
+
+    /// <summary>Reports the pointer: position in design pixels (origin bottom-left, y up) and whether it is pressed.</summary>
+    public void SetPointer(Vector2 screenPixels, bool down)
+    {
+        _pointer = screenPixels;
+        if (down == _pointerDown) return;
+        _pointerDown = down;
+        _transitions.Add((down, screenPixels));
+        if (down) _anyKeyFrame = _frame + 1;
+    }
+
+    /// <summary>Reports a key as held or not.</summary>
+    public void SetKey(KeyCode key, bool down)
+    {
+        int k = (int)key;
+        if (k <= 0 || k >= KeyCount || key == KeyCode.Mouse0 || _keys[k] == down) return;
+        _keys[k] = down;
+        if (down) _keyPressFrame[k] = _anyKeyFrame = _frame + 1;
+        else _keyReleaseFrame[k] = _frame + 1;
+    }
+
+    /// <summary>Reports the phone's back key (the same as <see cref="KeyCode.Escape"/>).</summary>
+    public void SetBackKey(bool down) => SetKey(KeyCode.Escape, down);
+
+    /// <summary>Lets go of the pointer and every key (when the window loses focus).</summary>
+    public void ReleaseAll()
+    {
+        SetPointer(_pointer, false);
+        for (int k = 1; k < KeyCount; k++) SetKey((KeyCode)k, false);
+    }
+
+    internal Vector2 FramePointer => _framePointer;
+    internal bool FrameHeld => _frameHeld;
+    internal bool PressedThisFrame => _frame > 0 && _pressFrame == _frame;
+    internal bool ReleasedThisFrame => _frame > 0 && _releaseFrame == _frame;
+    internal bool AnyKeyDown => _frame > 0 && _anyKeyFrame == _frame;
+
+    internal Touch PrimaryTouch => new()
+    {
+        fingerId = 0,
+        position = _framePointer,
+        deltaPosition = _framePointer - _previousPointer,
+        tapCount = 1,
+        phase = PressedThisFrame ? TouchPhase.Began
+            : !_frameHeld ? TouchPhase.Ended
+            : _framePointer != _previousPointer ? TouchPhase.Moved
+            : TouchPhase.Stationary,
+    };
+
+    internal bool GetKey(KeyCode key)
+    {
+        if (key == KeyCode.Mouse0) return _frameHeld;
+        int k = (int)key;
+        return k > 0 && k < KeyCount && _frameKeys[k];
+    }
+
+    internal bool GetKeyDown(KeyCode key)
+    {
+        if (key == KeyCode.Mouse0) return PressedThisFrame;
+        int k = (int)key;
+        return k > 0 && k < KeyCount && _frame > 0 && _keyPressFrame[k] == _frame;
+    }
+
+    internal bool GetKeyUp(KeyCode key)
+    {
+        if (key == KeyCode.Mouse0) return ReleasedThisFrame;
+        int k = (int)key;
+        return k > 0 && k < KeyCount && _frame > 0 && _keyReleaseFrame[k] == _frame;
+    }
+
+    /// <summary>Takes the reported state for this frame and sends the pointer events.</summary>
+    internal void Process()
+    {
+        _frame++;
+        _previousPointer = _framePointer;
+        Array.Copy(_keys, _frameKeys, KeyCount);
+        // handlers may report new state; what they add waits for the next frame
+        int n = _transitions.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var (down, at) = _transitions[i];
+            _framePointer = at;
+            if (down) { _pressFrame = _frame; BeginPress(at); }
+            else { _releaseFrame = _frame; EndPress(at); }
+        }
+        _transitions.RemoveRange(0, n);
+        _framePointer = _pointer;
+        _frameHeld = _pointerDown;
+        if (_frameHeld && _pressFrame != _frame) Hold(_framePointer);
+    }
 }

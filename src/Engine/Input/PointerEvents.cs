@@ -5,6 +5,8 @@ public sealed class PointerEventData
 {
     /// <summary>Screen position in design pixels, origin bottom-left, y up.</summary>
     public Vector2 position;
+    /// <summary>Movement since the previous event of this press, pixels.</summary>
+    public Vector2 delta;
     /// <summary>Where the press began.</summary>
     public Vector2 pressPosition;
     /// <summary>The element the press began on.</summary>

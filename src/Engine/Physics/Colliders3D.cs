@@ -1,16 +1,44 @@
 namespace Engine;
 
-/// <summary>A 3D collider. The game is flat: boxes are tested in the x/y plane, with an overlap on z as well.</summary>
+/// <summary>
+/// A 3D collider. The game is flat: boxes are tested in the x/y plane as oriented boxes, with an
+/// overlap of their z ranges as well (rotations about x or y only tilt the outline's edges in the plane).
+/// Only triggers report contacts between 3D colliders; 3D colliders never meet 2D ones.
+/// </summary>
 public abstract class Collider : Behaviour
 {
     public bool isTrigger;
+    /// <summary>Centre in the object's local units.</summary>
     public Vector3 center;
     public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    internal int physicsId;
+    internal int registryIndex = -1;
+    internal Shape2D shape;
+    internal Rigidbody? stepBody;
+
+    internal abstract Shape2D ComputeShape();
+
+    internal bool Participates => registryIndex >= 0 && isActiveAndEnabled;
+
+    protected internal override void OnEnable() => World.Current.Physics.Register(this);
+    protected internal override void OnDisable() => World.Current.Physics.Unregister(this);
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        physicsId = 0;
+        registryIndex = -1;
+        shape = default;
+        stepBody = null;
+    }
 }
 
 public sealed class BoxCollider : Collider
 {
     public Vector3 size = Vector3.One;
+
+    internal override Shape2D ComputeShape() => Shape2D.Box3D(transform.localToWorldMatrix, center, size);
 }
 
 /// <summary>A 3D body; only its presence matters: a trigger pair reports contacts when one side has a body.</summary>

@@ -1,16 +1,134 @@
 namespace Engine;
 
-/// <summary>Contacts and motion of bodies, run once per frame after the updates.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// Contacts and motion of bodies, run once per frame after the updates (<see cref="Step"/>).
+/// <list type="bullet">
+/// <item>Who takes part: colliders that are enabled on an active object, whose body (if any) is simulated.
+/// 2D colliders meet only 2D colliders, 3D only 3D.</item>
+/// <item>When a pair reports: only when at least one side has a body (<see cref="Rigidbody2D"/> for 2D,
+/// <see cref="Rigidbody"/> for 3D) on its object or a parent; two colliders with no body never report,
+/// nor do two colliders of the same body. Scene layouts therefore put a (kinematic) body on every
+/// draggable thing that must report touching its target.</item>
+/// <item>Triggers: when a pair with at least one trigger starts or stops overlapping, OnTriggerEnter2D /
+/// OnTriggerExit2D (3D: OnTriggerEnter / OnTriggerExit) go to every enabled behaviour of both objects,
+/// each receiving the other's collider. Touching edges count as overlapping.</item>
+/// <item>A collider that is disabled, destroyed, loses its simulated body, or whose object becomes inactive
+/// ends its contacts: the exit is sent at the next step (to the behaviours that are still enabled).</item>
+/// <item>Non-trigger 2D pairs: OnCollisionEnter2D on both sides once when the contact begins (nothing when it
+/// ends). Dynamic bodies are pushed out of the non-trigger colliders they run into and lose the part of their
+/// velocity that goes into the contact, so they rest on what they land on; 3D pairs never collide.</item>
+/// <item>Motion: the frame's scaled time is cut into steps of at most <see cref="TimeState.fixedDeltaTime"/>
+/// (at most <see cref="MaxSubsteps"/> of them). Nothing moves and nothing is reported while scaled time stands still.</item>
+/// </list>
+/// Callbacks run after all contacts of the step are known and may destroy or deactivate anything.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly World _world;
+    /// <summary>World units per second squared.</summary>
     public Vector2 gravity = new(0, -9.81f);
+
+    /// <summary>Shapes closer than this (world units) still count as touching.</summary>
+    public const float ContactTolerance = 1e-4f;
+    public const int MaxSubsteps = 8;
+
+    private readonly List<Collider2D> _colliders2D = new();
+    private readonly List<Collider> _colliders3D = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _live2D = new();
+    private readonly List<Collider> _live3D = new();
+    private int _nextId;
+    private int _stamp;
 
     internal PhysicsWorld(World world) => _world = world;
 
+    internal void Register(Collider2D c)
+    {
+        if (c.registryIndex >= 0) return;
+        if (c.physicsId == 0) c.physicsId = ++_nextId;
+        c.registryIndex = _colliders2D.Count;
+        _colliders2D.Add(c);
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        int i = c.registryIndex;
+        if (i < 0) return;
+        var last = _colliders2D[^1];
+        _colliders2D[i] = last;
+        last.registryIndex = i;
+        _colliders2D.RemoveAt(_colliders2D.Count - 1);
+        c.registryIndex = -1;
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.registryIndex >= 0) return;
+        if (c.physicsId == 0) c.physicsId = ++_nextId;
+        c.registryIndex = _colliders3D.Count;
+        _colliders3D.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        int i = c.registryIndex;
+        if (i < 0) return;
+        var last = _colliders3D[^1];
+        _colliders3D[i] = last;
+        last.registryIndex = i;
+        _colliders3D.RemoveAt(_colliders3D.Count - 1);
+        c.registryIndex = -1;
+    }
+
+    internal void Register(Rigidbody2D b)
+    {
+        if (b.registryIndex >= 0) return;
+        b.registryIndex = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void Unregister(Rigidbody2D b)
+    {
+        int i = b.registryIndex;
+        if (i < 0) return;
+        var last = _bodies[^1];
+        _bodies[i] = last;
+        last.registryIndex = i;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        b.registryIndex = -1;
+    }
+
+    /// <summary>Moves bodies by <paramref name="dt"/> scaled seconds, then finds and reports contacts.</summary>
     internal void Step(float dt)
     {
-        _ = _world;
-        _ = dt;
+        if (!(dt > 0)) return;
+        _stamp++;
+        Gather();
+        Simulate(dt);
+        DetectContacts();
+        DispatchContacts();
+    }
+
+    private void Gather()
+    {
+        _live2D.Clear();
+        foreach (var c in _colliders2D)
+        {
+            var body = c.attachedRigidbody;
+            if (body is not null && !body.Participates) continue;
+            c.stepBody = body;
+            _live2D.Add(c);
+        }
+        _live3D.Clear();
+        foreach (var c in _colliders3D)
+        {
+            c.stepBody = c.attachedRigidbody;
+            _live3D.Add(c);
+        }
+    }
+
+    private void UpdateShapes()
+    {
+        foreach (var c in _live2D) c.shape = c.ComputeShape();
     }
 }

@@ -17,8 +17,10 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? any = null;
-            foreach (var go in World.Current.AllObjects)
+            var all = World.Current.AllObjects;
+            for (int i = 0; i < all.Count; i++) // by index: read every frame by drags, so no enumerator
             {
+                var go = all[i];
                 if (!go.activeInHierarchy) continue;
                 var cam = go.GetComponent<Camera>();
                 if (cam is null || !cam.enabled) continue;

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>
+/// Sends an engine callback to the behaviours of one object. The object's components are copied first,
+/// so a callback may add, remove or destroy components and objects; each behaviour is asked only while
+/// it is still enabled on an active object. Exceptions are logged and the others still get the call.
+/// </summary>
+internal static class Callbacks
+{
+    [ThreadStatic] private static List<List<Component>>? _buffers;
+    [ThreadStatic] private static int _depth;
+
+    public static void Send<TArg>(GameObject go, TArg arg, Action<Behaviour, TArg> call) => SendTo(go, arg, call);
+
+    /// <summary>Calls <paramref name="call"/> on every live component of <paramref name="go"/> that is a <typeparamref name="T"/>.</summary>
+    public static void SendTo<T, TArg>(GameObject go, TArg arg, Action<T, TArg> call) where T : class
+    {
+        if (!go || !go.activeInHierarchy) return;
+        var buffers = _buffers ??= new List<List<Component>>();
+        if (_depth == buffers.Count) buffers.Add(new List<Component>(8));
+        var buffer = buffers[_depth++];
+        try
+        {
+            buffer.AddRange(go.components);
+            foreach (var c in buffer)
+            {
+                if (c is not T t || !IsLive(c)) continue;
+                try { call(t, arg); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+        }
+        finally
+        {
+            buffer.Clear();
+            _depth--;
+        }
+    }
+
+    internal static bool IsLive(Component c) => c is Behaviour b ? b.isActiveAndEnabled : !c.IsDestroyed && c.gameObject.activeInHierarchy;
+}

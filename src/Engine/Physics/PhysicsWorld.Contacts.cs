@@ -1,0 +1,161 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+// Finding which pairs touch, remembering them by collider ids, and reporting starts and ends.
+public sealed partial class PhysicsWorld
+{
+    private struct Contact2D
+    {
+        public Collider2D a, b;
+        public bool trigger;
+        public int stamp;
+    }
+
+    private struct Contact3D
+    {
+        public Collider a, b;
+        public int stamp;
+    }
+
+    private readonly Dictionary<long, Contact2D> _contacts2D = new();
+    private readonly Dictionary<long, Contact3D> _contacts3D = new();
+    private readonly List<Contact2D> _enters2D = new();
+    private readonly List<Contact2D> _exits2D = new();
+    private readonly List<Contact3D> _enters3D = new();
+    private readonly List<Contact3D> _exits3D = new();
+    private readonly List<long> _staleKeys = new();
+
+    private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>Number of pairs touching after the last step (2D and 3D).</summary>
+    internal int ContactCount => _contacts2D.Count + _contacts3D.Count;
+
+    private void DetectContacts()
+    {
+        UpdateShapes();
+        for (int i = 0; i < _live2D.Count; i++)
+        {
+            var a = _live2D[i];
+            for (int j = i + 1; j < _live2D.Count; j++)
+            {
+                var b = _live2D[j];
+                if (a.stepBody is null && b.stepBody is null) continue;
+                if (a.stepBody == b.stepBody) continue;
+                if (!ShapeMath.Overlap(a.shape, b.shape, ContactTolerance, out _, out _)) continue;
+                Touch(a, b, a.isTrigger || b.isTrigger);
+            }
+        }
+
+        foreach (var c in _live3D) c.shape = c.ComputeShape();
+        for (int i = 0; i < _live3D.Count; i++)
+        {
+            var a = _live3D[i];
+            for (int j = i + 1; j < _live3D.Count; j++)
+            {
+                var b = _live3D[j];
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (a.stepBody is null && b.stepBody is null) continue;
+                if (a.stepBody == b.stepBody) continue;
+                if (!a.shape.ZOverlap(b.shape, ContactTolerance)) continue;
+                if (!ShapeMath.Overlap(a.shape, b.shape, ContactTolerance, out _, out _)) continue;
+                ref var c = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts3D, Key(a.physicsId, b.physicsId), out bool exists);
+                if (!exists)
+                {
+                    c.a = a;
+                    c.b = b;
+                    _enters3D.Add(new Contact3D { a = a, b = b });
+                }
+                c.stamp = _stamp;
+            }
+        }
+
+        _staleKeys.Clear();
+        foreach (var (key, c) in _contacts2D)
+            if (c.stamp != _stamp) { _exits2D.Add(c); _staleKeys.Add(key); }
+        foreach (var key in _staleKeys) _contacts2D.Remove(key);
+        _staleKeys.Clear();
+        foreach (var (key, c) in _contacts3D)
+            if (c.stamp != _stamp) { _exits3D.Add(c); _staleKeys.Add(key); }
+        foreach (var key in _staleKeys) _contacts3D.Remove(key);
+    }
+
+    private void Touch(Collider2D a, Collider2D b, bool trigger)
+    {
+        ref var c = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts2D, Key(a.physicsId, b.physicsId), out bool exists);
+        if (exists && c.trigger != trigger)
+        {
+            // a side switched between trigger and solid: the old kind of contact ends, the new one begins
+            _exits2D.Add(c);
+            exists = false;
+        }
+        if (!exists)
+        {
+            c.a = a;
+            c.b = b;
+            c.trigger = trigger;
+            _enters2D.Add(c);
+        }
+        c.stamp = _stamp;
+    }
+
+    private static readonly Action<Behaviour, Collider2D> TriggerEnter2D = static (b, o) => b.OnTriggerEnter2D(o);
+    private static readonly Action<Behaviour, Collider2D> TriggerExit2D = static (b, o) => b.OnTriggerExit2D(o);
+    private static readonly Action<Behaviour, Collision2D> CollisionEnter2D = static (b, c) => b.OnCollisionEnter2D(c);
+    private static readonly Action<Behaviour, Collider> TriggerEnter3D = static (b, o) => b.OnTriggerEnter(o);
+    private static readonly Action<Behaviour, Collider> TriggerExit3D = static (b, o) => b.OnTriggerExit(o);
+
+    private void DispatchContacts()
+    {
+        try
+        {
+            foreach (var e in _exits2D)
+            {
+                if (!e.trigger) continue;
+                Callbacks.Send(e.a.gameObject, e.b, TriggerExit2D);
+                Callbacks.Send(e.b.gameObject, e.a, TriggerExit2D);
+            }
+            foreach (var e in _exits3D)
+            {
+                Callbacks.Send(e.a.gameObject, e.b, TriggerExit3D);
+                Callbacks.Send(e.b.gameObject, e.a, TriggerExit3D);
+            }
+            foreach (var e in _enters2D)
+            {
+                // an earlier callback of this step may have taken one side away: then the contact never began
+                if (!e.a.Participates || !e.b.Participates)
+                {
+                    _contacts2D.Remove(Key(e.a.physicsId, e.b.physicsId));
+                    continue;
+                }
+                if (e.trigger)
+                {
+                    Callbacks.Send(e.a.gameObject, e.b, TriggerEnter2D);
+                    Callbacks.Send(e.b.gameObject, e.a, TriggerEnter2D);
+                }
+                else
+                {
+                    Callbacks.Send(e.a.gameObject, new Collision2D(e.b, e.a), CollisionEnter2D);
+                    Callbacks.Send(e.b.gameObject, new Collision2D(e.a, e.b), CollisionEnter2D);
+                }
+            }
+            foreach (var e in _enters3D)
+            {
+                if (!e.a.Participates || !e.b.Participates)
+                {
+                    _contacts3D.Remove(Key(e.a.physicsId, e.b.physicsId));
+                    continue;
+                }
+                Callbacks.Send(e.a.gameObject, e.b, TriggerEnter3D);
+                Callbacks.Send(e.b.gameObject, e.a, TriggerEnter3D);
+            }
+        }
+        finally
+        {
+            _exits2D.Clear();
+            _exits3D.Clear();
+            _enters2D.Clear();
+            _enters3D.Clear();
+        }
+    }
+}

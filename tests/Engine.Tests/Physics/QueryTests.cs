@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.PhysicsTests;
+
+public sealed class QueryTests
+{
+    private static GameObject Sprite(GameObject go, int order)
+    {
+        go.AddComponent<SpriteRenderer>().sortingOrder = order;
+        return go;
+    }
+
+    [Fact]
+    public void Points_find_colliders_front_most_first()
+    {
+        _ = new World();
+        var back = Sprite(TestScene.Box("back", Vector2.Zero, new Vector2(4, 4), trigger: false), 1);
+        var front = Sprite(TestScene.Box("front", Vector2.Zero, new Vector2(2, 2)), 5);
+        var near = TestScene.Circle("near", Vector2.Zero, 1f);
+        near.transform.position = new Vector3(0, 0, -1);
+        Sprite(near, 1);
+        var off = TestScene.Box("off", Vector2.Zero, Vector2.One);
+        off.GetComponent<BoxCollider2D>()!.enabled = false;
+
+        var all = Physics2D.OverlapPointAll(new Vector2(0.5f, 0.5f));
+        Assert.Equal(new[] { "front", "near", "back" }, all.Select(c => c.name));
+        Assert.Equal("front", Physics2D.OverlapPoint(new Vector2(0.5f, 0.5f))!.name);
+        Assert.Equal("back", Physics2D.OverlapPoint(new Vector2(1.8f, 1.8f))!.name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3, 3)));
+    }
+
+    [Fact]
+    public void A_point_in_a_turned_box_s_bounds_but_outside_the_box_finds_nothing()
+    {
+        _ = new World();
+        TestScene.Box("jug", Vector2.Zero, new Vector2(3f, 0.2f), angle: 52);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(-0.6f, 1.0f)));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0.9f, 1.15f)));
+    }
+
+    private static BoxCollider Box3D(string name, Vector3 at, float angle = 0, bool trigger = false)
+    {
+        var go = new GameObject(name);
+        go.transform.position = at;
+        go.transform.localEulerAngles = new Vector3(0, 0, angle);
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = trigger;
+        return box;
+    }
+
+    [Fact]
+    public void A_camera_ray_hits_the_nearest_3D_box()
+    {
+        _ = new World();
+        var cam = TestScene.MainCamera(-10);
+        Box3D("far", new Vector3(0, 0, 2));
+        var near = Box3D("near", new Vector3(0.2f, 0, 0), trigger: true);
+        TestScene.Box("flat", Vector2.Zero, new Vector2(5, 5)); // 2D colliders are not in 3D rays
+
+        var screen = cam.WorldToScreenPoint(new Vector3(0.3f, 0.1f, 0));
+        Assert.True(Physics.Raycast(cam.ScreenPointToRay(screen), out var hit, 100));
+        Assert.Same(near, hit.collider);
+        Assert.Equal(9.5f, hit.distance, 4);
+        Assert.Equal(new Vector3(0.3f, 0.1f, -0.5f), hit.point, new Vec3Near(1e-4f));
+        Assert.Equal(-Vector3.UnitZ, hit.normal, new Vec3Near(1e-4f));
+
+        Assert.False(Physics.Raycast(cam.ScreenPointToRay(screen), out _, 9f)); // too short
+        var beside = cam.WorldToScreenPoint(new Vector3(-0.4f, 0, 0)); // only the far box is there
+        Assert.True(Physics.Raycast(cam.ScreenPointToRay(beside), out hit));
+        Assert.Equal("far", hit.collider!.name);
+    }
+
+    [Fact]
+    public void A_ray_misses_a_turned_box_outside_its_outline_and_any_box_it_starts_in()
+    {
+        _ = new World();
+        Box3D("jug", Vector3.Zero, angle: 52).size = new Vector3(3f, 0.2f, 1f);
+        Assert.False(Physics.Raycast(new Ray(new Vector3(-0.6f, 1.0f, -10), Vector3.UnitZ), out _));
+        Assert.True(Physics.Raycast(new Ray(new Vector3(0.9f, 1.15f, -10), Vector3.UnitZ), out _));
+        Assert.False(Physics.Raycast(new Ray(new Vector3(0, 0, 0), Vector3.UnitZ), out _));
+    }
+
+    [Theory]
+    [InlineData(-5f, 0f, 1f, 0f, true, 4.5f, -1f, 0f)]   // into the left face
+    [InlineData(0f, 5f, 0f, -1f, true, 4.5f, 0f, 1f)]    // down onto the top
+    [InlineData(-5f, 2f, 1f, 0f, false, 0f, 0f, 0f)]     // above it
+    [InlineData(0f, 0f, 1f, 0f, true, 0f, -1f, 0f)]      // starting inside
+    [InlineData(-5f, 0f, -1f, 0f, false, 0f, 0f, 0f)]    // pointing away
+    public void A_2D_ray_finds_the_first_surface(float ox, float oy, float dx, float dy, bool hits, float distance, float nx, float ny)
+    {
+        _ = new World();
+        TestScene.Box("box", Vector2.Zero, Vector2.One);
+        var hit = Physics2D.Raycast(new Vector2(ox, oy), new Vector2(dx, dy), 10);
+        Assert.Equal(hits, (bool)hit);
+        if (!hits) return;
+        Assert.Equal(distance, hit.distance, 4);
+        Assert.Equal(new Vector2(nx, ny), hit.normal, new Vec2Near(1e-4f));
+    }
+
+    [Fact]
+    public void A_2D_ray_meets_a_circle_at_its_edge()
+    {
+        _ = new World();
+        TestScene.Circle("ball", new Vector2(3, 0), 1);
+        var hit = Physics2D.Raycast(new Vector2(0, 0), new Vector2(2, 0));
+        Assert.Equal(2f, hit.distance, 4);
+        Assert.Equal(new Vector2(2, 0), hit.point, new Vec2Near(1e-4f));
+        Assert.Equal(new Vector2(-1, 0), hit.normal, new Vec2Near(1e-4f));
+    }
+}
+
+public sealed class Vec2Near(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+    public int GetHashCode(Vector2 v) => 0;
+}
+
+public sealed class Vec3Near(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+    public int GetHashCode(Vector3 v) => 0;
+}
