@@ -1,0 +1,133 @@
+using Engine;
+using Engine.Testing;
+
+namespace Engine.Tests.Testing;
+
+public class TestHostTests
+{
+    /// <summary>Follows the pointer while held and goes back where it was picked up on release.</summary>
+    private sealed class Follow : MonoBehaviour
+    {
+        private Vector3 _origin, _offset;
+        protected internal override void OnMouseDown()
+        {
+            _origin = transform.position;
+            _offset = transform.position - Camera.main!.ScreenToWorldPoint(Input.mousePosition);
+        }
+        protected internal override void OnMouseDrag() => transform.position = Camera.main!.ScreenToWorldPoint(Input.mousePosition) + _offset;
+        protected internal override void OnMouseUp() => transform.position = _origin;
+    }
+
+    private sealed class Target : MonoBehaviour
+    {
+        public readonly List<string> Entered = new();
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Entered.Add(other.name);
+    }
+
+    private sealed class Door : MonoBehaviour
+    {
+        public string Next = "";
+        protected internal override void OnMouseUpAsButton() => SceneManager.LoadScene(Next);
+    }
+
+    private static void Kitchen(World w)
+    {
+        w.Scenes.Register("Kitchen", () =>
+        {
+            var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            cam.transform.position = new Vector3(0, 0, -10);
+            var jug = new GameObject("jug");
+            jug.transform.position = new Vector3(-4, -1, 0);
+            jug.AddComponent<BoxCollider2D>().isTrigger = true;
+            jug.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            jug.AddComponent<Follow>();
+            var pan = new GameObject("pan");
+            pan.transform.position = new Vector3(3, 0, 0);
+            pan.AddComponent<BoxCollider2D>().isTrigger = true;
+            pan.AddComponent<Target>();
+            var door = new GameObject("door");
+            door.transform.position = new Vector3(6, 3, 0);
+            door.AddComponent<BoxCollider2D>();
+            door.AddComponent<Door>().Next = "Garden";
+        });
+        w.Scenes.Register("Garden", () => new GameObject("flower"));
+    }
+
+    [Fact]
+    public void Drag_by_name_carries_the_object_onto_the_target_and_it_returns_on_release()
+    {
+        var host = new TestHost(Kitchen).Boot();
+        host.Drag("jug", "pan");
+        Assert.Equal(new[] { "jug" }, host.Object("pan").GetComponent<Target>()!.Entered);
+        Assert.Equal(new Vector3(-4, -1, 0), host.Object("jug").transform.position);
+    }
+
+    [Fact]
+    public void Tap_by_name_presses_and_releases_over_the_object_and_scene_changes_are_recorded()
+    {
+        var host = new TestHost(Kitchen).Boot();
+        host.Tap("door");
+        Assert.Equal("Garden", host.ActiveScene);
+        Assert.Equal(new[] { "Kitchen", "Garden" }, host.SceneChanges);
+        var e = Assert.Throws<InvalidOperationException>(() => host.Tap("door"));
+        Assert.Contains("'door'", e.Message);
+    }
+
+    [Fact]
+    public void Run_steps_fixed_frames_of_host_time()
+    {
+        var host = new TestHost(Kitchen, fixedDelta: 0.1f).Boot();
+        host.Run(1f);
+        Assert.Equal(10, host.World.Time.frameCount);
+        Assert.Equal(1.0, host.World.Time.unscaledTimeAsDouble, 5);
+    }
+
+    [Fact]
+    public void Headless_run_prints_each_scene_plays_the_script_and_names_a_bad_line()
+    {
+        var dir = Directory.CreateTempSubdirectory("host-script");
+        try
+        {
+            var good = Path.Combine(dir.FullName, "good.txt");
+            File.WriteAllText(good, "# open the door\nwait 0.5\ntap door\nwait 0.2\n");
+            var (code, output, _) = RunHeadless(good, dir.FullName);
+            Assert.Equal(0, code);
+            Assert.Equal("scene Kitchen\nscene Garden\n", output.Replace("\r", ""));
+
+            var bad = Path.Combine(dir.FullName, "bad.txt");
+            File.WriteAllText(bad, "wait 1\n\ndance now\n");
+            (code, _, var errors) = RunHeadless(bad, dir.FullName);
+            Assert.NotEqual(0, code);
+            Assert.Contains("line 3", errors);
+
+            var missing = Path.Combine(dir.FullName, "missing.txt");
+            File.WriteAllText(missing, "tap window\n");
+            (code, _, errors) = RunHeadless(missing, dir.FullName);
+            Assert.NotEqual(0, code);
+            Assert.Contains("line 1", errors);
+            Assert.Contains("window", errors);
+        }
+        finally { dir.Delete(true); }
+    }
+
+    private static (int, string, string) RunHeadless(string script, string dataDir)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var options = new HeadlessOptions { ScriptFile = script, DataDir = dataDir, Offline = true };
+        int code = HeadlessRunner.Run(options, Kitchen, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("wait\n", 1)]
+    [InlineData("wait -1\n", 1)]
+    [InlineData("tap\n", 1)]
+    [InlineData("tap a b\n", 1)]
+    [InlineData("drag a\n", 1)]
+    [InlineData("back now\n", 1)]
+    [InlineData("wait 1\nwait x\n", 2)]
+    public void Script_lines_that_are_not_steps_are_reported_with_their_number(string text, int line)
+        => Assert.Equal(line, Assert.Throws<ScriptException>(() => HostScript.Parse(text)).Line);
+}
