@@ -1,0 +1,220 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Presentation;
+
+public class ParticleSystemTests
+{
+    private const float Dt = 1 / 60f;
+
+    private static void Run(World w, float seconds)
+    {
+        for (int i = 0, n = (int)Math.Round(seconds / Dt); i < n; i++) w.Step(Dt);
+    }
+
+    private static ParticleSystem Burst(int count, float lifetime, int capacity = 100)
+    {
+        var ps = new GameObject("hit").AddComponent<ParticleSystem>();
+        ps.burstCount = count;
+        ps.emissionRate = 0;
+        ps.duration = 0.2f;
+        ps.startLifetime = lifetime;
+        ps.maxParticles = capacity;
+        ps.randomSeed = 7;
+        return ps;
+    }
+
+    [Fact]
+    public void A_burst_emits_its_count_lives_its_lifetime_and_then_the_effect_stops()
+    {
+        var w = new World();
+        var ps = Burst(12, 0.5f);
+        ps.Play();
+        Assert.True(ps.isPlaying);
+        Assert.Equal(0, ps.particleCount);   // emission happens in the frame's simulation step
+
+        w.Step(Dt);
+        Assert.Equal(12, ps.particleCount);
+        Run(w, 0.3f);
+        Assert.False(ps.isEmitting);          // the 0.2 s cycle is over
+        Assert.True(ps.isPlaying);            // but its particles still live
+        Assert.Equal(12, ps.particleCount);
+        Run(w, 0.25f);
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+        Assert.True(ps.isStopped);
+    }
+
+    [Fact]
+    public void Lifetimes_fall_in_their_range_and_every_particle_is_gone_after_the_longest()
+    {
+        var w = new World();
+        var ps = Burst(60, 0f);
+        ps.startLifetime = new ParticleRange(0.2f, 0.6f);
+        ps.Play();
+        w.Step(Dt);
+        foreach (var p in ps.GetParticles()) Assert.InRange(p.lifetime, 0.2f, 0.6f);
+        Run(w, 0.25f);
+        Assert.InRange(ps.particleCount, 1, 59);   // some died, some not
+        Run(w, 0.4f);
+        Assert.Equal(0, ps.particleCount);
+    }
+
+    [Fact]
+    public void Emission_beyond_the_capacity_is_dropped()
+    {
+        var w = new World();
+        var ps = Burst(500, 1f, capacity: 40);
+        ps.Play();
+        w.Step(Dt);
+        Assert.Equal(40, ps.particleCount);
+        Assert.Equal(40, ps.GetParticles().Length);
+    }
+
+    [Fact]
+    public void A_looping_rate_emits_per_second_and_bursts_again_each_cycle()
+    {
+        var w = new World();
+        var ps = Burst(5, 10f, capacity: 1000);
+        ps.loop = true;
+        ps.duration = 1f;
+        ps.emissionRate = 30f;
+        ps.Play();
+        Run(w, 2.5f);
+        Assert.InRange(ps.particleCount, 3 * 5 + 74, 3 * 5 + 76);   // three bursts and 2.5 s at 30 per second
+        ps.Stop();
+        Assert.False(ps.isPlaying);
+        int left = ps.particleCount;
+        Run(w, 0.5f);
+        Assert.Equal(left, ps.particleCount);   // no new ones, the old ones live on
+        ps.Stop(clear: true);
+        Assert.Equal(0, ps.particleCount);
+    }
+
+    [Fact]
+    public void Playing_and_then_moving_in_the_same_frame_bursts_at_the_new_place()
+    {
+        var w = new World();
+        var ps = Burst(8, 1f);
+        ps.startSpeed = 0f;
+        ps.Play();
+        ps.transform.position = new Vector3(3, -2, 0);
+        w.Step(Dt);
+        foreach (var p in ps.GetParticles()) Assert.Equal(new Vector3(3, -2, 0), p.position);
+    }
+
+    [Theory]
+    [InlineData(ParticleSimulationSpace.Local, 5f)]
+    [InlineData(ParticleSimulationSpace.World, 0f)]
+    public void Local_particles_follow_their_object_and_world_particles_stay(ParticleSimulationSpace space, float expectedX)
+    {
+        var w = new World();
+        var ps = Burst(3, 2f);
+        ps.startSpeed = 0f;
+        ps.simulationSpace = space;
+        ps.Play();
+        w.Step(Dt);
+        ps.transform.position = new Vector3(5, 0, 0);
+        w.Step(Dt);
+        foreach (var p in ps.GetParticles()) Assert.Equal(expectedX, p.position.X, 4);
+    }
+
+    [Fact]
+    public void Particles_move_grow_and_fade_over_their_life()
+    {
+        var w = new World();
+        var ps = Burst(1, 1f);
+        ps.startSpeed = 2f;
+        ps.shape = new ParticleShape(ParticleShapeType.Circle, 0f, 0f);   // straight up
+        ps.startSize = 0.5f;
+        ps.endSize = 3f;
+        ps.fadeOut = 0.5f;
+        ps.Play();
+        w.Step(Dt);
+        Run(w, 0.75f);
+        var p = ps.GetParticles()[0];
+        Assert.Equal(0.75f, p.age, 3);
+        Assert.Equal(1.5f, p.position.Y, 2);
+        Assert.Equal(0.5f * (1 + 2 * 0.75f), p.size, 3);
+        Assert.Equal(0.5f, p.color.a, 2);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_particles_unless_they_run_in_real_time()
+    {
+        var w = new World();
+        var scaled = Burst(4, 1f);
+        var realtime = Burst(4, 1f);
+        realtime.useUnscaledTime = true;
+        scaled.Play();
+        realtime.Play();
+        w.Step(Dt);
+        w.Time.timeScale = 0;
+        Run(w, 2f);
+        Assert.Equal(4, scaled.particleCount);
+        Assert.Equal(0, realtime.particleCount);
+    }
+
+    [Fact]
+    public void Play_plays_child_effects_and_replaying_a_burst_bursts_again()
+    {
+        var w = new World();
+        var parent = Burst(4, 1f);
+        var child = Burst(6, 1f);
+        child.transform.SetParent(parent.transform);
+        parent.Play();
+        w.Step(Dt);
+        Assert.Equal((4, 6), (parent.particleCount, child.particleCount));
+        parent.Play(withChildren: false);
+        w.Step(Dt);
+        Assert.Equal((8, 6), (parent.particleCount, child.particleCount));
+    }
+
+    [Fact]
+    public void Hiding_the_object_clears_the_effect_and_play_on_awake_starts_it_when_shown()
+    {
+        var w = new World();
+        var ps = Burst(5, 1f);
+        ps.playOnAwake = true;
+        ps.gameObject.SetActive(false);
+        ps.gameObject.SetActive(true);
+        w.Step(Dt);
+        Assert.Equal(5, ps.particleCount);
+        ps.gameObject.SetActive(false);
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+    }
+
+    public static TheoryData<ParticlePreset> Presets()
+    {
+        var data = new TheoryData<ParticlePreset>();
+        foreach (var p in Enum.GetValues<ParticlePreset>()) data.Add(p);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Presets))]
+    public void Every_preset_shows_particles_has_room_for_them_and_allocates_nothing_per_frame(ParticlePreset preset)
+    {
+        _ = new World();
+        var ps = ParticlePresets.Create("fx", preset);
+        Assert.NotNull(ps.sprite);
+        ps.Play();
+        int most = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            ps.Simulate(Dt);
+            most = Math.Max(most, ps.particleCount);
+        }
+        Assert.True(most > 0);
+        Assert.True(most < ps.maxParticles, $"{preset} filled its {ps.maxParticles} particles");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            if (!ps.isPlaying) ps.Play();
+            ps.Simulate(Dt);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
