@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Reflection;
+using Engine;
+
+// Headless frame cost of a busy steady scene: 1,000 objects, each with a ping-pong move and a sequence
+// that waits 0.1 s in a loop. Prints frames per second and bytes allocated per frame.
+int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 20_000;
+const int Objects = 1000;
+const float Dt = 1f / 60f;
+
+if (typeof(World).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true)
+    Console.WriteLine("warning: the engine was built without optimisation; run with -c Release");
+
+Measure("1,000 ping-pong moves + 1,000 sequences", tweens: true, sequences: true);
+Measure("1,000 ping-pong moves only", tweens: true, sequences: false);
+Measure("1,000 sequences only", tweens: false, sequences: true);
+
+void Measure(string label, bool tweens, bool sequences)
+{
+    var w = new World();
+    for (int i = 0; i < Objects; i++)
+    {
+        var go = new GameObject("item");
+        var start = new Vector3(i % 40, i / 40, 0);
+        go.transform.position = start;
+        if (sequences) go.AddComponent<Ticker>();
+        if (tweens)
+            iTween.MoveTo(go, iTween.Hash("x", start.X + 1f, "y", start.Y + 0.5f, "time", 1f, "easetype", "easeInOutSine", "looptype", "pingPong"));
+    }
+    for (int i = 0; i < 3000; i++) w.Step(Dt);   // warm-up: starts, tiered compilation
+
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    int gen0 = GC.CollectionCount(0);
+    var sw = new Stopwatch();
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    sw.Start();
+    for (int i = 0; i < frames; i++) w.Step(Dt);
+    sw.Stop();
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+    Console.WriteLine($"{label}: {frames / sw.Elapsed.TotalSeconds:N0} frames/s, "
+        + $"{sw.Elapsed.TotalMilliseconds * 1000 / frames:N1} us/frame, {(double)allocated / frames:N2} bytes/frame ({allocated:N0} bytes in all), "
+        + $"{GC.CollectionCount(0) - gen0} gen-0 collections over {frames:N0} frames; tweens {w.Tweens.ActiveCount}, sequences {w.Coroutines.Count}");
+}
+
+/// <summary>A sequence that wakes every 0.1 s of game time, for ever.</summary>
+internal sealed class Ticker : MonoBehaviour
+{
+    public int wakes;
+
+    protected override void Start() => StartCoroutine(Loop());
+
+    private IEnumerator<Wait> Loop()
+    {
+        while (true)
+        {
+            wakes++;
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+}

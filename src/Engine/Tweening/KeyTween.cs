@@ -1,0 +1,175 @@
+namespace Engine;
+
+/// <summary>The kinds of key/value tween; a new tween of a kind replaces the running one of that kind on its object.</summary>
+internal enum TweenKind { Move, Scale, Rotate, Fade, Shake }
+
+/// <summary>
+/// A tween of the key/value facility: it works on an object, holds still while the object is inactive,
+/// and calls its start and completion operations by name.
+/// </summary>
+internal abstract class KeyTween : Tween
+{
+    internal readonly TweenKind kind;
+    /// <summary>Lower-case operation name ("moveto", "scalefrom", "shakerotation", ...), matched by <see cref="iTween.Stop(GameObject, string)"/>.</summary>
+    internal readonly string operation;
+    internal bool isLocal;
+    /// <summary>Units per second; when above 0 the duration is the distance divided by it.</summary>
+    internal float speed;
+    internal string? onStart, onComplete;
+    internal GameObject? onStartTarget, onCompleteTarget;
+    internal object? onStartParams, onCompleteParams;
+
+    private protected KeyTween(GameObject owner, TweenKind kind, string operation) : base(owner)
+    {
+        this.kind = kind;
+        this.operation = operation;
+    }
+
+    internal override bool TargetDestroyed => owner.IsDestroyed;
+    internal override bool CanAdvance => !paused && owner.activeInHierarchy;
+
+    private protected sealed override void Begin()
+    {
+        system.ReplaceRunning(this);
+        Prepare();
+        if (speed > 0f && TryDistance(out var d)) duration = d / speed;
+        TweenCallbacks.Send(onStartTarget ?? owner, onStart, onStartParams);
+    }
+
+    /// <summary>Reads start values and works out the end values.</summary>
+    private protected abstract void Prepare();
+
+    /// <summary>The distance covered, for tweens given a speed.</summary>
+    private protected abstract bool TryDistance(out float distance);
+
+    private protected override void Completed() => TweenCallbacks.Send(onCompleteTarget ?? owner, onComplete, onCompleteParams);
+}
+
+/// <summary>Moves, scales or turns an object towards a target (or by an amount, or to a fixed end).</summary>
+internal sealed class VectorTween : KeyTween
+{
+    private readonly TransformChannel _channel;
+    internal AxisTarget target;
+    internal bool relative;
+    internal Vector3 amount;
+    internal bool hasFixedEnd;
+    internal Vector3 fixedEnd;
+    private Vector3 _start, _end;
+    private bool _planar;
+
+    internal VectorTween(GameObject owner, TweenKind kind, string operation, TransformChannel channel)
+        : base(owner, kind, operation) => _channel = channel;
+
+    private protected override void Prepare()
+    {
+        var t = owner.transform;
+        _start = TransformChannels.Read(t, _channel);
+        _end = hasFixedEnd ? fixedEnd : relative ? _start + amount : target.Resolve(_start, _channel);
+        _planar = _channel == TransformChannel.WorldEuler && TransformChannels.Planar(t, _start, _end);
+    }
+
+    private protected override bool TryDistance(out float distance)
+    {
+        distance = Vector3.Distance(_start, _end);
+        return true;
+    }
+
+    private protected override void Apply(float progress)
+        => TransformChannels.Write(owner.transform, _channel, TransformChannels.Lerp(_start, _end, Easing.Evaluate(ease, progress)), _planar);
+}
+
+/// <summary>Fades the colour alpha of an object's sprites and interface graphics (and those of its children).</summary>
+internal sealed class FadeTween : KeyTween
+{
+    internal float alpha;
+    internal bool includeChildren = true;
+    private SpriteRenderer[] _sprites = [];
+    private Graphic[] _graphics = [];
+    private float[] _startAlphas = [];
+
+    internal FadeTween(GameObject owner) : base(owner, TweenKind.Fade, "fadeto") { }
+
+    private protected override void Prepare()
+    {
+        _sprites = includeChildren ? owner.GetComponentsInChildren<SpriteRenderer>(true) : owner.GetComponents<SpriteRenderer>();
+        _graphics = includeChildren ? owner.GetComponentsInChildren<Graphic>(true) : owner.GetComponents<Graphic>();
+        _startAlphas = new float[_sprites.Length + _graphics.Length];
+        for (int i = 0; i < _sprites.Length; i++) _startAlphas[i] = _sprites[i].color.a;
+        for (int i = 0; i < _graphics.Length; i++) _startAlphas[_sprites.Length + i] = _graphics[i].color.a;
+    }
+
+    private protected override bool TryDistance(out float distance)
+    {
+        distance = 0f;
+        foreach (var a in _startAlphas) distance = MathF.Max(distance, MathF.Abs(alpha - a));
+        return true;
+    }
+
+    private protected override void Apply(float progress)
+    {
+        float e = Easing.Evaluate(ease, progress);
+        for (int i = 0; i < _sprites.Length; i++)
+        {
+            var s = _sprites[i];
+            if (!s.IsDestroyed) s.color = s.color with { a = TransformChannels.Lerp(_startAlphas[i], alpha, e) };
+        }
+        for (int i = 0; i < _graphics.Length; i++)
+        {
+            var g = _graphics[i];
+            if (!g.IsDestroyed) g.color = g.color with { a = TransformChannels.Lerp(_startAlphas[_sprites.Length + i], alpha, e) };
+        }
+    }
+}
+
+/// <summary>
+/// Shakes the Euler angles around their start value by up to the amount (degrees per axis), shrinking
+/// linearly to nothing over the duration, and ends exactly on the start value. Easing does not apply.
+/// </summary>
+internal sealed class ShakeTween : KeyTween
+{
+    private readonly TransformChannel _channel;
+    internal Vector3 amount;
+    private Vector3 _start;
+    private bool _planar;
+    private uint _rng;
+
+    internal ShakeTween(GameObject owner, bool isLocal) : base(owner, TweenKind.Shake, "shakerotation")
+    {
+        this.isLocal = isLocal;
+        _channel = isLocal ? TransformChannel.LocalEuler : TransformChannel.WorldEuler;
+    }
+
+    private protected override void Prepare()
+    {
+        var t = owner.transform;
+        _start = TransformChannels.Read(t, _channel);
+        _planar = _channel == TransformChannel.WorldEuler && TransformChannels.Planar(t, _start, _start + new Vector3(amount.X, amount.Y, 0));
+        _rng = system.NextSeed();
+    }
+
+    private protected override bool TryDistance(out float distance)
+    {
+        distance = 0f;
+        return false;
+    }
+
+    private protected override void Apply(float progress)
+    {
+        var value = _start;
+        if (progress < 1f)
+        {
+            float left = 1f - progress;
+            value += new Vector3(amount.X * left * Noise(), amount.Y * left * Noise(), amount.Z * left * Noise());
+        }
+        TransformChannels.Write(owner.transform, _channel, value, _planar);
+    }
+
+    /// <summary>A pseudo-random number in [−1, 1] (xorshift).</summary>
+    private float Noise()
+    {
+        _rng ^= _rng << 13;
+        _rng ^= _rng >> 17;
+        _rng ^= _rng << 5;
+        return (_rng >> 8) * (2f / 16777216f) - 1f;
+    }
+}
