@@ -1,0 +1,66 @@
+namespace Game;
+
+/// <summary>
+/// Tap-to-bite, shared by <see cref="eating_script"/>, <see cref="eat_Chocolate_script"/> and <see cref="Main_eat"/>:
+/// every tap on the sweet sounds, bursts under the finger and leaves a copy of <see cref="_biteMark"/> where
+/// it lands, unless the first thing under the finger is tagged "eat" (an earlier bite). The eighteenth tap
+/// brings in the next button and awards 20 coins at once; from the twentieth on, every tap brings the button in again.
+/// </summary>
+public abstract class BiteTaps : MonoBehaviour
+{
+    public const string BittenTag = "eat";
+    public const int CoinTap = 18;
+    public const int RevealAgainFrom = 20;
+    public const float BurstWait = 0.0001f;
+
+    public ParticleSystem? hit;
+    public ParticleSystem? complete_part;
+    public AudioSource? p_s;
+    public AudioSource? tab_s;
+    public GameObject? TempParent;
+    public GameObject? _biteMark;
+
+    private Vector3 pos;
+    private BoxCollider[] Tempcol = Array.Empty<BoxCollider>();
+    private Vector3 position;
+    private int count;
+
+    /// <summary>Taps so far in this scene.</summary>
+    public int Count => count;
+
+    /// <summary>Whether the fifth and fifteenth taps play <see cref="complete_part"/>.</summary>
+    protected virtual bool CelebratesTaps => true;
+
+    /// <summary>Whether the taps end the scene (next button and coins).</summary>
+    protected virtual bool EndsScene => true;
+
+    protected override void OnMouseDown()
+    {
+        if (TempParent && TempParent!.transform.childCount > 0)
+        {
+            Tempcol = TempParent.GetComponentsInChildren<BoxCollider>();
+            foreach (var c in Tempcol) c.enabled = false;
+        }
+        if (!Input.PrimaryTouchBeganThisFrame) return;
+        count++;
+        if (tab_s) tab_s!.Play();
+        StartCoroutine(Particle_Play());
+        var ray = Camera.main!.ScreenPointToRay(Input.mousePosition);
+        position = new Vector3(ray.origin.X, ray.origin.Y, 0);
+        if (Physics.Raycast(ray, out var first) && first.collider!.gameObject.tag != BittenTag && _biteMark)
+            Instantiate(_biteMark!, position, transform.localRotation);
+        if (CelebratesTaps && (count == 5 || count == 15) && complete_part) complete_part!.Play();
+        if (!EndsScene) return;
+        if (count == CoinTap)
+        {
+            NextButton.Reveal();
+            for (int i = 0; i < CoinAward.BurstCount; i++) giveCoin(transform);
+        }
+        if (count >= RevealAgainFrom) NextButton.Reveal();
+    }
+
+    /// <summary>The finger burst: a pop and <see cref="hit"/> under the finger.</summary>
+    public IEnumerator<Wait> Particle_Play() => TouchBurst.Run(BurstWait, null, p_s, hit, w => pos = w);
+
+    public void giveCoin(Transform pos) => CoinAward.Give(pos);
+}

@@ -1,0 +1,39 @@
+namespace Game;
+
+/// <summary>
+/// A step of an activity scene that starts when something enters this object's trigger: after the
+/// opening wait, a guard compares this object and the entering one against <see cref="Own"/> and
+/// <see cref="Entering"/>; on a match the scene's actions (<see cref="Steps"/>) run, separated by waits.
+/// Every entry starts its own sequence, so a step that must not repeat takes its utensil away itself
+/// (destroys the drag, switches off a collider, hides or moves the object).
+/// </summary>
+public abstract class ContactStep : MonoBehaviour
+{
+    /// <summary>What this step's own object must be.</summary>
+    protected abstract StepMatch Own { get; }
+
+    /// <summary>What the entering object must be.</summary>
+    protected abstract StepMatch Entering { get; }
+
+    /// <summary>Seconds before the guard (0: the guard runs at the contact itself).</summary>
+    protected virtual float OpeningWait => 0.1f;
+
+    /// <summary>The scene's actions once the guard has passed; <paramref name="other"/> is the entering collider.</summary>
+    protected abstract IEnumerator<Wait> Steps(Collider2D other);
+
+    protected override void OnTriggerEnter2D(Collider2D other) => StartCoroutine(Run(other));
+
+    private IEnumerator<Wait> Run(Collider2D other)
+    {
+        if (OpeningWait > 0) yield return Wait.Seconds(OpeningWait);
+        if (!Own.Matches(gameObject) || !other || !Entering.Matches(other.gameObject)) yield break;
+        var steps = Steps(other);
+        while (steps.MoveNext()) yield return steps.Current;
+    }
+
+    /// <summary>One coin flying from <paramref name="pos"/> to the coin bar.</summary>
+    public void giveCoin(Transform pos) => CoinAward.Give(pos);
+
+    /// <summary>The step's reward: 20 coins from this object, 0.05 s apart, the first at once.</summary>
+    protected IEnumerator<Wait> CoinBurst() => CoinAward.Burst(transform);
+}

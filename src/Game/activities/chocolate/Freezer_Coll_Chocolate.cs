@@ -1,0 +1,79 @@
+namespace Game;
+
+/// <summary>
+/// The freezing step: the mould brought to the open freezer goes onto its shelf, the door shuts, the view
+/// zooms out onto the freezer while a loading bar runs, the door opens again and the tray takes over as
+/// the next target.
+/// </summary>
+public sealed class Freezer_Coll_Chocolate : ContactStep
+{
+    public const int DoorClosedOrder = 50;
+    public const int DoorOpenOrder = 5;
+    public static readonly Vector2 ZoomPosition = new(-2.22f, 0f);
+    public const float ZoomScale = 0.75f;
+
+    public GameObject? freezer_pos;
+    public GameObject? freezer_door;
+    public AudioSource? freezer_s;
+    public AudioSource? p_s;
+    public AudioSource? door_close;
+    public AudioSource? door_open;
+    public GameObject? freezer_collider;
+    public GameObject? trey_collider;
+    public GameObject? hand_freezer;
+    public ParticleSystem? hit;
+    public GameObject? loading_bar;
+    public GameObject? up_loading_bar;
+    public GameObject? All_bg;
+
+    protected override StepMatch Own => StepMatch.Name("Freezer_Collider");
+    protected override StepMatch Entering => StepMatch.Tag("mold_choco");
+    protected override float OpeningWait => 0.001f;
+
+    protected override IEnumerator<Wait> Steps(Collider2D other)
+    {
+        var scene = Freezer_MAIn._inst_Freezer_main;
+        if (p_s) p_s!.Play();
+        if (hit) hit!.Play();
+        StepActions.Hide(hand_freezer);
+        if (scene && freezer_pos) scene!.MoveMoldsTo(freezer_pos!);
+        var mouldBox = other.GetComponent<BoxCollider2D>();
+        if (mouldBox) mouldBox!.enabled = false;
+        yield return Wait.Seconds(1.5f);
+        if (scene) scene!.ShowFrozen();
+        if (door_close) door_close!.Play();
+        if (freezer_s) freezer_s!.Play();
+        SetDoor(closed: true);
+        StepActions.Show(loading_bar);
+        if (All_bg)
+        {
+            StepActions.MoveLocal(All_bg!, ZoomPosition.X, ZoomPosition.Y, 1f);
+            StepActions.ScaleTo(All_bg!, ZoomScale, ZoomScale, 1f);
+        }
+        if (up_loading_bar) StepActions.ScaleTo(up_loading_bar!, 1f, 1f, 10.5f);
+        yield return Wait.Seconds(5.5f);
+        if (All_bg)
+        {
+            StepActions.MoveLocal(All_bg!, 0f, 0f, 1.5f);
+            StepActions.ScaleTo(All_bg!, 1f, 1f, 1.5f);
+        }
+        yield return Wait.Seconds(2f);
+        StepActions.Hide(loading_bar);
+        if (freezer_s) freezer_s!.Stop();
+        if (door_open) door_open!.Play();
+        SetDoor(closed: false);
+        StepActions.Show(trey_collider);
+        if (mouldBox) mouldBox!.enabled = true;
+        StepActions.Show(hand_freezer);
+        // This component lives on the freezer's trigger object: hiding it ends this sequence, so it goes last.
+        StepActions.Hide(freezer_collider);
+    }
+
+    /// <summary>Shut: the door drawn mirrored, in front of the mould; open: unmirrored, behind it.</summary>
+    private void SetDoor(bool closed)
+    {
+        if (!freezer_door || freezer_door!.GetComponent<SpriteRenderer>() is not { } door) return;
+        door.flipX = closed;
+        door.sortingOrder = closed ? DoorClosedOrder : DoorOpenOrder;
+    }
+}

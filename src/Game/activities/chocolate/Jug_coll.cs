@@ -1,0 +1,54 @@
+namespace Game;
+
+/// <summary>
+/// The jug's step: over the pan, the water rises in the pan while the jug pours from its pouring spot; then
+/// the jug leaves and the sugar bottle comes to the ready position. Pours once: the jug's drag goes at the
+/// start and this trigger's collider at the end.
+/// </summary>
+public sealed class Jug_coll : ContactStep
+{
+    public static readonly Vector2 PourPosition = new(2.520943f, 1.559286f);
+    public const float OffScreenX = -15f;
+
+    public GameObject? rotate_item;
+    public GameObject? scale_item;
+    public GameObject? next_item;
+    public ParticleSystem? star_p;
+    public AudioSource? pouring_s;
+    public AudioSource? v_o;
+
+    protected override StepMatch Own => StepMatch.Name("jug_coll");
+    protected override StepMatch Entering => StepMatch.Name("pan_coll");
+
+    protected override IEnumerator<Wait> Steps(Collider2D other)
+    {
+        var scene = Making_Scene._inst_choco;
+        StepActions.Hide(scene?.hand_1);
+        if (star_p) star_p!.Play();
+        if (pouring_s) pouring_s!.Play();
+        if (scale_item) StepActions.ScaleTo(scale_item!, 1f, 1f, 3f);
+        // The jug leaves the player's hand; it keeps pouring on its own, tipped, whether or not the
+        // finger was still down when the step began.
+        var drag = GameObject.Find(Making_Scene.JugName)?.GetComponent<Drag_jug>();
+        var water = drag ? drag!.jug_water : null;
+        if (drag) Destroy(drag);
+        if (rotate_item)
+        {
+            StepActions.MoveLocal(rotate_item!, PourPosition.X, PourPosition.Y, 0.5f);
+            StepActions.RotateLocalZ(rotate_item!, Drag_jug.TiltDegrees, Drag_jug.TiltSeconds);
+        }
+        if (water) water!.Play();
+        yield return Wait.Seconds(3f);
+        if (pouring_s) pouring_s!.Stop();
+        if (water) water!.Stop();
+        if (rotate_item)
+        {
+            StepActions.RotateLocalZ(rotate_item!, 0f, 0.1f);
+            StepActions.MoveLocalX(rotate_item!, OffScreenX, 0.5f);
+        }
+        if (v_o) v_o!.Play();
+        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Ease.InBounce);
+        StepActions.Show(scene?.hand_1);
+        if (GetComponent<BoxCollider2D>() is { } box) Destroy(box);
+    }
+}

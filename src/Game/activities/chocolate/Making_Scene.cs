@@ -1,0 +1,69 @@
+namespace Game;
+
+/// <summary>
+/// Controller of the chocolate making scene: brings the jug in, and runs the stove when its switch is
+/// pressed (flame, steam, melting, then the next button and 20 coins). The utensil steps reach its
+/// hint hands through <see cref="_inst_choco"/>.
+/// </summary>
+public sealed class Making_Scene : MonoBehaviour
+{
+    public const string JugName = "jug";
+    public const string OpeningVoiceName = "pick the water jug";
+    /// <summary>Where each utensil waits to be picked up (local to its parent).</summary>
+    public static readonly Vector2 ReadyPosition = new(4.73f, -0.61f);
+
+    public static Making_Scene? _inst_choco;
+
+    public GameObject? _on;
+    public GameObject? _off;
+    public GameObject? _fire;
+    public Animator? chocolate_water;
+    public GameObject? chocolate_piece_inPan;
+    public GameObject? chocolate_Anim;
+    public ParticleSystem? smoke;
+    public GameObject? hand_1;
+    public GameObject? hand_2;
+    public AudioSource? click_s;
+    public AudioSource? stove_s;
+
+    protected override void Start()
+    {
+        SceneControllers.Register(ref _inst_choco, this);
+        StartCoroutine(Opening());
+    }
+
+    private IEnumerator<Wait> Opening()
+    {
+        yield return Wait.Seconds(0.1f);
+        GameObject.Find(OpeningVoiceName)?.GetComponent<AudioSource>()?.Play();
+        if (GameObject.Find(JugName) is { } jug) StepActions.MoveLocal(jug, ReadyPosition.X, ReadyPosition.Y, 0.5f);
+    }
+
+    /// <summary>The stove switch (its toolkit button sends 1).</summary>
+    public void On_Off_Btn(int stove) => StartCoroutine(Stove(stove));
+
+    private IEnumerator<Wait> Stove(int stove)
+    {
+        yield return Wait.Seconds(0.1f);
+        if (stove != 1) yield break;
+        if (click_s) click_s!.Play();
+        if (stove_s) stove_s!.Play();
+        StepActions.Hide(hand_2);
+        StepActions.Hide(_off);
+        StepActions.Show(_on);
+        StepActions.Show(_fire);
+        yield return Wait.Seconds(0.001f);
+        if (smoke) smoke!.Play();
+        if (chocolate_water) chocolate_water!.enabled = true;
+        if (chocolate_piece_inPan) StepActions.FadeTo(chocolate_piece_inPan!, 0f, 4.5f, Ease.InOutQuad);
+        if (chocolate_Anim) StepActions.FadeTo(chocolate_Anim!, 0f, 4.5f, Ease.InOutQuad);
+        if (_on) StepActions.ShakeRotationZ(_on!, -15f, 0.5f);
+        yield return Wait.Seconds(3f);
+        NextButton.Reveal();
+        if (stove_s) stove_s!.Stop();
+        var burst = CoinAward.Burst(transform);
+        while (burst.MoveNext()) yield return burst.Current;
+    }
+
+    public void giveCoin(Transform pos) => CoinAward.Give(pos);
+}

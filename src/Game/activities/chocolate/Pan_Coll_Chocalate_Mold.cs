@@ -1,0 +1,42 @@
+namespace Game;
+
+/// <summary>
+/// The pour of the moulding scene: the pan of melted chocolate brought over the tray tips and pours, the
+/// mould's fillings grow, then the next button and 20 coins.
+/// </summary>
+public sealed class Pan_Coll_Chocalate_Mold : ContactStep
+{
+    public GameObject? chocolate_Pane;
+    public Animator? choco_pan;
+    public AudioSource? p_s;
+    public AudioSource? Pouring_s;
+    public ParticleSystem? star_1;
+    public ParticleSystem? star_2;
+    public GameObject? hand_1;
+
+    protected override StepMatch Own => StepMatch.Name("Tray_Collider");
+    protected override StepMatch Entering => StepMatch.Name("Pan_Choco");
+
+    protected override IEnumerator<Wait> Steps(Collider2D other)
+    {
+        StepActions.Hide(hand_1);
+        if (p_s) p_s!.Play();
+        if (star_1) star_1!.Play();
+        if (star_2) star_2!.Play();
+        if (Pouring_s) Pouring_s!.Play();
+        StepActions.Hide(chocolate_Pane);
+        if (choco_pan) choco_pan!.enabled = true;
+        yield return Wait.Seconds(1.3f);
+        foreach (var fill in Chocolate_Mold._inst_choco_mold?.choco_in_mold ?? Array.Empty<GameObject?>())
+        {
+            if (!fill) continue;
+            fill!.SetActive(true);
+            StepActions.ScaleTo(fill, 1f, 1f, 4.5f);
+        }
+        yield return Wait.Seconds(5.3f);
+        if (Pouring_s) Pouring_s!.Stop();
+        NextButton.Reveal();
+        var burst = CoinBurst();
+        while (burst.MoveNext()) yield return burst.Current;
+    }
+}

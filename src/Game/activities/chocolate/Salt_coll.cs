@@ -1,0 +1,44 @@
+namespace Game;
+
+/// <summary>
+/// The sugar bottle's step: over the pan, the bottle's pouring animation plays and the sugar piles up in
+/// the pan, the bottle itself goes far off; then the chocolate piece comes to the ready position.
+/// </summary>
+public sealed class Salt_coll : ContactStep
+{
+    public static readonly Vector2 AwayPosition = new(25.11f, 1.45f);
+
+    public GameObject? rotate_item;
+    public Animator? sugar_anim;
+    public GameObject? scale_item;
+    public GameObject? next_item;
+    public ParticleSystem? hit;
+    public AudioSource? pouring_s;
+    public AudioSource? v_o;
+
+    protected override StepMatch Own => StepMatch.Name("sugar_coll");
+    protected override StepMatch Entering => StepMatch.Name("pan_coll");
+
+    protected override IEnumerator<Wait> Steps(Collider2D other)
+    {
+        var scene = Making_Scene._inst_choco;
+        StepActions.Hide(scene?.hand_1);
+        if (pouring_s) pouring_s!.Play();
+        if (hit) hit!.Play();
+        if (sugar_anim) sugar_anim!.enabled = true;
+        if (rotate_item)
+        {
+            if (rotate_item!.GetComponent<SpriteRenderer>() is { } sprite) sprite.enabled = false;
+            // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
+            rotate_item.GetComponent<Drag>()?.LetGo();
+            StepActions.MoveLocal(rotate_item!, AwayPosition.X, AwayPosition.Y, 0.5f);
+        }
+        if (scale_item) StepActions.ScaleTo(scale_item!, 1f, 1f, 4f);
+        yield return Wait.Seconds(4.3f);
+        if (pouring_s) pouring_s!.Stop();
+        yield return Wait.Seconds(1f);
+        if (v_o) v_o!.Play();
+        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Ease.InBounce);
+        StepActions.Show(scene?.hand_1);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Game;
+
+/// <summary>One side of a contact step's guard: an object's name, or its tag, equal to a literal (case-sensitive).</summary>
+public readonly record struct StepMatch(string literal, bool byTag)
+{
+    public static StepMatch Name(string name) => new(name, false);
+    public static StepMatch Tag(string tag) => new(tag, true);
+
+    /// <summary>False for a missing or destroyed object.</summary>
+    public bool Matches(GameObject? go) => go && (byTag ? go!.tag : go!.name) == literal;
+
+    public override string ToString() => byTag ? $"tag \"{literal}\"" : $"\"{literal}\"";
+}

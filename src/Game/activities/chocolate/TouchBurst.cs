@@ -1,0 +1,24 @@
+namespace Game;
+
+/// <summary>The little answer to a touch: after a short wait, a click and a pop, and a particle burst under the finger.</summary>
+public static class TouchBurst
+{
+    /// <summary>
+    /// Waits <paramref name="wait"/> s, plays <paramref name="click"/> (when given) and <paramref name="pop"/>, plays
+    /// <paramref name="effect"/> and puts it at the touch's world point (z 0); <paramref name="keep"/> receives that point.
+    /// </summary>
+    public static IEnumerator<Wait> Run(float wait, AudioSource? click, AudioSource? pop, ParticleSystem? effect, Action<Vector3>? keep = null)
+    {
+        yield return Wait.Seconds(wait);
+        if (click) click!.Play();
+        if (pop) pop!.Play();
+        var touch = Input.mousePosition;
+        var w = Camera.main is { } cam ? cam.ScreenToWorldPoint(touch) : Vector3.Zero;
+        keep?.Invoke(w);
+        if (effect)
+        {
+            effect!.Play();
+            effect.transform.position = new Vector3(w.X, w.Y, 0);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+// The type names follow the game's own naming, all lower case.
+#pragma warning disable CS8981
+
+namespace Game;
+
+/// <summary>Mirrors its object's sprite left to right and back, every 0.3 s, for as long as the object is active.</summary>
+public sealed class flip_script : MonoBehaviour
+{
+    public const float HalfPeriod = 0.3f;
+
+    protected override void Start() => StartCoroutine(Flip());
+
+    private IEnumerator<Wait> Flip()
+    {
+        var sprite = GetComponent<SpriteRenderer>();
+        if (sprite) sprite!.flipX = true;
+        yield return Wait.Seconds(HalfPeriod);
+        if (sprite) sprite!.flipX = false;
+        yield return Wait.Seconds(HalfPeriod);
+        StartCoroutine(Flip());
+    }
+}

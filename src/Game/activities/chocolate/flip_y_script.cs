@@ -1,0 +1,20 @@
+// The type names follow the game's own naming, all lower case.
+#pragma warning disable CS8981
+
+namespace Game;
+
+/// <summary>Mirrors its object's sprite top to bottom and back, every 0.3 s, for as long as the object is active.</summary>
+public sealed class flip_y_script : MonoBehaviour
+{
+    protected override void Start() => StartCoroutine(Flip());
+
+    private IEnumerator<Wait> Flip()
+    {
+        var sprite = GetComponent<SpriteRenderer>();
+        if (sprite) sprite!.flipY = true;
+        yield return Wait.Seconds(flip_script.HalfPeriod);
+        if (sprite) sprite!.flipY = false;
+        yield return Wait.Seconds(flip_script.HalfPeriod);
+        StartCoroutine(Flip());
+    }
+}
