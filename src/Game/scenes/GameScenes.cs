@@ -9,10 +9,11 @@ public static class GameScenes
     {
         var s = world.Scenes;
         s.Register(SceneNames.SplashScene, SplashSceneLayout.Build);
+        s.Register(SceneNames.Making_Scene_Chocolate, Making_Scene_ChocolateLayout.Build);
         foreach (var name in new[]
         {
             SceneNames.Main_Scene, SceneNames.Selection_1, SceneNames.Selection_2, SceneNames.Making_Candy,
-            SceneNames.Making_Scene_Chocolate, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.SelectionScene,
+            SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.SelectionScene,
         })
             s.Register(name, () => PlaceholderLayout.Build(name));
     }
