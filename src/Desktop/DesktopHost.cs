@@ -48,17 +48,20 @@ public static class DesktopHost
         var assetsRoot = Path.GetFullPath(Assets.Root);
         Assets.Root = assetsRoot;
 
+        // Raylib keeps the working directory of its start as the folder for F12 screenshots.
+        var scratch = new ScratchFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.WindowWidth ?? 1280, o.WindowHeight ?? 720, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is there a display?).");
+            scratch.Dispose();
             return 1;
         }
-        var scratch = new ScratchFolder();
         TextureStore? store = null;
         FontCache? fonts = null;
         var target = new RenderTarget();
