@@ -8,13 +8,14 @@ namespace Desktop.Bench;
 /// <summary>
 /// The yardstick: a hand-written Raylib loop that draws the stress scene's 2,000 sprites (each drawing its own
 /// texture, in the same order and at the same size) and 20 outlined labels into a design-size render texture,
-/// with no engine in between.
+/// with no engine in between. With <c>oneTexture</c> the six pictures sit side by side in one texture, so the
+/// whole swarm is one draw call: the best a hand-written loop can do.
 /// </summary>
 internal static class PlainLoop
 {
     private const int Warmup = 120, Measured = 600;
 
-    public static unsafe int Run(string assets)
+    public static unsafe int Run(string assets, bool oneTexture)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -27,6 +28,17 @@ internal static class PlainLoop
         string star = File.Exists(Path.Combine(assets, "ui/star.svg")) ? "ui/star" : "star";
         var candyTex = DemoScenes.Candy.Select(c => Upload(art.Produce(candy, new Dictionary<string, string> { [Engine.Sprite.MainPlaceholder] = c.fill, [Engine.Sprite.ShadePlaceholder] = c.shade }, 64, 64, out _))).ToArray();
         var starTex = Upload(art.Produce(star, new Dictionary<string, string>(), 64, 64, out _));
+        Texture2D strip = default;
+        if (oneTexture)
+        {
+            var pictures = DemoScenes.Candy.Select(c => art.Produce(candy, new Dictionary<string, string> { [Engine.Sprite.MainPlaceholder] = c.fill, [Engine.Sprite.ShadePlaceholder] = c.shade }, 64, 64, out _))
+                .Append(art.Produce(star, new Dictionary<string, string>(), 64, 64, out _)).ToArray();
+            var bytes = new byte[64 * 6 * 64 * 4];
+            for (int k = 0; k < 6; k++)
+                for (int y = 0; y < 64; y++)
+                    Buffer.BlockCopy(pictures[k].Rgba, y * 64 * 4, bytes, (y * 64 * 6 + k * 64) * 4, 64 * 4);
+            strip = Upload(new PixelImage(64 * 6, 64, bytes));
+        }
 
         var fontFile = Directory.Exists(Path.Combine(assets, "fonts")) ? Directory.GetFiles(Path.Combine(assets, "fonts"), "*Bold.ttf").FirstOrDefault(f => !f.Contains("Semi", StringComparison.Ordinal)) : null;
         var font = fontFile is null ? Raylib.GetFontDefault() : Raylib.LoadFontFromMemory(".ttf", File.ReadAllBytes(fontFile), 48, null!, 0);
@@ -60,9 +72,10 @@ internal static class PlainLoop
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             foreach (int i in order)
             {
-                var tex = i % 6 == 5 ? starTex : candyTex[i % 5];
+                int kind = i % 6 == 5 ? 5 : i % 5;
                 float x = 960 + pos[i].X * 108, y = 540 - pos[i].Y * 108;
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, 64, 64), new Rectangle(x, y, 54, 54), new Vector2(27, 27), 0, white);
+                if (oneTexture) Raylib.DrawTexturePro(strip, new Rectangle(kind * 64, 0, 64, 64), new Rectangle(x, y, 54, 54), new Vector2(27, 27), 0, white);
+                else Raylib.DrawTexturePro(kind == 5 ? starTex : candyTex[kind], new Rectangle(0, 0, 64, 64), new Rectangle(x, y, 54, 54), new Vector2(27, 27), 0, white);
             }
             Raylib.EndBlendMode();
             for (int l = 0; l < DemoScenes.StressLabels; l++)

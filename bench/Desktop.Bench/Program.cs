@@ -21,7 +21,8 @@ public static class Program
     {
         var assets = Arg(args, "--assets") ?? BenchAssets.Prepare();
         if (args.Contains("--ours")) return Ours(assets, Arg(args, "--cache-dir")!);
-        if (args.Contains("--plain")) return PlainLoop.Run(assets);
+        if (args.Contains("--plain")) return PlainLoop.Run(assets, oneTexture: false);
+        if (args.Contains("--plain-one-texture")) return PlainLoop.Run(assets, oneTexture: true);
         if (args.Contains("--startup")) return Startup(assets, Arg(args, "--cache-dir")!);
         return Driver(assets);
     }
@@ -38,13 +39,20 @@ public static class Program
         try
         {
             Console.WriteLine($"assets: {assets}");
-            Console.WriteLine($"(a) {DemoScenes.StressSprites} moving sprites and {DemoScenes.StressLabels} labels, {MeasuredFrames} frames after {WarmupFrames} to warm up, no vsync");
-            var ours = Child("--ours", assets, cache);
-            var plain = Child("--plain", assets, cache);
-            double o = Value(ours, "mean-ms"), p = Value(plain, "mean-ms");
-            Console.WriteLine($"    engine + renderer : {o,7:0.00} ms/frame (p95 {Value(ours, "p95-ms"):0.00}, draw commands {Value(ours, "commands"):0})");
-            Console.WriteLine($"    plain Raylib loop : {p,7:0.00} ms/frame (p95 {Value(plain, "p95-ms"):0.00})");
-            Console.WriteLine($"    ratio             : {o / p:0.00} (target 1.25 or less)");
+            Console.WriteLine($"(a) {DemoScenes.StressSprites} moving sprites and {DemoScenes.StressLabels} labels, {MeasuredFrames} frames after {WarmupFrames} to warm up, no vsync, best of 2");
+            // Each loop runs twice, taking turns, and the better run of each counts: the software renderer is noisy.
+            Dictionary<string, double> ours = null!, plain = null!, one = null!;
+            for (int round = 0; round < 2; round++)
+            {
+                ours = Better(ours, Child("--ours", assets, cache));
+                plain = Better(plain, Child("--plain", assets, cache));
+                one = Better(one, Child("--plain-one-texture", assets, cache));
+            }
+            double o = Value(ours, "mean-ms"), p = Value(plain, "mean-ms"), p1 = Value(one, "mean-ms");
+            Console.WriteLine($"    engine + renderer             : {o,7:0.00} ms/frame (p95 {Value(ours, "p95-ms"):0.00}; world step {Value(ours, "step-ms"):0.00}, building the picture {Value(ours, "draw-ms"):0.00}; {Value(ours, "commands"):0} draw commands)");
+            Console.WriteLine($"    plain Raylib, texture each    : {p,7:0.00} ms/frame (p95 {Value(plain, "p95-ms"):0.00})");
+            Console.WriteLine($"    plain Raylib, one texture     : {p1,7:0.00} ms/frame (p95 {Value(one, "p95-ms"):0.00})");
+            Console.WriteLine($"    ratio to plain                : {o / p:0.00} (target 1.25 or less); to the one-texture loop {o / p1:0.00}");
             Console.WriteLine($"    peak memory, stress scene: {Value(ours, "peak-mb"):0} MB (plain loop {Value(plain, "peak-mb"):0} MB)");
 
             Child("--startup", assets, cache); // fills the texture cache
@@ -81,6 +89,9 @@ public static class Program
         return values;
     }
 
+    private static Dictionary<string, double> Better(Dictionary<string, double>? a, Dictionary<string, double> b)
+        => a is null || Value(b, "mean-ms") < Value(a, "mean-ms") ? b : a;
+
     private static double Value(Dictionary<string, double> values, string key) => values.TryGetValue(key, out var v) ? v : double.NaN;
 
     private static int Ours(string assets, string cache)
@@ -88,6 +99,7 @@ public static class Program
         var times = new List<double>();
         var sw = new Stopwatch();
         int commands = 0;
+        double step = 0, draw = 0;
         DesktopHost.FrameDrawn = f =>
         {
             if (f.Frame == WarmupFrames) sw.Start();
@@ -95,6 +107,8 @@ public static class Program
             {
                 times.Add(sw.Elapsed.TotalMilliseconds);
                 sw.Restart();
+                step += f.StepMs;
+                draw += f.DrawMs;
             }
             commands = DesktopHost.Renderer?.LastCommandCount ?? 0;
         };
@@ -102,6 +116,8 @@ public static class Program
         options.VSync = false;
         options.QuitRequested = () => times.Count >= MeasuredFrames;
         int code = DesktopHost.Run(options, DemoScenes.Register);
+        Console.WriteLine(FormattableString.Invariant($"step-ms {step / times.Count:0.000}"));
+        Console.WriteLine(FormattableString.Invariant($"draw-ms {draw / times.Count:0.000}"));
         Report(times);
         Console.WriteLine($"commands {commands}");
         Console.WriteLine($"peak-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:0}");
