@@ -7,8 +7,11 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>One frame drawn by the host: the world, the frame's number (from 1) and its real seconds.</summary>
-public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime);
+/// <summary>
+/// One frame drawn by the host: the world, the frame's number (from 1), the seconds it stepped the world by,
+/// the game time so far, and the milliseconds spent stepping and building the picture (before the swap).
+/// </summary>
+public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime, double StepMs, double DrawMs);
 
 /// <summary>
 /// Opens the game's window and runs a world in it: real frame times (capped), the world's step, then
@@ -24,6 +27,12 @@ public static class DesktopHost
 
     /// <summary>Called after every drawn frame (benchmarks and tests watch the loop here).</summary>
     public static Action<FrameInfo>? FrameDrawn;
+
+    /// <summary>Called once the window is open and the first scene is loaded, before the first frame (sound can start here).</summary>
+    public static Action<World, DesktopOptions>? WindowOpened;
+
+    /// <summary>Called when the loop ends, while the window still exists.</summary>
+    public static Action<World>? WindowClosing;
 
     /// <summary>Extra world drawables (particle effects) handed to the renderer when the window opens.</summary>
     public static readonly List<IWorldDrawSource> WorldSources = new();
@@ -48,17 +57,20 @@ public static class DesktopHost
         var assetsRoot = Path.GetFullPath(Assets.Root);
         Assets.Root = assetsRoot;
 
+        // Raylib keeps the working directory of its start as the folder for F12 screenshots.
+        var scratch = new ScratchFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.WindowWidth ?? 1280, o.WindowHeight ?? 720, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is there a display?).");
+            scratch.Dispose();
             return 1;
         }
-        var scratch = new ScratchFolder();
         TextureStore? store = null;
         FontCache? fonts = null;
         var target = new RenderTarget();
@@ -92,7 +104,9 @@ public static class DesktopHost
             Renderer = renderer;
             Screenshot.Source = () => target.Read(world.ScreenSize);
             var input = new EngineInputSink(world);
-            return Loop(o, world, renderer, target, input, scratch);
+            WindowOpened?.Invoke(world, o);
+            try { return Loop(o, world, renderer, target, input, scratch); }
+            finally { WindowClosing?.Invoke(world); }
         }
         finally
         {
@@ -139,7 +153,9 @@ public static class DesktopHost
             input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
             keys.Forward(input);
 
+            long t0 = Stopwatch.GetTimestamp();
             world.Step(dt);
+            long t1 = Stopwatch.GetTimestamp();
             gameTime += dt;
             frame++;
 
@@ -149,6 +165,7 @@ public static class DesktopHost
             Raylib.BeginTextureMode(target.Texture);
             renderer.Draw(world, tw, th);
             Raylib.EndTextureMode();
+            long t2 = Stopwatch.GetTimestamp();
 
             if (!shotTaken && gameTime >= o.ScreenshotAt - 1e-6)
             {
@@ -163,8 +180,15 @@ public static class DesktopHost
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
 
-            FrameDrawn?.Invoke(new FrameInfo(world, frame, dt, gameTime));
+            FrameDrawn?.Invoke(new FrameInfo(world, frame, dt, gameTime,
+                Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds));
             if (o.Seconds is { } limit && gameTime >= limit - 1e-6) break;
+        }
+        if (!shotTaken && frame > 0)
+        {
+            // The run ended before the screenshot's time: the last frame is the best there is.
+            Screenshot.Capture(o.ScreenshotPath);
+            Console.WriteLine($"screenshot {o.ScreenshotPath}");
         }
         return 0;
     }

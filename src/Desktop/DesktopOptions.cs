@@ -39,6 +39,8 @@ public sealed class DesktopOptions
     public bool ShowHelp;
     /// <summary>Waits for vertical sync; benchmarks turn it off.</summary>
     public bool VSync = true;
+    /// <summary>Asks for 4× multisampling of the window (the game itself is drawn into a plain render texture).</summary>
+    public bool Msaa = true;
     /// <summary>Asked once per frame; true closes the window (the app wires its quit service here).</summary>
     public Func<bool>? QuitRequested;
 

@@ -109,6 +109,40 @@ public static class DemoScenes
         clock.alignment = TextAnchor.MiddleRight;
         clock.gameObject.AddComponent<ClockLabel>();
         Label(canvasGo, "Note", "Text wraps inside its box and keeps to its alignment, even on two lines.", -480, -260, 40, "#4B2A3A", width: 620).alignment = TextAnchor.UpperLeft;
+        var tilted = Label(canvasGo, "Tilted", "tilted", 150, 200, 44, "#D93A6B", width: 300);
+        tilted.transform.localEulerAngles = new Vector3(0, 0, 20);
+
+        var photoGo = new GameObject("Photo");
+        photoGo.transform.SetParent(canvasGo.transform, false);
+        photoGo.transform.localPosition = new Vector3(700, -120, 0);
+        var photo = photoGo.AddComponent<RawImage>();
+        photo.textureBytes = GradientPng(64, 48);
+        photo.size = new Vector2(192, 144);
+
+        // A canvas in the world: 100 canvas units to the world unit, under the star.
+        var worldCanvas = new GameObject("World Canvas");
+        worldCanvas.transform.localPosition = new Vector3(5.5f, 0.7f, 0);
+        worldCanvas.transform.localScale = new Vector3(0.01f, 0.01f, 1);
+        var wc = worldCanvas.AddComponent<Canvas>();
+        wc.worldSpace = true;
+        wc.sortingOrder = 3;
+        Label(worldCanvas, "World Label", "in the world", 0, 0, 40, "#4B2A3A", width: 300);
+    }
+
+    /// <summary>A small encoded picture (a soft gradient), standing in for a downloaded photo.</summary>
+    private static byte[] GradientPng(int w, int h)
+    {
+        var rgba = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int i = (y * w + x) * 4;
+                rgba[i] = (byte)(255 * x / (w - 1));
+                rgba[i + 1] = (byte)(160 + 95 * y / (h - 1));
+                rgba[i + 2] = (byte)(255 - 200 * x / (w - 1));
+                rgba[i + 3] = 255;
+            }
+        return new Art.PixelImage(w, h, rgba).EncodePng();
     }
 
     private static Text Label(GameObject parent, string name, string text, float x, float y, float size, string color, string? outline = null, float width = 900)

@@ -243,12 +243,14 @@ public sealed class Renderer
             else _missing.Add((c.Art, c.W, c.H, c.Repeat));
         }
         if (_missing.Count == 0) return;
+        int generation = _store.AtlasGeneration;
         _store.LoadNow(_missing);
+        bool stale = generation != _store.AtlasGeneration;
         for (int i = 0; i < span.Length; i++)
         {
             ref var c = ref span[i];
-            if (c.Art is null || c.HasRegion) continue;
-            if (_store.TryPick(c.Art, c.W, c.H, c.Repeat, out c.Region)) c.HasRegion = true;
+            if (c.Art is null || (c.HasRegion && !stale)) continue;
+            c.HasRegion = _store.TryPick(c.Art, c.W, c.H, c.Repeat, out c.Region);
         }
     }
 

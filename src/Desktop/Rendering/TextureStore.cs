@@ -33,6 +33,8 @@ public sealed class TextureStore : IDisposable
     private int _pendingJobs;
 
     public long Frame { get; private set; }
+    /// <summary>Goes up whenever the atlas pages are emptied: regions taken from them before are stale.</summary>
+    public int AtlasGeneration { get; private set; }
     public int Uploads { get; private set; }
     public int AtlasPages => _pages.Count;
     public int OwnTextures => _ownEntries.Count;
@@ -166,14 +168,21 @@ public sealed class TextureStore : IDisposable
     {
         foreach (var page in _pages)
             if (page.TryAdd(pixels, out region)) return true;
-        if (_pages.Count >= MaxAtlasPages) ResetAtlas();
+        if (_pages.Count >= MaxAtlasPages)
+        {
+            EmptyAtlas();
+            return _pages[0].TryAdd(pixels, out region);
+        }
         var fresh = new AtlasPage(AtlasSize);
         _pages.Add(fresh);
         return fresh.TryAdd(pixels, out region);
     }
 
-    /// <summary>Empties every atlas page; their pictures are made again when next drawn.</summary>
-    private void ResetAtlas()
+    /// <summary>
+    /// Empties every atlas page (keeping the textures, so regions handed out this frame still name a live
+    /// texture); their pictures are made again when next drawn.
+    /// </summary>
+    private void EmptyAtlas()
     {
         foreach (var e in _atlasEntries)
         {
@@ -181,8 +190,8 @@ public sealed class TextureStore : IDisposable
             e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
         }
         _atlasEntries.Clear();
-        foreach (var p in _pages) p.Dispose();
-        _pages.Clear();
+        foreach (var p in _pages) p.Clear();
+        AtlasGeneration++;
     }
 
     /// <summary>Drops own textures (and raw pictures) not drawn in the last <paramref name="frames"/> frames.</summary>
@@ -247,7 +256,9 @@ public sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
-        ResetAtlas();
+        EmptyAtlas();
+        foreach (var p in _pages) p.Dispose();
+        _pages.Clear();
         DropUnused(long.MinValue / 2);
         foreach (var e in _ownEntries) if (e.Own is { } t) Raylib.UnloadTexture(t);
         _ownEntries.Clear();
