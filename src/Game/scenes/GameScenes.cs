@@ -15,5 +15,6 @@ public static class GameScenes
             SceneNames.Making_Scene_Chocolate, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.SelectionScene,
         })
             s.Register(name, () => PlaceholderLayout.Build(name));
+        s.Register(LevelCompleteSceneLayout.SceneName, LevelCompleteSceneLayout.Build);
     }
 }
