@@ -85,10 +85,13 @@ public sealed partial class CoinHandler
     /// <summary>A full bar: one more skill star, shown with a pop and a sound, and the bar starts again from empty.</summary>
     public IEnumerator<Wait> CompleteSkillBar()
     {
-        PlayerPrefs.SetInt(SkillStarCountKey, PlayerPrefs.GetInt(SkillStarCountKey) + 1);
+        int stars = PlayerPrefs.GetInt(SkillStarCountKey) + 1;
+        PlayerPrefs.SetInt(SkillStarCountKey, stars);
         var label = _SkillStarText ? _SkillStarText!.gameObject : null;
         if (label is not null)
         {
+            // The new count pops in (not the old one, which would show "0" at the first completion).
+            _SkillStarText!.text = stars.ToString();
             label.SetActive(true);
             iTween.ScaleTo(label, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Ease.Linear));
             label.GetComponent<AudioSource>()?.Play();
