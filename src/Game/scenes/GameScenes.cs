@@ -16,5 +16,6 @@ public static class GameScenes
             SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.SelectionScene,
         })
             s.Register(name, () => PlaceholderLayout.Build(name));
+        s.Register(LevelCompleteSceneLayout.SceneName, LevelCompleteSceneLayout.Build);
     }
 }
