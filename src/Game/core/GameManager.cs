@@ -40,6 +40,21 @@ public sealed class GameManager
         cotton_candy_mold = 0;
     }
 
-    /// <summary>Forgets the whole run (tests and fresh boots).</summary>
-    public static void ResetForNewRun() => instance = null;
+    /// <summary>Forgets the whole run (tests and fresh boots): this state and the registered long-lived instances.</summary>
+    public static void ResetForNewRun()
+    {
+        instance = null;
+        SoundManager.ResetStatics();
+        BgSoundController.ResetStatics();
+        GeneralScript.ResetStatics();
+        AssignAdIds_ZV.ResetStatics();
+        AdsInitilizer.ResetStatics();
+        CheckInternetConnectivity_ZV.ResetStatics();
+        IntitializeAdmobAds_ZV.ResetStatics();
+        InitializeIronSource_ZV.ResetStatics();
+        IntiizeLovin_ZV.ResetStatics();
+        IntitializeOrtisAds_ZV.ResetStatics();
+        AddReporting.ResetStatics();
+        LoadScene._LevelName = "";
+    }
 }

@@ -12,4 +12,6 @@ public static class SceneNames
     public const string Cotton_Candy = "Cotton_Candy";
     public const string Bird_Mini_Game = "Bird_Mini_Game";
     public const string SelectionScene = "SelectionScene";
+    /// <summary>The candy machine mini-game.</summary>
+    public const string Candy_Machine_Game = "Candy_Machine_Game";
 }

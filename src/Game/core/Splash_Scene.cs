@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>Waits 3.1 s of game time after the splash starts, then opens the main menu.</summary>

@@ -8,14 +8,17 @@ public static class GameScenes
     public static void Register(World world)
     {
         var s = world.Scenes;
-        s.Register(SceneNames.SplashScene, SplashSceneLayout.Build);
-        s.Register(SceneNames.Making_Scene_Chocolate, Making_Scene_ChocolateLayout.Build);
+        s.Register(SceneNames.SplashScene, SplashSceneLayout.Create);
+        s.Register(SceneNames.Main_Scene, MainSceneLayout.Create);
+        s.Register(SceneNames.Selection_1, Selection_1Layout.Create);
+        s.Register(SceneNames.Selection_2, Selection_2Layout.Create);
+        s.Register(SceneNames.Making_Scene_Chocolate, Making_Scene_ChocolateLayout.Create);
         foreach (var name in new[]
         {
-            SceneNames.Main_Scene, SceneNames.Selection_1, SceneNames.Selection_2, SceneNames.Making_Candy,
-            SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.SelectionScene,
+            SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game,
+            SceneNames.SelectionScene, SceneNames.Candy_Machine_Game,
         })
-            s.Register(name, () => PlaceholderLayout.Build(name));
+            s.Register(name, () => PlaceholderLayout.Create(name));
         s.Register(LevelCompleteSceneLayout.SceneName, LevelCompleteSceneLayout.Build);
     }
 }

@@ -1,5 +1,4 @@
 using Engine.Layout;
-using Make = Engine.Layout.Build;
 
 namespace Game.Scenes;
 
@@ -20,60 +19,60 @@ public static class Making_Scene_ChocolateLayout
     private static readonly Vector2 Knob = new(0f, -0.32f);
     private static readonly Vector2 JugSpout = new(-0.83f, 0.87f);
 
-    public static void Build()
+    public static void Create()
     {
-        Make.MainCamera("#FFF4E0");
+        Build.MainCamera("#FFF4E0");
         ChocolateKit.Backdrop("backgrounds/kitchen_warm");
 
-        var controllerObject = Make.Object("Making_Scene").At(StovePosition.X, StovePosition.Y);
+        var controllerObject = Build.Object("Making_Scene").At(StovePosition.X, StovePosition.Y);
         var scene = controllerObject.With<Making_Scene>();
 
         // ---- stove, flame and knob ----
-        var stove = Make.Object("stove").At(StovePosition.X, StovePosition.Y).Sprite("chocolate/stove", order: 2);
-        var fire = Make.Object("fire", stove).At(Burner.X, Burner.Y).Sprite("chocolate/stove_flame", order: 3).Hidden();
+        var stove = Build.Object("stove").At(StovePosition.X, StovePosition.Y).Sprite("chocolate/stove", order: 2);
+        var fire = Build.Object("fire", stove).At(Burner.X, Burner.Y).Sprite("chocolate/stove_flame", order: 3).Hidden();
         Animator.AddTo(fire, new AnimationClip("flame_flicker", 0.8f, loop: true)
             .Animate("", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 1f), (0.2f, 1.08f), (0.6f, 0.92f), (0.8f, 1f)));
 
-        var knob = Make.Object("stove_switch", stove).At(Knob.X, Knob.Y).Box2D(1.6f, 1.6f);
-        var off = Make.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4);
-        var on = Make.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
+        var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y).Box2D(1.6f, 1.6f);
+        var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4);
+        var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
         var knobButton = knob.With<ToolkitButton>(b => b.Target(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
         knobButton.enabled = false;
 
         // ---- pan and what goes into it ----
-        var pan = Make.Object("pan").At(StovePosition.X + PanOnStove.X, StovePosition.Y + PanOnStove.Y).Sprite("chocolate/pan", order: 5);
-        var contents = Make.Object("pan_contents", pan).At(PanOpening.X, PanOpening.Y);
-        var water = Make.Object("pan_water", contents).Sprite("chocolate/pan_water", order: 6).Scale(0f);
-        var sugar = Make.Object("pan_sugar", contents).At(0f, 0.1f).Sprite("chocolate/pan_sugar", order: 7).Scale(0f);
-        Make.Object("pan_chocolate_melted", contents).Sprite("chocolate/pan_chocolate_melted", order: 8).Scale(0f);
+        var pan = Build.Object("pan").At(StovePosition.X + PanOnStove.X, StovePosition.Y + PanOnStove.Y).Sprite("chocolate/pan", order: 5);
+        var contents = Build.Object("pan_contents", pan).At(PanOpening.X, PanOpening.Y);
+        var water = Build.Object("pan_water", contents).Sprite("chocolate/pan_water", order: 6).Scale(0f);
+        var sugar = Build.Object("pan_sugar", contents).At(0f, 0.1f).Sprite("chocolate/pan_sugar", order: 7).Scale(0f);
+        Build.Object("pan_chocolate_melted", contents).Sprite("chocolate/pan_chocolate_melted", order: 8).Scale(0f);
         for (int i = 0; i < 3; i++)
-            Make.Object("bubble_" + i, contents).At(-0.5f + 0.5f * i, 0.02f * i).Sprite("chocolate/bubble", order: 9).Scale(0f);
-        var dropping = Make.Object("chocolate_Anim", contents).Sprite("chocolate/chocolate_piece", order: 10).Scale(0f);
+            Build.Object("bubble_" + i, contents).At(-0.5f + 0.5f * i, 0.02f * i).Sprite("chocolate/bubble", order: 9).Scale(0f);
+        var dropping = Build.Object("chocolate_Anim", contents).Sprite("chocolate/chocolate_piece", order: 10).Scale(0f);
         var chocoDrop = Animator.AddTo(dropping, ChocolateDrop(), enabled: false);
-        var solid = Make.Object("chocolate_piece_inPan", contents).At(0f, 0.15f).Sprite("chocolate/pan_chocolate_solid", order: 11).Hidden();
+        var solid = Build.Object("chocolate_piece_inPan", contents).At(0f, 0.15f).Sprite("chocolate/pan_chocolate_solid", order: 11).Hidden();
         var melting = Animator.AddTo(contents, Melting(), enabled: false);
         var steam = ChocolateKit.Effect("smoke", ParticlePreset.Steam, contents, 0f, 0.3f, 12);
-        Make.Object("pan_coll", pan).At(0.2f, 0.16f).Box2D(2.6f, 1.4f, trigger: true);
+        Build.Object("pan_coll", pan).At(0.2f, 0.16f).Box2D(2.6f, 1.4f, trigger: true);
 
         // ---- the utensils, each waiting off stage until its turn ----
-        var utensils = Make.Object("Utensils");
+        var utensils = Build.Object("Utensils");
         var pop = ChocolateKit.Sound("pick_pop", "pop", utensils);
 
-        var jug = Make.Object("jug", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/jug", order: 20).Body();
+        var jug = Build.Object("jug", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/jug", order: 20).Body();
         var jugWater = ChocolateKit.Effect("jug_water", ParticlePreset.WaterPour, jug, JugSpout.X, JugSpout.Y, 1);
         jugWater.transform.localEulerAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
-        Make.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
+        Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
             .Add<PourStream>(p => { p.source = jugWater; p.length = 1.8f; p.artLength = 2.8f; });
         var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 1.0f, 1.2f);
         jug.Box2D(1.6f, 2.0f);
         jug.With<Drag_jug>(d => d.jug_water = jugWater).ActionDownEvent += () => pop.Play();
 
-        var bottle = Make.Object("sugar_bottle", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/sugar_bottle", order: 20).Body();
+        var bottle = Build.Object("sugar_bottle", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/sugar_bottle", order: 20).Body();
         var sugarColl = Trigger("sugar_coll", bottle, 0f, -0.3f, 1.0f, 1.2f);
         bottle.Box2D(1.4f, 2.0f);
         bottle.With<Drag>().ActionDownEvent += () => pop.Play();
 
-        var piece = Make.Object("chocolate_piece", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/chocolate_piece", order: 20).Body();
+        var piece = Build.Object("chocolate_piece", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/chocolate_piece", order: 20).Body();
         var pieceColl = Trigger("chocolate_coll", piece, 0f, 0f, 1.4f, 0.9f);
         piece.Box2D(2.0f, 1.3f);
         piece.With<Drag>().ActionDownEvent += () => pop.Play();
@@ -132,7 +131,7 @@ public static class Making_Scene_ChocolateLayout
 
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>
     private static GameObject Trigger(string name, GameObject utensil, float x, float y, float w, float h)
-        => Make.Object(name, utensil).At(x, y, 0.01f).Box2D(w, h, trigger: true);
+        => Build.Object(name, utensil).At(x, y, 0.01f).Box2D(w, h, trigger: true);
 
     /// <summary>The piece drops into the pan, squashes a little and lies there.</summary>
     private static AnimationClip ChocolateDrop() => new AnimationClip("chocolate_drop", 1.0f)
@@ -181,10 +180,10 @@ public static class Making_Scene_ChocolateLayout
     /// <summary>The shaker that pours over the pan: it comes in, turns over, shakes sugar out in a stream and leaves.</summary>
     private static Animator SugarPour(GameObject parent)
     {
-        var root = Make.Object("sugar_pour", parent);
+        var root = Build.Object("sugar_pour", parent);
         var opening = StovePosition + PanOnStove + PanOpening;
-        Make.Object("shaker", root).At(opening.X + 0.45f, opening.Y + 1.9f).Sprite("chocolate/sugar_bottle", order: 21).Scale(0f);
-        Make.Object("stream", root).At(opening.X + 0.05f, opening.Y + 1.05f).Sprite("chocolate/sugar_stream", order: 6).Scale(0.6f, 0f);
+        Build.Object("shaker", root).At(opening.X + 0.45f, opening.Y + 1.9f).Sprite("chocolate/sugar_bottle", order: 21).Scale(0f);
+        Build.Object("stream", root).At(opening.X + 0.05f, opening.Y + 1.05f).Sprite("chocolate/sugar_stream", order: 6).Scale(0.6f, 0f);
         var shake = new List<(float, float)> { (0f, 0f), (0.3f, 0f), (0.7f, 155f) };
         for (float t = 1.0f; t < 3.8f; t += 0.3f) shake.Add((t, shake.Count % 2 == 0 ? 162f : 146f));
         shake.Add((3.9f, 155f));

@@ -1,15 +1,117 @@
-using Engine;
+using Engine.Layout;
 
 namespace Game.Scenes;
 
-/// <summary>The splash: the studio logo, then on to the menu.</summary>
+/// <summary>
+/// "SplashScene": the "Wobs Zumpy" logo animates on its sunburst while the long-lived objects are set
+/// up, then the menu opens (3.1 s). Logo parts are drawn at their natural sizes; each starts where its
+/// first step takes it from (see <see cref="SplashAnimation"/> for where they end).
+/// </summary>
 public static class SplashSceneLayout
 {
-    public static void Build()
+    public static void Create()
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<Camera>().backgroundColor = Color.FromHex("#FFF4E0");
-        cam.transform.position = new Vector3(0, 0, -10);
-        new GameObject("Splash").AddComponent<Splash_Scene>();
+        Build.MainCamera("#FFF4E0");
+        Logo();
+        LongLived();
+    }
+
+    private static void Logo()
+    {
+        Build.Object("Background").Sprite("splash/Background", order: 0);
+
+        // Straight lines at the sides: flat until they stretch.
+        Build.Object("Pink-Straight-Line").At(-6.40f, -0.60f).Scale(1, 0).Sprite("splash/Pink-Straight-Line", order: 2);
+        Build.Object("Blue-Straight-Line").At(6.40f, -0.60f).Scale(1, 0).Sprite("splash/Blue-Straight-Line", order: 2);
+
+        // Angular lines: images on a world canvas (so they can fill), hidden until they spring out from above the face.
+        var lines = Build.Object("LogoLines");
+        var canvas = lines.AddComponent<Canvas>();
+        canvas.worldSpace = true;
+        canvas.sortingOrder = 2;
+        AngularLine(lines, "Pink-Angular-Line", -1.6f, 1.9f);
+        AngularLine(lines, "Blue-Angular-Line", 1.6f, 1.9f);
+
+        // The face waits behind the arrows' meeting point; its eyes start closed.
+        var face = Build.Object("Face").At(0, -1.12f).Sprite("splash/Face", order: 3).Hidden();
+        var eyes = Build.Object("Open-Eye", face).At(0, 0.14f).Scale(1, 0.15f);
+        Build.Object("Open-Eye-Left", eyes).At(-0.51f, 0).Sprite("splash/Open-Eye", order: 4);
+        Build.Object("Open-Eye-Right", eyes).At(0.51f, 0).Sprite("splash/Open-Eye", order: 4);
+
+        // Arrows beyond the screen edges.
+        Build.Object("Pink-Arrow").At(-10.6f, -1.12f).Sprite("splash/Pink-Arrow", order: 5);
+        Build.Object("Blue-Arrow").At(10.6f, -1.12f).Sprite("splash/Blue-Arrow", order: 5);
+
+        // The name, flat until it grows in; its parent sits between the two words so that it pulses about its middle.
+        var name = Build.Object("NameParent").At(-0.24f, -2.90f);
+        Build.Object("Wobs", name).At(-2.69f, 0).Scale(1, 0).Sprite("splash/Wobs", order: 6);
+        Build.Object("zumpy", name).At(2.69f, 0).Scale(1, 0).Sprite("splash/zumpy", order: 6);
+
+        var splash = Build.Object("Splash");
+        splash.Add<AudioSource>();
+        splash.Add<Splash_Scene>();
+        splash.Add<SplashAnimation>(a => a.FacialParent = face);
+
+        // A soft fade to cream just before the menu opens.
+        var fadeCanvas = Build.Canvas("SplashFadeCanvas", 50);
+        var fade = Build.Object("SplashFade", fadeCanvas);
+        var veil = fade.AddComponent<Image>();
+        veil.size = new Vector2(1920, 1080);
+        veil.color = new Color(1f, 0.957f, 0.878f, 0f);
+        veil.raycastTarget = false;
+        fade.Add<FadeBeforeLeaving>(f => f.startAt = Splash_Scene.WaitSeconds - 0.35f);
+    }
+
+    private static void AngularLine(GameObject canvas, string name, float x, float y)
+    {
+        var go = Build.Object(name, canvas).At(x, y);
+        var image = go.AddComponent<Image>();
+        image.sprite = new Sprite("splash/" + name);
+        image.size = image.sprite.size;
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Vertical;
+        image.fillOrigin = 0;
+        image.enabled = false;
+    }
+
+    /// <summary>The objects that live from here to the end of the run.</summary>
+    private static void LongLived()
+    {
+        // Ad configuration; it keeps itself, and the services reached through their instances sit under it.
+        var ads = Build.Object("AdsManager");
+        ads.Add<AssignAdIds_ZV>(a =>
+        {
+            a.moreGames = StoreLinks.MoreGames;
+            a.privacypolicy = StoreLinks.PrivacyPolicy;
+            a.ratesusAndroid = StoreLinks.AppDetails(Application.identifier);
+        });
+        Build.Object("AdsInitilizer", ads).Add<AdsInitilizer>();
+        Build.Object("CheckInternetConnectivity", ads).Add<CheckInternetConnectivity_ZV>();
+        Build.Object("AdMob", ads).Add<IntitializeAdmobAds_ZV>();
+        Build.Object("IronSource", ads).Add<InitializeIronSource_ZV>();
+        Build.Object("AppLovin", ads).Add<IntiizeLovin_ZV>();
+        Build.Object("OrtisAds", ads).Add<IntitializeOrtisAds_ZV>();
+        Build.Object("AddReporting", ads).Add<AddReporting>();
+        Build.Object("GeneralScript", ads).Add<GeneralScript>();
+
+        // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
+        var task = ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
+        task.sortingOrder = 60;
+        var level = ParticlePresets.Create("MyPart", ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0));
+        level.sortingOrder = 60;
+        Build.Object("SoundManager").Add<SoundManager>(m => m._TaskCompletePart = task);
+
+        // Background music: the controller comes first so that a second copy is silenced before its source starts.
+        var music = Build.Object("BgSound");
+        var controller = music.With<BgSoundController>();
+        var source = music.With<AudioSource>(a =>
+        {
+            a.clip = new AudioClip("sounds/music_menu");
+            a.loop = true;
+            a.volume = 0.5f;
+            a.playOnAwake = true;
+        });
+        controller.MainBgSound = source;
+        music.Add<BgSoundScript>();
     }
 }

@@ -1,0 +1,17 @@
+namespace Game;
+
+/// <summary>
+/// The shared connectivity test of the ad layer. For now it only registers itself (first one wins);
+/// the ping test is filled in later.
+/// </summary>
+public sealed class CheckInternetConnectivity_ZV : MonoBehaviour
+{
+    public static CheckInternetConnectivity_ZV? _instance;
+
+    protected override void Awake()
+    {
+        if (!_instance) _instance = this;
+    }
+
+    internal static void ResetStatics() => _instance = null;
+}

@@ -1,0 +1,12 @@
+namespace Game;
+
+/// <summary>
+/// The long-lived analytics reporter. For now it only registers itself on the kept ad object; the
+/// events are filled in later.
+/// </summary>
+public sealed class AddReporting : MonoBehaviour
+{
+    public static AddReporting? instace;
+    protected override void Awake() => instace = this;
+    internal static void ResetStatics() => instace = null;
+}

@@ -1,0 +1,21 @@
+namespace Game;
+
+/// <summary>
+/// Idle life for a resting object: it grows to <see cref="amount"/> of its size and back over
+/// <see cref="period"/> seconds, without end (1.08 over 1.2 s marks the next thing to touch; 1.02 over
+/// 3 s is a gentle breath). Put it on a holder, so that the object's own touch motion stays free.
+/// </summary>
+public sealed class IdlePulse : MonoBehaviour
+{
+    public float amount = 1.08f;
+    public float period = 1.2f;
+    /// <summary>Seconds before the first pulse.</summary>
+    public float delay;
+
+    protected override void Start()
+    {
+        var s = transform.localScale;
+        iTween.ScaleTo(gameObject, iTween.Hash("x", s.X * amount, "y", s.Y * amount, "time", period / 2, "delay", delay,
+            "easetype", Ease.InOutSine, "looptype", "pingPong", "ignoretimescale", true));
+    }
+}

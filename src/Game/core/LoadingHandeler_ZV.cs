@@ -1,0 +1,99 @@
+namespace Game;
+
+/// <summary>How a loading screen names its target scene.</summary>
+public enum SceneUnlocking { FromSceneString = 0, FromSceneIndex = 1 }
+
+/// <summary>
+/// The loading screen: prepares the target scene in the background while a bar fills (at most 1 % per
+/// 0.022 s, so at least 2.2 s), waits 3 s, then offers tap-to-continue for up to 10 s and moves on by
+/// itself. Every wait is real time, so the screen completes while the game is paused.
+/// </summary>
+public sealed class LoadingHandeler_ZV : MonoBehaviour
+{
+    public const float StepSeconds = 0.022f;
+    public const float ReadySeconds = 3f;
+    public const float TapSeconds = 10f;
+
+    /// <summary>When set the screen prepares no scene.</summary>
+    public bool IsForCrossPromotion;
+    public SceneUnlocking sceneUnloking = SceneUnlocking.FromSceneIndex;
+    public int sceneIndex;
+    public string sceneName = "";
+    /// <summary>Progress bar, drawn by its fill amount.</summary>
+    public Image? slider;
+    /// <summary>Percentage label.</summary>
+    public Text? sliderText;
+    public GameObject? loadingObject;
+    public GameObject? TapToContinueObject;
+    /// <summary>The button on the screen's own object; taken at start.</summary>
+    public Button? loadingButton;
+    public AsyncOperation? sceneToLoad;
+    /// <summary>Last increment added to the bar.</summary>
+    public float progress;
+    public Text? tapToContinue;
+    public Component? gifItem;
+
+    protected override void Start()
+    {
+        AssignAdIds_ZV.instance?.HideBanner();
+        if (!IsForCrossPromotion)
+        {
+            if (slider) slider!.fillAmount = 0;
+            progress = 0;
+            loadingButton = GetComponent<Button>();
+            if (loadingButton) loadingButton!.interactable = false;
+        }
+        StartCoroutine(Preload());
+    }
+
+    private IEnumerator<Wait> Preload()
+    {
+        if (IsForCrossPromotion) yield break;
+        sceneToLoad = sceneUnloking == SceneUnlocking.FromSceneIndex
+            ? SceneManager.LoadSceneAsync(sceneIndex)
+            : SceneManager.LoadSceneAsync(sceneName);
+        if (sceneToLoad is not null) sceneToLoad.allowSceneActivation = false;
+
+        while (Fill < 1f)
+        {
+            progress = (sceneToLoad?.progress ?? 0f) / 90f;
+            if (slider) slider!.fillAmount += progress;
+            else break;
+            if (sliderText) sliderText!.text = Percent(slider.fillAmount) + "%";
+            yield return Wait.Realtime(StepSeconds);
+        }
+
+        yield return Wait.Realtime(ReadySeconds);
+        if (loadingButton) loadingButton!.interactable = true;
+        if (loadingObject) loadingObject!.SetActive(false);
+        if (TapToContinueObject) TapToContinueObject!.SetActive(true);
+        yield return Wait.Realtime(TapSeconds);
+        CallToNextScene();
+    }
+
+    private float Fill => slider ? slider!.fillAmount : 1f;
+
+    /// <summary>Whole percent, truncated; never 100 before the bar is full.</summary>
+    public static int Percent(float fill)
+    {
+        int p = (int)(fill * 100f + 1e-3f);
+        return fill < 1f ? Math.Min(p, 99) : p;
+    }
+
+    /// <summary>Bound to the loading button: continue to the target scene.</summary>
+    public void LoadNextScene() => Continue();
+
+    /// <summary>Continue when the player did not tap.</summary>
+    public void CallToNextScene() => Continue();
+
+    private void Continue()
+    {
+        var ads = AssignAdIds_ZV.instance;
+        if (ads && ads!.showBanner == ShowBannerEnum.showBanner) ads.ShowBanner();
+        if (sceneUnloking == SceneUnlocking.FromSceneIndex) SceneManager.UnloadSceneAsync(sceneIndex);
+        else SceneManager.UnloadSceneAsync(sceneName);
+        GC.Collect();
+        if (sceneToLoad is not null) sceneToLoad.allowSceneActivation = true;
+        Resources.UnloadUnusedAssets();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Game;
+
+/// <summary>
+/// A control for grown-ups: it acts only after being held for <see cref="holdSeconds"/> (real time),
+/// while a ring fills around it. A quick tap from a child just wobbles. While <see cref="tapPassesWhileShown"/>
+/// is showing, a tap acts at once (so the settings close with a tap once a grown-up has opened them).
+/// </summary>
+public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public const float DefaultHoldSeconds = 2f;
+
+    public float holdSeconds = DefaultHoldSeconds;
+    /// <summary>Radial image that fills while the control is held.</summary>
+    public Image? ring;
+    public GameObject? tapPassesWhileShown;
+    /// <summary>What the control does once the hold is complete.</summary>
+    public ClickEvent onHeld { get; set; } = new();
+
+    private bool _holding;
+    private bool _done;
+    private float _held;
+
+    /// <summary>Seconds held in the current press.</summary>
+    public float held => _held;
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        _held = 0;
+        _done = false;
+        _holding = true;
+        Feedback?.PlayClip(ButtonFeedback.Click);
+        if (tapPassesWhileShown && tapPassesWhileShown!.activeInHierarchy) Pass();
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        bool early = _holding && !_done;
+        _holding = false;
+        _held = 0;
+        ShowRing(0);
+        if (early) Wobble();
+    }
+
+    protected override void OnDisable()
+    {
+        _holding = false;
+        _held = 0;
+        ShowRing(0);
+    }
+
+    protected override void Update()
+    {
+        if (!_holding || _done) return;
+        _held += Time.unscaledDeltaTime;
+        ShowRing(_held / Math.Max(holdSeconds, 1e-3f));
+        if (_held >= holdSeconds) Pass();
+    }
+
+    private void Pass()
+    {
+        _done = true;
+        ShowRing(0);
+        Feedback?.PlayClip(ButtonFeedback.Pop);
+        onHeld.Invoke();
+    }
+
+    private void Wobble()
+    {
+        Feedback?.PlayClip(ButtonFeedback.Boing);
+        iTween.ShakeRotation(gameObject, iTween.Hash("z", 6f, "time", ButtonFeedback.WobbleSeconds, "islocal", true, "ignoretimescale", true));
+    }
+
+    private ButtonFeedback? Feedback => GetComponent<ButtonFeedback>();
+
+    private void ShowRing(float fill)
+    {
+        if (!ring) return;
+        ring!.fillAmount = fill;
+        ring.enabled = fill > 0;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>The sweet choice: records the sweet (1 candy, 2 chocolate, 3 cotton candy) and opens the shape choice.</summary>
+public sealed class Selection_1 : MonoBehaviour
+{
+    public AudioSource? click_s;
+
+    public void Candy_Btn() => Choose(1);
+    public void Chocolate_Btn() => Choose(2);
+    public void Cotton_Candy_Btn() => Choose(3);
+
+    private void Choose(int sweet)
+    {
+        if (click_s) click_s!.Play();
+        GameManager.Instance.main_sweet = sweet;
+        SceneManager.LoadScene(SceneNames.Selection_2);
+    }
+}

@@ -1,0 +1,164 @@
+namespace Game;
+
+/// <summary>
+/// The animated logo of the splash. Each step starts the next when its tween completes (or after a
+/// timed call): the arrows fly in and meet, the angular lines spring out and fill, the straight lines
+/// stretch, the face bounces up out of the meeting point, the eyes open and bob, the two words of the
+/// name grow in and the name pulses until the scene ends.
+/// The parts end at the rest positions of this logo's art. Step times are the logo's design times
+/// multiplied by <see cref="timeFactor"/>, so that the whole logo has played (about 2.6 s) before the
+/// splash opens the menu at 3.1 s.
+/// </summary>
+public sealed class SplashAnimation : MonoBehaviour
+{
+    public const string PinkArrow = "Pink-Arrow", BlueArrow = "Blue-Arrow";
+    public const string PinkAngular = "Pink-Angular-Line", BlueAngular = "Blue-Angular-Line";
+    public const string PinkStraight = "Pink-Straight-Line", BlueStraight = "Blue-Straight-Line";
+    public const string Eye = "Open-Eye", Wobs = "Wobs", Zumpy = "zumpy", NameParent = "NameParent";
+
+    // Rest positions of the logo's parts (world units).
+    public static readonly Vector2 ArrowRest = new(1.30f, -1.12f);
+    public static readonly Vector2 AngularRest = new(2.50f, 3.10f);
+    /// <summary>How far past their rest the angular lines spring before settling.</summary>
+    public static readonly Vector2 AngularOvershoot = new(0.52f, 0.55f);
+    public static readonly Vector2 FaceRest = new(0f, 1.20f);
+
+    /// <summary>The face of the logo, hidden until its step.</summary>
+    public GameObject? FacialParent;
+
+    /// <summary>Multiplies every step time (1 = the design times, about 6.5 s in all).</summary>
+    public float timeFactor = 0.4f;
+
+    private static readonly Dictionary<string, AudioClip> Clips = new();
+
+    private float T(float seconds) => seconds * timeFactor;
+
+    protected override void Start()
+    {
+        Sound("whoosh");
+        ArrowCollid();
+    }
+
+    /// <summary>Step 1: the arrows fly in from beyond the screen edges and meet.</summary>
+    public void ArrowCollid()
+    {
+        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, T(2f), Ease.InOutBounce, nameof(AngularBarMove));
+        Move(BlueArrow, ArrowRest.X, ArrowRest.Y, T(2f), Ease.InOutBounce, null);
+    }
+
+    /// <summary>Step 2: the angular lines appear and spring out past their places.</summary>
+    public void AngularBarMove()
+    {
+        Sound("pop");
+        foreach (var name in new[] { PinkAngular, BlueAngular })
+        {
+            var image = Find(name)?.GetComponent<Image>();
+            if (image) image!.enabled = true;
+        }
+        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Ease.Linear, nameof(AngularBarOnOrignal));
+        Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Ease.Linear, null);
+    }
+
+    /// <summary>Step 3: the angular lines settle.</summary>
+    public void AngularBarOnOrignal()
+    {
+        Move(PinkAngular, -AngularRest.X, AngularRest.Y, T(0.5f), Ease.Linear, nameof(FillAmount));
+        Move(BlueAngular, AngularRest.X, AngularRest.Y, T(0.5f), Ease.Linear, null);
+    }
+
+    /// <summary>Step 4: the angular lines fill in quickly.</summary>
+    public void FillAmount()
+    {
+        Sound("star");
+        Invoke(nameof(CenterBarOn), T(0.25f));
+    }
+
+    /// <summary>Step 5: the straight lines stretch past their length.</summary>
+    public void CenterBarOn()
+    {
+        Scale(PinkStraight, null, 1.5f, T(1f), nameof(CenterBarOrignal));
+        Scale(BlueStraight, null, 1.5f, T(1f), null);
+    }
+
+    /// <summary>Step 6: the straight lines settle; the face comes now and once more half a step later.</summary>
+    public void CenterBarOrignal()
+    {
+        Scale(PinkStraight, 1f, 1f, T(0.5f), null);
+        Scale(BlueStraight, 1f, 1f, T(0.5f), null);
+        FaceActive();
+        Invoke(nameof(FaceActive), T(0.5f));
+    }
+
+    /// <summary>Step 7: the face shows and bounces up to its place (a second call takes over the first move).</summary>
+    public void FaceActive()
+    {
+        if (!FacialParent) return;
+        if (!FacialParent!.activeSelf) Sound("pop");
+        FacialParent.SetActive(true);
+        iTween.MoveTo(FacialParent, iTween.Hash("x", FaceRest.X, "y", FaceRest.Y, "time", T(1f), "easetype", Ease.OutBounce,
+            "oncomplete", nameof(NameActive), "oncompletetarget", gameObject));
+    }
+
+    /// <summary>Step 8: the eyes come alive and the two words of the name grow in.</summary>
+    public void NameActive()
+    {
+        Sound("boing");
+        AddEffectOnEye();
+        Scale(Wobs, null, 1f, T(1f), nameof(NameEffect));
+        Scale(Zumpy, null, 1f, T(1f), null);
+    }
+
+    /// <summary>The eyes open and start to bob.</summary>
+    public void AddEffectOnEye()
+    {
+        var eye = Find(Eye);
+        if (!eye) return;
+        iTween.ScaleTo(eye!, iTween.Hash("y", 1f, "time", 0.12f, "easetype", Ease.OutBack));
+    }
+
+    /// <summary>Step 9: the name pulses until the scene ends.</summary>
+    public void NameEffect()
+    {
+        var name = Find(NameParent);
+        if (!name) return;
+        iTween.ScaleTo(name!, iTween.Hash("x", 0.9f, "y", 0.9f, "time", 0.5f, "easetype", Ease.Linear, "looptype", "pingPong"));
+    }
+
+    private void Move(string name, float x, float y, float time, Ease ease, string? next)
+    {
+        var go = Find(name);
+        if (!go) return;
+        var args = iTween.Hash("x", x, "y", y, "time", time, "easetype", ease);
+        if (next is not null)
+        {
+            args["oncomplete"] = next;
+            args["oncompletetarget"] = gameObject;
+        }
+        iTween.MoveTo(go!, args);
+    }
+
+    private void Scale(string name, float? x, float y, float time, string? next)
+    {
+        var go = Find(name);
+        if (!go) return;
+        var args = iTween.Hash("y", y, "time", time, "delay", 0f, "easetype", Ease.Linear);
+        if (x is { } sx) args["x"] = sx;
+        if (next is not null)
+        {
+            args["oncomplete"] = next;
+            args["oncompletetarget"] = gameObject;
+        }
+        iTween.ScaleTo(go!, args);
+    }
+
+    private static GameObject? Find(string name) => GameObject.Find(name);
+
+    private void Sound(string clip)
+    {
+        var source = GetComponent<AudioSource>();
+        if (!source || !source!.isActiveAndEnabled) return;
+        var path = "sounds/" + clip;
+        if (!Clips.TryGetValue(path, out var c)) Clips[path] = c = new AudioClip(path);
+        source.PlayOneShot(c);
+    }
+}

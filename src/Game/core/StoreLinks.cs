@@ -1,0 +1,22 @@
+namespace Game;
+
+/// <summary>
+/// Addresses the menus open. All of them point at this machine until the real pages are configured in
+/// the build; the store page takes the application identifier under the query key "id=".
+/// </summary>
+public static class StoreLinks
+{
+    public const string StoreDetails = "http://127.0.0.1:8080/store/apps/details?id=";
+    public const string MoreGames = "http://127.0.0.1:8080/store/apps/developer?id=sweet-kitchen";
+    public const string PrivacyPolicy = "http://127.0.0.1:8080/privacy-policy.html";
+
+    /// <summary>The store listing of an application.</summary>
+    public static string AppDetails(string applicationId) => StoreDetails + applicationId;
+
+    /// <summary>Opens a link when there is one; empty links (not configured yet) open nothing.</summary>
+    public static void Open(string? url)
+    {
+        if (string.IsNullOrEmpty(url)) return;
+        Application.OpenURL(url);
+    }
+}

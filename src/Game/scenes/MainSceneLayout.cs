@@ -1,0 +1,168 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// "Main_Scene": the sweet shop. The sweet machine stands in the middle in front of its ring, the title
+/// above it; Play is on the right, the two mini-games on the left shelves, music and settings at the top
+/// right (the settings tray opens for grown-ups only, after holding the gear). Popups: exit, rate us,
+/// the back-key panels and the consent panel; the loading screen for the mini-games.
+/// </summary>
+public static class MainSceneLayout
+{
+    // The machine: drawn 3.9 units wide (0.8125 of its art); its crank axle is at art (360, 428) of 480 × 576.
+    private const float MachineX = -0.9f, MachineY = -1.3f, MachineScale = 0.8125f;
+    private static readonly Vector3 Axle = new(1.20f * MachineScale, -1.40f * MachineScale, 0);
+
+    public static void Create()
+    {
+        Build.MainCamera("#FFE3EA");
+        Build.Object("Background").Sprite("backgrounds/menu", order: 0);
+        var title = Build.Object("Title_Holder").At(0, 3.45f).Add<IdlePulse>(p => { p.amount = 1.02f; p.period = 3f; });
+        Build.Object("Title", title).Sprite("menu/title", order: 8, width: 6.0f);
+
+        var circle = Build.Object("circle").At(MachineX, -0.9f).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f);
+        var stage1 = MachineStage1();
+        var stage2 = MachineStage2();
+
+        var canvas = Build.Canvas("Menu_Canvas", 10);
+        var popups = Build.Canvas("Popup_Canvas", 30);
+
+        var main = Build.Object("Main").With<Main>(m =>
+        {
+            m.machine_anim_1 = stage1;
+            m.machine_anim_2 = stage2;
+            m.circle = circle;
+        });
+        var menuButtons = Build.Object("MainMenuButtons").With<MainMenuButtons_ZV>();
+        var privacy = Build.Object("PrivacyPanel").With<PrivacyPanel_ZV>();
+        var rateHandler = Build.Object("PopupHandler").With<PopupHandler_ZV>();
+        Build.Object("SoundHalper").Add<SoundHalper>();
+
+        var loading = LoadingScreen.Place(Build.Canvas("Loading_Canvas", 40));
+
+        // ---- the menu buttons ----
+        var all = Build.Object("All_Btn", canvas);
+        main.All_Btn = all;
+
+        var play = Build.Object("Play_Btn_Holder", all).At(520, -150).Add<IdlePulse>();
+        Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play_Btn, size: Controls.Main);
+
+        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 130, SceneNames.Bird_Mini_Game, loading);
+        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -90, SceneNames.Candy_Machine_Game, loading);
+
+        main.Sound_on = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 630, 400, main.Sound_On_Btn);
+        main.Sound_off = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 630, 400, main.Sound_Off_Btn).Hidden();
+
+        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game.
+        var tray = Build.Object("Setting_Btn", all).Hidden();
+        main.Setting_Btn = tray;
+        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn);
+        gear.tapPassesWhileShown = tray;
+        Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, raycastTarget: false);
+        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 192, main.Rate_Us_Btn, size: 148);
+        Controls.RoundButton(tray, "More_Btn", "ui/button_shop", 820, 12, main.More_Btn, size: 148);
+        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, -168, main.Privacy_Btn, size: 148);
+
+        // ---- popups (later ones draw on top) ----
+        var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
+        var exit = exitHolder.With<Exit_Panel>(e => e.All_Btn = all);
+        var (exitPop, exitPanel) = Controls.Popup(exitHolder, "Exit_Panel_Pop_Up", "Leaving?");
+        Build.Object("Sad_Face", exitPanel).At(0, 20).Image("menu/sad_face", 420, 308, raycastTarget: false);
+        Controls.RoundButton(exitPanel, "Exit_Panel_Yes_Btn", "ui/button_yes", -170, -380, exit.Exit_Panel_Yes_Btn, size: 190);
+        Controls.RoundButton(exitPanel, "Exit_Panel_No_Btn", "ui/button_no", 170, -380, exit.Exit_Panel_No_Btn, size: 190);
+        exit.Exit_Panel_Pop_Up = exitPop;
+        main.Exit_Panel_Pop_Up = exitPop;
+
+        var (ratePop, ratePanel) = Controls.Popup(popups, "rate_us_Pop", "Rate us");
+        Build.Object("Rate_Stars", ratePanel).At(0, 10).Image("menu/rate_stars", 825, 275, raycastTarget: false);
+        Controls.HoldButton(ratePanel, "Rate_Btn", "ui/button_yes", -170, -380, rateHandler.RateUs, size: 190);
+        Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, main.rate_us_later_Btn, size: 190);
+        main.rate_us_Pop = ratePop;
+        rateHandler.rateUsPopUp = ratePop;
+
+        var (existPanel, existContent) = Controls.Popup(popups, "ExistPanel", "Leaving?");
+        Build.Object("Sad_Face", existContent).At(0, 20).Image("menu/sad_face", 420, 308, raycastTarget: false);
+        Controls.RoundButton(existContent, "ExitApplication_Btn", "ui/button_yes", -170, -380, menuButtons.ExitApplication, size: 190);
+        Controls.RoundButton(existContent, "ExistPanel_Close_Btn", "ui/button_no", 170, -380, menuButtons.ClosePanel, size: 190);
+        menuButtons.ExistPanel = existPanel;
+
+        var (rateUs, rateUsContent) = Controls.Popup(popups, "RateUs", "Rate us");
+        Build.Object("Rate_Stars", rateUsContent).At(0, 10).Image("menu/rate_stars", 825, 275, raycastTarget: false);
+        Controls.HoldButton(rateUsContent, "RateUsLink_Btn", "ui/button_yes", -170, -380, menuButtons.RateUsLink, size: 190);
+        Controls.RoundButton(rateUsContent, "RateUs_Close_Btn", "ui/button_close", 170, -380, menuButtons.ClosePanel, size: 190);
+        menuButtons.RateUs = rateUs;
+
+        // Consent, for grown-ups; closing it also stands for accepting the privacy terms.
+        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello!");
+        Controls.ParentText(gdprContent, "GDPR_Text",
+            "Grown-ups: this game keeps no personal data and shows no links to children. The privacy policy is in the settings: hold the gear for 2 seconds.",
+            0, 10, 880, 360);
+        Controls.RoundButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 0, -380, () =>
+        {
+            menuButtons.CloseGDPRPanel();
+            privacy.AcceptPrivacyPolicy();
+        }, size: 190);
+        menuButtons.GDPRPanel = gdpr;
+
+        privacy.PPPanel = gdpr;
+        privacy.All_Btn = all;
+        privacy.Exit_Panel = exitHolder;
+    }
+
+    private static void MiniGame(GameObject parent, string name, string art, float x, float y, string scene, LoadingHandeler_ZV loading)
+    {
+        var go = Controls.RoundButton(parent, name, art, x, y, null, size: 184);
+        var open = go.With<OpenWithLoading>(o =>
+        {
+            o._LoadingScreen = loading;
+            o._SceneName = scene;
+        });
+        go.GetComponent<Button>()!.onClick.AddListener(open.Open);
+    }
+
+    /// <summary>Stage 1: the closed machine; its crank turns and the machine bobs once its animator is on.</summary>
+    private static GameObject MachineStage1()
+    {
+        var stage = Build.Object("machine_anim_1").At(MachineX, MachineY);
+        Build.Object("machine_body_1", stage).Sprite("menu/machine_stage1", order: 3, width: 4.8f * MachineScale);
+        Build.Object("lever", stage).At(Axle.X, Axle.Y).Sprite("menu/machine_lever", order: 4, width: 0.96f * MachineScale);
+        stage.Add<AnimSound>();
+        var crank = new AnimationClip("machine_crank", 1.0f, loop: true)
+            .RotateZ("lever", (0f, 0f), (1.0f, -360f))
+            .ScaleY("machine_body_1", (0f, 1f), (0.25f, 0.97f), (0.5f, 1f), (0.75f, 0.97f), (1.0f, 1f))
+            .ScaleX("machine_body_1", (0f, 1f), (0.25f, 1.02f), (0.5f, 1f), (0.75f, 1.02f), (1.0f, 1f))
+            .Event(0.5f, nameof(AnimSound.Click));
+        Animator.AddTo(stage, crank, enabled: false);
+        return stage;
+    }
+
+    /// <summary>Stage 2: the open machine with sweets popping out of the top; the whole stage shrinks away into the ring.</summary>
+    private static GameObject MachineStage2()
+    {
+        var stage = Build.Object("machine_anim_2").At(MachineX, MachineY).Hidden();
+        Build.Object("machine_body_2", stage).Sprite("menu/machine_stage2", order: 3, width: 4.8f * MachineScale);
+        Build.Object("lever", stage).At(Axle.X, Axle.Y).Rotate(-90).Sprite("menu/machine_lever", order: 4, width: 0.96f * MachineScale);
+        stage.Add<AnimSound>();
+        (string name, string art, float width, float toX, float toY, float at)[] sweets =
+        {
+            ("machine_candy_1", "menu/machine_candy_1", 1.0f, -2.3f, 3.1f, 0f),
+            ("machine_candy_2", "menu/machine_candy_2", 0.7f, 2.2f, 2.7f, 0.5f),
+            ("machine_candy_3", "menu/machine_candy_3", 0.75f, 0.6f, 3.6f, 1.0f),
+        };
+        var pop = new AnimationClip("machine_pop", 1.5f, loop: true)
+            .ScaleY("machine_body_2", (0f, 1f), (0.12f, 0.95f), (0.3f, 1.03f), (0.5f, 1f), (0.62f, 0.95f), (0.8f, 1.03f), (1.0f, 1f), (1.12f, 0.95f), (1.3f, 1.03f), (1.5f, 1f));
+        const float fromY = 1.5f, flight = 0.9f;
+        foreach (var (name, art, width, toX, toY, at) in sweets)
+        {
+            Build.Object(name, stage).At(0, fromY).Scale(0.4f).Sprite(art, order: 6, width: width);
+            float end = at + flight;
+            pop.MoveX(name, (0f, 0f), (at, 0f), (end, toX), (1.5f, toX))
+               .MoveY(name, (0f, fromY), (at, fromY), (at + flight * 0.5f, toY + 0.5f), (end, toY), (1.5f, toY))
+               .Scale(name, (0f, 0f), (at, 0.4f), (at + 0.2f, 1f), (end, 1f), (Math.Min(end + 0.2f, 1.5f), 0f))
+               .Event(at, nameof(AnimSound.Pop));
+        }
+        Animator.AddTo(stage, pop, enabled: false);
+        return stage;
+    }
+}

@@ -1,0 +1,33 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>"Selection_1": three cards stand on the counter — candy, chocolate, cotton candy. Home at the top left.</summary>
+public static class Selection_1Layout
+{
+    public static void Create()
+    {
+        Build.MainCamera("#FFF4E0");
+        Build.Object("Background").Sprite("backgrounds/selection", order: 0);
+        var canvas = Build.Canvas("Selection_Canvas", 10);
+        var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
+        Build.Object("Title", ribbon).At(0, 19).Label("Pick a sweet", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
+
+        var click = Build.Object("click_s").With<AudioSource>(a => a.clip = new AudioClip("sounds/click"));
+        var selection = Build.Object("Selection_1").With<Selection_1>(s => s.click_s = click);
+
+        Card(canvas, "Candy_Btn", "selection/card_candy", -540, selection.Candy_Btn, 0f);
+        Card(canvas, "Chocolate_Btn", "selection/card_chocolate", 0, selection.Chocolate_Btn, 1f);
+        Card(canvas, "Cotton_Candy_Btn", "selection/card_cotton_candy", 540, selection.Cotton_Candy_Btn, 2f);
+
+        HomeButton.Place(canvas);
+        Build.Object("SoundHalper").Add<SoundHalper>();
+    }
+
+    /// <summary>A card that breathes on its own (each a second apart) and answers a touch.</summary>
+    private static void Card(GameObject canvas, string name, string art, float x, Action onClick, float delay)
+    {
+        var holder = Build.Object(name + "_Holder", canvas).At(x, -40).Add<IdlePulse>(p => { p.amount = 1.03f; p.period = 3f; p.delay = delay; });
+        Controls.Button(holder, name, art, 0, 0, 400, 491, onClick, sound: "");
+    }
+}

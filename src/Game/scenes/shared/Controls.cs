@@ -1,0 +1,100 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The game's controls as layouts build them: round buttons and cards that answer every touch
+/// (sound and spring), a dimmer, popups with their ribbon, and controls for grown-ups that must be held.
+/// Positions and sizes are design pixels on a screen canvas (0, 0 at the centre, y up).
+/// </summary>
+public static class Controls
+{
+    public const string Ink = "#4B2A3A";
+    public const string White = "#FFFFFF";
+    /// <summary>Drawn size of a round button (its hit area is the same, above the 140 px minimum).</summary>
+    public const float Round = 168;
+    public const float Main = 250;
+
+    /// <summary>A button drawn from <paramref name="art"/>: an image, a button calling <paramref name="onClick"/>, and its touch feedback.</summary>
+    public static GameObject Button(GameObject parent, string name, string art, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
+        => Button(parent, name, new Sprite(art), x, y, width, height, onClick, sound);
+
+    public static GameObject Button(GameObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
+    {
+        var go = Build.Object(name, parent).At(x, y);
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.size = new Vector2(width, height);
+        var button = go.AddComponent<Button>();
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        go.Add<ButtonFeedback>(f => f.sound = sound);
+        return go;
+    }
+
+    public static GameObject RoundButton(GameObject parent, string name, string art, float x, float y, Action? onClick, float size = Round, string sound = ButtonFeedback.Click)
+        => Button(parent, name, art, x, y, size, size, onClick, sound);
+
+    /// <summary>A round button in a colour of the palette (the blank button, tinted) with a picture on it.</summary>
+    public static GameObject TintedButton(GameObject parent, string name, string fill, string shade, string? glyph, float glyphSize, float x, float y, Action? onClick, float size = Round)
+    {
+        var go = Button(parent, name, Sprite.Tinted("ui/button_blank", fill, shade), x, y, size, size, onClick);
+        if (glyph is not null) Build.Object(name + "_Glyph", go).Image(glyph, glyphSize, glyphSize, raycastTarget: false);
+        return go;
+    }
+
+    /// <summary>A full-screen veil in ink that takes every touch behind a popup.</summary>
+    public static GameObject Dimmer(GameObject parent, string name = "Dimmer", float alpha = 0.45f)
+    {
+        var go = Build.Object(name, parent);
+        var image = go.AddComponent<Image>();
+        image.size = new Vector2(1920, 1080);
+        var c = Color.FromHex(Ink);
+        image.color = new Color(c.r, c.g, c.b, alpha);
+        return go;
+    }
+
+    /// <summary>
+    /// A popup: a veil, and the panel (1100 × 760 at full size) with the ribbon over its top edge and an
+    /// optional title. Returns the popup (hidden) and its panel, to which the caller adds its content.
+    /// </summary>
+    public static (GameObject popup, GameObject panel) Popup(GameObject parent, string name, string? title, float scale = 0.8f)
+    {
+        var popup = Build.Object(name, parent).Hidden();
+        Dimmer(popup);
+        var panel = Build.Object(name + "_Panel", popup).Scale(scale).Add<PopupAppear>();
+        Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);
+        var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, raycastTarget: false);
+        if (title is not null)
+            Build.Object("Title", ribbon).At(0, 24).Label(title, 80, White, width: 640, outlineHex: Ink);
+        return (popup, panel);
+    }
+
+    /// <summary>Text for grown-ups (44 px, ink) on a light surface.</summary>
+    public static GameObject ParentText(GameObject parent, string name, string text, float x, float y, float width, float height)
+    {
+        var go = Build.Object(name, parent).At(x, y).Label(text, 44, Ink, width: width, height: height, bold: false);
+        return go;
+    }
+
+    /// <summary>A control for grown-ups: round, in the settings colour, acting only after a hold (a ring fills meanwhile).</summary>
+    public static ParentalGate HoldButton(GameObject parent, string name, string art, float x, float y, Action onHeld, float size = Round)
+    {
+        var go = Build.Object(name, parent).At(x, y).Image(art, size, size);
+        go.Add<ButtonFeedback>(f => f.sound = "");
+        var ringObject = Build.Object(name + "_Ring", go);
+        var ring = ringObject.AddComponent<Image>();
+        ring.sprite = new Sprite("ui/button_blank", new Dictionary<string, string> { [Sprite.MainPlaceholder] = "#FFFFFF", [Sprite.ShadePlaceholder] = "#FFFFFF" });
+        ring.color = new Color(1, 1, 1, 0.55f);
+        ring.size = new Vector2(size, size);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.fillAmount = 0;
+        ring.enabled = false;
+        ring.raycastTarget = false;
+        var gate = go.AddComponent<ParentalGate>();
+        gate.ring = ring;
+        gate.onHeld.AddListener(onHeld);
+        return gate;
+    }
+}

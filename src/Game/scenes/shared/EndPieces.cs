@@ -1,0 +1,49 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The pieces that end an activity, for the scenes that play them: the end animation's objects
+/// (<see cref="scenefinish"/> with the bouncing "next" button and the "task4"/"task5" cheers) and the
+/// eating pieces (<see cref="FinalScene"/> with its bite sound and bite mark).
+/// </summary>
+public static class EndPieces
+{
+    /// <summary>Where "next" waits, off the right edge, before it bounces in.</summary>
+    public const float NextStartX = 11f;
+    /// <summary>The button is drawn left of the "next" anchor, so that the whole button is on screen where the anchor stops.</summary>
+    public const float NextArtOffsetX = -1.3f;
+
+    /// <summary>
+    /// The end animation's objects. The animation event "endscene" goes to the returned object; "next"
+    /// is a world button that opens <paramref name="nextScene"/>.
+    /// </summary>
+    public static scenefinish Finish(string nextScene, GameObject? parent = null)
+    {
+        var finish = Build.Object("scenefinish", parent).With<scenefinish>();
+        var next = Build.Object("next").At(NextStartX, scenefinish.NextY);
+        var art = Build.Object("next_Button", next).At(NextArtOffsetX, 0).Sprite("ui/button_next", order: 40, width: 1.7f).Box2D(1.7f, 1.7f);
+        var nextBtn = art.With<Next_Btn>(n => n.Scene_Name = nextScene);
+        art.Add<ButtonFeedback>();
+        var toolkit = art.With<ToolkitButton>();
+        toolkit.Target(art, nameof(Next_Btn.Next_Btn_));
+        Sound("task4", "sounds/cheer");
+        Sound("task5", "sounds/star");
+        return finish;
+    }
+
+    /// <summary>
+    /// The eating pieces: the bite sound "eatingsound" and the bite mark "DepthMask" that
+    /// <see cref="FinalScene.AddMask"/> copies (the scene gives the mark's art).
+    /// </summary>
+    public static FinalScene Eating(string biteArt, float biteWidth, int biteOrder)
+    {
+        var final = Build.Object("FinalScene").With<FinalScene>();
+        Sound("eatingsound", "sounds/bite");
+        Build.Object("DepthMask").At(0, 20).Sprite(biteArt, order: biteOrder, width: biteWidth);
+        return final;
+    }
+
+    private static void Sound(string name, string clip)
+        => Build.Object(name).Add<AudioSource>(a => a.clip = new AudioClip(clip));
+}

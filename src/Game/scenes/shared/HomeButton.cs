@@ -1,0 +1,19 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>The home button of every scene but the menu: top left, blue, back to the menu with the choices forgotten.</summary>
+public static class HomeButton
+{
+    public const string Name = "Home_Btn";
+    public const float X = -840, Y = 420;
+
+    public static Home_Btn Place(GameObject canvas, string name = Name, float x = X, float y = Y)
+    {
+        var holder = Build.Object(name + "_Holder", canvas).At(x, y);
+        var go = Controls.RoundButton(holder, name, "ui/button_home", 0, 0, null);
+        var home = go.AddComponent<Home_Btn>();
+        go.GetComponent<Button>()!.onClick.AddListener(home.Home_Btnn);
+        return home;
+    }
+}

@@ -1,0 +1,40 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The pause button (orange, beside home) and its panel: resume, home, and in the bird game a retry.
+/// The panel is drawn over everything and takes every touch while the game is paused.
+/// </summary>
+public static class PauseButton
+{
+    public const string Name = "Pause_Btn";
+    public const string PanelName = "Pause_Panel";
+    public const string ResumeName = "Play_btn";
+    public const string HomeName = "Pause_Home_Btn";
+    public const string RetryName = "Reload_Btn";
+    public const float X = -660, Y = 420;
+
+    /// <param name="hud">Canvas of the button.</param>
+    /// <param name="popups">Canvas drawn above the scene for the panel.</param>
+    /// <param name="withRetry">Adds the retry button (bird game).</param>
+    public static Pause_Btn Place(GameObject hud, GameObject popups, bool withRetry = false)
+    {
+        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null);
+        var pause = go.AddComponent<Pause_Btn>();
+        go.GetComponent<Button>()!.onClick.AddListener(pause.Pause_btn);
+
+        var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.7f);
+        pause.Pause_Panel = panel;
+        float[] xs = withRetry ? new[] { -300f, 0f, 300f } : new[] { -180f, 180f };
+        var resumeHolder = Build.Object(ResumeName + "_Holder", content).At(xs[^1], -40).Add<IdlePulse>();
+        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 230);
+
+        var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 200);
+        var homeButton = home.AddComponent<Home_Btn>();
+        home.GetComponent<Button>()!.onClick.AddListener(homeButton.Home_Btnn);
+        if (withRetry)
+            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 200);
+        return pause;
+    }
+}

@@ -1,0 +1,70 @@
+using Engine;
+using Engine.Testing;
+using Game.Scenes;
+
+namespace Game.Tests.scenes;
+
+/// <summary>Starts the game headless with fresh static state, optional stored preferences and extra test scenes.</summary>
+internal static class GameHost
+{
+    /// <summary>Prefs of a player who has closed the consent panel before (so the menu is not covered).</summary>
+    public static void Consented(IPreferenceStore p) => p.SetInt("privacy", 1);
+
+    public static TestHost Start(string? scene = null, Action<IPreferenceStore>? prefs = null, Action<World>? extraScenes = null,
+        float fixedDelta = 1f / 60f, IAudioDevice? audio = null)
+    {
+        GameManager.ResetForNewRun();
+        var host = new TestHost(w =>
+        {
+            if (audio is not null)
+            {
+                w.MakeCurrent();
+                AudioListener.device = audio;
+            }
+            GameScenes.Register(w);
+            extraScenes?.Invoke(w);
+        }, fixedDelta, seed: 7);
+        prefs?.Invoke(host.Prefs);
+        return scene is null ? host.Boot() : host.Load(scene);
+    }
+
+    /// <summary>Loads a scene the way the game does (end of frame) and lets it start.</summary>
+    public static void Go(this TestHost host, string scene)
+    {
+        host.World.MakeCurrent();
+        SceneManager.LoadScene(scene);
+        host.Frames(2);
+    }
+
+    public static T Component<T>(this TestHost host, string objectName) where T : Component
+        => host.Object(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}.");
+
+    /// <summary>Whether the named object exists and shows (hidden ones are not found by name).</summary>
+    public static bool Shows(this TestHost host, string name) => host.Exists(name);
+
+    /// <summary>Every object of the loaded scenes with this name, shown or hidden.</summary>
+    public static List<GameObject> All(this TestHost host, string name)
+        => host.World.AllObjects.Where(o => o.name == name && !o.IsDestroyed).ToList();
+
+    /// <summary>Holds the pointer on an object for a while (real time), then lets go.</summary>
+    public static void Hold(this TestHost host, string name, float seconds)
+    {
+        host.PointerDown(host.ScreenPointOf(host.Object(name)));
+        host.Run(seconds);
+        host.PointerUp();
+    }
+}
+
+/// <summary>Records the main voices and one-shots that sources start.</summary>
+internal sealed class RecordingAudio : IAudioDevice
+{
+    public readonly List<(AudioSource source, string clip, bool oneShot)> Plays = new();
+    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volume) => Plays.Add((source, clip.name, oneShot));
+    public void Stop(AudioSource source) { }
+    public void Pause(AudioSource source) { }
+    public void UnPause(AudioSource source) { }
+    public void Update(AudioSource source) { }
+    public void SetListener(float volume, bool paused) { }
+
+    public int MainPlays(string clip) => Plays.Count(p => p.clip == clip && !p.oneShot);
+}
