@@ -126,7 +126,7 @@ public static class Making_Scene_ChocolateLayout
         scene.click_s = ChocolateKit.Sound("click", "click", controllerObject);
         scene.stove_s = ChocolateKit.Sound("stove_sound", "sizzle", controllerObject, loop: true);
 
-        ChocolateKit.NextButton(ChocolateScenes.Moulding);
+        ChocolateKit.Frame(ChocolateScenes.Moulding);
     }
 
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>

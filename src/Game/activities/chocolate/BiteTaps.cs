@@ -53,10 +53,10 @@ public abstract class BiteTaps : MonoBehaviour
         if (!EndsScene) return;
         if (count == CoinTap)
         {
-            NextButton.Reveal();
+            SharedNext.Reveal();
             for (int i = 0; i < CoinAward.BurstCount; i++) giveCoin(transform);
         }
-        if (count >= RevealAgainFrom) NextButton.Reveal();
+        if (count >= RevealAgainFrom) SharedNext.Reveal();
     }
 
     /// <summary>The finger burst: a pop and <see cref="hit"/> under the finger.</summary>

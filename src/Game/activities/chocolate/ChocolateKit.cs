@@ -1,14 +1,13 @@
 using Engine.Layout;
+using Game.Scenes;
 
 namespace Game;
 
-/// <summary>Pieces the chocolate chain's scene layouts build the same way: sounds, effects, hint hands, the next button, the backdrop.</summary>
+/// <summary>Pieces the chocolate chain's scene layouts build the same way: the frame of buttons, sounds, effects, hint hands, the backdrop.</summary>
 public static class ChocolateKit
 {
-    /// <summary>The right-edge spot the next button slides to (world units; 1760 design px across, mid-height).</summary>
-    public static readonly Vector2 NextSpot = new(7.41f, 0f);
-    /// <summary>Where the next button waits, from <see cref="NextSpot"/>: beyond the right edge.</summary>
-    public const float NextOffScreen = 4f;
+    /// <summary>Where the next button waits, in design px right of its spot at the right edge: off the screen.</summary>
+    public const float NextOffScreen = 420f;
 
     /// <summary>A sound source on its own object; <paramref name="clip"/> is a file of assets/sounds.</summary>
     public static AudioSource Sound(string name, string clip, GameObject? parent = null, bool loop = false)
@@ -32,20 +31,21 @@ public static class ChocolateKit
         => HintHand.Create(name, new Vector3(x, y, 0), rotation: rotation, hidden: hidden);
 
     /// <summary>
-    /// The shared next button "Next_Btn_All_Items", waiting beyond the right edge; the last step of the scene
-    /// slides it to <see cref="NextSpot"/>, and pressing it loads <paramref name="sceneName"/>.
+    /// What every scene of the chain has around its play: the coin bar (with the scene's coin handler), the home
+    /// and pause buttons, and the shared next button "Next_Btn_All_Items" waiting beyond the right edge until the
+    /// scene's last step slides it in; pressing it loads <paramref name="nextScene"/>.
     /// </summary>
-    public static GameObject NextButton(string sceneName)
+    public static GameObject Frame(string nextScene)
     {
-        var spot = Build.Object("Next_Btn_Spot").At(NextSpot.X, NextSpot.Y);
-        var button = ToolkitButton.Create(Game.NextButton.ObjectName, new Sprite("ui/button_next"), null, NextButtonLink.Action,
-            spot.transform, new Vector3(NextOffScreen, 0, 0));
-        button.GetComponent<SpriteRenderer>()!.sortingOrder = 150;
-        button.GetComponent<BoxCollider2D>()!.size = new Vector2(1.6f, 1.6f);
-        button.sendMessageTarget = button.gameObject;
-        NextButtonLink.Place(button.gameObject, sceneName);
-        button.gameObject.Add<Breathe>(b => { b.to = 1.08f; b.period = 1.2f; });
-        return button.gameObject;
+        Hud.Build(shopButton: false);
+        var canvas = Build.Canvas("HUD_Canvas", 10);
+        var popups = Build.Canvas("Popup_Canvas", 30);
+        HomeButton.Place(canvas);
+        PauseButton.Place(canvas, popups);
+        var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).gameObject;
+        next.transform.localPosition = new Vector3(NextOffScreen, 0, 0);
+        Build.Object("SoundHalper").Add<SoundHalper>();
+        return next;
     }
 
     /// <summary>The scene's backdrop: a 16:9 background drawing filling the screen, behind everything.</summary>

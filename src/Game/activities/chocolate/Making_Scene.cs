@@ -59,7 +59,7 @@ public sealed class Making_Scene : MonoBehaviour
         if (chocolate_Anim) StepActions.FadeTo(chocolate_Anim!, 0f, 4.5f, Ease.InOutQuad);
         if (_on) StepActions.ShakeRotationZ(_on!, -15f, 0.5f);
         yield return Wait.Seconds(3f);
-        NextButton.Reveal();
+        SharedNext.Reveal();
         if (stove_s) stove_s!.Stop();
         var burst = CoinAward.Burst(transform);
         while (burst.MoveNext()) yield return burst.Current;

@@ -35,7 +35,7 @@ public sealed class Pan_Coll_Chocalate_Mold : ContactStep
         }
         yield return Wait.Seconds(5.3f);
         if (Pouring_s) Pouring_s!.Stop();
-        NextButton.Reveal();
+        SharedNext.Reveal();
         var burst = CoinBurst();
         while (burst.MoveNext()) yield return burst.Current;
     }

@@ -25,7 +25,7 @@ public sealed class Trey_Return_Coll : ContactStep
         if (scene) scene!.ShowFrozen();
         yield return Wait.Seconds(4.5f);
         if (cmp_p) cmp_p!.Play();
-        NextButton.Reveal();
+        SharedNext.Reveal();
         var burst = CoinBurst();
         while (burst.MoveNext()) yield return burst.Current;
     }

@@ -23,6 +23,6 @@ public class MakingSceneTests
         Assert.True(host.Get<ToolkitButton>("stove_switch").enabled);
         host.Tap("stove_switch");
         host.Run(5f);
-        Assert.Equal(Vector3.Zero, host.Local(NextButton.ObjectName));
+        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
     }
 }
