@@ -11,7 +11,9 @@ public static class Making_Scene_ChocolateLayout
 {
     /// <summary>Where the utensils wait before their turn (beyond the right edge).</summary>
     public static readonly Vector2 OffStage = new(12f, -0.61f);
-    public static readonly Vector2 StovePosition = new(1.1f, -1.99f);
+    /// <summary>The stove stands on the counter's lip, drawn at <see cref="StoveScale"/> so the jug's pouring spot is well above its pan.</summary>
+    public static readonly Vector2 StovePosition = new(1.0f, -1.135f);
+    public const float StoveScale = 0.9f;
     // Art anchors (CHOCO art notes): the pan sits on the burner; its overlays sit on the pan's opening.
     private static readonly Vector2 PanOnStove = new(-0.40f, 1.38f);
     private static readonly Vector2 PanOpening = new(0.40f, 0.26f);
@@ -28,7 +30,8 @@ public static class Making_Scene_ChocolateLayout
         var scene = controllerObject.With<Making_Scene>();
 
         // ---- stove, flame and knob ----
-        var stove = Build.Object("stove").At(StovePosition.X, StovePosition.Y).Sprite("chocolate/stove", order: 2);
+        var stoveGroup = Build.Object("Stove_Group").At(StovePosition.X, StovePosition.Y).Scale(StoveScale);
+        var stove = Build.Object("stove", stoveGroup).Sprite("chocolate/stove", order: 2);
         var fire = Build.Object("fire", stove).At(Burner.X, Burner.Y).Sprite("chocolate/stove_flame", order: 3).Hidden();
         Animator.AddTo(fire, new AnimationClip("flame_flicker", 0.8f, loop: true)
             .Animate("", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 1f), (0.2f, 1.08f), (0.6f, 0.92f), (0.8f, 1f)));
@@ -40,7 +43,7 @@ public static class Making_Scene_ChocolateLayout
         knobButton.enabled = false;
 
         // ---- pan and what goes into it ----
-        var pan = Build.Object("pan").At(StovePosition.X + PanOnStove.X, StovePosition.Y + PanOnStove.Y).Sprite("chocolate/pan", order: 5);
+        var pan = Build.Object("pan", stoveGroup).At(PanOnStove.X, PanOnStove.Y).Sprite("chocolate/pan", order: 5);
         var contents = Build.Object("pan_contents", pan).At(PanOpening.X, PanOpening.Y);
         var water = Build.Object("pan_water", contents).Sprite("chocolate/pan_water", order: 6).Scale(0f);
         var sugar = Build.Object("pan_sugar", contents).At(0f, 0.1f).Sprite("chocolate/pan_sugar", order: 7).Scale(0f);
@@ -52,7 +55,8 @@ public static class Making_Scene_ChocolateLayout
         var solid = Build.Object("chocolate_piece_inPan", contents).At(0f, 0.15f).Sprite("chocolate/pan_chocolate_solid", order: 11).Hidden();
         var melting = Animator.AddTo(contents, Melting(), enabled: false);
         var steam = ChocolateKit.Effect("smoke", ParticlePreset.Steam, contents, 0f, 0.3f, 12);
-        Build.Object("pan_coll", pan).At(0.2f, 0.16f).Box2D(2.6f, 1.4f, trigger: true);
+        // Over the pan's body; its right edge stays clear of the jug's pouring spot, so the jug pours once.
+        Build.Object("pan_coll", pan).At(0f, 0.16f).Box2D(2.4f, 1.4f, trigger: true);
 
         // ---- the utensils, each waiting off stage until its turn ----
         var utensils = Build.Object("Utensils");
@@ -62,8 +66,8 @@ public static class Making_Scene_ChocolateLayout
         var jugWater = ChocolateKit.Effect("jug_water", ParticlePreset.WaterPour, jug, JugSpout.X, JugSpout.Y, 1);
         jugWater.transform.localEulerAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
         Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
-            .Add<PourStream>(p => { p.source = jugWater; p.length = 1.8f; p.artLength = 2.8f; });
-        var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 1.0f, 1.2f);
+            .Add<PourStream>(p => { p.source = jugWater; p.length = 1.25f; p.artLength = 2.8f; });
+        var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 0.9f, 1.1f);
         jug.Box2D(1.6f, 2.0f);
         jug.With<Drag_jug>(d => d.jug_water = jugWater).ActionDownEvent += () => pop.Play();
 
@@ -72,7 +76,8 @@ public static class Making_Scene_ChocolateLayout
         bottle.Box2D(1.4f, 2.0f);
         bottle.With<Drag>().ActionDownEvent += () => pop.Play();
 
-        var piece = Build.Object("chocolate_piece", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/chocolate_piece", order: 20).Body();
+        // The bar stands on its end, so it stands on the counter like the jug and the shaker.
+        var piece = Build.Object("chocolate_piece", utensils).At(OffStage.X, OffStage.Y).Rotate(90f).Sprite("chocolate/chocolate_piece", order: 20).Body();
         var pieceColl = Trigger("chocolate_coll", piece, 0f, 0f, 1.4f, 0.9f);
         piece.Box2D(2.0f, 1.3f);
         piece.With<Drag>().ActionDownEvent += () => pop.Play();
@@ -81,7 +86,8 @@ public static class Making_Scene_ChocolateLayout
 
         // ---- hints, sounds, effects ----
         var hand1 = ChocolateKit.Hand("hand_1", Making_Scene.ReadyPosition.X + 0.35f, Making_Scene.ReadyPosition.Y - 0.45f);
-        var hand2 = ChocolateKit.Hand("hand_2", StovePosition.X + Knob.X + 0.25f, StovePosition.Y + Knob.Y - 0.25f, hidden: true);
+        var knobAt = knob.transform.position;
+        var hand2 = ChocolateKit.Hand("hand_2", knobAt.X + 0.25f, knobAt.Y - 0.25f, hidden: true);
         ChocolateKit.Sound(Making_Scene.OpeningVoiceName, "whoosh");
         var stars = ChocolateKit.Effect("pan_stars", ParticlePreset.StarBurst, contents, 0f, 0.4f, 30);
 
@@ -181,7 +187,7 @@ public static class Making_Scene_ChocolateLayout
     private static Animator SugarPour(GameObject parent)
     {
         var root = Build.Object("sugar_pour", parent);
-        var opening = StovePosition + PanOnStove + PanOpening;
+        var opening = StovePosition + (PanOnStove + PanOpening) * StoveScale;
         Build.Object("shaker", root).At(opening.X + 0.45f, opening.Y + 1.9f).Sprite("chocolate/sugar_bottle", order: 21).Scale(0f);
         Build.Object("stream", root).At(opening.X + 0.05f, opening.Y + 1.05f).Sprite("chocolate/sugar_stream", order: 6).Scale(0.6f, 0f);
         var shake = new List<(float, float)> { (0f, 0f), (0.3f, 0f), (0.7f, 155f) };
