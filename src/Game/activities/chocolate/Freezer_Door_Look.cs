@@ -1,0 +1,70 @@
+namespace Game;
+
+/// <summary>
+/// How the freezer door looks. The freezer steps only mirror the door's sprite (mirrored = shut); this draws
+/// a mirrored door as the closed front, swung shut about the hinge (the door object's origin), and the
+/// unmirrored one as the open door beside the freezer. While shut, frost grows over the front.
+/// </summary>
+public sealed class Freezer_Door_Look : MonoBehaviour
+{
+    public const float SwingSeconds = 0.3f;
+    public const float FrostSeconds = 2.5f;
+
+    public Sprite? open_look;
+    public Sprite? shut_look;
+    /// <summary>Frost over the shut door (a child of the door, placed for the mirrored door); it fades in while the door stays shut.</summary>
+    public SpriteRenderer? frost;
+    /// <summary>Played when the frost starts to form.</summary>
+    public AudioSource? frost_s;
+    /// <summary>Snow falling over the freezer while it is shut.</summary>
+    public ParticleSystem? snow;
+
+    private SpriteRenderer? _door;
+    private bool _shut;
+    private float _swing = 1f;
+    private float _frost;
+
+    protected override void Awake()
+    {
+        _door = GetComponent<SpriteRenderer>();
+        _shut = _door is { flipX: true };
+        Draw();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_door is null) return;
+        bool shut = _door.flipX;
+        if (shut != _shut)
+        {
+            _shut = shut;
+            _swing = 0f;
+            if (shut && frost_s) frost_s!.Play();
+            if (snow)
+            {
+                if (shut) snow!.Play();
+                else snow!.Stop();
+            }
+        }
+        _swing = Math.Min(1f, _swing + Time.deltaTime / SwingSeconds);
+        _frost = _shut ? Math.Min(1f, _frost + Time.deltaTime / FrostSeconds) : 0f;
+        Draw();
+    }
+
+    private void Draw()
+    {
+        if (_door is null) return;
+        // The first half of a swing folds the old look onto the hinge, the second half unfolds the new one.
+        bool showShut = _swing < 0.5f ? !_shut : _shut;
+        float width = MathF.Abs(1f - 2f * _swing);
+        _door.sprite = showShut ? shut_look : open_look;
+        // A shut door is mirrored by its sprite; mirroring its object as well draws the front the right way round.
+        var s = transform.localScale;
+        transform.localScale = new Vector3((showShut ? -1f : 1f) * MathF.Max(width, 0.01f), s.Y, s.Z);
+        if (frost)
+        {
+            frost!.enabled = _frost > 0f;
+            frost.color = new Color(1f, 1f, 1f, _frost);
+        }
+    }
+}
