@@ -5,24 +5,140 @@ namespace Game.Tests.activities.chocolate;
 
 public class MakingSceneTests
 {
+    private static readonly float ReadyX = Making_Scene.ReadyPosition.X;
+
     [Fact]
-    public void Playing_the_scene_through()
+    public void Water_sugar_chocolate_and_the_stove_melt_it_give_twenty_coins_and_lead_to_the_moulding()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making);
-        host.Run(0.8f);
-        Assert.Equal(4.73f, host.Local("jug").X, 2);
+        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        host.Settle();
+        Assert.Equal(ReadyX, host.Local("jug").X, 2);
+        Assert.True(host.Exists("hand_1"));
+
         host.Drag("jug", "pan_coll");
+        Assert.False(host.Exists("hand_1"));
         host.Run(4f);
-        Assert.Equal(1f, host.Object("pan_water").transform.localScale.X, 2);
-        Assert.Equal(4.73f, host.Local("sugar_bottle").X, 2);
+        Assert.Equal(1f, host.Any("pan_water").transform.localScale.X, 2);
+        Assert.Equal(Jug_coll.OffScreenX, host.Local("jug").X, 2);
+        Assert.Equal(ReadyX, host.Local("sugar_bottle").X, 2);
+        Assert.True(host.Exists("hand_1"));
+
         host.Drag("sugar_bottle", "pan_coll");
-        host.Run(6f);
-        Assert.Equal(4.73f, host.Local("chocolate_piece").X, 2);
+        host.Run(0.6f);
+        Assert.True(host.Get<Animator>("sugar_pour").enabled);
+        Assert.False(host.Get<SpriteRenderer>("sugar_bottle").enabled);
+        host.Run(5.5f);
+        Assert.Equal(1f, host.Any("pan_sugar").transform.localScale.X, 2);
+        Assert.Equal(ReadyX, host.Local("chocolate_piece").X, 2);
+
         host.Drag("chocolate_piece", "pan_coll");
         host.Run(7.5f);
+        Assert.True(host.Exists("chocolate_piece_inPan"));
+        Assert.False(host.Any("chocolate_Anim").GetComponent<Animator>()!.enabled);
+        Assert.True(host.Exists("hand_2"));
+        Assert.False(host.Exists("hand_1"));
+
+        int wallet = host.Wallet();
+        host.Tap("stove_switch");
+        host.Run(0.2f);
+        Assert.True(host.Exists("fire"));
+        Assert.True(host.Exists("stove_switch_on"));
+        Assert.False(host.Exists("stove_switch_off"));
+        Assert.False(host.Exists("hand_2"));
+        Assert.True(host.Get<Animator>("pan_contents").enabled);
+        host.Run(6f);
+        Assert.Equal(0f, host.Get<SpriteRenderer>("chocolate_piece_inPan").color.a, 2);
+        Assert.False(host.Exists("pan_water"));   // gone under the melted chocolate
+        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(wallet + 20, host.Wallet());
+        Assert.Equal(1, sounds.Count("sizzle"));
+
+        host.Tap(SharedNext.ObjectName);
+        host.Frame();
+        Assert.Equal(ChocolateScenes.Moulding, host.ActiveScene);
+    }
+
+    [Fact]
+    public void The_jug_pours_once_and_leaves_the_hand_for_good()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        host.Settle();
+        // Held over the pan until the pour has begun: no jump back when the finger lifts.
+        host.DragAndHold("jug", "pan_coll", 0.4f);
+        host.Run(0.2f);
+        Assert.Equal(Jug_coll.PourPosition.X, host.Local("jug").X, 2);
+        Assert.Equal(Jug_coll.PourPosition.Y, host.Local("jug").Y, 2);
+        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").transform.localEulerAngles.Z, 1);
+        Assert.True(host.Get<PourStream>("jug_stream").isActiveAndEnabled && host.Get<SpriteRenderer>("jug_stream").enabled);
+        Assert.Null(host.Object("jug").GetComponent<Drag_jug>());
+
+        host.Run(8f);
+        Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider2D>());
+        Assert.Equal(1, sounds.Count("pour"));
+        Assert.Equal(1f, host.Any("pan_water").transform.localScale.X, 2);
+    }
+
+    [Fact]
+    public void A_jug_let_go_at_once_still_pours_once_from_its_pouring_spot()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        host.Settle();
+        // Flicked onto the pan and lifted before the step begins: it jumps back, and the step fetches it from there.
+        host.PointerDown(host.ScreenPointOf(host.Object("jug")));
+        host.PointerMove(host.ScreenPointOf(host.Object("pan_coll")));
+        host.PointerUp();
+        Assert.Equal(ReadyX, host.Local("jug").X, 2);
+        host.Run(0.8f);
+        Assert.Equal(Jug_coll.PourPosition.X, host.Local("jug").X, 2);
+        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").transform.localEulerAngles.Z, 1);
+        host.Run(8f);
+        Assert.Equal(1, sounds.Count("pour"));
+        Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider2D>());
+        Assert.True(host.Exists("hand_1"));
+    }
+
+    [Fact]
+    public void The_stove_knob_does_nothing_until_the_chocolate_is_in_the_pan()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Making);
+        host.Settle();
+        host.Tap("stove_switch");
+        host.World.MakeCurrent();
+        Making_Scene._inst_choco!.On_Off_Btn(2);
+        host.Run(4f);
+        Assert.False(host.Exists("fire"));
+        Assert.True(host.Exists("stove_switch_off"));
+        Assert.Equal(ChocolateKit.NextOffScreen, host.Local(SharedNext.ObjectName).X);
+
+        host.Drag("jug", "pan_coll");
+        host.Run(4f);
+        host.Drag("sugar_bottle", "pan_coll");
+        host.Run(6f);
+        host.Drag("chocolate_piece", "pan_coll");
+        host.Run(6f);
+        Assert.False(host.Get<ToolkitButton>("stove_switch").enabled);
+        host.Run(0.5f);
         Assert.True(host.Get<ToolkitButton>("stove_switch").enabled);
         host.Tap("stove_switch");
-        host.Run(5f);
-        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        host.Run(0.2f);
+        Assert.True(host.Exists("fire"));
+    }
+
+    [Fact]
+    public void The_stove_gives_its_first_coin_about_three_seconds_after_the_knob_and_the_last_a_second_later()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Making);
+        host.Settle();
+        host.World.MakeCurrent();
+        var scene = Making_Scene._inst_choco!;
+        int before = ChocolateHost.Earned;
+        float pressed = Time.time;
+        scene.On_Off_Btn(1);
+        Assert.True(host.RunUntil(() => ChocolateHost.Earned > before, 5f));
+        Assert.Equal(3.1f, Time.time - pressed, 1);
+        Assert.True(host.RunUntil(() => ChocolateHost.Earned - before == 20, 2f));
+        Assert.Equal(4.05f, Time.time - pressed, 1);
+        host.Run(1f);
+        Assert.Equal(20, ChocolateHost.Earned - before);
     }
 }
