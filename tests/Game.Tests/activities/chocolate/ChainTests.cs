@@ -1,0 +1,68 @@
+using Engine;
+using Engine.Testing;
+
+namespace Game.Tests.activities.chocolate;
+
+public class ChainTests
+{
+    [Fact]
+    public void From_the_shape_choice_through_making_moulding_freezing_and_eating_to_the_level_complete_scene()
+    {
+        var host = ChocolateHost.Start(SceneNames.Selection_2, shape: 0);
+        host.Frames(2);
+        host.Tap("Chocolate_Fish");
+        host.Frame();
+        Assert.Equal(ChocolateScenes.Making, host.ActiveScene);
+        Assert.Equal(4, GameManager.Instance.choco_mold);
+
+        host.Settle();
+        host.Drag("jug", "pan_coll");
+        host.Run(4f);
+        host.Drag("sugar_bottle", "pan_coll");
+        host.Run(6f);
+        host.Drag("chocolate_piece", "pan_coll");
+        host.Run(7.5f);
+        host.Tap("stove_switch");
+        host.Run(5.5f);
+        Next(host, ChocolateScenes.Moulding);
+
+        host.Settle();
+        Assert.True(host.Exists("mold_fish"));
+        host.Drag("Pan_Choco", "Tray_Collider");
+        host.Run(8.5f);
+        Next(host, ChocolateScenes.Freezer);
+
+        host.Settle();
+        host.Drag("mold_fish", "Freezer_Collider");
+        host.Run(9.5f);
+        host.Drag("mold_fish", "trey_collider");
+        host.Run(8f);
+        Next(host, ChocolateScenes.Eating);
+
+        host.Settle();
+        var fish = host.Object("chocolate_fish").transform.position;
+        for (int i = 0; i < BiteTaps.CoinTap; i++)
+        {
+            host.PointerDownAtWorld(fish + new Vector3(-1.4f + 0.16f * i, 0.9f, 0));
+            host.PointerUp();
+        }
+        host.Run(2.5f);
+        Next(host, ChocolateScenes.LevelComplete);
+
+        Assert.Equal(new[]
+        {
+            SceneNames.Selection_2, ChocolateScenes.Making, ChocolateScenes.Moulding, ChocolateScenes.Freezer,
+            ChocolateScenes.Eating, ChocolateScenes.LevelComplete,
+        }, host.SceneChanges);
+        // A fresh wallet, four steps of twenty, and the two start-up coins of each of the four scenes.
+        Assert.Equal(CoinHandler.FreshInstallCoins + 4 * 20 + 4 * 2, host.Wallet());
+    }
+
+    private static void Next(TestHost host, string scene)
+    {
+        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        host.Tap(SharedNext.ObjectName);
+        host.Frame();
+        Assert.Equal(scene, host.ActiveScene);
+    }
+}

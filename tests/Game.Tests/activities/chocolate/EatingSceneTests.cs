@@ -1,0 +1,182 @@
+using Engine;
+using Engine.Layout;
+using Engine.Testing;
+
+namespace Game.Tests.activities.chocolate;
+
+public class EatingSceneTests
+{
+    /// <summary>Taps the chocolate at a point of its upper part, spread so that no tap lands on an earlier bite.</summary>
+    private static void Bite(TestHost host, string chocolate, int i)
+    {
+        var c = host.Object(chocolate).transform.position;
+        host.PointerDownAtWorld(new Vector3(c.X - 1.5f + 0.16f * (i % 20), c.Y + 0.7f + 0.8f * (i / 20 % 2), 0));
+        host.PointerUp();
+    }
+
+    private static int Bites(TestHost host) => host.World.AllObjects.Count(o => o.name.StartsWith("bite_mark", StringComparison.Ordinal) && o.activeInHierarchy);
+
+    [Fact]
+    public void The_eighteenth_bite_brings_the_next_button_and_twenty_coins_and_from_the_twentieth_every_bite_brings_the_button_again()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Eating, shape: 2);
+        host.Settle();
+        Assert.Equal(new[] { "chocolate_star" }, ChocolateScenes.Shapes.Select(s => "chocolate_" + s).Where(host.Exists));
+        var next = host.Object(SharedNext.ObjectName).transform;
+        int earned = ChocolateHost.Earned;
+
+        for (int i = 0; i < 17; i++) Bite(host, "chocolate_star", i);
+        host.Run(1.5f);
+        Assert.Equal(ChocolateKit.NextOffScreen, next.localPosition.X);
+        Assert.Equal(earned, ChocolateHost.Earned);
+
+        Bite(host, "chocolate_star", 17);
+        Assert.Equal(earned + 20, ChocolateHost.Earned);   // all twenty in the tap's frame
+        host.Run(1.2f);
+        Assert.Equal(Vector3.Zero, next.localPosition);
+
+        // The nineteenth brings nothing; from the twentieth on each tap brings the button back.
+        next.localPosition = new Vector3(300, 0, 0);
+        Bite(host, "chocolate_star", 18);
+        host.Run(1.2f);
+        Assert.Equal(300f, next.localPosition.X);
+        Bite(host, "chocolate_star", 19);
+        host.Run(1.2f);
+        Assert.Equal(Vector3.Zero, next.localPosition);
+        next.localPosition = new Vector3(300, 0, 0);
+        Bite(host, "chocolate_star", 20);
+        host.Run(1.2f);
+        Assert.Equal(Vector3.Zero, next.localPosition);
+        Assert.Equal(earned + 20, ChocolateHost.Earned);
+        Assert.Equal(21, host.Get<eating_script>("chocolate_star").Count);
+
+        host.Tap(SharedNext.ObjectName);
+        host.Frame();
+        Assert.Equal(ChocolateScenes.LevelComplete, host.ActiveScene);
+    }
+
+    [Fact]
+    public void A_bite_leaves_a_mark_where_it_lands_and_a_tap_on_a_bitten_spot_counts_but_leaves_none()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Eating, 1, out var sounds);
+        host.Settle();
+        var heart = host.Object("chocolate_heart");
+        var at = heart.transform.position + new Vector3(0.4f, 1.0f, 0);
+        host.PointerDownAtWorld(at);
+        host.PointerUp();
+        Assert.Equal(1, Bites(host));
+        var mark = host.World.AllObjects.First(o => o.name.StartsWith("bite_mark", StringComparison.Ordinal) && o.activeInHierarchy);
+        Near.Equal(new Vector3(at.X, at.Y, 0), mark.transform.position);
+        Near.Equal(new Vector3(at.X, at.Y, 0), host.Any("crumbs").transform.position);
+
+        host.PointerDownAtWorld(at + new Vector3(0.1f, 0, 0));
+        host.PointerUp();
+        Assert.Equal(1, Bites(host));
+        Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
+        Assert.Equal(2, sounds.Count("bite"));
+
+        // The plate below the bitable part takes no taps.
+        host.PointerDownAtWorld(host.Object("plate").transform.position);
+        host.PointerUp();
+        Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
+    }
+
+    [Fact]
+    public void The_tap_to_eat_banner_comes_down_and_goes_back_up()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Eating);
+        var banner = host.Any("tab_to_eat_text").transform;
+        Assert.Equal(EatingBanner.AwayY, banner.localPosition.Y);
+        host.World.MakeCurrent();
+        float lowest = float.MaxValue, when = 0f;
+        for (int i = 0; i < host.FramesFor(4f); i++)
+        {
+            host.Frame();
+            if (banner.localPosition.Y < lowest) { lowest = banner.localPosition.Y; when = Time.time; }
+        }
+        Assert.InRange(lowest, 0f, 0.05f);   // within a frame of travel: the way up starts as the way down ends
+        Assert.Equal(2.6f, when, 1);
+        host.Run(3.5f);
+        Assert.Equal(EatingBanner.AwayY, banner.localPosition.Y, 2);
+    }
+
+    private const string Family = "Bite_Family";
+
+    /// <summary>A sweet with the given tap-to-bite component, a next button off to the side and a coin handler.</summary>
+    private static TestHost FamilyScene(Type kind) => ChocolateHost.Start(Family, 1, w => w.Scenes.Register(Family, () =>
+    {
+        Build.MainCamera("#FFFFFF");
+        var sweet = Build.Object("sweet").Sprite("chocolate/chocolate_heart", order: 10);
+        sweet.With<BoxCollider>(b => b.size = new Vector3(3, 3, 1));
+        var bite = (BiteTaps)sweet.AddComponent(kind);
+        bite.complete_part = ParticlePresets.Create("complete_part", ParticlePreset.StarBurst);
+        Build.Object(SharedNext.ObjectName).At(5, 0);
+        Scenes.Hud.Build();
+    }));
+
+    [Theory]
+    [InlineData(typeof(eating_script), true, true)]
+    [InlineData(typeof(eat_Chocolate_script), false, true)]
+    [InlineData(typeof(Main_eat), true, false)]
+    public void The_tap_to_bite_family_differs_in_the_celebrations_and_the_ending(Type kind, bool celebrates, bool ends)
+    {
+        var host = FamilyScene(kind);
+        host.Settle();
+        var burst = host.Get<ParticleSystem>("complete_part");
+        var celebrated = new List<int>();
+        int earned = ChocolateHost.Earned;
+        for (int tap = 1; tap <= 25; tap++)
+        {
+            host.Tap("sweet");
+            if (burst.isPlaying) celebrated.Add(tap);
+            host.Run(1.2f);   // lets the burst end before the next tap
+        }
+        Assert.Equal(celebrates ? new[] { 5, 15 } : Array.Empty<int>(), celebrated);
+        Assert.Equal(ends ? 20 : 0, ChocolateHost.Earned - earned);
+        Assert.Equal(ends ? Vector3.Zero : new Vector3(5, 0, 0), host.Object(SharedNext.ObjectName).transform.localPosition);
+    }
+
+    [Fact]
+    public void Colliders_under_the_temp_parent_are_switched_off_at_the_first_tap()
+    {
+        var host = FamilyScene(typeof(eating_script));
+        host.World.MakeCurrent();
+        var parent = Build.Object("TempParent");
+        var child = Build.Object("topping", parent).At(0, -4);
+        child.With<BoxCollider>();
+        var blocker = parent.With<BoxCollider>();
+        host.Get<eating_script>("sweet").TempParent = parent;
+        host.Frame();
+        host.Tap("sweet");
+        Assert.False(blocker.enabled);
+        Assert.False(child.GetComponent<BoxCollider>()!.enabled);
+    }
+
+    [Fact]
+    public void Press_to_bite_marks_only_inside_the_bite_rectangle_and_always_hides_the_pointer()
+    {
+        const string fixture = "Press_Bite";
+        var host = ChocolateHost.Start(fixture, 1, out var sounds, w => w.Scenes.Register(fixture, () =>
+        {
+            Build.MainCamera("#FFFFFF");
+            Build.Object("sweet").At(0, -1).Box2D(8, 6).Add<EatScript>();
+            Build.Object("DepthMask").At(20, 20).Sprite("chocolate/bite_mask");
+            ChocolateKit.Sound("eatingsound", "bite");
+        }));
+        host.Frame();
+        int Masks() => host.World.AllObjects.Count(o => o.name.StartsWith("DepthMask", StringComparison.Ordinal)) - 1;
+
+        host.PointerDownAtWorld(new Vector3(1f, -0.5f, 0));
+        host.PointerUp();
+        Assert.Equal(1, Masks());
+        Assert.False(Cursor.visible);
+        Assert.Equal(1, sounds.Count("bite"));
+
+        Cursor.visible = true;
+        host.PointerDownAtWorld(new Vector3(1f, 0.5f, 0));
+        host.PointerUp();
+        Assert.Equal(1, Masks());
+        Assert.False(Cursor.visible);
+        Assert.Equal(1, sounds.Count("bite"));
+    }
+}

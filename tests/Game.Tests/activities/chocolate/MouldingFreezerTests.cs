@@ -1,0 +1,152 @@
+using Engine;
+using Engine.Layout;
+using Engine.Testing;
+
+namespace Game.Tests.activities.chocolate;
+
+public class MouldingFreezerTests
+{
+    [Fact]
+    public void The_pan_poured_over_the_tray_fills_the_chosen_mould_and_gives_twenty_coins()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Moulding, shape: 3);
+        host.Settle();
+        Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
+
+        int wallet = host.Wallet();
+        host.Drag("Pan_Choco", "Tray_Collider");
+        host.Run(0.2f);
+        Assert.False(host.Exists("Pan_Choco"));
+        Assert.False(host.Exists("hand_1"));
+        Assert.True(host.Get<Animator>("Pan_Pouring").enabled);
+        host.Run(1.3f);
+        Assert.True(host.Exists("fill_flower"));
+        host.Run(4.6f);
+        Assert.Equal(1f, host.Object("fill_flower").transform.localScale.X, 2);
+        Assert.NotEqual(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        host.Run(3f);
+        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(wallet + 20, host.Wallet());
+
+        host.Tap(SharedNext.ObjectName);
+        host.Frame();
+        Assert.Equal(ChocolateScenes.Freezer, host.ActiveScene);
+    }
+
+    [Fact]
+    public void The_mould_freezes_behind_the_shut_door_while_the_view_draws_back_then_goes_onto_the_tray()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Freezer, shape: 3);
+        host.Settle();
+        Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
+        var door = host.Get<SpriteRenderer>("freezer_door");
+        var all = host.Object("All_bg").transform;
+        var mould = host.Object("mold_flower");
+        Assert.False(host.Exists("trey_collider"));
+
+        host.Drag("mold_flower", "Freezer_Collider");
+        host.Run(0.1f);
+        Assert.False(mould.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.False(door.flipX);
+        host.Run(1.5f);
+        // Shut: mirrored and drawn over the mould; the bar shows; the view draws back onto the freezer.
+        Assert.True(door.flipX);
+        Assert.Equal(Freezer_Coll_Chocolate.DoorClosedOrder, door.sortingOrder);
+        Assert.True(host.Exists("loading_bar"));
+        Assert.True(host.Exists("frozen_flower"));
+        Near.Equal(host.Object("freezer_pos").transform.position, mould.transform.position);
+        host.Run(1f);
+        Near.Equal(new Vector3(-2.22f, 0, 0), all.localPosition);
+        Assert.Equal(0.75f, all.localScale.X, 3);
+        host.Run(6f);
+        Near.Equal(Vector3.Zero, all.localPosition);
+        Assert.Equal(1f, all.localScale.X, 3);
+        Assert.True(door.flipX);
+        host.Run(1f);
+        // Open again: unmirrored, behind the mould; the tray takes over as the target.
+        Assert.False(door.flipX);
+        Assert.Equal(Freezer_Coll_Chocolate.DoorOpenOrder, door.sortingOrder);
+        Assert.False(host.Exists("loading_bar"));
+        Assert.True(host.Exists("trey_collider"));
+        Assert.False(host.Exists("Freezer_Collider"));
+        Assert.True(mould.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(host.Exists("hand_freezer"));
+
+        int wallet = host.Wallet();
+        host.Drag("mold_flower", "trey_collider");
+        host.Run(1.6f);
+        Near.Equal(host.Object("trey_pos").transform.position, mould.transform.position);
+        Assert.False(host.Exists("hand_freezer"));
+        Assert.False(mould.GetComponent<BoxCollider2D>()!.enabled);
+        host.Run(7f);   // 6 s of step, then the coins count in as they reach the bar
+        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(wallet + 20, host.Wallet());
+
+        host.Tap(SharedNext.ObjectName);
+        host.Frame();
+        Assert.Equal(ChocolateScenes.Eating, host.ActiveScene);
+    }
+
+    [Fact]
+    public void The_loading_bar_goes_before_it_is_full()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Freezer);
+        host.Settle();
+        var fill = host.Any("up_loading_bar").transform;
+        host.Drag("mold_heart", "Freezer_Collider");
+        float lastSeen = 0;
+        host.RunUntil(() =>
+        {
+            if (host.Exists("loading_bar")) lastSeen = fill.localScale.X;
+            return host.Exists("trey_collider");
+        }, 12f);
+        Assert.InRange(lastSeen, 0.6f, 0.8f);   // 7.5 s of a 10.5 s growth
+    }
+
+    [Fact]
+    public void The_frozen_mould_cannot_be_frozen_twice_and_the_tray_takes_nothing_before_it_is_frozen()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Freezer);
+        host.Settle();
+        var start = host.Object("mold_heart").transform.position;
+        // The tray's target is not there yet: dropped on the tray, the mould just comes back.
+        host.Drag("mold_heart", "tray");
+        host.Run(0.5f);
+        Near.Equal(start, host.Object("mold_heart").transform.position);
+        Assert.True(host.Exists("hand_freezer"));
+
+        host.Drag("mold_heart", "Freezer_Collider");
+        host.Run(9.5f);
+        host.Drag("mold_heart", "freezer");
+        host.Run(2f);
+        Assert.False(host.Get<SpriteRenderer>("freezer_door").flipX);
+        Assert.False(host.Exists("loading_bar"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flip_script_mirrors_its_sprite_every_three_tenths_of_a_second(bool vertical)
+    {
+        const string fixture = "Flip_Fixture";
+        var host = ChocolateHost.Start(fixture, 1, w => w.Scenes.Register(fixture, () =>
+        {
+            Build.MainCamera("#FFFFFF");
+            var go = Build.Object("sparkle").Sprite("effects/sparkle");
+            if (vertical) go.Add<flip_y_script>();
+            else go.Add<flip_script>();
+        }));
+        var sprite = host.Get<SpriteRenderer>("sparkle");
+        bool Mirrored() => vertical ? sprite.flipY : sprite.flipX;
+        Assert.False(Mirrored());
+        host.Frame();
+        Assert.True(Mirrored());
+        Assert.False(vertical ? sprite.flipX : sprite.flipY);
+        host.Run(0.3f);
+        Assert.False(Mirrored());
+        host.Run(0.3f);
+        Assert.True(Mirrored());
+        host.Run(0.3f);
+        Assert.False(Mirrored());
+    }
+}
