@@ -11,7 +11,7 @@ namespace Game.Scenes;
 public static class MainSceneLayout
 {
     // The machine: drawn 3.9 units wide (0.8125 of its art); its crank axle is at art (360, 428) of 480 × 576.
-    private const float MachineX = -0.9f, MachineY = -1.3f, MachineScale = 0.8125f;
+    private const float MachineX = -0.9f, MachineY = -0.65f, MachineScale = 0.8125f;
     private static readonly Vector3 Axle = new(1.20f * MachineScale, -1.40f * MachineScale, 0);
 
     public static void Create()
@@ -21,7 +21,7 @@ public static class MainSceneLayout
         var title = Build.Object("Title_Holder").At(0, 3.45f).Add<IdlePulse>(p => { p.amount = 1.02f; p.period = 3f; });
         Build.Object("Title", title).Sprite("menu/title", order: 8, width: 6.0f);
 
-        var circle = Build.Object("circle").At(MachineX, -0.9f).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f);
+        var circle = Build.Object("circle").At(MachineX, MachineY + 0.51f * MachineScale).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f);
         var stage1 = MachineStage1();
         var stage2 = MachineStage2();
 
@@ -152,7 +152,7 @@ public static class MainSceneLayout
         };
         var pop = new AnimationClip("machine_pop", 1.5f, loop: true)
             .ScaleY("machine_body_2", (0f, 1f), (0.12f, 0.95f), (0.3f, 1.03f), (0.5f, 1f), (0.62f, 0.95f), (0.8f, 1.03f), (1.0f, 1f), (1.12f, 0.95f), (1.3f, 1.03f), (1.5f, 1f));
-        const float fromY = 1.5f, flight = 0.9f;
+        const float fromY = 1.71f * MachineScale, flight = 0.9f;
         foreach (var (name, art, width, toX, toY, at) in sweets)
         {
             Build.Object(name, stage).At(0, fromY).Scale(0.4f).Sprite(art, order: 6, width: width);

@@ -18,6 +18,7 @@ public class SplashTests
         var face = host.Object("Face").transform.position;
         Assert.Equal(SplashAnimation.FaceRest.Y, face.Y, 0.01f);
         Assert.Equal(1f, host.Object("Open-Eye").transform.localScale.Y, 0.01f);
+        Assert.NotNull(host.Object("Open-Eye").GetComponent<DownArrowEffect>());
         Assert.Equal(1f, host.Object("Wobs").transform.localScale.Y, 0.01f);
         Assert.Equal(1f, host.Object("zumpy").transform.localScale.Y, 0.01f);
         Assert.Equal(1f, host.Object("Pink-Straight-Line").transform.localScale.Y, 0.01f);
@@ -27,6 +28,8 @@ public class SplashTests
         {
             var line = host.Object(name);
             Assert.True(line.GetComponent<Image>()!.enabled);
+            Assert.True(line.GetComponent<FillUpFast>()!.enabled);
+            Assert.Equal(1f, line.GetComponent<Image>()!.fillAmount);
             Assert.Equal(x, line.transform.position.X, 0.01f);
         }
         Assert.NotEqual(1f, host.Object("NameParent").transform.localScale.X);
