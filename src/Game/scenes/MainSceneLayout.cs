@@ -21,7 +21,10 @@ public static class MainSceneLayout
         var title = Build.Object("Title_Holder").At(0, 3.45f).Add<IdlePulse>(p => { p.amount = 1.02f; p.period = 3f; });
         Build.Object("Title", title).Sprite("menu/title", order: 8, width: 6.0f);
 
-        var circle = Build.Object("circle").At(MachineX, MachineY + 0.51f * MachineScale).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f);
+        var circle = Build.Object("circle").At(MachineX, MachineY + 0.51f * MachineScale).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f).Add<Rotation>();
+        // When the machine has shrunk away, the sweet it made sits in the ring.
+        Build.Object("Prize_Sweet").At(MachineX, MachineY + 0.51f * MachineScale).Sprite("menu/machine_candy_1", order: 3, width: 2.6f)
+            .Add<AnimSound>().Add<PopInAfter>(p => p.delay = Main.FirstStageDelay + Main.SecondStageDelay + Main.ShrinkSeconds);
         var stage1 = MachineStage1();
         var stage2 = MachineStage2();
 
@@ -47,6 +50,7 @@ public static class MainSceneLayout
 
         var play = Build.Object("Play_Btn_Holder", all).At(520, -150).Add<IdlePulse>();
         Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play_Btn, size: Controls.Main);
+        Build.Object("Play_Hint", all).At(600, -250).Image("ui/hint_hand", 220, 220, raycastTarget: false).Add<IdleHintHand>();
 
         MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 130, SceneNames.Bird_Mini_Game, loading);
         MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -90, SceneNames.Candy_Machine_Game, loading);
@@ -96,7 +100,7 @@ public static class MainSceneLayout
         // Consent, for grown-ups; closing it also stands for accepting the privacy terms.
         var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello!");
         Controls.ParentText(gdprContent, "GDPR_Text",
-            "Grown-ups: this game keeps no personal data and shows no links to children. The privacy policy is in the settings: hold the gear for 2 seconds.",
+            "Hello, grown-ups! The links out of the game are in the settings, for you only: hold the gear button for 2 seconds to open them. Our privacy policy is there too.",
             0, 10, 880, 360);
         Controls.RoundButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 0, -380, () =>
         {

@@ -189,4 +189,20 @@ public class MenuTests
         Assert.True(main.Exit_Panel_Pop_Up!.activeSelf && main.All_Btn.activeSelf);
         Assert.Contains("No", host.Log);
     }
+
+    [Fact]
+    public void After_4_s_without_a_touch_a_hand_points_at_play_and_the_next_touch_sends_it_away()
+    {
+        var host = Menu();
+        var hand = host.Component<IdleHintHand>("Play_Hint");
+        host.Run(3.8f);
+        Assert.False(hand.showing);
+        host.Run(0.4f);
+        Assert.True(hand.showing);
+        host.PointerDownAtWorld(new Vector3(-3f, 3.5f, 0));
+        host.PointerUp();
+        Assert.False(hand.showing);
+        host.Run(3.8f);
+        Assert.False(hand.showing);
+    }
 }

@@ -24,17 +24,17 @@ public static class PauseButton
         var pause = go.AddComponent<Pause_Btn>();
         go.GetComponent<Button>()!.onClick.AddListener(pause.Pause_btn);
 
-        var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.7f);
+        var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
         pause.Pause_Panel = panel;
         float[] xs = withRetry ? new[] { -300f, 0f, 300f } : new[] { -180f, 180f };
         var resumeHolder = Build.Object(ResumeName + "_Holder", content).At(xs[^1], -40).Add<IdlePulse>();
-        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 230);
+        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 250);
 
-        var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 200);
+        var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 210);
         var homeButton = home.AddComponent<Home_Btn>();
         home.GetComponent<Button>()!.onClick.AddListener(homeButton.Home_Btnn);
         if (withRetry)
-            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 200);
+            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 210);
         return pause;
     }
 }
