@@ -52,21 +52,21 @@ public static class MainSceneLayout
         Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play_Btn, size: Controls.Main);
         Build.Object("Play_Hint", all).At(600, -250).Image("ui/hint_hand", 220, 220, raycastTarget: false).Add<IdleHintHand>();
 
-        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 130, SceneNames.Bird_Mini_Game, loading);
-        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -90, SceneNames.Candy_Machine_Game, loading);
+        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 140, SceneNames.Bird_Mini_Game, loading);
+        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -100, SceneNames.Candy_Machine_Game, loading);
 
-        main.Sound_on = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 630, 400, main.Sound_On_Btn);
-        main.Sound_off = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 630, 400, main.Sound_Off_Btn).Hidden();
+        main.Sound_on = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 620, 400, main.Sound_On_Btn, size: 160);
+        main.Sound_off = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 620, 400, main.Sound_Off_Btn, size: 160).Hidden();
 
-        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game.
+        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game (its slots are 1.8 units apart).
         var tray = Build.Object("Setting_Btn", all).Hidden();
         main.Setting_Btn = tray;
-        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn);
+        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn, size: 160);
         gear.tapPassesWhileShown = tray;
         Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, raycastTarget: false);
-        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 192, main.Rate_Us_Btn, size: 148);
+        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.Rate_Us_Btn, size: 148);
         Controls.RoundButton(tray, "More_Btn", "ui/button_shop", 820, 12, main.More_Btn, size: 148);
-        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, -168, main.Privacy_Btn, size: 148);
+        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.Privacy_Btn, size: 148);
 
         // ---- popups (later ones draw on top) ----
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();

@@ -13,14 +13,14 @@ public static class PauseButton
     public const string ResumeName = "Play_btn";
     public const string HomeName = "Pause_Home_Btn";
     public const string RetryName = "Reload_Btn";
-    public const float X = -660, Y = 420;
+    public const float X = -630, Y = 410;
 
     /// <param name="hud">Canvas of the button.</param>
     /// <param name="popups">Canvas drawn above the scene for the panel.</param>
     /// <param name="withRetry">Adds the retry button (bird game).</param>
     public static Pause_Btn Place(GameObject hud, GameObject popups, bool withRetry = false)
     {
-        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null);
+        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null, size: Controls.Hud);
         var pause = go.AddComponent<Pause_Btn>();
         go.GetComponent<Button>()!.onClick.AddListener(pause.Pause_btn);
 
