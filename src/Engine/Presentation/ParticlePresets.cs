@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Ready-made effects. Each sets every setting of the system (keeping its sorting order and material)
-/// and a sprite from assets/particles/: star, sparkle, drop, puff, confetti, snowflake, bubble, crumb.
+/// and a sprite from assets/effects/.
 /// </summary>
 public enum ParticlePreset
 {
@@ -39,7 +39,7 @@ public static class ParticlePresets
         switch (preset)
         {
             case ParticlePreset.StarBurst:
-                Burst(ps, 14, "particles/star", color ?? Color.FromHex("#FFE14D"));
+                Burst(ps, 14, "effects/star_particle", color ?? Color.FromHex("#FFE14D"));
                 ps.startLifetime = new(0.5f, 0.9f);
                 ps.startSpeed = new(3f, 6f);
                 ps.startSize = new(0.25f, 0.5f);
@@ -52,7 +52,7 @@ public static class ParticlePresets
                 ps.fadeOut = 0.4f;
                 break;
             case ParticlePreset.Sparkles:
-                Looping(ps, 12f, "particles/sparkle", color ?? Color.white);
+                Looping(ps, 12f, "effects/sparkle", color ?? Color.white);
                 ps.startLifetime = new(0.6f, 1.2f);
                 ps.startSpeed = new(0.1f, 0.5f);
                 ps.startSize = new(0.1f, 0.28f);
@@ -64,7 +64,7 @@ public static class ParticlePresets
                 ps.simulationSpace = ParticleSimulationSpace.Local;
                 break;
             case ParticlePreset.WaterPour:
-                Looping(ps, 70f, "particles/drop", color ?? Color.FromHex("#8FD3FFCC"));
+                Looping(ps, 70f, "effects/water_drop", color ?? Color.FromHex("#8FD3FFCC"));
                 ps.startLifetime = new(0.5f, 0.7f);
                 ps.startSpeed = new(2f, 2.6f);
                 ps.startSize = new(0.1f, 0.18f);
@@ -74,7 +74,7 @@ public static class ParticlePresets
                 ps.maxParticles = 120;
                 break;
             case ParticlePreset.Steam:
-                Looping(ps, 6f, "particles/puff", color ?? new Color(1f, 1f, 1f, 0.55f));
+                Looping(ps, 6f, "effects/puff", color ?? new Color(1f, 1f, 1f, 0.55f));
                 ps.startLifetime = new(1.6f, 2.6f);
                 ps.startSpeed = new(0.4f, 0.8f);
                 ps.startSize = new(0.35f, 0.6f);
@@ -88,7 +88,7 @@ public static class ParticlePresets
                 ps.fadeOut = 0.6f;
                 break;
             case ParticlePreset.Confetti:
-                Burst(ps, 45, "particles/confetti", color ?? Color.white);
+                Burst(ps, 45, "effects/confetti", color ?? Color.white);
                 if (color is null) ps.startColors = (Color[])ConfettiColors.Clone();
                 ps.startLifetime = new(1.6f, 2.6f);
                 ps.startSpeed = new(5f, 9f);
@@ -102,7 +102,7 @@ public static class ParticlePresets
                 ps.fadeOut = 0.2f;
                 break;
             case ParticlePreset.Snow:
-                Looping(ps, 10f, "particles/snowflake", color ?? Color.FromHex("#E8F7FF"));
+                Looping(ps, 10f, "effects/snowflake", color ?? Color.FromHex("#E8F7FF"));
                 ps.startLifetime = new(3f, 4.5f);
                 ps.startSpeed = new(0.3f, 0.8f);
                 ps.startSize = new(0.08f, 0.2f);
@@ -114,7 +114,7 @@ public static class ParticlePresets
                 ps.fadeOut = 0.3f;
                 break;
             case ParticlePreset.Bubbles:
-                Looping(ps, 4f, "particles/bubble", color ?? new Color(1f, 1f, 1f, 0.8f));
+                Looping(ps, 4f, "effects/bubble", color ?? new Color(1f, 1f, 1f, 0.8f));
                 ps.startLifetime = new(1.5f, 2.5f);
                 ps.startSpeed = new(0.3f, 0.7f);
                 ps.startSize = new(0.15f, 0.35f);
@@ -125,7 +125,7 @@ public static class ParticlePresets
                 ps.fadeOut = 0.15f;
                 break;
             case ParticlePreset.Crumbs:
-                Burst(ps, 10, "particles/crumb", color ?? Color.FromHex("#8B5A2B"));
+                Burst(ps, 10, "effects/crumb", color ?? Color.FromHex("#8B5A2B"));
                 ps.startLifetime = new(0.5f, 0.9f);
                 ps.startSpeed = new(1.5f, 3.5f);
                 ps.startSize = new(0.06f, 0.14f);

@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Desktop.Art;
+
+/// <summary>
+/// Makes the pixels of a sprite at a size: from the disk cache when it has them, else by rendering
+/// the SVG (with its colour swaps) and storing the result. Missing or broken art gives a placeholder
+/// and one warning per file. Safe to call from worker threads; warnings wait in <see cref="Warnings"/>
+/// for the main thread to log.
+/// </summary>
+public sealed class ArtSource
+{
+    private readonly TextureDiskCache? _disk;
+    private readonly Func<string, string> _resolve;
+    private readonly ConcurrentDictionary<string, byte[]?> _files = new();
+    private readonly ConcurrentDictionary<string, bool> _warned = new();
+
+    /// <summary>Warnings not yet logged.</summary>
+    public ConcurrentQueue<string> Warnings { get; } = new();
+
+    /// <summary>How many pictures were rendered from SVG (not read from the disk cache).</summary>
+    public int Rendered => _rendered;
+    private int _rendered;
+
+    /// <param name="disk">The disk cache, or null for none.</param>
+    /// <param name="resolve">Sprite path to SVG file; by default <see cref="Assets.SvgPath"/>.</param>
+    public ArtSource(TextureDiskCache? disk, Func<string, string>? resolve = null)
+    {
+        _disk = disk;
+        _resolve = resolve ?? Assets.SvgPath;
+    }
+
+    /// <summary>The pixels of the drawing at <paramref name="path"/>; <paramref name="ok"/> is false for a placeholder.</summary>
+    public PixelImage Produce(string path, IReadOnlyDictionary<string, string> colors, int width, int height, out bool ok)
+    {
+        ok = false;
+        var bytes = _files.GetOrAdd(path, ReadFile);
+        if (bytes is null)
+        {
+            Warn(path, $"Art '{path}' is missing ({_resolve(path)}); drawing a placeholder.");
+            return Placeholder.Create(width, height);
+        }
+        string? key = _disk is null ? null : TextureDiskCache.Key(bytes, colors, width, height);
+        if (key is not null && _disk!.TryLoad(key, width, height) is { } cached)
+        {
+            ok = true;
+            return cached;
+        }
+        PixelImage image;
+        try
+        {
+            var text = SvgColors.Substitute(Encoding.UTF8.GetString(bytes), colors);
+            image = SvgRasterizer.Render(text, width, height);
+        }
+        // The SVG reader throws many kinds of exceptions for bad files; none of them may stop the game.
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Warn(path, $"Art '{path}' could not be drawn ({e.Message}); drawing a placeholder.");
+            return Placeholder.Create(width, height);
+        }
+        Interlocked.Increment(ref _rendered);
+        if (key is not null) _disk!.Save(key, image);
+        ok = true;
+        return image;
+    }
+
+    /// <summary>Forgets file contents read so far (the files changed on disk).</summary>
+    public void ForgetFiles() => _files.Clear();
+
+    private byte[]? ReadFile(string path)
+    {
+        try { return File.ReadAllBytes(_resolve(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return null; }
+    }
+
+    private void Warn(string path, string message)
+    {
+        if (_warned.TryAdd(path, true)) Warnings.Enqueue(message);
+    }
+}

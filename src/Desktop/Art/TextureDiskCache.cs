@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Desktop.Art;
+
+/// <summary>
+/// Rendered art kept as PNG files between runs, named by a hash of the SVG bytes, the colour swaps and
+/// the pixel size, so a changed drawing or colour never reads an old picture. Failures to read or
+/// write are not errors: the art is rendered again.
+/// </summary>
+public sealed class TextureDiskCache
+{
+    /// <summary>Bump when rendering changes in a way that makes old files wrong.</summary>
+    private const string Version = "1";
+
+    public string Directory { get; }
+
+    public TextureDiskCache(string directory) => Directory = directory;
+
+    /// <summary>The default folder: $XDG_CACHE_HOME/sweet-kitchen/textures, else the platform's user cache folder.</summary>
+    public static string DefaultDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        string root;
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) root = xdg;
+        else if (OperatingSystem.IsWindows()) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        else if (OperatingSystem.IsMacOS()) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches");
+        else root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "sweet-kitchen", "textures");
+    }
+
+    /// <summary>The file name stem for this drawing, colouring and size.</summary>
+    public static string Key(ReadOnlySpan<byte> svgBytes, IReadOnlyDictionary<string, string> colors, int width, int height)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes($"v{Version}|{width}x{height}|"));
+        foreach (var (k, v) in colors.OrderBy(kv => kv.Key, StringComparer.OrdinalIgnoreCase))
+            hash.AppendData(Encoding.UTF8.GetBytes(k.ToUpperInvariant() + "=" + v + ";"));
+        hash.AppendData("|"u8);
+        hash.AppendData(svgBytes);
+        return Convert.ToHexString(hash.GetHashAndReset())[..40].ToLowerInvariant();
+    }
+
+    public string PathFor(string key) => Path.Combine(Directory, key + ".png");
+
+    /// <summary>The cached picture, or null when there is none or it cannot be read.</summary>
+    public PixelImage? TryLoad(string key, int width, int height)
+    {
+        var file = PathFor(key);
+        try
+        {
+            if (!File.Exists(file)) return null;
+            var image = PixelImage.Decode(File.ReadAllBytes(file));
+            return image is not null && image.Width == width && image.Height == height ? image : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes the picture (to a temporary file, then moved into place); false when it could not.</summary>
+    public bool Save(string key, PixelImage image)
+    {
+        var file = PathFor(key);
+        var tmp = file + "." + Environment.CurrentManagedThreadId + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            File.WriteAllBytes(tmp, image.EncodePng());
+            File.Move(tmp, file, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(tmp); } catch (Exception) { /* best effort */ }
+            return false;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Desktop.Demo;
+
+/// <summary>Picks the game's interface art for the demo when it is there, else the small test drawings.</summary>
+public static class DemoArt
+{
+    public static string Pick(string gameArt, string testArt) => File.Exists(Assets.SvgPath(gameArt)) ? gameArt : testArt;
+}

@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using Desktop.Art;
+using Desktop.Hosting;
+using Desktop.Input;
+using Desktop.Rendering;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// One frame drawn by the host: the world, the frame's number (from 1), the seconds it stepped the world by,
+/// the game time so far, and the milliseconds spent stepping and building the picture (before the swap).
+/// </summary>
+public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime, double StepMs, double DrawMs);
+
+/// <summary>
+/// Opens the game's window and runs a world in it: real frame times (capped), the world's step, then
+/// drawing into a design-size picture letterboxed into the window. Escape is the back key; F11 and
+/// Alt+Enter switch full screen; losing focus tells the world the app went to the background, and a
+/// minimised window stops stepping.
+/// </summary>
+public static class DesktopHost
+{
+    public const string Title = "Sweet Kitchen";
+    /// <summary>Longest frame the world is stepped by, in seconds (after a stall or a minimised window).</summary>
+    public const float MaxDelta = 0.1f;
+
+    /// <summary>Called after every drawn frame (benchmarks and tests watch the loop here).</summary>
+    public static Action<FrameInfo>? FrameDrawn;
+
+    /// <summary>Called once the window is open and the first scene is loaded, before the first frame (sound can start here).</summary>
+    public static Action<World, DesktopOptions>? WindowOpened;
+
+    /// <summary>Called when the loop ends, while the window still exists.</summary>
+    public static Action<World>? WindowClosing;
+
+    /// <summary>Extra world drawables (particle effects) handed to the renderer when the window opens.</summary>
+    public static readonly List<IWorldDrawSource> WorldSources = new();
+
+    /// <summary>The renderer of the open window, or null.</summary>
+    public static Renderer? Renderer { get; private set; }
+
+    /// <summary>Runs until the window closes, <see cref="DesktopOptions.Seconds"/> pass or quit is asked; returns the exit code.</summary>
+    public static int Run(DesktopOptions o, Action<World> setup)
+    {
+        if (o.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (!o.IsValid)
+        {
+            foreach (var e in o.Errors) Console.Error.WriteLine(e);
+            return 2;
+        }
+        if (o.AssetsDir is not null) Assets.Root = o.AssetsDir;
+        var assetsRoot = Path.GetFullPath(Assets.Root);
+        Assets.Root = assetsRoot;
+
+        // Raylib keeps the working directory of its start as the folder for F12 screenshots.
+        var scratch = new ScratchFolder();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (o.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.WindowWidth ?? 1280, o.WindowHeight ?? 720, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (is there a display?).");
+            scratch.Dispose();
+            return 1;
+        }
+        TextureStore? store = null;
+        Services? services = null;
+        FontCache? fonts = null;
+        var target = new RenderTarget();
+        try
+        {
+            if (o.WindowWidth is null) FitToMonitor();
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (!o.VSync) Raylib.SetTargetFPS(0);
+            SetIcon(assetsRoot);
+            if (o.Fullscreen) ToggleFullscreen();
+
+            services = Services.CreateDesktop(o.DataDir, o.Offline);
+            var quit = services.Quit;
+            o.QuitRequested ??= () => quit.QuitRequested;
+            var world = new World(services);
+            setup(world);
+            if (o.Scene is not null)
+            {
+                if (!world.LoadSceneNow(o.Scene)) return 2;
+            }
+            else if (world.Scenes.sceneCountInBuildSettings == 0)
+            {
+                Console.Error.WriteLine("The build has no scenes.");
+                return 1;
+            }
+            else world.LoadFirstScene();
+
+            var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
+            store = new TextureStore(new ArtSource(disk));
+            fonts = new FontCache(Path.Combine(assetsRoot, "fonts"));
+            var renderer = new Renderer(store, fonts);
+            renderer.WorldSources.AddRange(WorldSources);
+            Renderer = renderer;
+            Screenshot.Source = () => target.Read(world.ScreenSize);
+            var input = new EngineInputSink(world);
+            WindowOpened?.Invoke(world, o);
+            try { return Loop(o, world, renderer, target, input, scratch); }
+            finally { WindowClosing?.Invoke(world); }
+        }
+        finally
+        {
+            Screenshot.Source = null;
+            Renderer = null;
+            store?.Dispose();
+            fonts?.Dispose();
+            target.Dispose();
+            Raylib.CloseWindow();
+            scratch.Dispose();
+            services?.Dispose();
+        }
+    }
+
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, EngineInputSink input, ScratchFolder scratch)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0, gameTime = 0;
+        bool focused = true, shotTaken = o.ScreenshotPath is null;
+        int frame = 0;
+        var keys = new KeyReader();
+        while (!Raylib.WindowShouldClose())
+        {
+            if (o.QuitRequested?.Invoke() == true) break;
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                world.SetApplicationPaused(!focused);
+            }
+            if (Raylib.IsWindowMinimized())
+            {
+                Raylib.WaitTime(0.05);
+                Raylib.PollInputEvents();
+                last = clock.Elapsed.TotalSeconds;
+                continue;
+            }
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)Math.Clamp(now - last, 0, MaxDelta);
+            last = now;
+
+            if (keys.FullscreenPressed()) ToggleFullscreen();
+            var screen = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), world.ScreenSize);
+            input.Pointer(screen.ToDesign(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+            input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
+            keys.Forward(input);
+            ShowCursor(world.Input.CursorVisible);
+
+            long t0 = Stopwatch.GetTimestamp();
+            world.Step(dt);
+            long t1 = Stopwatch.GetTimestamp();
+            gameTime += dt;
+            frame++;
+
+            var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), world.ScreenSize);
+            var (tw, th) = RenderTarget.SizeFor(box);
+            target.Ensure(tw, th);
+            Raylib.BeginTextureMode(target.Texture);
+            renderer.Draw(world, tw, th);
+            Raylib.EndTextureMode();
+            long t2 = Stopwatch.GetTimestamp();
+
+            if (!shotTaken && gameTime >= o.ScreenshotAt - 1e-6)
+            {
+                shotTaken = true;
+                Screenshot.Capture(o.ScreenshotPath);
+                Console.WriteLine($"screenshot {o.ScreenshotPath}");
+            }
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Raylib.DrawTexturePro(target.Texture.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+            Raylib.EndDrawing();
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
+
+            FrameDrawn?.Invoke(new FrameInfo(world, frame, dt, gameTime,
+                Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds));
+            if (o.Seconds is { } limit && gameTime >= limit - 1e-6) break;
+        }
+        if (!shotTaken && frame > 0)
+        {
+            // The run ended before the screenshot's time: the last frame is the best there is.
+            Screenshot.Capture(o.ScreenshotPath);
+            Console.WriteLine($"screenshot {o.ScreenshotPath}");
+        }
+        return 0;
+    }
+
+    private static bool _cursorShown = true;
+
+    private static void ShowCursor(bool visible)
+    {
+        if (visible == _cursorShown) return;
+        _cursorShown = visible;
+        if (visible) Raylib.ShowCursor(); else Raylib.HideCursor();
+    }
+
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Shrinks the default window to 80 % of a monitor smaller than it, keeping 16:9.</summary>
+    private static void FitToMonitor()
+    {
+        int m = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
+        if (mw <= 0 || mh <= 0) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w <= mw * 0.9f && h <= mh * 0.9f) return;
+        float s = MathF.Min(mw * 0.8f / w, mh * 0.8f / h);
+        Raylib.SetWindowSize((int)(w * s), (int)(h * s));
+        Raylib.SetWindowPosition((mw - (int)(w * s)) / 2, (mh - (int)(h * s)) / 2);
+    }
+
+    private static void SetIcon(string assetsRoot)
+    {
+        var file = Path.Combine(assetsRoot, "icon.svg");
+        if (!File.Exists(file)) return;
+        try
+        {
+            var png = SvgRasterizer.Render(File.ReadAllText(file), 256, 256).EncodePng();
+            var image = Raylib.LoadImageFromMemory(".png", png);
+            Raylib.SetWindowIcon(image);
+            Raylib.UnloadImage(image);
+        }
+        catch (Exception e) when (e is SvgRenderException or IOException or UnauthorizedAccessException)
+        {
+            Engine.Platform.Debug.LogWarning($"The window icon could not be drawn: {e.Message}");
+        }
+    }
+}

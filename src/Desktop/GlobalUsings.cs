@@ -1,0 +1,8 @@
+global using System.Numerics;
+global using Engine;
+global using Engine.Platform;
+global using Color = Engine.Color;
+global using Transform = Engine.Transform;
+global using Image = Engine.Image;
+global using Camera = Engine.Camera;
+global using Material = Engine.Material;

@@ -1,0 +1,37 @@
+namespace Desktop.Input;
+
+/// <summary>Feeds a world's input system from the window. The last values fed are kept for tests.</summary>
+public sealed class EngineInputSink : IInputSink
+{
+    private static readonly Dictionary<string, KeyCode> Keys = new()
+    {
+        ["space"] = KeyCode.Space, ["enter"] = KeyCode.Return, ["left"] = KeyCode.LeftArrow, ["right"] = KeyCode.RightArrow,
+        ["up"] = KeyCode.UpArrow, ["down"] = KeyCode.DownArrow, ["backspace"] = KeyCode.Backspace, ["tab"] = KeyCode.Tab,
+    };
+
+    private readonly InputSystem _input;
+
+    public Vector2 LastPointer { get; private set; }
+    public bool LastDown { get; private set; }
+    public bool LastBack { get; private set; }
+
+    public EngineInputSink(World world) => _input = world.Input;
+
+    public void Pointer(Vector2 designPixels, bool down)
+    {
+        LastPointer = designPixels;
+        LastDown = down;
+        _input.SetPointer(designPixels, down);
+    }
+
+    public void Key(string name, bool down)
+    {
+        if (Keys.TryGetValue(name, out var key)) _input.SetKey(key, down);
+    }
+
+    public void Back(bool down)
+    {
+        LastBack = down;
+        _input.SetBackKey(down);
+    }
+}

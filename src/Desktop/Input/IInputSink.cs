@@ -1,0 +1,12 @@
+namespace Desktop.Input;
+
+/// <summary>Where the window's input goes each frame. Positions are design pixels, origin bottom-left, y up.</summary>
+public interface IInputSink
+{
+    /// <summary>The pointer (mouse) position and whether its main button is held, once per frame.</summary>
+    void Pointer(Vector2 designPixels, bool down);
+    /// <summary>A key other than the back key changed state (names like "space", "enter", "left").</summary>
+    void Key(string name, bool down);
+    /// <summary>Whether the back key (Escape) is held, once per frame.</summary>
+    void Back(bool down);
+}

@@ -1,0 +1,63 @@
+using Desktop.Art;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// One big texture holding many small pictures, so sprites of different drawings share a draw call.
+/// Each picture is padded by its own edge pixels, so smooth sampling never picks up a neighbour.
+/// </summary>
+internal sealed class AtlasPage : IDisposable
+{
+    public const int Padding = 2;
+    private readonly ShelfPacker _packer;
+    public Texture2D Texture { get; }
+    public int Size => _packer.Size;
+
+    public AtlasPage(int size)
+    {
+        _packer = new ShelfPacker(size);
+        var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
+        Texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>Copies the picture in; false when the page has no room.</summary>
+    public bool TryAdd(PixelImage image, out TextureRegion region)
+    {
+        region = default;
+        int pw = image.Width + 2 * Padding, ph = image.Height + 2 * Padding;
+        if (!_packer.TryPack(pw, ph, out int x, out int y)) return false;
+        var padded = Pad(image, Padding);
+        Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, pw, ph), padded);
+        float s = Size;
+        region = new TextureRegion(Texture.Id, (x + Padding) / s, (y + Padding) / s, (x + Padding + image.Width) / s, (y + Padding + image.Height) / s, image.Width, image.Height);
+        return true;
+    }
+
+    public void Clear() => _packer.Clear();
+
+    /// <summary>The picture with <paramref name="pad"/> pixels around it repeating its edge pixels.</summary>
+    internal static byte[] Pad(PixelImage image, int pad)
+    {
+        int w = image.Width, h = image.Height, pw = w + 2 * pad, ph = h + 2 * pad;
+        var dst = new byte[pw * ph * 4];
+        var src = image.Rgba;
+        for (int y = 0; y < ph; y++)
+        {
+            int sy = Math.Clamp(y - pad, 0, h - 1);
+            int rowSrc = sy * w * 4, rowDst = y * pw * 4;
+            Buffer.BlockCopy(src, rowSrc, dst, rowDst + pad * 4, w * 4);
+            for (int p = 0; p < pad; p++)
+            {
+                Buffer.BlockCopy(src, rowSrc, dst, rowDst + p * 4, 4);
+                Buffer.BlockCopy(src, rowSrc + (w - 1) * 4, dst, rowDst + (pad + w + p) * 4, 4);
+            }
+        }
+        return dst;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+}

@@ -1,0 +1,312 @@
+using Desktop.Art;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's presentation data into the current render target: world sprites (and world-space
+/// canvases and extra drawables) through the main camera, then screen-space canvases in increasing
+/// sorting order, each element after its parent. Knows nothing about the game.
+/// </summary>
+public sealed class Renderer
+{
+    private readonly TextureStore _store;
+    private readonly FontCache _fonts;
+    private readonly DrawContext _context;
+    private readonly DrawOrder _order = new();
+    private readonly List<Command> _commands = new();
+    private readonly List<Vector2> _fanPoints = new();
+    private readonly List<Vector2> _fanUvs = new();
+    private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
+    private int _unloadRequests;
+
+    /// <summary>Sources of extra world drawables (particles), asked every frame.</summary>
+    public List<IWorldDrawSource> WorldSources { get; } = new();
+
+    /// <summary>Draw calls' worth of commands in the last frame, for tests and benchmarks.</summary>
+    public int LastCommandCount { get; private set; }
+
+    public TextureStore Textures => _store;
+    public FontCache Fonts => _fonts;
+
+    public Renderer(TextureStore store, FontCache fonts)
+    {
+        _store = store;
+        _fonts = fonts;
+        _context = new DrawContext(store);
+    }
+
+    private enum Kind : byte { Quad, Fan, Text, Extra }
+
+    private struct Command
+    {
+        public Kind Kind;
+        public ArtHandle? Art;
+        public int W, H;
+        public bool Repeat;
+        public TextureRegion Region;
+        public bool HasRegion;
+        public Color Tint;
+        public Vector2 P0, P1, P2, P3;      // bottom-left, bottom-right, top-right, top-left (target pixels)
+        public Vector2 Uv0, Uv1;            // unit coordinates (y up) at bottom-left and top-right
+        public int FanStart, FanCount;      // range in _fanPoints (unit coordinates)
+        public Text? Text;
+        public Affine2D Map;
+        public Action<DrawContext>? Extra;
+    }
+
+    /// <summary>Draws one frame of <paramref name="world"/> into a target of the given pixel size (its aspect is the design's).</summary>
+    public void Draw(World world, int targetWidth, int targetHeight)
+    {
+        _store.BeginFrame();
+        _fonts.BeginFrame();
+        _store.Pump(4);
+        if (world.Scenes.UnloadUnusedAssetsRequests != _unloadRequests)
+        {
+            _unloadRequests = world.Scenes.UnloadUnusedAssetsRequests;
+            _store.DropUnused(2);
+        }
+        var design = world.ScreenSize;
+        float s = targetWidth / design.X;
+        var white = new TextureRegion(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, 1, 1);
+
+        Camera? camera = FindCamera(world);
+        var bg = camera?.backgroundColor ?? Color.black;
+        Raylib.ClearBackground(ToRaylib(bg with { a = 1 }));
+        var canvasToTarget = Views.CanvasToTarget(design, s);
+        var worldToTarget = camera is null ? canvasToTarget : Views.WorldToTarget(camera.transform.position, camera.orthographicSize, targetWidth, targetHeight);
+        _context.WorldToTarget = worldToTarget;
+        _context.TargetScale = s;
+        _context.White = white;
+
+        _order.Collect(world, WorldSources);
+        _commands.Clear();
+        _fanPoints.Clear();
+        var bounds = new Vector4(0, 0, targetWidth, targetHeight);
+        if (camera is not null)
+        {
+            foreach (var item in _order.World)
+            {
+                if (item.Sprite is not null) AddSprite(item.Sprite, worldToTarget, bounds);
+                else if (item.Canvas is not null) AddCanvas(item.Canvas, Affine2D.Identity, worldToTarget, bounds, white);
+                else _commands.Add(new Command { Kind = Kind.Extra, Extra = _order.Extras[item.Extra].Draw });
+            }
+        }
+        foreach (var canvas in _order.ScreenCanvases)
+        {
+            var inverse = Affine2D.FromMatrix(canvas.transform.localToWorldMatrix).Inverse();
+            AddCanvas(canvas, inverse, canvasToTarget, bounds, white);
+        }
+        Resolve();
+        Emit();
+        LastCommandCount = _commands.Count;
+    }
+
+    private static Camera? FindCamera(World world)
+    {
+        Camera? any = null;
+        foreach (var go in world.AllObjects)
+        {
+            if (!go.activeInHierarchy) continue;
+            var cam = go.GetComponent<Camera>();
+            if (cam is null || !cam.enabled) continue;
+            if (go.tag == "MainCamera") return cam;
+            any ??= cam;
+        }
+        return any;
+    }
+
+    private void AddSprite(SpriteRenderer sr, in Affine2D worldToTarget, Vector4 bounds)
+    {
+        var sprite = sr.sprite!;
+        var (bl, br, tr, tl) = Views.SpriteCorners(sr, worldToTarget);
+        var cmd = new Command { Kind = Kind.Quad, Tint = sr.color, P0 = bl, P1 = br, P2 = tr, P3 = tl, Uv0 = Vector2.Zero, Uv1 = Vector2.One };
+        if (cmd.Tint.a <= 0 || Outside(cmd, bounds)) return;
+        float pw = Vector2.Distance(cmd.P0, cmd.P1), ph = Vector2.Distance(cmd.P0, cmd.P3);
+        if (sr.material is { } mat)
+        {
+            var scale = mat.mainTextureScale;
+            cmd.Repeat = true;
+            cmd.Uv0 = mat.mainTextureOffset;
+            cmd.Uv1 = mat.mainTextureOffset + scale;
+            if (MathF.Abs(scale.X) > 1e-4f) pw /= MathF.Abs(scale.X);
+            if (MathF.Abs(scale.Y) > 1e-4f) ph /= MathF.Abs(scale.Y);
+        }
+        cmd.W = SizeSteps.Quantize(pw);
+        cmd.H = SizeSteps.Quantize(ph);
+        if (cmd.W == 0 || cmd.H == 0) return;
+        cmd.Art = _store.Handle(sprite);
+        _commands.Add(cmd);
+    }
+
+    private static bool Outside(in Command c, Vector4 b)
+    {
+        float minX = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
+        float maxX = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
+        float minY = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
+        float maxY = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
+        return maxX < b.X || maxY < b.Y || minX > b.Z || minY > b.W;
+    }
+
+    /// <summary>Adds a canvas's elements, depth first; <paramref name="toCanvas"/> maps world coordinates into the canvas's own.</summary>
+    private void AddCanvas(Canvas canvas, in Affine2D toCanvas, in Affine2D canvasToTarget, Vector4 bounds, TextureRegion white)
+    {
+        var full = toCanvas.Then(canvasToTarget);
+        Visit(canvas.transform, full, bounds, white);
+    }
+
+    private void Visit(Transform t, in Affine2D toTarget, Vector4 bounds, TextureRegion white)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return;
+        Affine2D? map = null;
+        foreach (var c in go.GetComponents<Graphic>())
+        {
+            if (!c.enabled || c.color.a <= 0) continue;
+            map ??= Affine2D.FromMatrix(t.localToWorldMatrix).Then(toTarget);
+            switch (c)
+            {
+                case Image img: AddImage(img, map.Value, bounds, white); break;
+                case RawImage raw: AddRaw(raw, map.Value, bounds, white); break;
+                case Text text:
+                    if (!string.IsNullOrEmpty(text.text)) _commands.Add(new Command { Kind = Kind.Text, Text = text, Map = map.Value, Tint = text.color });
+                    break;
+            }
+        }
+        foreach (var child in t.Children) Visit(child, toTarget, bounds, white);
+    }
+
+    private static Command Rect(Graphic g, in Affine2D map)
+    {
+        float hw = g.size.X / 2, hh = g.size.Y / 2;
+        return new Command
+        {
+            Kind = Kind.Quad,
+            Tint = g.color,
+            P0 = map.Apply(-hw, -hh),
+            P1 = map.Apply(hw, -hh),
+            P2 = map.Apply(hw, hh),
+            P3 = map.Apply(-hw, hh),
+            Uv0 = Vector2.Zero,
+            Uv1 = Vector2.One,
+        };
+    }
+
+    private void AddImage(Image img, in Affine2D map, Vector4 bounds, TextureRegion white)
+    {
+        var cmd = Rect(img, map);
+        if (Outside(cmd, bounds)) return;
+        if (img.sprite is { } sprite)
+        {
+            cmd.W = SizeSteps.Quantize(Vector2.Distance(cmd.P0, cmd.P1));
+            cmd.H = SizeSteps.Quantize(Vector2.Distance(cmd.P0, cmd.P3));
+            if (cmd.W == 0 || cmd.H == 0) return;
+            cmd.Art = _store.Handle(sprite);
+        }
+        else
+        {
+            cmd.Region = white;
+            cmd.HasRegion = true;
+        }
+        if (img.type == ImageType.Filled && img.fillAmount < 1f)
+        {
+            var fan = FillGeometry.Fan(img.fillMethod, img.fillOrigin, img.fillClockwise, img.fillAmount);
+            if (fan.Count < 3) return;
+            cmd.Kind = Kind.Fan;
+            cmd.FanStart = _fanPoints.Count;
+            cmd.FanCount = fan.Count;
+            _fanPoints.AddRange(fan);
+        }
+        _commands.Add(cmd);
+    }
+
+    private void AddRaw(RawImage raw, in Affine2D map, Vector4 bounds, TextureRegion white)
+    {
+        var cmd = Rect(raw, map);
+        if (Outside(cmd, bounds)) return;
+        object? source = (object?)raw.textureBytes ?? raw.texturePath;
+        cmd.Region = source is null ? white : _store.Raw(source);
+        cmd.HasRegion = true;
+        _commands.Add(cmd);
+    }
+
+    /// <summary>Finds a texture for every command; art with nothing ready at all is made now, in parallel.</summary>
+    private void Resolve()
+    {
+        _missing.Clear();
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref var c = ref span[i];
+            if (c.Art is null || c.HasRegion) continue;
+            if (_store.TryPick(c.Art, c.W, c.H, c.Repeat, out c.Region)) c.HasRegion = true;
+            else _missing.Add((c.Art, c.W, c.H, c.Repeat));
+        }
+        if (_missing.Count == 0) return;
+        int generation = _store.AtlasGeneration;
+        _store.LoadNow(_missing);
+        bool stale = generation != _store.AtlasGeneration;
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref var c = ref span[i];
+            if (c.Art is null || (c.HasRegion && !stale)) continue;
+            c.HasRegion = _store.TryPick(c.Art, c.W, c.H, c.Repeat, out c.Region);
+        }
+    }
+
+    private void Emit()
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var c in _commands)
+        {
+            switch (c.Kind)
+            {
+                case Kind.Quad when c.HasRegion:
+                    {
+                        var r = c.Region;
+                        QuadWriter.Quad(r.TextureId, c.Tint,
+                            c.P3, r.Uv(new Vector2(c.Uv0.X, c.Uv1.Y)),
+                            c.P0, r.Uv(c.Uv0),
+                            c.P1, r.Uv(new Vector2(c.Uv1.X, c.Uv0.Y)),
+                            c.P2, r.Uv(c.Uv1));
+                        break;
+                    }
+                case Kind.Fan when c.HasRegion:
+                    EmitFan(c);
+                    break;
+                case Kind.Text:
+                    TextDrawer.Draw(_fonts, c.Text!, c.Map);
+                    break;
+                case Kind.Extra:
+                    try { c.Extra!(_context); }
+                    catch (Exception e) { Engine.Platform.Debug.LogException(e); }
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Rlgl.SetTexture(0);
+    }
+
+    private void EmitFan(in Command c)
+    {
+        _fanUvs.Clear();
+        Span<Vector2> pts = c.FanCount <= 64 ? stackalloc Vector2[c.FanCount] : new Vector2[c.FanCount];
+        Span<Vector2> uvs = c.FanCount <= 64 ? stackalloc Vector2[c.FanCount] : new Vector2[c.FanCount];
+        for (int i = 0; i < c.FanCount; i++)
+        {
+            var u = _fanPoints[c.FanStart + i];
+            // Bilinear over the quad: exact for the parallelograms an affine map gives.
+            pts[i] = c.P0 + (c.P1 - c.P0) * u.X + (c.P3 - c.P0) * u.Y;
+            uvs[i] = c.Region.Uv(u);
+        }
+        QuadWriter.Fan(c.Region.TextureId, c.Tint, pts, uvs);
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Color c)
+    {
+        static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return new Raylib_cs.Color(B(c.r), B(c.g), B(c.b), B(c.a));
+    }
+}

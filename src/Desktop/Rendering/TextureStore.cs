@@ -1,0 +1,266 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Desktop.Art;
+using Raylib_cs;
+using Debug = Engine.Platform.Debug;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The textures of the art being drawn. Pixels are made on worker threads (<see cref="ArtSource"/>) and
+/// uploaded on the main thread. Pictures up to <see cref="AtlasLimit"/> pixels share atlas pages; larger
+/// ones and repeating ones get their own texture. Textures not drawn for a while are dropped.
+/// Every call except the constructor must come from the thread that owns the window.
+/// </summary>
+public sealed class TextureStore : IDisposable
+{
+    public const int AtlasLimit = 256;
+    public const int AtlasSize = 2048;
+    public const int MaxAtlasPages = 4;
+    /// <summary>Frames a texture may go undrawn before it is dropped.</summary>
+    public const int KeepFrames = 600;
+
+    private readonly ArtSource _art;
+    private readonly ConditionalWeakTable<Sprite, ArtHandle> _bySprite = new();
+    private readonly Dictionary<string, ArtHandle> _byKey = new();
+    private readonly ConcurrentQueue<(TextureEntry entry, PixelImage pixels)> _done = new();
+    private readonly List<AtlasPage> _pages = new();
+    private readonly List<TextureEntry> _atlasEntries = new();
+    private readonly List<TextureEntry> _ownEntries = new();
+    private readonly Dictionary<object, (TextureRegion region, Texture2D texture, long lastUsed)> _raw = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> _rawWarned = new();
+    private int _pendingJobs;
+
+    public long Frame { get; private set; }
+    /// <summary>Goes up whenever the atlas pages are emptied: regions taken from them before are stale.</summary>
+    public int AtlasGeneration { get; private set; }
+    public int Uploads { get; private set; }
+    public int AtlasPages => _pages.Count;
+    public int OwnTextures => _ownEntries.Count;
+    public ArtSource Art => _art;
+
+    public TextureStore(ArtSource art) => _art = art;
+
+    /// <summary>The drawing behind a sprite (sprites with the same drawing and colours share one).</summary>
+    public ArtHandle Handle(Sprite sprite)
+    {
+        if (_bySprite.TryGetValue(sprite, out var h)) return h;
+        var key = sprite.CacheKey;
+        if (!_byKey.TryGetValue(key, out h))
+        {
+            h = new ArtHandle(sprite);
+            _byKey[key] = h;
+        }
+        _bySprite.AddOrUpdate(sprite, h);
+        return h;
+    }
+
+    public void BeginFrame() => Frame++;
+
+    /// <summary>
+    /// A texture to draw <paramref name="art"/> at <paramref name="width"/> × <paramref name="height"/> pixels
+    /// (already stepped with <see cref="SizeSteps"/>). When that size is not ready its rendering is started
+    /// and the nearest ready size is given meanwhile; false when no size of the drawing is ready yet.
+    /// </summary>
+    public bool TryPick(ArtHandle art, int width, int height, bool repeat, out TextureRegion region)
+    {
+        region = default;
+        if (art.Sizes.TryGetValue((width, height, repeat), out var exact) && exact.Ready)
+        {
+            exact.LastUsed = Frame;
+            region = exact.Region;
+            return true;
+        }
+        TextureEntry? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var e in art.Sizes.Values)
+        {
+            if (!e.Ready || e.Repeat != repeat) continue;
+            // Larger is better than smaller; among larger the closest wins.
+            float ratio = MathF.Max(e.Width / (float)width, e.Height / (float)height);
+            float score = ratio >= 1 ? ratio - 1 : 10 + 1 / MathF.Max(ratio, 1e-3f);
+            if (score < bestScore) { bestScore = score; best = e; }
+        }
+        bool closeEnough = best is not null && best.Width >= width && best.Height >= height && best.Width <= width * 1.5f && best.Height <= height * 1.5f;
+        if (!closeEnough) Schedule(art, width, height, repeat);
+        if (best is null) return false;
+        best.LastUsed = Frame;
+        region = best.Region;
+        return true;
+    }
+
+    /// <summary>Makes the given sizes now (in parallel) and uploads them, for art that has nothing to show yet.</summary>
+    public void LoadNow(IReadOnlyCollection<(ArtHandle art, int width, int height, bool repeat)> wanted)
+    {
+        foreach (var (art, w, h, r) in wanted) Schedule(art, w, h, r);
+        var sw = Stopwatch.StartNew();
+        while (Volatile.Read(ref _pendingJobs) > 0 && sw.Elapsed.TotalSeconds < 30)
+        {
+            UploadDone(double.PositiveInfinity);
+            if (Volatile.Read(ref _pendingJobs) > 0) Thread.Sleep(1);
+        }
+        UploadDone(double.PositiveInfinity);
+    }
+
+    private void Schedule(ArtHandle art, int width, int height, bool repeat)
+    {
+        if (width <= 0 || height <= 0) return;
+        if (!art.Sizes.TryGetValue((width, height, repeat), out var entry))
+        {
+            entry = new TextureEntry { Art = art, Width = width, Height = height, Repeat = repeat, LastUsed = Frame };
+            art.Sizes[(width, height, repeat)] = entry;
+        }
+        if (entry.Ready || entry.Pending) return;
+        entry.Pending = true;
+        Interlocked.Increment(ref _pendingJobs);
+        ThreadPool.UnsafeQueueUserWorkItem(static state =>
+        {
+            var (store, e) = state;
+            PixelImage pixels;
+            try { pixels = store._art.Produce(e.Art.Path, e.Art.Colors, e.Width, e.Height, out _); }
+            catch (Exception) { pixels = Placeholder.Create(e.Width, e.Height); }
+            store._done.Enqueue((e, pixels));
+            Interlocked.Decrement(ref store._pendingJobs);
+        }, (this, entry), preferLocal: false);
+    }
+
+    /// <summary>Uploads finished pictures for up to <paramref name="budgetMs"/> milliseconds, logs art warnings and drops stale textures.</summary>
+    public void Pump(double budgetMs)
+    {
+        UploadDone(budgetMs);
+        while (_art.Warnings.TryDequeue(out var w)) Debug.LogWarning(w);
+        if (Frame % 120 == 0) DropUnused(KeepFrames);
+    }
+
+    private void UploadDone(double budgetMs)
+    {
+        var sw = Stopwatch.StartNew();
+        while (_done.TryDequeue(out var job))
+        {
+            Upload(job.entry, job.pixels);
+            if (sw.Elapsed.TotalMilliseconds > budgetMs) break;
+        }
+    }
+
+    private void Upload(TextureEntry e, PixelImage pixels)
+    {
+        e.Pending = false;
+        if (!ReferenceEquals(e.Art.Sizes.GetValueOrDefault((e.Width, e.Height, e.Repeat)), e)) return;
+        Uploads++;
+        if (!e.Repeat && pixels.Width <= AtlasLimit && pixels.Height <= AtlasLimit && AddToAtlas(pixels, out var region))
+        {
+            e.Region = region;
+            e.Own = null;
+            _atlasEntries.Add(e);
+        }
+        else
+        {
+            var tex = UploadTexture(pixels, e.Repeat);
+            e.Own = tex;
+            e.Region = new TextureRegion(tex.Id, 0, 0, 1, 1, pixels.Width, pixels.Height);
+            _ownEntries.Add(e);
+        }
+        e.Ready = true;
+    }
+
+    private bool AddToAtlas(PixelImage pixels, out TextureRegion region)
+    {
+        foreach (var page in _pages)
+            if (page.TryAdd(pixels, out region)) return true;
+        if (_pages.Count >= MaxAtlasPages)
+        {
+            EmptyAtlas();
+            return _pages[0].TryAdd(pixels, out region);
+        }
+        var fresh = new AtlasPage(AtlasSize);
+        _pages.Add(fresh);
+        return fresh.TryAdd(pixels, out region);
+    }
+
+    /// <summary>
+    /// Empties every atlas page (keeping the textures, so regions handed out this frame still name a live
+    /// texture); their pictures are made again when next drawn.
+    /// </summary>
+    private void EmptyAtlas()
+    {
+        foreach (var e in _atlasEntries)
+        {
+            e.Ready = false;
+            e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
+        }
+        _atlasEntries.Clear();
+        foreach (var p in _pages) p.Clear();
+        AtlasGeneration++;
+    }
+
+    /// <summary>Drops own textures (and raw pictures) not drawn in the last <paramref name="frames"/> frames.</summary>
+    public void DropUnused(long frames)
+    {
+        for (int i = _ownEntries.Count - 1; i >= 0; i--)
+        {
+            var e = _ownEntries[i];
+            if (Frame - e.LastUsed < frames) continue;
+            if (e.Own is { } t) Raylib.UnloadTexture(t);
+            e.Own = null;
+            e.Ready = false;
+            e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
+            _ownEntries.RemoveAt(i);
+        }
+        foreach (var key in _raw.Where(kv => Frame - kv.Value.lastUsed >= frames).Select(kv => kv.Key).ToList())
+        {
+            Raylib.UnloadTexture(_raw[key].texture);
+            _raw.Remove(key);
+        }
+    }
+
+    /// <summary>The texture of a raw picture (a file path or encoded bytes), decoded on first use; a placeholder when it cannot be read.</summary>
+    public TextureRegion Raw(object source)
+    {
+        if (_raw.TryGetValue(source, out var hit))
+        {
+            _raw[source] = (hit.region, hit.texture, Frame);
+            return hit.region;
+        }
+        PixelImage? pixels = null;
+        string name = source as string ?? "picture bytes";
+        try
+        {
+            var bytes = source as byte[] ?? File.ReadAllBytes((string)source);
+            pixels = PixelImage.Decode(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
+        if (pixels is null)
+        {
+            if (_rawWarned.Add(name)) Debug.LogWarning($"Picture '{name}' could not be read; drawing a placeholder.");
+            pixels = Placeholder.Create(64, 64);
+        }
+        var tex = UploadTexture(pixels, repeat: false);
+        var region = new TextureRegion(tex.Id, 0, 0, 1, 1, pixels.Width, pixels.Height);
+        _raw[source] = (region, tex, Frame);
+        return region;
+    }
+
+    internal static unsafe Texture2D UploadTexture(PixelImage pixels, bool repeat)
+    {
+        Texture2D tex;
+        fixed (byte* p = pixels.Rgba)
+        {
+            var image = new Raylib_cs.Image { Data = p, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        EmptyAtlas();
+        foreach (var p in _pages) p.Dispose();
+        _pages.Clear();
+        DropUnused(long.MinValue / 2);
+        foreach (var e in _ownEntries) if (e.Own is { } t) Raylib.UnloadTexture(t);
+        _ownEntries.Clear();
+    }
+}

@@ -1,0 +1,107 @@
+namespace Game;
+
+/// <summary>Empties the image on this object: full when enabled, then 0.005 less every frame until empty.</summary>
+public sealed class FillDown : MonoBehaviour
+{
+    public bool b_start;
+    private Image? _image;
+
+    protected override void OnEnable()
+    {
+        _image = GetComponent<Image>();
+        if (_image is not null) _image.fillAmount = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (_image is not null && _image.fillAmount > 0f) _image.fillAmount -= 0.005f;
+    }
+}
+
+/// <summary>Fills the image on this object: empty when enabled, then 0.005 more every frame until full.</summary>
+public sealed class FillUp : MonoBehaviour
+{
+    public bool b_start;
+    private Image? _image;
+
+    protected override void OnEnable()
+    {
+        _image = GetComponent<Image>();
+        if (_image is not null) _image.fillAmount = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (_image is not null && _image.fillAmount < 1f) _image.fillAmount += 0.005f;
+    }
+}
+
+/// <summary>Fills the image on this object quickly: empty when enabled, then 0.05 more every frame until full (20 frames).</summary>
+public sealed class FillUpFast : MonoBehaviour
+{
+    public bool b_start;
+    private Image? _image;
+
+    protected override void OnEnable()
+    {
+        _image = GetComponent<Image>();
+        if (_image is not null) _image.fillAmount = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (_image is not null && _image.fillAmount < 1f) _image.fillAmount += 0.05f;
+    }
+}
+
+/// <summary>
+/// A wipe over and over: this object's image sweeps in from one side and out towards the other, while the image
+/// of its first child fills once and stays full. <see cref="b_start"/> is true while this image empties.
+/// </summary>
+public sealed class filAmountBothOrigen : MonoBehaviour
+{
+    public bool b_start;
+    private Image? _own, _child;
+
+    protected override void OnEnable()
+    {
+        _own = GetComponent<Image>();
+        _child = transform.childCount > 0 ? transform.GetChild(0).GetComponent<Image>() : null;
+        b_start = false;
+        if (_own is not null) { _own.fillAmount = 0f; _own.fillOrigin = 0; }
+        if (_child is not null) { _child.fillAmount = 0f; _child.fillOrigin = 0; }
+    }
+
+    protected override void Update()
+    {
+        if (_own is null) return;
+        if (!b_start)
+        {
+            if (_own.fillAmount < 1f)
+            {
+                if (_child is not null) _child.fillAmount += 0.005f;
+                _own.fillAmount += 0.005f;
+            }
+            else
+            {
+                _own.fillOrigin = 1;
+                if (_child is not null) _child.fillOrigin = 0;
+                b_start = true;
+            }
+        }
+        else
+        {
+            if (_own.fillAmount > 0f)
+            {
+                if (_child is not null) _child.fillAmount += 0.005f;
+                _own.fillAmount -= 0.005f;
+            }
+            else
+            {
+                _own.fillOrigin = 0;
+                if (_child is not null) _child.fillOrigin = 0;
+                b_start = false;
+            }
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Game;
+
+/// <summary>
+/// The pointing hand that shows a small child what to touch next. Its fingertip (the centre of
+/// <c>ui/hint_hand</c>) rests just short of the target and presses onto it twice, then pauses, over and over:
+/// each press goes <see cref="PressDistance"/> toward the target and back in <see cref="PressSeconds"/>, with a
+/// slight squash at the bottom of the press. The motion follows the hand's own turn, so a hand rotated to point
+/// down presses down. It uses scaled time (it holds still while the game is paused) and starts again with a
+/// press each time the hand is shown.
+/// </summary>
+public sealed class HintHand : MonoBehaviour
+{
+    public const string SpritePath = "ui/hint_hand";
+    /// <summary>24 design px, in world units.</summary>
+    public const float PressDistance = 24f / 108f;
+    public const float PressSeconds = 0.5f;
+    public const float RestSeconds = 0.6f;
+    public const float CycleSeconds = 2 * PressSeconds + RestSeconds;
+    public const int SortingOrder = 200;
+
+    /// <summary>The way the unturned drawing points: up and to the left (its wrist is lower right).</summary>
+    public static readonly Vector2 DrawingPointing = Vector2.Normalize(new Vector2(-0.407f, 0.914f));
+
+    /// <summary>Where the fingertip touches at the bottom of a press, in the parent's space.</summary>
+    public Vector3 target;
+    public float pressDistance = PressDistance;
+
+    private float _t;
+    private Vector3 _scale = Vector3.One;
+
+    /// <summary>
+    /// A hint hand whose fingertip presses on <paramref name="at"/> (in <paramref name="parent"/>'s space, or the world).
+    /// <paramref name="rotation"/> turns the drawing (degrees about z; 0 points up-left, about 156 points down-right);
+    /// <paramref name="hidden"/> builds it switched off, for a step to show later.
+    /// </summary>
+    public static GameObject Create(string name, Vector3 at, Transform? parent = null, float rotation = 0f, float scale = 1f, bool hidden = false, int sortingOrder = SortingOrder)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localEulerAngles = new Vector3(0, 0, rotation);
+        go.transform.localScale = new Vector3(scale, scale, 1f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = new Sprite(SpritePath);
+        sr.sortingOrder = sortingOrder;
+        var hand = go.AddComponent<HintHand>();
+        hand.target = at;
+        hand._scale = go.transform.localScale;
+        hand.Place(0f);
+        if (hidden) go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The direction from the resting fingertip toward the target, in the parent's space.</summary>
+    public Vector3 PressDirection
+    {
+        get
+        {
+            float r = transform.localEulerAngles.Z * (MathF.PI / 180f);
+            float c = MathF.Cos(r), s = MathF.Sin(r);
+            var d = DrawingPointing;
+            return new Vector3(d.X * c - d.Y * s, d.X * s + d.Y * c, 0f);
+        }
+    }
+
+    /// <summary>How far into a press the hand is at time <paramref name="t"/> of the cycle: 0 at rest, 1 on the target.</summary>
+    public static float PressAmount(float t)
+    {
+        t %= CycleSeconds;
+        if (t >= 2 * PressSeconds) return 0f;
+        float phase = t % PressSeconds / PressSeconds;
+        return MathF.Sin(phase * MathF.PI);
+    }
+
+    protected override void Awake() => _scale = transform.localScale;
+
+    protected override void OnEnable()
+    {
+        _t = 0f;
+        Place(0f);
+    }
+
+    protected override void Update()
+    {
+        _t = (_t + Time.deltaTime) % CycleSeconds;
+        Place(PressAmount(_t));
+    }
+
+    private void Place(float press)
+    {
+        transform.localPosition = target - PressDirection * (pressDistance * (1f - press));
+        float squash = 1f - 0.06f * press;
+        transform.localScale = new Vector3(_scale.X * squash, _scale.Y * squash, _scale.Z);
+    }
+}

@@ -1,0 +1,132 @@
+// The type names follow the game's own naming, some all lower case.
+#pragma warning disable CS8981
+
+namespace Game;
+
+// Hint and feedback effects that start one endless tween on their own object when the scene starts.
+// All work in world space without delay unless noted.
+
+/// <summary>Breathes along x: scale x to 0.98 at speed 0.1, linear, ping-pong.</summary>
+public sealed class ArrowEffect : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.98f, "speed", 0.1f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+}
+
+/// <summary>Wobbles a button: turned to +5°, then rocks to −5° and back at 45°/s.</summary>
+public sealed class ButtonEffect : MonoBehaviour
+{
+    protected override void Start()
+    {
+        transform.Rotate(new Vector3(0, 0, 5));
+        iTween.RotateTo(gameObject, iTween.Hash("z", -5f, "speed", 45f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+    }
+}
+
+/// <summary>Sways a crane between −3° and +3°, 1 s each way.</summary>
+public sealed class CranEffect : MonoBehaviour
+{
+    protected override void Start()
+    {
+        transform.Rotate(new Vector3(0, 0, -3));
+        iTween.RotateTo(gameObject, iTween.Hash("z", 3f, "time", 1f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+    }
+}
+
+/// <summary>Rocks between −5° and +5°, 0.7 s each way (the big level-complete coins use it).</summary>
+public sealed class niddle : MonoBehaviour
+{
+    protected override void Start()
+    {
+        transform.Rotate(new Vector3(0, 0, -5));
+        iTween.RotateTo(gameObject, iTween.Hash("z", 5f, "time", 0.7f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+    }
+}
+
+/// <summary>Rocks between −3° and +3°, 0.7 s each way.</summary>
+public sealed class niddleNew : MonoBehaviour
+{
+    protected override void Start()
+    {
+        transform.Rotate(new Vector3(0, 0, -3));
+        iTween.RotateTo(gameObject, iTween.Hash("z", 3f, "time", 0.7f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+    }
+}
+
+/// <summary>Base of the arrows that bob 0.2 units from where they stand at start and back, 0.5 s each way, easeOutSine.</summary>
+public abstract class BobEffect : MonoBehaviour
+{
+    /// <summary>The far point of the bob, from the position at start.</summary>
+    private protected abstract Vector3 Target(Vector3 start);
+
+    protected override void Start()
+        => iTween.MoveTo(gameObject, iTween.Hash("position", Target(transform.position), "time", 0.5f, "easetype", Ease.OutSine, "looptype", LoopType.PingPong));
+}
+
+/// <summary>Bobs down by 0.2 (and to z −1).</summary>
+public sealed class DownArrowEffect : BobEffect
+{
+    private protected override Vector3 Target(Vector3 p) => new(p.X, p.Y - 0.2f, -1f);
+}
+
+/// <summary>Bobs right by 0.2 (and to z −1): an arrow pointing left at its target.</summary>
+public sealed class LeftArrowEffect : BobEffect
+{
+    private protected override Vector3 Target(Vector3 p) => new(p.X + 0.2f, p.Y, -1f);
+}
+
+/// <summary>Bobs left by 0.2 (and to z −1).</summary>
+public sealed class rightarrow : BobEffect
+{
+    private protected override Vector3 Target(Vector3 p) => new(p.X - 0.2f, p.Y, -1f);
+}
+
+/// <summary>Bobs down and left by 0.2 (and to z 0).</summary>
+public sealed class arrowneweffect : BobEffect
+{
+    private protected override Vector3 Target(Vector3 p) => new(p.X - 0.2f, p.Y - 0.2f, 0f);
+}
+
+/// <summary>Pulses a button up to 1.1, 0.5 s, easeOutElastic, ping-pong.</summary>
+public sealed class ScaleBtnEffect : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1.1f, "y", 1.1f, "time", 0.5f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+}
+
+/// <summary>Beats a heart down to 0.8, 0.5 s, easeOutElastic, ping-pong.</summary>
+public sealed class hearteffect : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.8f, "y", 0.8f, "time", 0.5f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+}
+
+/// <summary>Bounces a soap bubble to full size once, 1 s, easeOutBounce.</summary>
+public sealed class SoapBubbleEffect : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1f, "y", 1f, "time", 1f, "easetype", Ease.OutBounce));
+}
+
+/// <summary>
+/// Jelly wobble: squashes to (0.9, 1) in 0.3 s, ping-pong, and names <see cref="scaleeffect"/> as its completion
+/// (a looping tween never completes, so the stretch phase runs only when called directly).
+/// </summary>
+public sealed class jellyeffect : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", gameObject));
+
+    public void scaleeffect()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1f, "y", 0.9f, "time", 0.8f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+}
+
+/// <summary>Like <see cref="jellyeffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
+public sealed class ShopItemEffect : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "delay", Random.Range(0.2f, 1f), "easetype", Ease.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", gameObject));
+
+    public void scaleeffect()
+        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1f, "y", 0.9f, "time", 1f, "delay", Random.Range(0.2f, 1f), "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+}

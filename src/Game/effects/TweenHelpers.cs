@@ -1,0 +1,136 @@
+namespace Game;
+
+/// <summary>
+/// Moves its object to (or from) <see cref="EndPoint"/> (world x and y) when the scene starts.
+/// <para>
+/// Play-once mode: with <see cref="playOnce"/> set the move is an intro that plays once per run of the game.
+/// The shared flag <see cref="playTweenForOnce"/> is true at start-up and is cleared in the first frame in which
+/// any <see cref="TweenMoveHelper"/> updates; a play-once helper starts its move in its own first frame update
+/// only if that is the same frame (so every play-once helper of the first scene that has them plays together)
+/// and starts nothing in any later scene or later visit.
+/// </para>
+/// </summary>
+public sealed class TweenMoveHelper : MonoBehaviour
+{
+    public enum ToTransform { MoveTo = 0, MoveFrom = 1 }
+
+    public Ease EaseType = Ease.Linear;
+    public LoopType loopType = LoopType.None;
+    public ToTransform toTransform = ToTransform.MoveTo;
+    public Vector3 EndPoint;
+    public float time = 1f;
+    public float delay;
+    public bool playOnce;
+
+    /// <summary>True until the first frame update of any helper of this kind (see the class notes).</summary>
+    public static bool playTweenForOnce = true;
+
+    private static int _flagClearedFrame = -1;
+    private bool _updated;
+
+    /// <summary>Sets the play-once flag back to its start-up state.</summary>
+    public static void ResetForNewRun()
+    {
+        playTweenForOnce = true;
+        _flagClearedFrame = -1;
+    }
+
+    protected override void Start()
+    {
+        if (!playOnce) PlayTween();
+    }
+
+    protected override void Update()
+    {
+        if (_updated) return;
+        _updated = true;
+        if (playTweenForOnce)
+        {
+            playTweenForOnce = false;
+            _flagClearedFrame = Time.frameCount;
+        }
+        if (playOnce && _flagClearedFrame == Time.frameCount) PlayTween();
+    }
+
+    public void PlayTween()
+    {
+        var args = iTween.Hash("x", EndPoint.X, "y", EndPoint.Y, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
+        if (toTransform == ToTransform.MoveFrom) iTween.MoveFrom(gameObject, args);
+        else iTween.MoveTo(gameObject, args);
+    }
+}
+
+/// <summary>Turns its object to (or from) <see cref="EndingRotation"/> (world Euler angles) when the scene starts.</summary>
+public sealed class TweenRotateHelper : MonoBehaviour
+{
+    public enum ToTransform { RotateTo = 0, RotateFrom = 1 }
+
+    public Ease EaseType = Ease.Linear;
+    public LoopType loopType = LoopType.None;
+    public ToTransform toTransform = ToTransform.RotateTo;
+    public Vector3 EndingRotation;
+    public float time = 1f;
+    public float delay;
+
+    protected override void Start() => PlayTween();
+
+    public void PlayTween()
+    {
+        var args = iTween.Hash("x", EndingRotation.X, "y", EndingRotation.Y, "z", EndingRotation.Z, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
+        if (toTransform == ToTransform.RotateFrom) iTween.RotateFrom(gameObject, args);
+        else iTween.RotateTo(gameObject, args);
+    }
+}
+
+/// <summary>
+/// Scales its object to (or from) 0.7 every time it is enabled, and collapses it to nothing when disabled,
+/// so a scale-to object pops up from nothing each time it is shown.
+/// </summary>
+public sealed class TweenScaleHelper : MonoBehaviour
+{
+    public enum ToTransform { ScaleTo = 0, ScaleFrom = 1 }
+
+    public const float TargetScale = 0.7f;
+
+    public Ease EaseType = Ease.Linear;
+    public LoopType loopType = LoopType.None;
+    public ToTransform toTransform = ToTransform.ScaleTo;
+    public float time = 1f;
+    public float delay;
+
+    protected override void OnEnable() => PlayTween();
+
+    protected override void OnDisable() => transform.localScale = Vector3.Zero;
+
+    public void PlayTween()
+    {
+        var args = iTween.Hash("x", TargetScale, "y", TargetScale, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
+        if (toTransform == ToTransform.ScaleFrom) iTween.ScaleFrom(gameObject, args);
+        else iTween.ScaleTo(gameObject, args);
+    }
+}
+
+/// <summary>A slow spin: a 5° nudge, then clockwise to −15000° at 20°/s (about 12.5 minutes).</summary>
+public sealed class Rotation : MonoBehaviour
+{
+    protected override void Start()
+    {
+        transform.Rotate(new Vector3(0, 0, 5));
+        iTween.RotateTo(gameObject, iTween.Hash("z", -15000f, "speed", 20f, "easetype", Ease.Linear));
+    }
+}
+
+/// <summary>An endless spin: three clockwise turns at 45°/s, restarting from the start angle.</summary>
+public sealed class LoopRotate : MonoBehaviour
+{
+    protected override void Start()
+        => iTween.RotateTo(gameObject, iTween.Hash("z", -1080f, "speed", 45f, "easetype", Ease.Linear, "looptype", LoopType.Loop));
+}
+
+/// <summary>A move with a completion call by name.</summary>
+public sealed class MoveTo : MonoBehaviour
+{
+    /// <summary>Moves <paramref name="gameobjectname"/> to world (X, Y); when it arrives, <paramref name="oncompltefunction"/> is called on <paramref name="obj"/>.</summary>
+    public void Moveto(GameObject gameobjectname, float X, float Y, float time, float delaytime, Ease easingEffect, string oncompltefunction, GameObject obj)
+        => iTween.MoveTo(gameobjectname, iTween.Hash("x", X, "y", Y, "time", time, "delay", delaytime, "easetype", easingEffect, "oncomplete", oncompltefunction, "oncompletetarget", obj));
+}

@@ -1,0 +1,157 @@
+using Engine;
+using static Game.Tests.effects.EffectsKit;
+
+namespace Game.Tests.effects;
+
+/// <summary>Draws the largest integer of every range and always the same fraction.</summary>
+internal sealed class ScriptedRandom(double fraction) : System.Random
+{
+    public override int Next(int minValue, int maxValue) => maxValue - 1;
+    public override double NextDouble() => fraction;
+}
+
+/// <summary>Notes when each copy of a bubble template comes to life.</summary>
+internal sealed class SpawnLog : MonoBehaviour
+{
+    public static readonly List<float> Times = new();
+    protected override void Awake() => Times.Add(Time.time);
+}
+
+public class BubbleTests
+{
+    public BubbleTests()
+    {
+        BubbleEffect.Instance = null;
+        BubbleBtn.CoinAward = null;
+        SpawnLog.Times.Clear();
+    }
+
+    private static GameObject[] SpawnPoints(int count)
+    {
+        var points = new GameObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            points[i] = new GameObject("spawn " + i);
+            points[i].transform.position = new Vector3(-6f + i, -4f + 0.5f * i, 0f);
+        }
+        return points;
+    }
+
+    [Fact]
+    public void Bursts_start_every_3_s_until_15_s_and_a_burst_under_way_then_still_spawns_all_its_bubbles()
+    {
+        var w = new World { Rng = new ScriptedRandom(0.999) };   // 11 bubbles a burst, about 1 s apart
+        var points = SpawnPoints(12);
+        var template = World.Current.CreateTemplate("bubble", go =>
+        {
+            go.transform.position = new Vector3(0f, -5f, 4f);
+            go.AddComponent<SpriteRenderer>();
+            go.AddComponent<SpawnLog>();
+        });
+        var spawner = new GameObject("bubbles").AddComponent<BubbleEffect>(b => { b._SpawnPoint = points; b._Bubble_Pref = [template]; });
+        w.Frames(1);
+        Assert.Same(spawner, BubbleEffect.Instance);
+
+        w.Run(0.3f);
+        Assert.Single(SpawnLog.Times);
+        var first = GameObject.Find("bubble(Clone)") ?? EngineObject.FindObjectOfType<SpawnLog>()!.gameObject;
+        Assert.True(first.activeSelf);
+        Near(new Vector3(5f, -5f, 0f), first.transform.position, 0.1f);    // spawn point 11's x, its own y, a few frames into its drift
+        Assert.Equal(5f, first.transform.position.X, 4);
+        float s = 0.8f + 0.999f * 0.5f;
+        Near(new Vector3(s, s, 0f), first.transform.localScale, 1e-4f);
+        w.Run(6f);
+        Assert.True(first.transform.position.Y > -5f + 0.4f);             // drifting up to spawn point 11's y (1.5) over 12 s
+
+        w.Run(40f);
+        var starts = SpawnLog.Times;
+        Assert.Equal(5 * 11, starts.Count);                                 // bursts at 0.2, 3.2, 6.2, 9.2 and 12.2 s
+        Assert.Contains(starts, t => t > 21.5f);                           // the 12.2 s burst spawns on until about 22 s
+        Assert.DoesNotContain(starts, t => t > 23f);
+        Assert.Equal(2 + 5 + 8, starts.Count(t => t > 15f));              // the tails of the 6.2, 9.2 and 12.2 s bursts
+    }
+
+    private static GameObject Bubble(string name, string action, Vector2 at)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3(at, 0f);
+        go.AddComponent<SpriteRenderer>().sprite = new Sprite("ui/bubble");
+        go.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 1.2f);
+        go.AddComponent<ToolkitButton>().Target(go, action);
+        go.AddComponent<BubbleBtn>();
+        var shine = new GameObject("shine");
+        shine.transform.SetParent(go.transform, false);
+        shine.AddComponent<SpriteRenderer>();
+        return go;
+    }
+
+    private static void Tap(World w, GameObject go)
+    {
+        var p = go.transform.position;
+        w.At(new Vector2(p.X, p.Y), true);
+        w.At(new Vector2(p.X, p.Y), false);
+    }
+
+    [Fact]
+    public void A_coin_bubble_tapped_twice_awards_once_shows_the_kiss_and_goes_1_s_later()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        var kiss = new Sprite("ui/kiss");
+        new GameObject("bubbles").AddComponent<BubbleEffect>(b => b._KissSprt = kiss);
+        var awards = new List<Transform>();
+        BubbleBtn.CoinAward = awards.Add;
+        var bubble = Bubble("coin bubble", nameof(BubbleBtn.OnClickCoinBubble), new Vector2(2f, 0f));
+        iTween.MoveTo(bubble, iTween.Hash("y", 4f, "time", 10f, "easetype", "linear"));
+        w.Run(2f);
+
+        Tap(w, bubble);
+        var at = bubble.transform.position;
+        Assert.Same(kiss, bubble.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.False(bubble.transform.GetChild(0).GetComponent<SpriteRenderer>()!.enabled);
+        Tap(w, bubble);                                                     // a second tap while it shows the kiss
+        w.Run(0.1f);
+        Assert.Single(awards);
+        Assert.Same(bubble.transform, awards[0]);
+        Assert.Equal(at, bubble.transform.position);                        // the drift stopped
+        w.Run(0.8f);
+        Assert.True(bubble);
+        w.Run(0.2f);
+        Assert.False(bubble);                                               // about 1 s after the tap, long before 8 s
+        Assert.Single(awards);
+    }
+
+    [Fact]
+    public void A_simple_bubble_awards_nothing_and_an_untouched_bubble_goes_after_8_s()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        new GameObject("bubbles").AddComponent<BubbleEffect>();
+        int awards = 0;
+        BubbleBtn.CoinAward = _ => awards++;
+        var simple = Bubble("simple bubble", nameof(BubbleBtn.OnClickSimpleBubble), new Vector2(-2f, 0f));
+        var left = Bubble("left alone", nameof(BubbleBtn.OnClickCoinBubble), new Vector2(4f, 0f));
+        w.Frames(1);
+        Tap(w, simple);
+        w.Run(1.1f);
+        Assert.False(simple);
+        Assert.Equal(0, awards);
+        w.Run(6.7f);
+        Assert.True(left);
+        w.Run(0.3f);
+        Assert.False(left);
+        Assert.Equal(0, awards);
+    }
+
+    [Fact]
+    public void A_coin_bubble_pops_without_a_reward_while_no_award_is_wired()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        var bubble = Bubble("coin bubble", nameof(BubbleBtn.OnClickCoinBubble), Vector2.Zero);
+        w.Frames(1);
+        Tap(w, bubble);
+        w.Run(1.1f);
+        Assert.False(bubble);
+    }
+}

@@ -1,0 +1,137 @@
+using Engine;
+using static Game.Tests.effects.EffectsKit;
+
+namespace Game.Tests.effects;
+
+public class DragEffectTests
+{
+    private static GameObject Draggable(string name, Transform? parent, Vector3 local, int order)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = local;
+        go.AddComponent<SpriteRenderer>().sortingOrder = order;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 1f);
+        return go;
+    }
+
+    [Fact]
+    public void dg_follows_the_finger_in_front_with_its_tweens_held_and_goes_back_in_place_on_release()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        var toy = Draggable("toy", null, new Vector3(-2f, 1f, 0f), 3);
+        var drag = toy.AddComponent<dg>();
+        int down = 0, moves = 0, up = 0;
+        drag.ActionDownEvent += () => down++;
+        drag.ActionMoveEvent += () => moves++;
+        drag.ActionUpEvent += () => up++;
+        iTween.ScaleTo(toy, iTween.Hash("x", 2f, "y", 2f, "time", 2f, "easetype", "linear"));
+        w.Frames(1);
+
+        w.At(new Vector2(-1.8f, 1.1f), true);                           // grabbed off its centre
+        var scale = toy.transform.localScale;
+        Assert.Equal(50, toy.GetComponent<SpriteRenderer>()!.sortingOrder);
+        w.At(new Vector2(1.8f, -0.9f), true);
+        w.At(new Vector2(2.8f, 2.1f), true);
+        Near(new Vector3(2.6f, 2f, -1f), toy.transform.position, 1e-3f);   // keeps the grab offset, in front at z −1
+        w.Run(0.5f);
+        Assert.Equal(scale, toy.transform.localScale);                     // its tween waits while it is held
+        Assert.Equal(1, down);
+        Assert.True(moves >= 30);
+
+        Cursor.visible = false;
+        w.At(new Vector2(2.8f, 2.1f), false);
+        Assert.Equal(new Vector3(-2f, 1f, 0f), toy.transform.localPosition);
+        Assert.Equal(3, toy.GetComponent<SpriteRenderer>()!.sortingOrder);
+        Assert.True(Cursor.visible);
+        Assert.Equal(1, up);
+        w.Run(0.5f);
+        Assert.True(toy.transform.localScale.X > scale.X + 0.2f);          // and goes on after release
+    }
+
+    [Fact]
+    public void dg2_follows_only_inside_its_corner_stays_where_it_left_it_and_still_goes_back_on_release()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        var tray = new GameObject("tray");
+        tray.transform.position = new Vector3(3f, -2f, 0f);
+        var sponge = Draggable("sponge", tray.transform, new Vector3(1f, -1f, 0f), 6);
+        sponge.AddComponent<dg2>();
+        w.Frames(1);
+
+        w.At(new Vector2(4f, -3f), true);
+        w.At(new Vector2(4.5f, -1.5f), true);
+        Near(new Vector3(4.5f, -1.5f, -1f), sponge.transform.position);
+        w.At(new Vector2(5f, 0.5f), true);                               // still inside when this step began
+        Near(new Vector3(5f, 0.5f, -1f), sponge.transform.position);
+        w.At(new Vector2(6f, -3f), true);                                // now outside: it stays
+        w.At(new Vector2(-4f, -3f), true);
+        Near(new Vector3(5f, 0.5f, -1f), sponge.transform.position);
+        Assert.Equal(50, sponge.GetComponent<SpriteRenderer>()!.sortingOrder);
+
+        w.At(new Vector2(-4f, -3f), false);
+        Assert.Equal(new Vector3(1f, -1f, 0f), sponge.transform.localPosition);
+        Assert.Equal(6, sponge.GetComponent<SpriteRenderer>()!.sortingOrder);
+    }
+
+    private static (GameObject marker, Marker_Script_f script, AudioSource scrub, GameObject current, GameObject next) Marker(string name)
+    {
+        var current = new GameObject("current packet");
+        current.SetActive(false);
+        var next = new GameObject("next packet");
+        next.SetActive(false);
+        var marker = Draggable(name, null, new Vector3(0f, -1f, 0f), 2);
+        marker.SetActive(false);                       // laid out first, shown when its step comes
+        var scrub = marker.AddComponent<AudioSource>();
+        scrub.clip = AudioClip.Create("scrub", 5f);
+        var script = marker.AddComponent<Marker_Script_f>(m => { m.offset = new Vector2(0.5f, 0f); m.Current_Packet = current; m.Next_Packet = next; });
+        marker.SetActive(true);
+        return (marker, script, scrub, current, next);
+    }
+
+    [Fact]
+    public void The_marker_only_moves_right_up_to_2_22_with_its_sound_and_then_is_done()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        var (marker, script, scrub, current, next) = Marker("");
+        Assert.True(script.enablescr);
+        Assert.True(current.activeSelf && next.activeSelf);
+        w.Frames(1);
+        Assert.Equal(new Vector3(0f, -1f, 0f), script.initialPos);
+
+        w.At(new Vector2(0f, -1f), true);
+        w.At(new Vector2(1f, 0.5f), true);
+        Near(new Vector3(1.5f, -1f, 0f), marker.transform.position);      // x from the finger plus the offset, y kept
+        Assert.True(scrub.isPlaying);
+        w.At(new Vector2(0f, -1f), true);                                  // back to the left: it stays
+        Near(new Vector3(1.5f, -1f, 0f), marker.transform.position);
+        w.At(new Vector2(0f, -1f), false);
+        Assert.False(scrub.isPlaying);
+
+        w.At(new Vector2(1.5f, -1f), true);
+        w.At(new Vector2(5f, -1f), true);
+        Near(new Vector3(2.22f, -1f, 0f), marker.transform.position);
+        w.Frames(1);
+        Assert.Null(marker.GetComponent<Marker_Script_f>());
+        w.At(new Vector2(-3f, -1f), true);
+        w.At(new Vector2(-3f, -1f), false);
+        Near(new Vector3(2.22f, -1f, 0f), marker.transform.position);
+    }
+
+    [Fact]
+    public void A_marker_with_a_name_does_not_answer_the_finger()
+    {
+        var w = new World();
+        WorldPointer.MainCamera();
+        var (marker, _, scrub, _, _) = Marker("marker");
+        w.Frames(1);
+        w.At(new Vector2(0f, -1f), true);
+        w.At(new Vector2(1.5f, -1f), true);
+        w.At(new Vector2(1.5f, -1f), false);
+        Assert.Equal(new Vector3(0f, -1f, 0f), marker.transform.position);
+        Assert.False(scrub.isPlaying);
+    }
+}
