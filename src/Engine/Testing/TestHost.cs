@@ -136,7 +136,7 @@ public sealed class TestHost
         var canvas = graphic?.canvas ?? go.GetComponentInParent<Canvas>();
         if (canvas is not null && !canvas.worldSpace)
         {
-            var local = go.transform.position - canvas.transform.position;
+            var local = canvas.transform.InverseTransformPoint(go.transform.position);
             return new Vector2(local.X, local.Y) + World.ScreenSize / 2;
         }
         Vector3 centre = go.transform.position;

@@ -18,5 +18,6 @@ public static class GameScenes
             SceneNames.SelectionScene, SceneNames.Candy_Machine_Game,
         })
             s.Register(name, () => PlaceholderLayout.Create(name));
+        s.Register(LevelCompleteSceneLayout.SceneName, LevelCompleteSceneLayout.Build);
     }
 }

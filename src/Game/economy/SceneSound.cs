@@ -1,0 +1,46 @@
+using System.Reflection;
+
+namespace Game;
+
+/// <summary>
+/// Sounds of the coin and level-complete effects: sound sources on named scene objects, looked up when
+/// they are played; a name with no active object (or no sound source) is skipped.
+/// </summary>
+public static class SceneSound
+{
+    public static void Play(string objectName) => Source(objectName)?.Play();
+
+    public static void Stop(string objectName) => Source(objectName)?.Stop();
+
+    private static AudioSource? Source(string objectName) => GameObject.Find(objectName)?.GetComponent<AudioSource>();
+
+    /// <summary>
+    /// Asks the scene's sound helper (the component named "SoundHalper") to play a named sound.
+    /// False when the scene has none. The helper is reached by its name so that the coin code does not
+    /// depend on where the sound components live.
+    /// </summary>
+    public static bool PlayThroughSoundHalper(string soundName)
+    {
+        foreach (var go in World.Current.AllObjects)
+        {
+            if (!go.activeInHierarchy) continue;
+            foreach (var c in go.GetComponents<MonoBehaviour>())
+            {
+                if (c.GetType().Name != "SoundHalper" || !c.isActiveAndEnabled) continue;
+                var play = c.GetType().GetMethod("PlaySound", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(string) });
+                if (play is null) return false;
+                play.Invoke(c, new object[] { soundName });
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>True when the scene has an active sound helper.</summary>
+    public static bool HasSoundHalper()
+    {
+        foreach (var go in World.Current.AllObjects)
+            if (go.activeInHierarchy && go.GetComponents<MonoBehaviour>().Any(c => c.GetType().Name == "SoundHalper" && c.isActiveAndEnabled)) return true;
+        return false;
+    }
+}

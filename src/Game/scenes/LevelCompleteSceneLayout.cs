@@ -1,0 +1,67 @@
+using Engine.Layout;
+using B = Engine.Layout.Build;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// "LevelComplete", the end of a sweet's chain: the puppy screen bounces in and cheers; its next button
+/// sends it away and opens the level-complete coin popup, whose next buttons load "SplashScene" and "SelectionScene".
+/// </summary>
+public static class LevelCompleteSceneLayout
+{
+    public const string SceneName = "LevelComplete";
+
+    /// <summary>Bandana colours of the greeting puppies (1 to 4) and of the cheering ones (0 to 2).</summary>
+    private static readonly (string main, string shade)[] Greeting =
+        { ("#FF5C8A", "#D93A6B"), ("#4AA8FF", "#2F7FD9"), ("#4FD6B8", "#2FAE92"), ("#A66BFF", "#7E47D9") };
+    private static readonly (string main, string shade)[] Cheering =
+        { ("#FFD93B", "#F2A91A"), ("#FF9A2E", "#E0761A"), ("#7ED957", "#52B038") };
+
+    private static readonly string[] CheerSounds = { "sounds/cheer", "sounds/clap", "sounds/star" };
+
+    public static void Build()
+    {
+        B.MainCamera("#FFE3EA");
+        B.Object("Background").Sprite("economy/level_complete_bg", order: -100);
+
+        var manager = B.Object("LevelCompleteManager").Scale(0);
+        var content = B.Object("PuppyScreen", manager).Scale(1f / 1.32f);
+        for (int i = -1; i <= 1; i++)
+            B.Object("PuppyStar", content).At(i * 1.7f, i == 0 ? 2.6f : 2.25f).Rotate(i * -12f).Sprite("ui/star", order: 13);
+        var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteRenderer>()!;
+        var next = ToolkitButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompleteManager.OnClickNextBtn),
+            content.transform, new Vector3(7.4f, 0, 0));
+        var nextRenderer = next.GetComponent<SpriteRenderer>()!;
+        nextRenderer.sortingOrder = 20;
+        nextRenderer.enabled = false;
+        next.enabled = false;
+        next.gameObject.With<AudioSource>().clip = new AudioClip("sounds/click");
+        iTween.ScaleTo(next.gameObject, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Ease.InOutSine, "looptype", "pingPong"));
+
+        manager.Add<LevelCompleteManager>(m =>
+        {
+            m._PuppyObj = puppy;
+            m._PuppySprt1 = Greeting.Select(c => Sprite.Tinted("economy/puppy", c.main, c.shade)).ToArray();
+            m._PuppySprt2 = Cheering.Select(c => Sprite.Tinted("economy/puppy_cheer", c.main, c.shade)).ToArray();
+            m._NextBtn = next.gameObject;
+        });
+        // The next button comes on when the greeting has played.
+        Animator.AddTo(manager, new AnimationClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompleteManager.ActiveNextBtn)));
+
+        var sounds = B.Object("PuppySounds");
+        for (int a = 1; a <= 12; a++) Hud.Sound("particle" + a, CheerSounds[(a - 1) % CheerSounds.Length], sounds, 0.8f);
+        Hud.Sound("WelDonMy", "sounds/cheer", sounds);
+        Hud.Sound("CelClapping", "sounds/clap", sounds);
+        var confetti = ParticlePresets.Create("PuppyConfetti", ParticlePreset.Confetti, content.transform, new Vector3(0, 1.5f, 0));
+        confetti.playOnAwake = true;
+        confetti.sortingOrder = 14;
+
+        var hud = Hud.Build();
+        LevelCompletePopup.Build(hud);
+        next.OnClick += () =>
+        {
+            next.GetComponent<AudioSource>()?.Play();
+            hud.PopUps.Invoke(nameof(PopUpHandler.Active_LevelComplete_CoinPopUp), 0.5f);
+        };
+    }
+}

@@ -1,0 +1,79 @@
+using Engine;
+
+namespace Game.Tests.economy;
+
+public class SkillBarTests
+{
+    private static float Stored(Engine.Testing.TestHost host) => host.Prefs.GetFloat(CoinHandler.SkillBarValueKey);
+    private static int Stars(Engine.Testing.TestHost host) => host.Prefs.GetInt(CoinHandler.SkillStarCountKey);
+
+    [Fact]
+    public void Four_stars_fill_the_bar_and_the_fourth_completes_it()
+    {
+        var host = CoinScene.Start();
+        var coins = CoinScene.Coins;
+        Assert.Equal(4f, coins._SkillBarSkillSet);
+        Assert.False(coins._SkillStarText!.gameObject.activeSelf); // no completed bar yet: the count is hidden
+
+        host.SettleStartUp(); // the two start-up stars
+        Assert.Equal(0.5f, Stored(host), 3);
+        Assert.Equal(0.5f, coins._SkillBar!.fillAmount, 3);
+
+        coins.GenerateStar(host.Stove());
+        host.Run(1.5f);
+        Assert.Equal(0.75f, Stored(host), 3);
+        Assert.Equal(0, Stars(host));
+
+        coins.GenerateStar(host.Stove());
+        host.Run(1.3f); // the star arrives after 1 s, its step fills in 0.25 s, then the completion pops the count in
+        Assert.Equal(1, Stars(host));
+        Assert.True(coins._SkillStarText.gameObject.activeSelf);
+        Assert.Equal("1", coins._SkillStarText.text);
+        host.Run(1f);
+        Assert.Equal(0f, Stored(host));
+        Assert.Equal(0f, coins._SkillBar.fillAmount);
+        Assert.Equal(Color.white, coins._SkillBar.color);
+        Assert.Equal(0, GameManager.Instance._TotalEarnCoin - 2); // stars alone earn no coins
+    }
+
+    [Theory]
+    [InlineData(0.5f, 2, 1, 0f)]     // two stars at once finish a half-full bar: one completion
+    [InlineData(0.5f, 3, 1, 0.25f)]  // and the third starts the next bar
+    [InlineData(0f, 6, 1, 0.5f)]
+    [InlineData(0.75f, 5, 2, 0f)]    // stars that arrive together all count, and each full bar completes once
+    public void Stars_that_arrive_together_all_count(float startValue, int stars, int completions, float endValue)
+    {
+        var host = CoinScene.Start(p => p.SetInt(CoinHandler.SkillStarCountKey, 3));
+        var coins = CoinScene.Coins;
+        Assert.Equal("3", coins._SkillStarText!.text); // a saved count shows from the start
+        host.SettleStartUp();
+        host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, startValue);
+
+        for (int i = 0; i < stars; i++) coins.GenerateStar(host.Stove());
+        host.Run(1f + stars * 0.3f + completions * 1f + 1f);
+        Assert.Equal(3 + completions, Stars(host));
+        Assert.Equal(endValue, Stored(host), 3);
+        Assert.Equal(endValue, coins._SkillBar!.fillAmount, 3);
+        Assert.Equal((3 + completions).ToString(), coins._SkillStarText.text);
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(7f)]
+    public void A_bar_whose_steps_do_not_add_up_exactly_still_fills_with_its_number_of_stars(float skillSet)
+    {
+        var host = CoinScene.Start();
+        var coins = CoinScene.Coins;
+        coins._SkillBarSkillSet = skillSet;
+        host.SettleStartUp();
+        host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, 0f);
+        for (int i = 0; i < (int)skillSet; i++)
+        {
+            coins.GenerateStar(host.Stove());
+            host.Run(0.8f);
+        }
+        host.Run(2f);
+        Assert.Equal(1, Stars(host));
+        Assert.Equal(0f, Stored(host));
+    }
+}
