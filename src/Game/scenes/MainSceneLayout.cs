@@ -121,6 +121,8 @@ public static class MainSceneLayout
         {
             o._LoadingScreen = loading;
             o._SceneName = scene;
+            o._Picture = loading.transform.Find("Loading_Sweet/" + LoadingScreen.PictureName)?.GetComponent<Image>();
+            o._PictureArt = new Sprite(art);
         });
         go.GetComponent<Button>()!.onClick.AddListener(open.Open);
     }
