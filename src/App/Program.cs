@@ -13,7 +13,7 @@ public static class Program
           --headless          run without a window or sound
           --step S            seconds of one frame (default 1/60)
           --seed N            make every random draw repeatable (also in the window)
-          --script FILE       play FILE, lines: wait S | tap NAME | drag NAME NAME | back
+          --script FILE       play FILE (also in the window), lines: wait S | tap NAME | drag NAME NAME | back
         """;
 
     public static int Main(string[] args)
@@ -47,11 +47,38 @@ public static class Program
             Console.Error.WriteLine($"unknown option: {unknown[0]} (see --help)");
             return 2;
         }
+        if (headless.ScriptFile is not null)
+        {
+            IReadOnlyList<ScriptStep> steps;
+            try { steps = HostScript.Parse(File.ReadAllText(headless.ScriptFile)); }
+            catch (Exception e) when (e is ScriptException or IOException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+            window.Script = world => Frames(new InputScript(world), steps);
+        }
         return DesktopHost.Run(window, world =>
         {
             if (headless.Seed is { } seed) world.Rng = new System.Random(seed);
             GameScenes.Register(world);
         });
+    }
+
+    private static IEnumerator<bool> Frames(InputScript input, IReadOnlyList<ScriptStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            IEnumerator<bool> frames;
+            try { frames = input.Play(step).GetEnumerator(); }
+            catch (InvalidOperationException e) { throw new InvalidOperationException($"script line {step.Line}: {e.Message}", e); }
+            while (true)
+            {
+                try { if (!frames.MoveNext()) break; }
+                catch (InvalidOperationException e) { throw new InvalidOperationException($"script line {step.Line}: {e.Message}", e); }
+                yield return true;
+            }
+        }
     }
 
     /// <summary>What the window did not know, less the options (and their values) that a headless run reads.</summary>

@@ -132,6 +132,7 @@ public static class DesktopHost
         bool focused = true, shotTaken = o.ScreenshotPath is null;
         int frame = 0;
         var keys = new KeyReader();
+        var script = o.Script?.Invoke(world);
         while (!Raylib.WindowShouldClose())
         {
             if (o.QuitRequested?.Invoke() == true) break;
@@ -154,9 +155,24 @@ public static class DesktopHost
 
             if (keys.FullscreenPressed()) ToggleFullscreen();
             var screen = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), world.ScreenSize);
-            input.Pointer(screen.ToDesign(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
-            input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
-            keys.Forward(input);
+            if (script is not null)
+            {
+                try
+                {
+                    if (!script.MoveNext()) script = null;
+                }
+                catch (InvalidOperationException e)
+                {
+                    Console.Error.WriteLine(e.Message);
+                    return 1;
+                }
+            }
+            else
+            {
+                input.Pointer(screen.ToDesign(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+                input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
+                keys.Forward(input);
+            }
             ShowCursor(world.Input.CursorVisible);
 
             long t0 = Stopwatch.GetTimestamp();
