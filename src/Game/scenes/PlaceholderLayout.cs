@@ -39,8 +39,18 @@ public static class PlaceholderLayout
 
         HomeButton.Place(hud);
         PauseButton.Place(hud, popups, withRetry: scene == SceneNames.Bird_Mini_Game);
+        if (GivesCoins(scene))
+        {
+            Hud.Build();
+            // Until the activity is built, its end is one press away.
+            NextButton.Place(hud, LevelCompleteSceneLayout.SceneName, hidden: false);
+        }
         Build.Object("SoundHalper").Add<SoundHalper>();
     }
+
+    /// <summary>The activity scenes and the mini-games give coins, so they show the heads-up bar.</summary>
+    private static bool GivesCoins(string scene) => scene is SceneNames.Making_Candy or SceneNames.Making_Scene_Chocolate
+        or SceneNames.Cotton_Candy or SceneNames.Bird_Mini_Game or SceneNames.Candy_Machine_Game;
 
     /// <summary>The tile of the shape chosen for this scene's sweet, else the sweet's card.</summary>
     private static (string path, float width, float height)? ChosenArt(string scene)

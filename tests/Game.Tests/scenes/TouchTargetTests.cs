@@ -18,7 +18,7 @@ public class TouchTargetTests
     }
 
     /// <summary>Controls as laid out (before anything moves), in design px from the bottom-left corner.</summary>
-    private static List<Target> Controls(Engine.Testing.TestHost host)
+    private static List<Target> Controls(Engine.Testing.TestHost host, bool shopOnly = false)
     {
         var list = new List<Target>();
         foreach (var go in host.World.AllObjects)
@@ -26,8 +26,11 @@ public class TouchTargetTests
             if (go.IsDestroyed || go.GetComponent<Graphic>() is not { } graphic) continue;
             if (go.GetComponent<Button>() is null && go.GetComponent<ParentalGate>() is null) continue;
             if (go.name == LoadingScreen.Name) continue;   // the whole screen, on purpose
-            var scale = go.transform.lossyScale;
-            var p = go.transform.position;
+            if (InShop(go) != shopOnly) continue;           // the shop is laid out closed, in its corner; it is checked open
+            // Measured in the canvas's own pixels, whatever the canvas object's scale.
+            var canvas = graphic.canvas!.transform;
+            var scale = go.transform.lossyScale / canvas.lossyScale;
+            var p = canvas.InverseTransformPoint(go.transform.position);
             list.Add(new Target(go.name, go, p.X + Width / 2, p.Y + Height / 2, graphic.size.X * scale.X, graphic.size.Y * scale.Y));
         }
         return list;
@@ -74,6 +77,29 @@ public class TouchTargetTests
                     float dy = Math.Max(b.Bottom - a.Top, a.Bottom - b.Top);
                     Assert.True(Math.Max(dx, dy) >= Gap - 0.5f, $"{a.Name} and {b.Name} are {Math.Max(dx, dy):0} px apart");
                 }
+        }
+    }
+
+    private static bool InShop(GameObject go)
+    {
+        for (var t = go.transform; t is not null; t = t.parent)
+            if (t.gameObject.name == "CoinShopPopUp") return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_open_coin_shop_keeps_its_controls_big_and_inside_the_screen()
+    {
+        var host = GameHost.Start(SceneNames.Making_Candy);
+        host.Run(1f);
+        host.Tap("Shop_Btn");
+        host.Run(3f);
+        var controls = Controls(host, shopOnly: true);
+        Assert.NotEmpty(controls);
+        foreach (var c in controls)
+        {
+            Assert.True(c.W >= MinSize - 0.5f && c.H >= MinSize - 0.5f, $"{c.Name} is {c.W:0}×{c.H:0} px");
+            Assert.True(c.Left >= Margin && c.Right <= Width - Margin && c.Bottom >= Margin && c.Top <= Height - Margin, $"{c.Name} is too near the edge");
         }
     }
 
