@@ -1,3 +1,5 @@
+using Desktop;
+using Engine;
 using Engine.Testing;
 using Game.Scenes;
 
@@ -5,31 +7,25 @@ namespace App;
 
 public static class Program
 {
-    public const string Usage = """
-        Sweet Kitchen — a cooking game for children.
+    private const string HeadlessUsage = """
 
-        Usage: SweetKitchen [options]
-          --headless          run without a window or sound (for scripts and tests)
-          --seconds S         run S seconds of game time, then quit
-          --step S            seconds of one frame in a headless run (default 1/60)
-          --scene NAME        start in scene NAME instead of the first scene
-          --seed N            make every random draw repeatable
-          --script FILE       headless: play FILE, lines: wait S | tap NAME | drag NAME NAME | back
-          --data-dir DIR      keep saved progress in DIR
-          --offline           behave as if there were no network
-          --help              show this text
+        Headless runs (no window, no sound):
+          --headless          run without a window or sound
+          --step S            seconds of one frame (default 1/60)
+          --seed N            make every random draw repeatable (also in the window)
+          --script FILE       play FILE (also in the window), lines: wait S | tap NAME | drag NAME NAME | back
         """;
 
     public static int Main(string[] args)
     {
         if (args.Contains("--help") || args.Contains("-h"))
         {
-            Console.WriteLine(Usage);
+            Console.WriteLine(DesktopOptions.Usage + HeadlessUsage);
             return 0;
         }
         var rest = new List<string>();
-        HeadlessOptions options;
-        try { options = HeadlessOptions.Parse(args, rest); }
+        HeadlessOptions headless;
+        try { headless = HeadlessOptions.Parse(args, rest); }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
@@ -39,12 +35,61 @@ public static class Program
         {
             if (rest.Count > 0)
             {
-                Console.Error.WriteLine($"unknown option: {rest[0]} (see --help)");
+                Console.Error.WriteLine($"unknown option for a headless run: {rest[0]} (see --help)");
                 return 2;
             }
-            return HeadlessRunner.Run(options, GameScenes.Register, Console.Out, Console.Error);
+            return HeadlessRunner.Run(headless, GameScenes.Register, Console.Out, Console.Error);
         }
-        Console.Error.WriteLine("The window is not available in this build yet; use --headless.");
-        return 2;
+        var window = DesktopOptions.Parse(args);
+        var unknown = WithoutHeadlessOptions(window.Unknown);
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"unknown option: {unknown[0]} (see --help)");
+            return 2;
+        }
+        if (headless.ScriptFile is not null)
+        {
+            IReadOnlyList<ScriptStep> steps;
+            try { steps = HostScript.Parse(File.ReadAllText(headless.ScriptFile)); }
+            catch (Exception e) when (e is ScriptException or IOException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+            window.Script = world => Frames(new InputScript(world), steps);
+        }
+        return DesktopHost.Run(window, world =>
+        {
+            if (headless.Seed is { } seed) world.Rng = new System.Random(seed);
+            GameScenes.Register(world);
+        });
+    }
+
+    private static IEnumerator<bool> Frames(InputScript input, IReadOnlyList<ScriptStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            IEnumerator<bool> frames;
+            try { frames = input.Play(step).GetEnumerator(); }
+            catch (InvalidOperationException e) { throw new InvalidOperationException($"script line {step.Line}: {e.Message}", e); }
+            while (true)
+            {
+                try { if (!frames.MoveNext()) break; }
+                catch (InvalidOperationException e) { throw new InvalidOperationException($"script line {step.Line}: {e.Message}", e); }
+                yield return true;
+            }
+        }
+    }
+
+    /// <summary>What the window did not know, less the options (and their values) that a headless run reads.</summary>
+    private static List<string> WithoutHeadlessOptions(IReadOnlyList<string> unknown)
+    {
+        var left = new List<string>();
+        for (int i = 0; i < unknown.Count; i++)
+        {
+            if (unknown[i] is "--seed" or "--step" or "--script") i++;
+            else left.Add(unknown[i]);
+        }
+        return left;
     }
 }

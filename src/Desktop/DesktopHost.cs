@@ -72,6 +72,7 @@ public static class DesktopHost
             return 1;
         }
         TextureStore? store = null;
+        Services? services = null;
         FontCache? fonts = null;
         var target = new RenderTarget();
         try
@@ -83,7 +84,10 @@ public static class DesktopHost
             SetIcon(assetsRoot);
             if (o.Fullscreen) ToggleFullscreen();
 
-            var world = new World();
+            services = Services.CreateDesktop(o.DataDir, o.Offline);
+            var quit = services.Quit;
+            o.QuitRequested ??= () => quit.QuitRequested;
+            var world = new World(services);
             setup(world);
             if (o.Scene is not null)
             {
@@ -117,6 +121,7 @@ public static class DesktopHost
             target.Dispose();
             Raylib.CloseWindow();
             scratch.Dispose();
+            services?.Dispose();
         }
     }
 
@@ -127,6 +132,7 @@ public static class DesktopHost
         bool focused = true, shotTaken = o.ScreenshotPath is null;
         int frame = 0;
         var keys = new KeyReader();
+        var script = o.Script?.Invoke(world);
         while (!Raylib.WindowShouldClose())
         {
             if (o.QuitRequested?.Invoke() == true) break;
@@ -149,9 +155,25 @@ public static class DesktopHost
 
             if (keys.FullscreenPressed()) ToggleFullscreen();
             var screen = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), world.ScreenSize);
-            input.Pointer(screen.ToDesign(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
-            input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
-            keys.Forward(input);
+            if (script is not null)
+            {
+                try
+                {
+                    if (!script.MoveNext()) script = null;
+                }
+                catch (InvalidOperationException e)
+                {
+                    Console.Error.WriteLine(e.Message);
+                    return 1;
+                }
+            }
+            else
+            {
+                input.Pointer(screen.ToDesign(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+                input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
+                keys.Forward(input);
+            }
+            ShowCursor(world.Input.CursorVisible);
 
             long t0 = Stopwatch.GetTimestamp();
             world.Step(dt);
@@ -191,6 +213,15 @@ public static class DesktopHost
             Console.WriteLine($"screenshot {o.ScreenshotPath}");
         }
         return 0;
+    }
+
+    private static bool _cursorShown = true;
+
+    private static void ShowCursor(bool visible)
+    {
+        if (visible == _cursorShown) return;
+        _cursorShown = visible;
+        if (visible) Raylib.ShowCursor(); else Raylib.HideCursor();
     }
 
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

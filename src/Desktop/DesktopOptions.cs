@@ -44,6 +44,9 @@ public sealed class DesktopOptions
     /// <summary>Asked once per frame; true closes the window (the app wires its quit service here).</summary>
     public Func<bool>? QuitRequested;
 
+    /// <summary>Scripted input for the window: one item per frame, each setting that frame's input; while it runs the mouse is ignored.</summary>
+    public Func<World, IEnumerator<bool>>? Script;
+
     /// <summary>Problems with the given options, one message each.</summary>
     public List<string> Errors { get; } = new();
     /// <summary>Arguments this reader does not know, in order, for other readers.</summary>

@@ -26,7 +26,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
             output.WriteLine("No xvfb-run and no DISPLAY: the window smoke test did not run.");
             return;
         }
-        var (stdout, stderr, code) = Run(start, TimeSpan.FromSeconds(120));
+        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
         output.WriteLine(stdout);
         output.WriteLine(stderr);
         Assert.Equal(0, code);
@@ -78,8 +78,12 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var (r, g, b, _) = image.Straight(x, y);
         Assert.True(Near(image, x, y, hex), $"{what}: expected {hex} at ({x}, {y}), got #{r:X2}{g:X2}{b:X2}");
     }
+}
 
-    private static (string stdout, string stderr, int code) Run(ProcessStartInfo start, TimeSpan timeout)
+/// <summary>How to start a program with a display: through xvfb-run when it is installed, else on the DISPLAY already set.</summary>
+internal static class VirtualDisplay
+{
+    public static (string stdout, string stderr, int code) Run(ProcessStartInfo start, TimeSpan timeout)
     {
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
@@ -95,11 +99,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         }
         return (outTask.Result, errTask.Result, p.ExitCode);
     }
-}
 
-/// <summary>How to start a program with a display: through xvfb-run when it is installed, else on the DISPLAY already set.</summary>
-internal static class VirtualDisplay
-{
     public static ProcessStartInfo? Command(string program, IEnumerable<string> args)
     {
         var xvfbRun = Find("xvfb-run");

@@ -75,7 +75,7 @@ public static class HeadlessRunner
 
             foreach (var step in steps)
             {
-                try { Play(host, step); }
+                try { host.Play(step); }
                 catch (InvalidOperationException e)
                 {
                     errors.WriteLine($"script line {step.Line}: {e.Message}");
@@ -89,16 +89,5 @@ public static class HeadlessRunner
             return 0;
         }
         finally { services.Dispose(); }
-    }
-
-    private static void Play(TestHost host, ScriptStep step)
-    {
-        switch (step)
-        {
-            case ScriptStep.WaitStep w: host.Run(w.Seconds); break;
-            case ScriptStep.TapStep t: host.Tap(t.Name); break;
-            case ScriptStep.DragStep d: host.Drag(d.Name, d.Onto); break;
-            case ScriptStep.BackStep: host.Back(); break;
-        }
     }
 }

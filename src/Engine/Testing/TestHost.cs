@@ -10,9 +10,6 @@ namespace Engine.Testing;
 /// </summary>
 public sealed class TestHost
 {
-    private Vector2 _pointer;
-    private bool _down;
-
     public World World { get; }
     public Services Services => World.Services;
     /// <summary>Seconds of one frame.</summary>
@@ -26,6 +23,7 @@ public sealed class TestHost
         World = new World(services);
         if (seed is { } s) World.Rng = new System.Random(s);
         World.ActiveSceneChanged += scene => SceneChanges.Add(scene.name);
+        Input = new InputScript(World);
         setup(World);
     }
 
@@ -73,94 +71,46 @@ public sealed class TestHost
 
     // ---- pointer and keys ----
 
-    /// <summary>Presses at a screen point (design pixels, origin bottom-left) and runs one frame.</summary>
-    public void PointerDown(Vector2 screen)
+    /// <summary>The gestures behind the operations below; each of its frames is stepped at once.</summary>
+    public InputScript Input { get; }
+
+    private void Play(IEnumerable<bool> frames)
     {
-        _pointer = screen;
-        _down = true;
-        World.Input.SetPointer(screen, true);
-        Frame();
+        foreach (var _ in frames) Frame();
     }
+
+    /// <summary>Presses at a screen point (design pixels, origin bottom-left) and runs one frame.</summary>
+    public void PointerDown(Vector2 screen) => Play(Input.Down(screen));
 
     /// <summary>Moves the pointer (held or not) and runs one frame.</summary>
-    public void PointerMove(Vector2 screen)
-    {
-        _pointer = screen;
-        World.Input.SetPointer(screen, _down);
-        Frame();
-    }
+    public void PointerMove(Vector2 screen) => Play(Input.Move(screen));
 
     /// <summary>Releases where the pointer is and runs one frame.</summary>
-    public void PointerUp()
-    {
-        _down = false;
-        World.Input.SetPointer(_pointer, false);
-        Frame();
-    }
+    public void PointerUp() => Play(Input.Up());
 
     public void PointerDownAtWorld(Vector3 world) => PointerDown(WorldToScreen(world));
     public void PointerMoveToWorld(Vector3 world) => PointerMove(WorldToScreen(world));
 
     /// <summary>Press and release on the named active object.</summary>
-    public void Tap(string name)
-    {
-        var p = ScreenPointOf(Object(name));
-        PointerDown(p);
-        PointerUp();
-    }
+    public void Tap(string name) => Play(Input.Tap(name));
 
     /// <summary>Presses on <paramref name="name"/>, moves over <paramref name="moveFrames"/> frames onto <paramref name="onto"/>, releases there.</summary>
-    public void Drag(string name, string onto, int moveFrames = 12)
-    {
-        var from = ScreenPointOf(Object(name));
-        var to = ScreenPointOf(Object(onto));
-        PointerDown(from);
-        for (int i = 1; i <= moveFrames; i++) PointerMove(Vector2.Lerp(from, to, i / (float)moveFrames));
-        Frame();
-        PointerUp();
-    }
+    public void Drag(string name, string onto, int moveFrames = 12) => Play(Input.Drag(name, onto, moveFrames));
 
     /// <summary>Presses and releases the back key (a frame each).</summary>
-    public void Back()
-    {
-        World.Input.SetBackKey(true);
-        Frame();
-        World.Input.SetBackKey(false);
-        Frame();
-    }
+    public void Back() => Play(Input.Back());
 
-    /// <summary>Where the object is on the screen: an interface element's centre, or its collider's centre through the main camera.</summary>
-    public Vector2 ScreenPointOf(GameObject go)
-    {
-        var graphic = go.GetComponent<Graphic>();
-        var canvas = graphic?.canvas ?? go.GetComponentInParent<Canvas>();
-        if (canvas is not null && !canvas.worldSpace)
-        {
-            var local = go.transform.position - canvas.transform.position;
-            return new Vector2(local.X, local.Y) + World.ScreenSize / 2;
-        }
-        Vector3 centre = go.transform.position;
-        if (go.GetComponent<BoxCollider2D>() is { } box) centre = go.transform.TransformPoint(new Vector3(box.offset, 0));
-        else if (go.GetComponent<CircleCollider2D>() is { } circle) centre = go.transform.TransformPoint(new Vector3(circle.offset, 0));
-        else if (go.GetComponent<BoxCollider>() is { } box3) centre = go.transform.TransformPoint(box3.center);
-        return WorldToScreen(centre);
-    }
+    /// <summary>Plays one script step.</summary>
+    public void Play(ScriptStep step) => Play(Input.Play(step));
 
-    public Vector2 WorldToScreen(Vector3 world)
-    {
-        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera.");
-        var s = cam.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
-    }
+    public Vector2 ScreenPointOf(GameObject go) => Input.ScreenPointOf(go);
+
+    public Vector2 WorldToScreen(Vector3 world) => Input.WorldToScreen(world);
 
     // ---- reading the game ----
 
     /// <summary>The active object with this name; fails clearly when there is none.</summary>
-    public GameObject Object(string name)
-    {
-        World.MakeCurrent();
-        return GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{ActiveScene}'.");
-    }
+    public GameObject Object(string name) => Input.Object(name);
 
     public bool Exists(string name)
     {

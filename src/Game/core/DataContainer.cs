@@ -22,7 +22,10 @@ public sealed class MainSelection
     public SubCategory[] _SubItem = Array.Empty<SubCategory>();
 }
 
-/// <summary>Shows one sprite of a three-level table, chosen by three 1-based selectors, every frame.</summary>
+/// <summary>
+/// Shows one sprite of a three-level table, chosen by three 1-based selectors, every frame. A selector
+/// that points past its table (the table is editor data) leaves the shown sprite as it is.
+/// </summary>
 public sealed class DataContainer : MonoBehaviour
 {
     public MainSelection[] _MainItem = Array.Empty<MainSelection>();
@@ -34,6 +37,11 @@ public sealed class DataContainer : MonoBehaviour
     {
         var renderer = GetComponent<SpriteRenderer>();
         if (renderer is null) return;
-        renderer.sprite = _MainItem[(int)_Main - 1]._SubItem[(int)_SubItem - 1]._ItemColor.itemColor[(int)_color - 1];
+        var sub = At(At(_MainItem, (int)_Main)?._SubItem, (int)_SubItem);
+        var sprite = At(sub?._ItemColor?.itemColor, (int)_color);
+        if (sprite is not null) renderer.sprite = sprite;
     }
+
+    private static T? At<T>(T[]? table, int oneBased) where T : class
+        => table is not null && oneBased >= 1 && oneBased <= table.Length ? table[oneBased - 1] : null;
 }

@@ -5,12 +5,16 @@ public sealed class OpenWithLoading : MonoBehaviour
 {
     public LoadingHandeler_ZV? _LoadingScreen;
     public string _SceneName = "";
+    /// <summary>The loading screen's picture, and what it shows for this scene (both optional).</summary>
+    public Image? _Picture;
+    public Sprite? _PictureArt;
 
     public void Open()
     {
         if (!_LoadingScreen || _LoadingScreen!.gameObject.activeSelf) return;
         _LoadingScreen.sceneUnloking = SceneUnlocking.FromSceneString;
         _LoadingScreen.sceneName = _SceneName;
+        if (_Picture && _PictureArt is not null) _Picture!.sprite = _PictureArt;
         _LoadingScreen.gameObject.SetActive(true);
     }
 }

@@ -70,6 +70,11 @@ public sealed class SplashAnimation : MonoBehaviour
     public void FillAmount()
     {
         Sound("star");
+        foreach (var name in new[] { PinkAngular, BlueAngular })
+        {
+            var fill = Find(name)?.GetComponent<FillUpFast>();
+            if (fill) fill!.enabled = true;
+        }
         Invoke(nameof(CenterBarOn), T(0.25f));
     }
 
@@ -114,6 +119,7 @@ public sealed class SplashAnimation : MonoBehaviour
         var eye = Find(Eye);
         if (!eye) return;
         iTween.ScaleTo(eye!, iTween.Hash("y", 1f, "time", 0.12f, "easetype", Ease.OutBack));
+        eye!.AddComponent<DownArrowEffect>();
     }
 
     /// <summary>Step 9: the name pulses until the scene ends.</summary>

@@ -45,6 +45,8 @@ public sealed partial class CoinHandler
     /// <summary>Gives a landed big coin its idle effect, 0.7 s after it starts to fall.</summary>
     public IEnumerator<Wait> AddLevelCompletePopUp(GameObject coin)
     {
+        // The fall begins on the next frame; the effect starts from where the coin has landed.
+        yield return Wait.NextFrame;
         yield return Wait.Seconds(0.7f);
         if (coin && coin.transform.childCount > 0)
             coin.transform.GetChild(0).GetComponent<CoinMethod>()?.AssignEffect();

@@ -29,8 +29,10 @@ public sealed class CoinMethod : MonoBehaviour
                 iTween.MoveTo(gameObject, iTween.Hash("y", transform.position.Y + 0.2f, "time", 0.7f, "easetype", Ease.Linear, "looptype", "pingPong"));
                 break;
             case 4:
+                gameObject.AddComponent<niddle>();
                 break;
             case 5:
+                gameObject.AddComponent<jellyeffect>();
                 break;
         }
     }

@@ -72,10 +72,16 @@ public sealed class BubbleBtn : MonoBehaviour
     public const float LifeSeconds = 8f, PoppedSeconds = 1f, PopDelay = 0.01f;
 
     /// <summary>
-    /// Awards one coin and one skill star flying from the given transform. The coin wallet sets this when it
-    /// is ready (to its coin-and-star award); until then a coin bubble pops without a reward.
+    /// Awards one coin and one skill star flying from the given transform: by default through the coin
+    /// wallet of the current scene; null pops a coin bubble without a reward.
     /// </summary>
-    public static Action<Transform>? CoinAward;
+    public static Action<Transform>? CoinAward = AwardThroughWallet;
+
+    /// <summary>The coin wallet's coin and skill star, when the scene has a wallet.</summary>
+    public static void AwardThroughWallet(Transform from)
+    {
+        if (CoinHandler.Instance) CoinHandler.Instance!.GenerateCoin_Star(from);
+    }
 
     private bool _popped;
 

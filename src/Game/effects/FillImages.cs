@@ -1,57 +1,47 @@
 namespace Game;
 
-/// <summary>Empties the image on this object: full when enabled, then 0.005 less every frame until empty.</summary>
-public sealed class FillDown : MonoBehaviour
+/// <summary>Moves the fill of the image on this object from <see cref="From"/> by <see cref="PerFrame"/> every frame until it reaches the other end.</summary>
+public abstract class FillEveryFrame : MonoBehaviour
 {
     public bool b_start;
     private Image? _image;
 
+    protected abstract float From { get; }
+    protected abstract float PerFrame { get; }
+
     protected override void OnEnable()
     {
         _image = GetComponent<Image>();
-        if (_image is not null) _image.fillAmount = 1f;
+        if (_image is not null) _image.fillAmount = From;
     }
 
     protected override void Update()
     {
-        if (_image is not null && _image.fillAmount > 0f) _image.fillAmount -= 0.005f;
+        if (_image is null) return;
+        bool room = PerFrame > 0 ? _image.fillAmount < 1f : _image.fillAmount > 0f;
+        if (room) _image.fillAmount += PerFrame;
     }
+}
+
+/// <summary>Empties the image on this object: full when enabled, then 0.005 less every frame until empty.</summary>
+public sealed class FillDown : FillEveryFrame
+{
+    protected override float From => 1f;
+    protected override float PerFrame => -0.005f;
 }
 
 /// <summary>Fills the image on this object: empty when enabled, then 0.005 more every frame until full.</summary>
-public sealed class FillUp : MonoBehaviour
+public sealed class FillUp : FillEveryFrame
 {
-    public bool b_start;
-    private Image? _image;
-
-    protected override void OnEnable()
-    {
-        _image = GetComponent<Image>();
-        if (_image is not null) _image.fillAmount = 0f;
-    }
-
-    protected override void Update()
-    {
-        if (_image is not null && _image.fillAmount < 1f) _image.fillAmount += 0.005f;
-    }
+    protected override float From => 0f;
+    protected override float PerFrame => 0.005f;
 }
 
 /// <summary>Fills the image on this object quickly: empty when enabled, then 0.05 more every frame until full (20 frames).</summary>
-public sealed class FillUpFast : MonoBehaviour
+public sealed class FillUpFast : FillEveryFrame
 {
-    public bool b_start;
-    private Image? _image;
-
-    protected override void OnEnable()
-    {
-        _image = GetComponent<Image>();
-        if (_image is not null) _image.fillAmount = 0f;
-    }
-
-    protected override void Update()
-    {
-        if (_image is not null && _image.fillAmount < 1f) _image.fillAmount += 0.05f;
-    }
+    protected override float From => 0f;
+    protected override float PerFrame => 0.05f;
 }
 
 /// <summary>

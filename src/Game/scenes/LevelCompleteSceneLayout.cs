@@ -26,10 +26,9 @@ public static class LevelCompleteSceneLayout
 
         var manager = B.Object("LevelCompleteManager").Scale(0);
         var content = B.Object("PuppyScreen", manager).Scale(1f / 1.32f);
-        var ribbon = B.Object("PuppyRibbon", content).At(0, 3.0f).Sprite("ui/ribbon", order: 12);
         for (int i = -1; i <= 1; i++)
-            B.Object("PuppyRibbonStar", ribbon).At(i * 1.1f, 0.29f + (i == 0 ? 0.08f : 0f)).Scale(i == 0 ? 0.9f : 0.75f).Sprite("ui/star", order: 13);
-        var puppy = B.Object("Puppy", content).At(0, -1.3f).Sprite("economy/puppy", order: 10).GetComponent<SpriteRenderer>()!;
+            B.Object("PuppyStar", content).At(i * 1.7f, i == 0 ? 2.6f : 2.25f).Rotate(i * -12f).Sprite("ui/star", order: 13);
+        var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteRenderer>()!;
         var next = ToolkitButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompleteManager.OnClickNextBtn),
             content.transform, new Vector3(7.4f, 0, 0));
         var nextRenderer = next.GetComponent<SpriteRenderer>()!;

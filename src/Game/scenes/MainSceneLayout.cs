@@ -11,7 +11,7 @@ namespace Game.Scenes;
 public static class MainSceneLayout
 {
     // The machine: drawn 3.9 units wide (0.8125 of its art); its crank axle is at art (360, 428) of 480 × 576.
-    private const float MachineX = -0.9f, MachineY = -1.3f, MachineScale = 0.8125f;
+    private const float MachineX = -0.9f, MachineY = -0.65f, MachineScale = 0.8125f;
     private static readonly Vector3 Axle = new(1.20f * MachineScale, -1.40f * MachineScale, 0);
 
     public static void Create()
@@ -21,7 +21,10 @@ public static class MainSceneLayout
         var title = Build.Object("Title_Holder").At(0, 3.45f).Add<IdlePulse>(p => { p.amount = 1.02f; p.period = 3f; });
         Build.Object("Title", title).Sprite("menu/title", order: 8, width: 6.0f);
 
-        var circle = Build.Object("circle").At(MachineX, -0.9f).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f);
+        var circle = Build.Object("circle").At(MachineX, MachineY + 0.51f * MachineScale).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f).Add<Rotation>();
+        // When the machine has shrunk away, the sweet it made sits in the ring.
+        Build.Object("Prize_Sweet").At(MachineX, MachineY + 0.51f * MachineScale).Sprite("menu/machine_candy_1", order: 3, width: 2.6f)
+            .Add<AnimSound>().Add<PopInAfter>(p => p.delay = Main.FirstStageDelay + Main.SecondStageDelay + Main.ShrinkSeconds);
         var stage1 = MachineStage1();
         var stage2 = MachineStage2();
 
@@ -47,22 +50,23 @@ public static class MainSceneLayout
 
         var play = Build.Object("Play_Btn_Holder", all).At(520, -150).Add<IdlePulse>();
         Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play_Btn, size: Controls.Main);
+        Build.Object("Play_Hint", all).At(600, -250).Image("ui/hint_hand", 220, 220, raycastTarget: false).Add<IdleHintHand>();
 
-        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 130, SceneNames.Bird_Mini_Game, loading);
-        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -90, SceneNames.Candy_Machine_Game, loading);
+        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 140, SceneNames.Bird_Mini_Game, loading);
+        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -100, SceneNames.Candy_Machine_Game, loading);
 
-        main.Sound_on = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 630, 400, main.Sound_On_Btn);
-        main.Sound_off = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 630, 400, main.Sound_Off_Btn).Hidden();
+        main.Sound_on = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 620, 400, main.Sound_On_Btn, size: 160);
+        main.Sound_off = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 620, 400, main.Sound_Off_Btn, size: 160).Hidden();
 
-        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game.
+        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game (its slots are 1.8 units apart).
         var tray = Build.Object("Setting_Btn", all).Hidden();
         main.Setting_Btn = tray;
-        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn);
+        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn, size: 160);
         gear.tapPassesWhileShown = tray;
         Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, raycastTarget: false);
-        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 192, main.Rate_Us_Btn, size: 148);
+        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.Rate_Us_Btn, size: 148);
         Controls.RoundButton(tray, "More_Btn", "ui/button_shop", 820, 12, main.More_Btn, size: 148);
-        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, -168, main.Privacy_Btn, size: 148);
+        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.Privacy_Btn, size: 148);
 
         // ---- popups (later ones draw on top) ----
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
@@ -96,7 +100,7 @@ public static class MainSceneLayout
         // Consent, for grown-ups; closing it also stands for accepting the privacy terms.
         var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello!");
         Controls.ParentText(gdprContent, "GDPR_Text",
-            "Grown-ups: this game keeps no personal data and shows no links to children. The privacy policy is in the settings: hold the gear for 2 seconds.",
+            "Hello, grown-ups! The links out of the game are in the settings, for you only: hold the gear button for 2 seconds to open them. Our privacy policy is there too.",
             0, 10, 880, 360);
         Controls.RoundButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 0, -380, () =>
         {
@@ -117,6 +121,8 @@ public static class MainSceneLayout
         {
             o._LoadingScreen = loading;
             o._SceneName = scene;
+            o._Picture = loading.transform.Find("Loading_Sweet/" + LoadingScreen.PictureName)?.GetComponent<Image>();
+            o._PictureArt = new Sprite(art);
         });
         go.GetComponent<Button>()!.onClick.AddListener(open.Open);
     }
@@ -152,7 +158,7 @@ public static class MainSceneLayout
         };
         var pop = new AnimationClip("machine_pop", 1.5f, loop: true)
             .ScaleY("machine_body_2", (0f, 1f), (0.12f, 0.95f), (0.3f, 1.03f), (0.5f, 1f), (0.62f, 0.95f), (0.8f, 1.03f), (1.0f, 1f), (1.12f, 0.95f), (1.3f, 1.03f), (1.5f, 1f));
-        const float fromY = 1.5f, flight = 0.9f;
+        const float fromY = 1.71f * MachineScale, flight = 0.9f;
         foreach (var (name, art, width, toX, toY, at) in sweets)
         {
             Build.Object(name, stage).At(0, fromY).Scale(0.4f).Sprite(art, order: 6, width: width);

@@ -28,19 +28,30 @@ public static class PlaceholderLayout
 
         var hud = Build.Canvas("HUD_Canvas", 10);
         var popups = Build.Canvas("Popup_Canvas", 30);
-        var ribbon = Build.Object("Ribbon", hud).At(0, 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
+        // Below the heads-up bar where there is one.
+        var ribbon = Build.Object("Ribbon", hud).At(0, GivesCoins(scene) ? 300 : 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
         Build.Object("Title", ribbon).At(0, 19).Label(look.Title, 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
         if (ChosenArt(scene) is { } art)
         {
-            var holder = Build.Object("Chosen_Sweet", hud).At(0, -40).Add<IdlePulse>(p => { p.amount = 1.04f; p.period = 2.4f; });
+            var holder = Build.Object("Chosen_Sweet", hud).At(0, GivesCoins(scene) ? -110 : -40).Add<IdlePulse>(p => { p.amount = 1.04f; p.period = 2.4f; });
             Build.Object("Chosen_Sweet_Art", holder).Image(art.path, art.width, art.height, raycastTarget: false);
         }
 
         HomeButton.Place(hud);
         PauseButton.Place(hud, popups, withRetry: scene == SceneNames.Bird_Mini_Game);
+        if (GivesCoins(scene))
+        {
+            Hud.Build();
+            // Until the activity is built, its end is one press away.
+            NextButton.Place(hud, LevelCompleteSceneLayout.SceneName, hidden: false);
+        }
         Build.Object("SoundHalper").Add<SoundHalper>();
     }
+
+    /// <summary>The activity scenes and the mini-games give coins, so they show the heads-up bar.</summary>
+    private static bool GivesCoins(string scene) => scene is SceneNames.Making_Candy or SceneNames.Making_Scene_Chocolate
+        or SceneNames.Cotton_Candy or SceneNames.Bird_Mini_Game or SceneNames.Candy_Machine_Game;
 
     /// <summary>The tile of the shape chosen for this scene's sweet, else the sweet's card.</summary>
     private static (string path, float width, float height)? ChosenArt(string scene)

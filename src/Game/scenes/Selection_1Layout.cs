@@ -27,7 +27,7 @@ public static class Selection_1Layout
     /// <summary>A card that breathes on its own (each a second apart) and answers a touch.</summary>
     private static void Card(GameObject canvas, string name, string art, float x, Action onClick, float delay)
     {
-        var holder = Build.Object(name + "_Holder", canvas).At(x, -40).Add<IdlePulse>(p => { p.amount = 1.03f; p.period = 3f; p.delay = delay; });
+        var holder = Build.Object(name + "_Holder", canvas).At(x, -30).Add<IdlePulse>(p => { p.amount = 1.03f; p.period = 3f; p.delay = delay; });
         Controls.Button(holder, name, art, 0, 0, 400, 491, onClick, sound: "");
     }
 }

@@ -72,6 +72,7 @@ public static class SplashSceneLayout
         image.fillMethod = FillMethod.Vertical;
         image.fillOrigin = 0;
         image.enabled = false;
+        go.AddComponent<FillUpFast>().enabled = false;
     }
 
     /// <summary>The objects that live from here to the end of the run.</summary>

@@ -91,7 +91,7 @@ public sealed class HttpWebTests : IDisposable
     [InlineData("/stalled-body", 200)]
     public void A_request_that_takes_too_long_times_out(string path, int status)
     {
-        var request = Poll.UntilDone(_web.GetText(_server.Url(path), new WebOptions { Timeout = TimeSpan.FromMilliseconds(300) }));
+        var request = Poll.UntilDone(_web.GetText(_server.Url(path), new WebOptions { Timeout = TimeSpan.FromMilliseconds(1500) }));
 
         Assert.Contains("timed out", request.Error);
         Assert.Equal(status, request.StatusCode);

@@ -46,5 +46,14 @@ internal static class CoinScene
 
     public static Transform Stove(this TestHost host) => host.Object("Stove").transform;
 
+    /// <summary>A press and release on an element of the bar's scaled canvases (the host's own tap reads unscaled canvases).</summary>
+    public static void TapOnCanvas(this TestHost host, GameObject element)
+    {
+        var canvas = element.GetComponentInParent<Canvas>()!.transform;
+        var local = (element.transform.position - canvas.position) / Hud.UnitsPerPixel;
+        host.PointerDown(new Vector2(local.X, local.Y) + host.World.ScreenSize / 2);
+        host.PointerUp();
+    }
+
     public static Button ButtonOf(GameObject? go) => go!.GetComponent<Button>()!;
 }

@@ -13,19 +13,19 @@ public static class CoinShopPopup
     /// <summary>A coin pack: where it stands (the middle of its bottom line), its pile and loose coins, its shine spots.</summary>
     private sealed record Pack(string Name, float X, string Pile, float PileW, float PileH, Vector2[] Coins, Vector2[] Shines);
 
-    private const float Ground = -90;
+    private const float Ground = -40;
 
     // Pack 1 is the big heap on the right, pack 2 the small one on the left, pack 3 the middle one.
     // Loose coins are in popup pixels; coins 2, 4 and 5 set off the three shines.
     private static readonly Pack Pack1 = new("Pack1", 330, "economy/coin_pack_large", 300, 250,
-        new Vector2[] { new(360, 118), new(272, 94), new(232, 6), new(400, 4), new(316, 20), new(446, 16), new(196, -66) },
-        new Vector2[] { new(258, 34), new(344, 52), new(474, 46) });
+        new Vector2[] { new(360, 168), new(272, 144), new(232, 56), new(400, 54), new(316, 70), new(446, 66), new(196, -16) },
+        new Vector2[] { new(258, 84), new(344, 102), new(474, 96) });
     private static readonly Pack Pack2 = new("Pack2", -330, "economy/coin_pack_small", 200, 170,
-        new Vector2[] { new(-364, -4), new(-296, -30), new(-414, -66), new(-246, -66), new(-332, -74) },
-        new Vector2[] { new(-270, 0), new(-220, -36), new(-306, -44) });
+        new Vector2[] { new(-364, 46), new(-296, 20), new(-414, -16), new(-246, -16), new(-332, -24) },
+        new Vector2[] { new(-270, 50), new(-220, 14), new(-306, 6) });
     private static readonly Pack Pack3 = new("Pack3", 0, "economy/coin_pack_medium", 240, 210,
-        new Vector2[] { new(-60, 10), new(0, 56), new(60, -4), new(-112, -66), new(112, -66), new(0, -74) },
-        new Vector2[] { new(26, 86), new(-86, -36), new(138, -36) });
+        new Vector2[] { new(-60, 60), new(0, 106), new(60, 46), new(-112, -16), new(112, -16), new(0, -24) },
+        new Vector2[] { new(26, 136), new(-86, 14), new(138, 14) });
 
     public static void Build(Hud hud)
     {
@@ -33,25 +33,27 @@ public static class CoinShopPopup
         var anchor = B.Object("ShopAnchor", hud.PopUpCanvas)
             .At(Hud.ShopButtonAt.X - rest.X, Hud.ShopButtonAt.Y - rest.Y);
         var shop = B.Object("CoinShopPopUp", anchor).At(rest.X, rest.Y).Rotate(30);
-        B.Object("Panel", shop).Image("ui/panel", 1100, 760, raycastTarget: true);
-        var ribbon = B.Object("Ribbon", shop).At(0, 400).Image("ui/ribbon", 900, 240, raycastTarget: false);
+        // The popup's centre goes to the screen centre; its body sits a little lower and smaller, clear of the bar at the top.
+        var body = B.Object("Body", shop).At(PopUpBody.Offset.X, PopUpBody.Offset.Y).Scale(PopUpBody.Scale);
+        B.Object("Panel", body).Image("ui/panel", 1100, 760, raycastTarget: true);
+        var ribbon = B.Object("Ribbon", body).At(0, 400).Image("ui/ribbon", 900, 240, raycastTarget: false);
         for (int i = -1; i <= 1; i++)
             B.Object("RibbonCoin", ribbon).At(i * 104, 29).Image("ui/coin", i == 0 ? 96 : 80, i == 0 ? 96 : 80, raycastTarget: false);
 
         var coins = hud.Coins;
         var shadows = new GameObject[3];
-        coins._CoinPack1 = BuildPack(shop, Pack1, shadows, 0, out coins._CoinShine1);
-        coins._CoinPack2 = BuildPack(shop, Pack2, shadows, 1, out coins._CoinShine2);
-        coins._CoinPack3 = BuildPack(shop, Pack3, shadows, 2, out coins._CoinShine3);
+        coins._CoinPack1 = BuildPack(body, Pack1, shadows, 0, out coins._CoinShine1);
+        coins._CoinPack2 = BuildPack(body, Pack2, shadows, 1, out coins._CoinShine2);
+        coins._CoinPack3 = BuildPack(body, Pack3, shadows, 2, out coins._CoinShine3);
         coins._CoinShado = shadows;
 
         var popUps = hud.PopUps;
         // The video reward is wired here once the rewarded-video caller exists; until then the button answers with a wobble.
-        var video = Hud.UiButton("WatchVideo_Btn", shop, "economy/video_button", 176, null, -50, -262);
-        B.Object("RewardCoin", shop).At(82, -262).Image("ui/coin", 72, 72, raycastTarget: false);
-        var reward = B.Object("RewardText", shop).At(190, -262).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<Text>()!;
+        var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
+        B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, raycastTarget: false);
+        var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<Text>()!;
         reward.alignment = TextAnchor.MiddleLeft;
-        var close = Hud.UiButton("CloseShop_Btn", shop, "ui/button_close", 150, popUps.CloseCoinShopPopUp, 500, 330);
+        var close = Hud.UiButton("CloseShop_Btn", body, "ui/button_close", 176, popUps.CloseCoinShopPopUp, 500, 330);
         coins._WatchVideoOpenPop_Btn = video.gameObject;
         coins._WatchVideoClosePop_Btn = close.gameObject;
         popUps._CoinShopPopUp = shop;
@@ -94,10 +96,20 @@ public static class CoinShopPopup
         B.Object("Panel", popup).Image("ui/panel", 660, 456);
         Hud.UiButton("WatchVideoPopUp_Video_Btn", popup, "economy/video_button", 220, null, 0, 40);
         B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, raycastTarget: false);
-        var reward = B.Object("RewardText", popup).At(60, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<Text>()!;
+        var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<Text>()!;
         reward.alignment = TextAnchor.MiddleLeft;
-        Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 140, popUps.CloseWatchVideoPopUP, 300, 200);
+        Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopUP, 300, 200);
         popup.SetActive(false);
         return popup;
     }
+}
+
+/// <summary>Where the body of a centred popup sits: lower than the centre and a little smaller, so its ribbon stays clear of the bar.</summary>
+public static class PopUpBody
+{
+    public const float Scale = 0.82f;
+    public static readonly Vector2 Offset = new(0, -70);
+
+    /// <summary>A point of the full-size popup drawing, in the popup's own pixels.</summary>
+    public static Vector2 At(float x, float y) => Offset + new Vector2(x, y) * Scale;
 }

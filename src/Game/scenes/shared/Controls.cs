@@ -14,6 +14,8 @@ public static class Controls
     /// <summary>Drawn size of a round button (its hit area is the same, above the 140 px minimum).</summary>
     public const float Round = 168;
     public const float Main = 250;
+    /// <summary>Buttons of the top bar: 160 px, 200 px apart, so that 40 px lie between them.</summary>
+    public const float Hud = 160;
 
     /// <summary>A button drawn from <paramref name="art"/>: an image, a button calling <paramref name="onClick"/>, and its touch feedback.</summary>
     public static GameObject Button(GameObject parent, string name, string art, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)

@@ -6,12 +6,12 @@ namespace Game.Scenes;
 public static class HomeButton
 {
     public const string Name = "Home_Btn";
-    public const float X = -840, Y = 420;
+    public const float X = -830, Y = 410;
 
     public static Home_Btn Place(GameObject canvas, string name = Name, float x = X, float y = Y)
     {
         var holder = Build.Object(name + "_Holder", canvas).At(x, y);
-        var go = Controls.RoundButton(holder, name, "ui/button_home", 0, 0, null);
+        var go = Controls.RoundButton(holder, name, "ui/button_home", 0, 0, null, size: Controls.Hud);
         var home = go.AddComponent<Home_Btn>();
         go.GetComponent<Button>()!.onClick.AddListener(home.Home_Btnn);
         return home;

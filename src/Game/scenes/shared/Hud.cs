@@ -131,7 +131,7 @@ public sealed class Hud
         Blocker.With<Image>(i =>
         {
             i.size = new Vector2(1920 * 1.2f, 1080 * 1.2f);
-            i.color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.45f);
+            i.color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.32f);
         });
         Blocker.SetActive(false);
         popUps._DisableBtnObj = Blocker;

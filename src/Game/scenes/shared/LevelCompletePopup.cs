@@ -13,8 +13,8 @@ public static class LevelCompletePopup
     /// <summary>Slots in popup pixels: two rows of five.</summary>
     public static readonly Vector2[] Slots =
     {
-        new(-400, 110), new(-200, 110), new(0, 110), new(200, 110), new(400, 110),
-        new(-400, -120), new(-200, -120), new(0, -120), new(200, -120), new(400, -120),
+        new(-340, 50), new(-170, 50), new(0, 50), new(170, 50), new(340, 50),
+        new(-340, -160), new(-170, -160), new(0, -160), new(170, -160), new(340, -160),
     };
 
     /// <summary>Big coins start above the top of the screen (design pixels from the centre).</summary>
@@ -26,23 +26,26 @@ public static class LevelCompletePopup
         var popUps = hud.PopUps;
 
         var popup = B.Object("LevelComplete_CoinPopUp", hud.PopUpCanvas);
-        B.Object("Panel", popup).Image("ui/panel", 1100, 760);
-        var ribbon = B.Object("Ribbon", popup).At(0, 400).Image("ui/ribbon", 900, 240, raycastTarget: false);
+        var panelAt = PopUpBody.At(0, 0);
+        B.Object("Panel", popup).At(panelAt.X, panelAt.Y).Scale(PopUpBody.Scale).Image("ui/panel", 1100, 760);
+        var ribbonAt = PopUpBody.At(0, 400);
+        var ribbon = B.Object("Ribbon", popup).At(ribbonAt.X, ribbonAt.Y).Scale(PopUpBody.Scale).Image("ui/ribbon", 900, 240, raycastTarget: false);
         B.Object("Title", ribbon).At(0, 29).Label("Well done!", 80, "#FFFFFF", width: 600, outlineHex: "#4B2A3A");
         // Child 2: the slots, hidden when the counter opens.
         var slotGroup = B.Object("Slots", popup);
         var slots = new Transform[Slots.Length];
         for (int i = 0; i < Slots.Length; i++)
-            slots[i] = B.Object("Slot" + (i + 1), slotGroup).At(Slots[i].X, Slots[i].Y).Image("economy/coin_slot", 150, 150, raycastTarget: false).transform;
+            slots[i] = B.Object("Slot" + (i + 1), slotGroup).At(Slots[i].X, Slots[i].Y).Image("economy/coin_slot", 140, 140, raycastTarget: false).transform;
         popup.SetActive(false);
 
         var counter = B.Object("LevelComplete_CoinCounterPopUp", hud.PopUpCanvas).Scale(0);
         for (int i = -1; i <= 1; i++)
-            B.Object("RewardStar", counter).At(i * 150, i == 0 ? 200 : 170).Image("ui/star", i == 0 ? 170 : 140, i == 0 ? 170 : 140, raycastTarget: false);
-        B.Object("EarnedCoin", counter).At(-130, -20).Image("economy/big_coin", 180, 180, raycastTarget: false);
-        var earned = B.Object("EarnCoinText", counter).At(110, -20).Label("0", 96, "#4B2A3A", width: 300).GetComponent<Text>()!;
+            B.Object("RewardStar", counter).At(i * 150, i == 0 ? 110 : 80).Image("ui/star", i == 0 ? 170 : 140, i == 0 ? 170 : 140, raycastTarget: false);
+        B.Object("EarnedCoin", counter).At(-120, -130).Image("economy/big_coin", 170, 170, raycastTarget: false);
+        var earned = B.Object("EarnCoinText", counter).At(190, -130).Label("0", 96, "#4B2A3A", width: 300).GetComponent<Text>()!;
         earned.alignment = TextAnchor.MiddleLeft;
-        var next = B.Object("LevelComplete_NextButtons", counter).At(0, -380).Scale(0);
+        var bottom = PopUpBody.At(0, -380);
+        var next = B.Object("LevelComplete_NextButtons", counter).At(bottom.X, bottom.Y).Scale(0);
         Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.OnClickNextBtn, -150, 0);
         var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadNextScene, 150, 0).gameObject;
         iTween.ScaleTo(go, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Ease.InOutSine, "looptype", "pingPong"));
@@ -62,7 +65,7 @@ public static class LevelCompletePopup
     private static GameObject BigCoinTemplate() => Hud.Templates.Get("BigCoin", root =>
     {
         root.At(0, RainFrom);
-        var coin = B.Object("BigCoinFace", root).Image("economy/big_coin", 150, 150);
+        var coin = B.Object("BigCoinFace", root).Image("economy/big_coin", 140, 140);
         coin.With<Button>();
         var burst = ParticlePresets.Create("Burst", ParticlePreset.StarBurst, coin.transform, Vector3.Zero, Color.FromHex("#FFE27A"));
         burst.playOnAwake = false;

@@ -3,36 +3,38 @@ using Engine.Layout;
 namespace Game.Scenes;
 
 /// <summary>
-/// The loading screen, placed hidden on its own canvas: a cream screen with a bouncing sweet, the bar
-/// and its percentage; when the target is ready a tapping hand says "tap" (anywhere on the screen).
+/// The loading screen, placed hidden on its own canvas: a backdrop with a bouncing picture of what is
+/// coming, the bar and its percentage; when the target is ready a hand taps on the picture (the whole
+/// screen takes the tap).
 /// Showing the screen starts it; <see cref="OpenWithLoading"/> names the target first.
 /// </summary>
 public static class LoadingScreen
 {
     public const string Name = "Loading_Screen";
 
-    public static LoadingHandeler_ZV Place(GameObject canvas, string? sceneName = null)
+    public const string PictureName = "Loading_Picture";
+
+    public static LoadingHandeler_ZV Place(GameObject canvas, string? sceneName = null, string background = "backgrounds/fair")
     {
-        var screen = Build.Object(Name, canvas).Hidden();
-        var back = screen.AddComponent<Image>();
-        back.size = new Vector2(1920, 1080);
-        back.color = Color.FromHex("#FFF4E0");
+        var screen = Build.Object(Name, canvas).Hidden().Image(background, 1920, 1080);
         screen.AddComponent<Button>().pressedScale = 1f;
 
+        // The picture of what is coming, bouncing; OpenWithLoading may change it.
+        var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.amount = 1.1f; p.period = 0.8f; });
+        Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320, raycastTarget: false);
+
         var loading = Build.Object("Loading", screen);
-        var sweet = Build.Object("Loading_Sweet", loading).At(0, 130).Add<IdlePulse>(p => { p.amount = 1.12f; p.period = 0.8f; });
-        Build.Object("Loading_Sweet_Art", sweet).Image("ui/coin", 220, 220, raycastTarget: false);
-        Build.Object("Loading_Bar_Frame", loading).At(0, -120).Image("ui/skill_bar_frame", 960, 150, raycastTarget: false);
-        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -120).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<Image>()!;
+        Build.Object("Loading_Bar_Frame", loading).At(0, -180).Image("ui/skill_bar_frame", 960, 150, raycastTarget: false);
+        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<Image>()!;
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;
         fill.fillAmount = 0;
-        var percent = Build.Object("Loading_Percent", loading).At(0, -250).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<Text>()!;
+        var percent = Build.Object("Loading_Percent", loading).At(0, -310).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<Text>()!;
 
+        // Ready: a hand taps on the picture (the whole screen takes the tap).
         var tap = Build.Object("TapToContinue", screen).Hidden();
-        var hand = Build.Object("Tap_Hand", tap).At(0, -60).Add<IdlePulse>(p => { p.amount = 0.88f; p.period = 0.5f; });
-        Build.Object("Tap_Hand_Art", hand).Image("ui/hint_hand", 300, 300, raycastTarget: false);
+        Build.Object("Tap_Hand", tap).At(110, 20).Image("ui/hint_hand", 300, 300, raycastTarget: false).Add<IdleHintHand>(h => h.idleSeconds = 0);
 
         var handler = screen.With<LoadingHandeler_ZV>(h =>
         {

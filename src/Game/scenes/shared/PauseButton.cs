@@ -13,28 +13,28 @@ public static class PauseButton
     public const string ResumeName = "Play_btn";
     public const string HomeName = "Pause_Home_Btn";
     public const string RetryName = "Reload_Btn";
-    public const float X = -660, Y = 420;
+    public const float X = -630, Y = 410;
 
     /// <param name="hud">Canvas of the button.</param>
     /// <param name="popups">Canvas drawn above the scene for the panel.</param>
     /// <param name="withRetry">Adds the retry button (bird game).</param>
     public static Pause_Btn Place(GameObject hud, GameObject popups, bool withRetry = false)
     {
-        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null);
+        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null, size: Controls.Hud);
         var pause = go.AddComponent<Pause_Btn>();
         go.GetComponent<Button>()!.onClick.AddListener(pause.Pause_btn);
 
-        var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.7f);
+        var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
         pause.Pause_Panel = panel;
         float[] xs = withRetry ? new[] { -300f, 0f, 300f } : new[] { -180f, 180f };
         var resumeHolder = Build.Object(ResumeName + "_Holder", content).At(xs[^1], -40).Add<IdlePulse>();
-        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 230);
+        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 250);
 
-        var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 200);
+        var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 210);
         var homeButton = home.AddComponent<Home_Btn>();
         home.GetComponent<Button>()!.onClick.AddListener(homeButton.Home_Btnn);
         if (withRetry)
-            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 200);
+            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 210);
         return pause;
     }
 }

@@ -1,0 +1,114 @@
+namespace Engine.Testing;
+
+/// <summary>
+/// Plays pointer gestures and script steps on a world, one frame at a time: each item of the sequences
+/// below means "the input for the next frame is set; step the world once now". The test host steps at once;
+/// the window steps in its own loop, so a script can drive the real window too.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly World _world;
+    private Vector2 _pointer;
+    private bool _down;
+
+    public InputScript(World world) => _world = world;
+
+    public IEnumerable<bool> Play(ScriptStep step) => step switch
+    {
+        ScriptStep.WaitStep w => Wait(w.Seconds),
+        ScriptStep.TapStep t => Tap(t.Name),
+        ScriptStep.DragStep d => Drag(d.Name, d.Onto),
+        ScriptStep.BackStep => Back(),
+        _ => throw new ArgumentException($"unknown step {step}"),
+    };
+
+    /// <summary>Frames until <paramref name="seconds"/> of real time have passed (at least one frame for any positive wait).</summary>
+    public IEnumerable<bool> Wait(float seconds)
+    {
+        double end = _world.Time.unscaledTimeAsDouble + seconds - 1e-6;
+        while (_world.Time.unscaledTimeAsDouble < end) yield return true;
+    }
+
+    public IEnumerable<bool> Down(Vector2 screen)
+    {
+        _pointer = screen;
+        _down = true;
+        _world.Input.SetPointer(screen, true);
+        yield return true;
+    }
+
+    public IEnumerable<bool> Move(Vector2 screen)
+    {
+        _pointer = screen;
+        _world.Input.SetPointer(screen, _down);
+        yield return true;
+    }
+
+    public IEnumerable<bool> Up()
+    {
+        _down = false;
+        _world.Input.SetPointer(_pointer, false);
+        yield return true;
+    }
+
+    /// <summary>Press and release on the named active object.</summary>
+    public IEnumerable<bool> Tap(string name)
+    {
+        var p = ScreenPointOf(Object(name));
+        foreach (var f in Down(p)) yield return f;
+        foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>Press on <paramref name="name"/>, move over <paramref name="moveFrames"/> frames onto <paramref name="onto"/>, rest a frame, release.</summary>
+    public IEnumerable<bool> Drag(string name, string onto, int moveFrames = 12)
+    {
+        var from = ScreenPointOf(Object(name));
+        var to = ScreenPointOf(Object(onto));
+        foreach (var f in Down(from)) yield return f;
+        for (int i = 1; i <= moveFrames; i++)
+            foreach (var f in Move(Vector2.Lerp(from, to, i / (float)moveFrames))) yield return f;
+        yield return true;
+        foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>Press and release the back key, a frame each.</summary>
+    public IEnumerable<bool> Back()
+    {
+        _world.Input.SetBackKey(true);
+        yield return true;
+        _world.Input.SetBackKey(false);
+        yield return true;
+    }
+
+    /// <summary>The active object with this name; fails clearly when there is none.</summary>
+    public GameObject Object(string name)
+    {
+        _world.MakeCurrent();
+        return GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{_world.ActiveSceneOrNull?.name}'.");
+    }
+
+    /// <summary>Where the object is on the screen: an interface element's centre, or its collider's centre through the main camera.</summary>
+    public Vector2 ScreenPointOf(GameObject go)
+    {
+        var graphic = go.GetComponent<Graphic>();
+        var canvas = graphic?.canvas ?? go.GetComponentInParent<Canvas>();
+        if (canvas is not null && !canvas.worldSpace)
+        {
+            var local = canvas.transform.InverseTransformPoint(go.transform.position);
+            return new Vector2(local.X, local.Y) + _world.ScreenSize / 2;
+        }
+        Vector3 centre = go.transform.position;
+        if (go.GetComponent<BoxCollider2D>() is { } box) centre = go.transform.TransformPoint(new Vector3(box.offset, 0));
+        else if (go.GetComponent<CircleCollider2D>() is { } circle) centre = go.transform.TransformPoint(new Vector3(circle.offset, 0));
+        else if (go.GetComponent<BoxCollider>() is { } box3) centre = go.transform.TransformPoint(box3.center);
+        return WorldToScreen(centre);
+    }
+
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        _world.MakeCurrent();
+        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera.");
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+}

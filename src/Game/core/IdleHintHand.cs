@@ -1,0 +1,54 @@
+namespace Game;
+
+/// <summary>
+/// A hint hand on a canvas for the one thing to touch next: after <see cref="idleSeconds"/> without a touch
+/// it appears and presses toward its target twice, then pauses, over and over; the first touch hides it and
+/// the wait starts again. Its image's centre is the fingertip; the target is up and to the left of it.
+/// </summary>
+public sealed class IdleHintHand : MonoBehaviour
+{
+    public float idleSeconds = 4f;
+    /// <summary>How far a press goes, in design pixels.</summary>
+    public float pressPixels = 24f;
+
+    private Vector3 _rest;
+    private float _idle;
+    private float _shown;
+    private Image? _image;
+
+    protected override void Awake()
+    {
+        _rest = transform.localPosition;
+        _image = GetComponent<Image>();
+        Show(false);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0) || Input.GetMouseButton(0))
+        {
+            _idle = 0;
+            Show(false);
+            return;
+        }
+        _idle += Time.unscaledDeltaTime;
+        if (_idle < idleSeconds) return;
+        if (_image && !_image!.enabled)
+        {
+            _shown = 0;
+            Show(true);
+        }
+        _shown += Time.unscaledDeltaTime;
+        var d = HintHand.DrawingPointing;
+        transform.localPosition = _rest + new Vector3(d.X, d.Y, 0) * (pressPixels * HintHand.PressAmount(_shown));
+    }
+
+    /// <summary>Showing now.</summary>
+    public bool showing => _image && _image!.enabled;
+
+    private void Show(bool on)
+    {
+        if (_image) _image!.enabled = on;
+        transform.localPosition = _rest;
+    }
+}

@@ -1,0 +1,59 @@
+using Desktop.Art;
+using Xunit.Abstractions;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Starts the game itself in the real window (on a virtual display), as a player would, and checks that its
+/// first scene, the studio splash, is on the screen. Returns early, saying so, when there is no display at all.
+/// </summary>
+public class GameWindowSmokeTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_game_opens_on_its_splash()
+    {
+        var app = GameProgram();
+        using var tmp = new TempDir();
+        var shot = Path.Combine(tmp.Path, "splash.png");
+        var args = new[] { app, "--data-dir", Path.Combine(tmp.Path, "data"), "--cache-dir", Path.Combine(tmp.Path, "cache"), "--mute",
+            "--screenshot", shot, "--screenshot-at", "2", "--seconds", "2.2", "--size", "960x540" };
+        var start = VirtualDisplay.Command("dotnet", args);
+        if (start is null)
+        {
+            output.WriteLine("No xvfb-run and no DISPLAY: the game window test did not run.");
+            return;
+        }
+        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
+        output.WriteLine(stdout + stderr);
+        Assert.Equal(0, code);
+        var image = PixelImage.Decode(File.ReadAllBytes(shot))!;
+        Assert.Equal((1920, 1080), (image.Width, image.Height));
+
+        // The sunburst backdrop in a corner, the logo's yellow face in the middle and its two coloured arrows.
+        int face = 0, pink = 0, blue = 0;
+        for (int y = 240; y < 840; y += 4)
+            for (int x = 560; x < 1360; x += 4)
+            {
+                var (r, g, b, _) = image.Straight(x, y);
+                if (r > 240 && g > 190 && g < 225 && b < 120) face++;
+                if (r > 240 && g < 110 && b > 120 && b < 160) pink++;
+                if (r < 100 && g > 150 && b > 240) blue++;
+            }
+        Assert.True(face > 1000, $"the face: {face} yellow samples");
+        Assert.True(pink > 100 && blue > 100, $"the arrows: {pink} pink and {blue} blue samples");
+        var (cr, cg, cb, _) = image.Straight(10, 10);
+        Assert.True(cr > 230 && cg > 200 && cb > 170, $"the backdrop corner is #{cr:X2}{cg:X2}{cb:X2}");
+    }
+
+    /// <summary>The game's built entry, beside this test's own build (same configuration).</summary>
+    private static string GameProgram()
+    {
+        var here = AppContext.BaseDirectory; // tests/Desktop.Tests/bin/<Configuration>/<framework>/
+        var framework = new DirectoryInfo(here).Name;
+        var configuration = new DirectoryInfo(here).Parent!.Name;
+        var root = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", ".."));
+        var app = Path.Combine(root, "src", "App", "bin", configuration, framework, "SweetKitchen.dll");
+        Assert.True(File.Exists(app), $"the game is not built at {app}");
+        return app;
+    }
+}

@@ -1,0 +1,208 @@
+using Engine;
+using Engine.Testing;
+using Engine.Testing.Fakes;
+using Game.Tests.scenes;
+
+namespace Game.Tests.core;
+
+/// <summary>The main menu: its back-key panels, consent, exit popup, machine intro, music toggles, settings and links.</summary>
+public class MenuTests
+{
+    private static TestHost Menu(Action<IPreferenceStore>? prefs = null, IAudioDevice? audio = null)
+    {
+        var host = GameHost.Start(SceneNames.Main_Scene, prefs ?? GameHost.Consented, audio: audio);
+        host.Frames(2);
+        return host;
+    }
+
+    private static MainMenuButtons_ZV Buttons(TestHost host) => host.Component<MainMenuButtons_ZV>("MainMenuButtons");
+
+    [Fact]
+    public void The_back_key_opens_the_rate_us_panel_and_closes_it_again_and_so_on()
+    {
+        var host = Menu();
+        Assert.False(Buttons(host).ispanel);
+        var shown = new List<(bool rate, bool exit)>();
+        for (int i = 0; i < 4; i++)
+        {
+            host.Back();
+            shown.Add((host.Shows("RateUs"), host.Shows("ExistPanel")));
+        }
+        Assert.Equal(new[] { (true, false), (false, false), (true, false), (false, false) }, shown);
+    }
+
+    [Fact]
+    public void With_rateus_stored_the_back_key_opens_the_exit_panel_whose_buttons_close_it_or_quit()
+    {
+        var host = Menu(p => { GameHost.Consented(p); p.SetInt("rateus", 1); });
+        host.Back();
+        Assert.True(host.Shows("ExistPanel"));
+        Assert.False(host.Shows("RateUs"));
+        host.Run(0.4f);
+        host.Tap("ExistPanel_Close_Btn");
+        Assert.False(host.Shows("ExistPanel"));
+        Assert.False(Buttons(host).ispanel);
+
+        host.Back();
+        host.Run(0.4f);
+        host.Tap("ExitApplication_Btn");
+        Assert.True(((FakeQuit)host.Services.Quit).QuitRequested);
+    }
+
+    [Fact]
+    public void On_a_fresh_install_the_consent_panel_covers_the_menu_until_closed_once()
+    {
+        var host = Menu(prefs: _ => { });
+        Assert.True(host.Shows("GDPRPanel"));
+        Assert.True(Buttons(host).ispanel);
+        host.Run(0.4f);
+        host.Tap("Play_Btn");
+        host.Frame();
+        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+
+        host.Tap("CloseGDPRPanel_Btn");
+        Assert.False(host.Shows("GDPRPanel"));
+        Assert.Equal(1, host.Prefs.GetInt("privacy"));
+
+        host.Go(SceneNames.Main_Scene);
+        Assert.False(host.Shows("GDPRPanel"));
+        Assert.False(Buttons(host).ispanel);
+    }
+
+    [Fact]
+    public void A_panel_guard_reports_a_missing_panel_instead_of_failing()
+    {
+        var host = Menu();
+        var buttons = Buttons(host);
+        buttons.RateUs = null;
+        buttons.ispanel = true;
+        buttons.ClosePanel();
+        Assert.True(buttons.ispanel);
+        Assert.DoesNotContain(host.Log, l => l.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_exit_popups_no_brings_the_menu_buttons_back_only_after_the_privacy_terms_were_accepted(int accepted, bool buttonsBack)
+    {
+        var host = Menu(p => { GameHost.Consented(p); p.SetInt("PrivacyPolicy", accepted); });
+        // The privacy panel shows the exit confirmation's object once the terms are accepted.
+        host.All("Exit_Panel").Single().SetActive(true);
+        host.Back();
+        Assert.True(host.Shows("Exit_Panel_Pop_Up"));
+        Assert.False(host.Shows("All_Btn"));
+        host.Back();
+        host.Run(0.4f);
+        host.Tap("Exit_Panel_No_Btn");
+        Assert.False(host.Shows("Exit_Panel_Pop_Up"));
+        Assert.Equal(buttonsBack, host.Shows("All_Btn"));
+        var quit = (FakeQuit)host.Services.Quit;
+        Assert.False(quit.QuitRequested);
+        host.Component<Exit_Panel>("Exit_Panel").Exit_Panel_Yes_Btn();
+        Assert.True(quit.QuitRequested);
+    }
+
+    [Fact]
+    public void The_machine_intro_turns_the_crank_at_2_1_s_opens_the_machine_at_4_6_s_and_shrinks_it_into_the_ring()
+    {
+        var host = Menu();
+        var stage1 = host.Object("machine_anim_1");
+        var stage2 = host.All("machine_anim_2").Single();
+        var circle = host.Object("circle");
+        host.Run(2.0f);
+        Assert.False(stage1.GetComponent<Animator>()!.enabled);
+        host.Run(0.2f);
+        Assert.True(stage1.GetComponent<Animator>()!.enabled);
+        host.Run(2.3f);
+        Assert.True(stage1.activeSelf);
+        Assert.False(stage2.activeSelf);
+        host.Run(0.2f);
+        Assert.False(stage1.activeSelf);
+        Assert.True(stage2.activeSelf && stage2.GetComponent<Animator>()!.enabled);
+        host.Run(5.3f);
+        Assert.InRange(stage2.transform.localScale.X, 0.4f, 0.6f);
+        host.Run(5.5f);
+        Assert.Equal(new Vector2(0, 0), new Vector2(stage2.transform.localScale.X, stage2.transform.localScale.Y));
+        Assert.Equal(new Vector2(1, 1), new Vector2(circle.transform.localScale.X, circle.transform.localScale.Y));
+    }
+
+    [Fact]
+    public void The_music_toggle_stops_and_starts_the_kept_music_and_shows_its_state_on_the_next_visit()
+    {
+        var audio = new RecordingAudio();
+        var host = GameHost.Start(prefs: GameHost.Consented, audio: audio);
+        host.Run(3.3f);
+        var music = BgSoundController.Instance!.MainBgSound!;
+        Assert.True(host.Shows("Sound_on") && !host.Shows("Sound_off"));
+
+        host.Tap("Sound_on");
+        Assert.False(music.isPlaying);
+        Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
+        Assert.Contains("Sound_On_Btn", host.Log);
+
+        host.Go(SceneNames.Selection_1);
+        host.Go(SceneNames.Main_Scene);
+        Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
+
+        host.Tap("Sound_off");
+        Assert.True(music.isPlaying);
+        Assert.True(host.Shows("Sound_on") && !host.Shows("Sound_off"));
+        Assert.Contains("Sound_Off_Btn", host.Log);
+        Assert.Equal(2, audio.MainPlays("music_menu"));
+    }
+
+    [Fact]
+    public void The_settings_open_only_after_holding_the_gear_and_close_with_a_tap()
+    {
+        var host = Menu();
+        host.Tap("Setting_Btnn");
+        host.Hold("Setting_Btnn", 1.0f);
+        Assert.False(host.Shows("Setting_Btn"));
+        host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
+        Assert.True(host.Shows("Setting_Btn"));
+        host.Tap("Setting_Btnn");
+        Assert.False(host.Shows("Setting_Btn"));
+    }
+
+    [Fact]
+    public void The_links_in_the_settings_open_the_store_page_more_games_and_the_privacy_policy()
+    {
+        var host = GameHost.Start(prefs: GameHost.Consented);
+        host.Run(3.3f);
+        host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
+        host.Run(0.3f);
+        foreach (var link in new[] { "Rate_Us_Btn", "More_Btn", "Privacy_Btn" }) host.Tap(link);
+        Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.MoreGames, StoreLinks.PrivacyPolicy }, host.Urls.Requested);
+        Assert.Equal(new[] { "Rate_Us_Btn", "More_Btn", "More_Btn" }, host.Log.Where(l => l.EndsWith("_Btn")));
+    }
+
+    [Fact]
+    public void Later_on_the_rate_us_popup_leads_to_the_exit_popup_with_the_menu_buttons()
+    {
+        var host = Menu();
+        var main = host.Component<Main>("Main");
+        main.rate_us_Pop!.SetActive(true);
+        main.All_Btn!.SetActive(false);
+        main.rate_us_later_Btn();
+        Assert.False(main.rate_us_Pop.activeSelf);
+        Assert.True(main.Exit_Panel_Pop_Up!.activeSelf && main.All_Btn.activeSelf);
+        Assert.Contains("No", host.Log);
+    }
+
+    [Fact]
+    public void After_4_s_without_a_touch_a_hand_points_at_play_and_the_next_touch_sends_it_away()
+    {
+        var host = Menu();
+        var hand = host.Component<IdleHintHand>("Play_Hint");
+        host.Run(3.8f);
+        Assert.False(hand.showing);
+        host.Run(0.4f);
+        Assert.True(hand.showing);
+        host.PointerDownAtWorld(new Vector3(-3f, 3.5f, 0));
+        host.PointerUp();
+        Assert.False(hand.showing);
+        host.Run(3.8f);
+        Assert.False(hand.showing);
+    }
+}

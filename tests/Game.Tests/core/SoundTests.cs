@@ -1,0 +1,120 @@
+using Engine;
+using Engine.Layout;
+using Engine.Testing;
+using Game.Tests.scenes;
+
+namespace Game.Tests.core;
+
+/// <summary>Named sounds, the kept celebration effects and the background music that is never doubled.</summary>
+public class SoundTests
+{
+    private static (TestHost host, SoundHalper sounds, RecordingAudio audio) SoundScene()
+    {
+        var audio = new RecordingAudio();
+        SoundHalper? sounds = null;
+        var host = GameHost.Start("Sound_Fixture", audio: audio, extraScenes: w => w.Scenes.Register("Sound_Fixture", () =>
+        {
+            Build.MainCamera("#FFFFFF");
+            sounds = Build.Object("SoundHalper").With<SoundHalper>();
+            Build.Object("pour").Add<AudioSource>(a => a.clip = new AudioClip("sounds/pour"));
+            Build.Object("silent_prop");
+            for (int i = 0; i <= 21; i++) Build.Object("laugh" + i).Add<AudioSource>(a => a.clip = AudioClip.Create("laugh" + i, 1f));
+        }));
+        host.Frame();
+        return (host, sounds!, audio);
+    }
+
+    [Fact]
+    public void PlaySound_leaves_a_playing_sound_alone_while_PlaySoundOnce_overlaps_it()
+    {
+        var (host, sounds, audio) = SoundScene();
+        var pour = host.Component<AudioSource>("pour");
+        sounds.PlaySound("pour");
+        host.Run(0.5f);
+        sounds.PlaySound("pour");
+        Assert.Equal(1, audio.MainPlays("pour"));
+        Assert.True(pour.time >= 0.45f, "the second call restarted the sound");
+
+        sounds.PlaySoundOnce("pour");
+        sounds.PlaySoundOnce("pour");
+        Assert.Equal(2, pour.oneShotsPlaying);
+        Assert.Equal(new[] { "SoundObj name: pour", "SoundObj name: pour" }, host.Log.Where(l => l.StartsWith("SoundObj")));
+
+        sounds.StopSound("pour");
+        Assert.False(pour.isPlaying);
+        Assert.Equal(0, pour.oneShotsPlaying);
+        sounds.PlaySound("pour");
+        Assert.Equal(2, audio.MainPlays("pour"));
+    }
+
+    [Theory]
+    [InlineData("nothing_by_this_name")]
+    [InlineData("silent_prop")]
+    public void A_sound_that_is_not_there_is_logged_and_ignored(string name)
+    {
+        var (host, sounds, audio) = SoundScene();
+        sounds.PlaySound(name);
+        sounds.PlaySoundOnce(name);
+        sounds.StopSound(name);
+        Assert.Equal(3, host.Log.Count(l => l == "Sound Not Found: " + name));
+        Assert.Empty(audio.Plays);
+    }
+
+    [Fact]
+    public void The_baby_laugh_is_one_of_laugh1_to_laugh20()
+    {
+        var (host, sounds, audio) = SoundScene();
+        for (int i = 0; i < 400; i++)
+        {
+            sounds.PlayBabyLaugh();
+            foreach (var s in host.World.AllObjects.Select(o => o.GetComponent<AudioSource>()).OfType<AudioSource>()) s.Stop();
+        }
+        var played = audio.Plays.Select(p => p.clip).Distinct().ToHashSet();
+        Assert.Equal(Enumerable.Range(1, 20).Select(i => "laugh" + i).ToHashSet(), played);
+    }
+
+    [Fact]
+    public void The_first_sound_manager_keeps_itself_and_its_effects_and_a_later_one_changes_nothing()
+    {
+        var host = GameHost.Start(extraScenes: w => w.Scenes.Register("Second_Manager", () =>
+        {
+            ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst);
+            Build.Object("SoundManager").Add<SoundManager>();
+        }));
+        host.Frames(2);
+        var first = SoundManager.Instance;
+        Assert.NotNull(first);
+        var task = first!._TaskCompletePart;
+        var level = first._LevelCompletePart;
+        Assert.Equal(("TaskComplete", "MyPart"), (task!.name, level!.name));
+
+        host.Go("Second_Manager");
+        host.Frames(2);
+        Assert.Same(first, SoundManager.Instance);
+        Assert.True(first && task && level, "the kept manager or its effects went with the splash");
+        Assert.Same(task, first._TaskCompletePart);
+
+        first.TaskCompleteParticel();
+        first.LevelCompleteParticel();
+        Assert.True(task.isPlaying && level.isPlaying);
+    }
+
+    [Fact]
+    public void The_music_plays_once_from_the_splash_through_every_scene_even_when_the_splash_comes_again()
+    {
+        var audio = new RecordingAudio();
+        var host = GameHost.Start(audio: audio);
+        host.Run(3.2f);
+        var music = BgSoundController.Instance!.MainBgSound!;
+        foreach (var scene in new[] { SceneNames.Selection_1, SceneNames.Main_Scene, SceneNames.SplashScene, SceneNames.Making_Candy, SceneNames.Main_Scene })
+        {
+            host.Go(scene);
+            host.Run(0.5f);
+        }
+        Assert.Single(host.World.AllObjects, o => !o.IsDestroyed && o.GetComponent<BgSoundController>() is not null);
+        Assert.Same(music, BgSoundController.Instance!.MainBgSound);
+        Assert.True(music.isPlaying);
+        Assert.Equal(1, audio.MainPlays("music_menu"));
+        Assert.True(music.time > 5f, "the music started over");
+    }
+}
