@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>Pieces the chocolate chain's scene layouts build the same way: the frame of buttons, sounds, effects, hint hands, the backdrop.</summary>
 public static class ChocolateKit
 {
-    /// <summary>Where the next button waits, in design px right of its spot at the right edge: off the screen.</summary>
+    /// <summary>Where the next button waits once the scene has started, in design px right of its spot: off the screen.</summary>
     public const float NextOffScreen = 420f;
 
     /// <summary>A sound source on its own object; <paramref name="clip"/> is a file of assets/sounds.</summary>
@@ -43,7 +43,7 @@ public static class ChocolateKit
         HomeButton.Place(canvas);
         PauseButton.Place(canvas, popups);
         var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).gameObject;
-        next.transform.localPosition = new Vector3(NextOffScreen, 0, 0);
+        next.Add<NextWaitsAside>(n => n.distance = NextOffScreen);
         Build.Object("SoundHalper").Add<SoundHalper>();
         return next;
     }
