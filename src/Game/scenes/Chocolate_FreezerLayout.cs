@@ -33,6 +33,7 @@ public static class Chocolate_FreezerLayout
         Build.Object("Background", all).At(2.96f, 0f).Sprite("backgrounds/kitchen_cool", order: -100, width: 23.7f);
         var controller = Build.Object("Freezer_MAIn").With<Freezer_MAIn>();
         var sounds = Build.Object("Sounds");
+        var pick = ChocolateKit.Sound("pick_pop", "pop", sounds);
 
         // ---- the freezer, its door and what is inside ----
         var body = Build.Object("freezer", all).At(FreezerAt.X, FreezerAt.Y).Scale(FreezerScale).Sprite("chocolate/freezer_body", order: 2);
@@ -63,7 +64,7 @@ public static class Chocolate_FreezerLayout
             var shape = ChocolateScenes.Shapes[i];
             var mould = Build.Object("mold_" + shape, all).At(MouldAt.X, MouldAt.Y).Scale(MouldScale).Tag("mold_choco")
                 .Sprite("chocolate/mold_" + shape, order: 10).Box2D(4.2f, 3.2f).Body().Hidden();
-            mould.Add<Drag_Choco_Mold>();
+            mould.With<Drag_Choco_Mold>().ActionDownEvent += () => pick.Play();
             Build.Object("fill_" + shape, mould).Sprite("chocolate/fill_" + shape, order: 11);
             var ice = Build.Object("frozen_" + shape, mould).Hidden();
             for (int f = 0; f < Flakes.Length; f++)

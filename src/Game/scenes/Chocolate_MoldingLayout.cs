@@ -41,11 +41,12 @@ public static class Chocolate_MoldingLayout
         // ---- the pan of melted chocolate, and the tipped pan that pours ----
         var pan = Build.Object("Pan_Choco").At(PanAt.X, PanAt.Y).Sprite("chocolate/pan", order: 20).Box2D(2.6f, 1.4f).Body();
         Build.Object("pan_melted", pan).At(0.40f, 0.26f).Sprite("chocolate/pan_chocolate_melted", order: 21);
-        pan.Add<Drag>();
+        var sounds = Build.Object("Sounds");
+        var pick = ChocolateKit.Sound("pick_pop", "pop", sounds);
+        pan.With<Drag>().ActionDownEvent += () => pick.Play();
         var pour = Pouring(MouldAt);
 
         var hand = ChocolateKit.Hand("hand_1", PanAt.X + 0.5f, PanAt.Y - 0.3f);
-        var sounds = Build.Object("Sounds");
         trayColl.Add<Pan_Coll_Chocalate_Mold>(p =>
         {
             p.chocolate_Pane = pan;
