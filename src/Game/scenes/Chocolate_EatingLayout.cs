@@ -80,8 +80,8 @@ public static class Chocolate_EatingLayout
     {
         var holder = Build.Object("Banner_Holder").At(0f, 2.4f);
         var banner = Build.Object("tab_to_eat_text", holder).At(0f, EatingBanner.AwayY).Scale(0.7f).Sprite("ui/ribbon", order: 40);
-        Build.Object("banner_chocolate", banner).At(0f, 0.3f).Scale(0.45f).Sprite("chocolate/chocolate_piece", order: 41);
-        HintHand.Create("banner_hand", new Vector3(0.3f, 0.2f, 0), banner.transform, scale: 0.5f, sortingOrder: 42);
+        Build.Object("banner_chocolate", banner).At(-0.2f, 0.25f).Scale(0.75f).Sprite("chocolate/chocolate_piece", order: 41);
+        HintHand.Create("banner_hand", new Vector3(0.25f, 0.1f, 0), banner.transform, scale: 0.8f, sortingOrder: 42);
         return banner;
     }
 }
