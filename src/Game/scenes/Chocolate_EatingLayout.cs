@@ -12,7 +12,7 @@ public static class Chocolate_EatingLayout
     public const string Ground = "#FFC9D6";
     public static readonly Vector2 PlateAt = new(0f, -3.0f);
     public const float PlateScale = 1.2f;
-    /// <summary>A chocolate on the plate stands this far above the plate's centre (art notes, at scale 1).</summary>
+    /// <summary>A chocolate on the plate stands this far above the plate's centre (the artist's notes, at scale 1).</summary>
     private const float OnPlate = 1.44f;
     /// <summary>The bitable band of a chocolate, in its own units: its upper part, clear of the plate.</summary>
     private static readonly Vector2 BiteBandCentre = new(0f, 0.9f), BiteBandSize = new(3.3f, 1.4f);

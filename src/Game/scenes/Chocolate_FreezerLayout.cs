@@ -19,7 +19,7 @@ public static class Chocolate_FreezerLayout
     public const float MouldScale = 0.6f;
     public static readonly Vector2 TrayAt = new(-5.6f, -2.1f);
 
-    // Art anchors, in the freezer body's own units (CHOCO art notes).
+    // Art anchors, in the freezer body's own units (from the artist's notes on the chocolate art).
     private static readonly Vector2 Hinge = new(-2.12f, 0f);
     private static readonly Vector2 DoorArea = new(0f, -0.26f);
     private static readonly Vector2 DoorAreaSize = new(4.2f, 5.92f);

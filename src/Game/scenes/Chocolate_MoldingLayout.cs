@@ -13,7 +13,7 @@ public static class Chocolate_MoldingLayout
     public static readonly Vector2 MouldAt = new(-1.4f, -1.0f);
     public const float MouldScale = 0.72f;
     public static readonly Vector2 PanAt = new(4.6f, -1.45f);
-    // The tipped pan's chocolate leaves its lip here, from the pan's centre (art notes).
+    // The tipped pan's chocolate leaves its lip here, from the pan's centre (the artist's notes).
     private static readonly Vector2 TippedLip = new(1.22f, -0.88f);
     private const float StreamArtLength = 2.6f;
 

@@ -14,7 +14,7 @@ public static class Making_Scene_ChocolateLayout
     /// <summary>The stove stands on the counter's lip, drawn at <see cref="StoveScale"/> so the jug's pouring spot is well above its pan.</summary>
     public static readonly Vector2 StovePosition = new(1.0f, -1.135f);
     public const float StoveScale = 0.9f;
-    // Art anchors (CHOCO art notes): the pan sits on the burner; its overlays sit on the pan's opening.
+    // Art anchors (from the artist's notes on the chocolate art): the pan sits on the burner; its overlays sit on the pan's opening.
     private static readonly Vector2 PanOnStove = new(-0.40f, 1.38f);
     private static readonly Vector2 PanOpening = new(0.40f, 0.26f);
     private static readonly Vector2 Burner = new(0f, 0.80f);
