@@ -1,6 +1,6 @@
 namespace Desktop.Bench;
 
-/// <summary>An assets folder for the benchmarks: the test drawings, plus the game's fonts and interface art when the repository has them.</summary>
+/// <summary>An assets folder for the benchmarks: the test drawings, plus the game's fonts, interface art and effect art when the repository has them.</summary>
 internal static class BenchAssets
 {
     public static string Prepare()
@@ -10,7 +10,7 @@ internal static class BenchAssets
         foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "fixtures"), "*.svg"))
             File.Copy(f, Path.Combine(dir, Path.GetFileName(f)), true);
         var repoAssets = Engine.Assets.Root;
-        foreach (var sub in new[] { "fonts", "ui" })
+        foreach (var sub in new[] { "fonts", "ui", "effects" })
         {
             var from = Path.Combine(repoAssets, sub);
             if (!Directory.Exists(from)) continue;

@@ -8,8 +8,8 @@ namespace Desktop.Bench;
 /// <summary>
 /// Window benchmarks. Run under a display (for example
 /// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Desktop.Bench</c>):
-/// (a) the stress scene through the engine and the renderer against a plain Raylib loop drawing the same
-/// 2,000 textures, each in its own process, printing both mean frame times; (b) start-up to the first
+/// (a) the stress scene (2,000 sprites, 20 labels, 5 particle effects) through the engine and the renderer against
+/// a plain Raylib loop drawing the same 2,000 textures and labels, each in its own process, printing both mean frame times; (b) start-up to the first
 /// drawn frame with a warm texture cache, and peak memory.
 /// </summary>
 public static class Program
@@ -39,7 +39,7 @@ public static class Program
         try
         {
             Console.WriteLine($"assets: {assets}");
-            Console.WriteLine($"(a) {DemoScenes.StressSprites} moving sprites and {DemoScenes.StressLabels} labels, {MeasuredFrames} frames after {WarmupFrames} to warm up, no vsync, best of 2");
+            Console.WriteLine($"(a) {DemoScenes.StressSprites} moving sprites, {DemoScenes.StressLabels} labels and {DemoScenes.StressEffects} particle effects (the plain loops draw no particles), {MeasuredFrames} frames after {WarmupFrames} to warm up, no vsync, best of 2");
             // Each loop runs twice, taking turns, and the better run of each counts: the software renderer is noisy.
             Dictionary<string, double> ours = null!, plain = null!, one = null!;
             for (int round = 0; round < 2; round++)
@@ -49,7 +49,7 @@ public static class Program
                 one = Better(one, Child("--plain-one-texture", assets, cache));
             }
             double o = Value(ours, "mean-ms"), p = Value(plain, "mean-ms"), p1 = Value(one, "mean-ms");
-            Console.WriteLine($"    engine + renderer             : {o,7:0.00} ms/frame (p95 {Value(ours, "p95-ms"):0.00}; world step {Value(ours, "step-ms"):0.00}, building the picture {Value(ours, "draw-ms"):0.00}; {Value(ours, "commands"):0} draw commands)");
+            Console.WriteLine($"    engine + renderer             : {o,7:0.00} ms/frame (p95 {Value(ours, "p95-ms"):0.00}; world step {Value(ours, "step-ms"):0.00}, building the picture {Value(ours, "draw-ms"):0.00}; {Value(ours, "commands"):0} draw commands, {Value(ours, "particles"):0} particles on average)");
             Console.WriteLine($"    plain Raylib, texture each    : {p,7:0.00} ms/frame (p95 {Value(plain, "p95-ms"):0.00})");
             Console.WriteLine($"    plain Raylib, one texture     : {p1,7:0.00} ms/frame (p95 {Value(one, "p95-ms"):0.00})");
             Console.WriteLine($"    ratio to plain                : {o / p:0.00} (target 1.25 or less); to the one-texture loop {o / p1:0.00}");
@@ -99,7 +99,8 @@ public static class Program
         var times = new List<double>();
         var sw = new Stopwatch();
         int commands = 0;
-        double step = 0, draw = 0;
+        double step = 0, draw = 0, particles = 0;
+        Desktop.Rendering.ParticlesDrawSource? fx = null;
         DesktopHost.FrameDrawn = f =>
         {
             if (f.Frame == WarmupFrames) sw.Start();
@@ -109,6 +110,8 @@ public static class Program
                 sw.Restart();
                 step += f.StepMs;
                 draw += f.DrawMs;
+                fx ??= DesktopHost.Renderer?.WorldSources.OfType<Desktop.Rendering.ParticlesDrawSource>().FirstOrDefault();
+                particles += fx?.LastParticleCount ?? 0;
             }
             commands = DesktopHost.Renderer?.LastCommandCount ?? 0;
         };
@@ -120,6 +123,7 @@ public static class Program
         Console.WriteLine(FormattableString.Invariant($"draw-ms {draw / times.Count:0.000}"));
         Report(times);
         Console.WriteLine($"commands {commands}");
+        Console.WriteLine(FormattableString.Invariant($"particles {particles / times.Count:0}"));
         Console.WriteLine($"peak-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:0}");
         return code;
     }

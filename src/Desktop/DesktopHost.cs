@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Art;
+using Desktop.Audio;
 using Desktop.Hosting;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -34,7 +35,7 @@ public static class DesktopHost
     /// <summary>Called when the loop ends, while the window still exists.</summary>
     public static Action<World>? WindowClosing;
 
-    /// <summary>Extra world drawables (particle effects) handed to the renderer when the window opens.</summary>
+    /// <summary>Extra world drawables handed to the renderer when the window opens (particle effects are always drawn).</summary>
     public static readonly List<IWorldDrawSource> WorldSources = new();
 
     /// <summary>The renderer of the open window, or null.</summary>
@@ -74,6 +75,7 @@ public static class DesktopHost
         TextureStore? store = null;
         Services? services = null;
         FontCache? fonts = null;
+        DesktopAudio? audio = null;
         var target = new RenderTarget();
         try
         {
@@ -88,6 +90,8 @@ public static class DesktopHost
             var quit = services.Quit;
             o.QuitRequested ??= () => quit.QuitRequested;
             var world = new World(services);
+            // Sound is there before the first scene wakes, so music started on awake is heard.
+            audio = DesktopAudio.Open(world, o.Mute);
             setup(world);
             if (o.Scene is not null)
             {
@@ -104,18 +108,20 @@ public static class DesktopHost
             store = new TextureStore(new ArtSource(disk));
             fonts = new FontCache(Path.Combine(assetsRoot, "fonts"));
             var renderer = new Renderer(store, fonts);
+            renderer.WorldSources.Add(new ParticlesDrawSource(store));
             renderer.WorldSources.AddRange(WorldSources);
             Renderer = renderer;
             Screenshot.Source = () => target.Read(world.ScreenSize);
             var input = new EngineInputSink(world);
             WindowOpened?.Invoke(world, o);
-            try { return Loop(o, world, renderer, target, input, scratch); }
+            try { return Loop(o, world, renderer, target, input, scratch, audio); }
             finally { WindowClosing?.Invoke(world); }
         }
         finally
         {
             Screenshot.Source = null;
             Renderer = null;
+            audio?.Dispose();
             store?.Dispose();
             fonts?.Dispose();
             target.Dispose();
@@ -125,7 +131,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, EngineInputSink input, ScratchFolder scratch)
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
     {
         var clock = Stopwatch.StartNew();
         double last = 0, gameTime = 0;
@@ -146,6 +152,7 @@ public static class DesktopHost
             {
                 Raylib.WaitTime(0.05);
                 Raylib.PollInputEvents();
+                audio.Tick();
                 last = clock.Elapsed.TotalSeconds;
                 continue;
             }
@@ -178,6 +185,7 @@ public static class DesktopHost
             long t0 = Stopwatch.GetTimestamp();
             world.Step(dt);
             long t1 = Stopwatch.GetTimestamp();
+            audio.Tick();
             gameTime += dt;
             frame++;
 

@@ -62,6 +62,18 @@ public class WindowSmokeTests(ITestOutputHelper output)
             }
         Assert.True(white > 2000 && ink > 2000, $"title: {white} white and {ink} outline pixels");
 
+        // The star burst, drawn by default: yellow stars over the background around where it went off.
+        int cx = (int)(960 + DemoScenes.BurstAt.X * 108), cy = (int)(540 - DemoScenes.BurstAt.Y * 108);
+        int yellow = 0;
+        for (int y = cy - 180; y < cy + 180; y++)
+            for (int x = cx - 200; x < cx + 200; x++)
+            {
+                var (r, g, b, _) = image.Straight(x, y);
+                if (r > 230 && g > 150 && b < 120) yellow++;
+            }
+        output.WriteLine($"star burst: {yellow} yellow pixels");
+        Assert.True(yellow > 300, $"star burst: only {yellow} yellow pixels around ({cx}, {cy})");
+
         // What was rendered is in the disk cache for the next start.
         Assert.NotEmpty(Directory.GetFiles(cache, "*.png"));
     }

@@ -57,3 +57,21 @@ public sealed class ClockLabel : MonoBehaviour
         if (t is not null) t.text = prefix + Time.time.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
     }
 }
+
+/// <summary>Plays its object's particle effect (and its sound, as a one-shot, when it has one) every <see cref="period"/> seconds from <see cref="first"/>.</summary>
+public sealed class Replayer : MonoBehaviour
+{
+    public float first = 0.5f;
+    public float period = 1.5f;
+    private float _next = float.NaN;
+
+    protected override void Update()
+    {
+        if (float.IsNaN(_next)) _next = first;
+        if (Time.time < _next) return;
+        _next += period;
+        GetComponent<ParticleSystem>()?.Play();
+        var audio = GetComponent<AudioSource>();
+        if (audio?.clip is { } clip) audio.PlayOneShot(clip);
+    }
+}

@@ -2,8 +2,9 @@ namespace Desktop.Demo;
 
 /// <summary>
 /// Scenes that show what the window draws: "demo" (sprites, a scrolling band, an animated radial fill,
-/// labels) and "stress" (2,000 moving sprites and 20 labels). Uses the game's interface art when it is
-/// there, else the test drawings (tests/Desktop.Tests/fixtures), else placeholders.
+/// labels, a replayed star burst with a sound, looping sparkles and menu music) and "stress" (2,000 moving sprites,
+/// 20 labels and 5 particle effects). Uses the game's interface and effect art when it is there, else the
+/// test drawings (tests/Desktop.Tests/fixtures), else placeholders.
 /// </summary>
 public static class DemoScenes
 {
@@ -11,6 +12,9 @@ public static class DemoScenes
     public const string Stress = "stress";
     public const int StressSprites = 2000;
     public const int StressLabels = 20;
+    public const int StressEffects = 5;
+    /// <summary>Where the demo's star burst goes off, in world units.</summary>
+    public static readonly Vector2 BurstAt = new(1.0f, 2.6f);
 
     /// <summary>The demo's background colour (cream), seen in the corners of the picture.</summary>
     public static readonly Color Background = Color.FromHex("#FFF4E0");
@@ -79,6 +83,30 @@ public static class DemoScenes
         }
         var s = Sprite("Star", star, 5.5f, 2.2f, 2.2f, order: 2);
         s.gameObject.AddComponent<Spinner>().speed = -30;
+
+        // Effects: a star burst going off again and again (with a sound where the game's sounds are), and
+        // sparkles twinkling around the big star, in front of it.
+        var burst = ParticlePresets.Create("Star Burst", ParticlePreset.StarBurst, localPosition: new Vector3(BurstAt, 0));
+        burst.sprite = new Engine.Sprite(DemoArt.Pick("effects/star_particle", "star"));
+        burst.sortingOrder = 4;
+        burst.randomSeed = 7;
+        burst.gameObject.AddComponent<Replayer>();
+        if (File.Exists(Path.Combine(Assets.Root, "sounds", "star.wav")))
+            burst.gameObject.AddComponent<AudioSource>().clip = new AudioClip("sounds/star");
+        if (File.Exists(Path.Combine(Assets.Root, "sounds", "music_menu.wav")))
+        {
+            var music = new GameObject("Music").AddComponent<AudioSource>();
+            music.clip = new AudioClip("sounds/music_menu");
+            music.loop = true;
+            music.volume = 0.5f;
+            music.playOnAwake = true;
+        }
+        var sparkles = ParticlePresets.Create("Sparkles", ParticlePreset.Sparkles, s.transform, Vector3.Zero);
+        sparkles.sprite = new Engine.Sprite(DemoArt.Pick("effects/sparkle", "star"));
+        sparkles.shape = new ParticleShape(ParticleShapeType.Circle, 1.3f, 180f);
+        sparkles.sortingOrder = 3;
+        sparkles.randomSeed = 11;
+        sparkles.playOnAwake = true;
 
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>().sortingOrder = 0;
@@ -182,6 +210,25 @@ public static class DemoScenes
         {
             var t = Label(canvasGo, $"L{i}", "0.0", -800 + (i % 5) * 400, 420 - (i / 5) * 120, 48, "#FFFFFF", outline: "#4B2A3A", width: 360);
             t.gameObject.AddComponent<ClockLabel>().prefix = $"#{i} ";
+        }
+        // Five effects spread over the swarm, between and in front of its sorting orders.
+        var effects = new (ParticlePreset preset, string art, float x, float y, int order)[]
+        {
+            (ParticlePreset.StarBurst, "effects/star_particle", -5.5f, 2f, 1),
+            (ParticlePreset.Sparkles, "effects/sparkle", 5.5f, 2f, 3),
+            (ParticlePreset.Confetti, "effects/confetti", 0f, -2.5f, 3),
+            (ParticlePreset.Snow, "effects/snowflake", 0f, 4.2f, 1),
+            (ParticlePreset.Bubbles, "effects/bubble", -5.5f, -3f, 3),
+        };
+        for (int i = 0; i < StressEffects; i++)
+        {
+            var (preset, art, x, y, order) = effects[i];
+            var ps = ParticlePresets.Create($"FX{i}", preset, localPosition: new Vector3(x, y, 0));
+            ps.sprite = new Engine.Sprite(DemoArt.Pick(art, "star"));
+            ps.sortingOrder = order;
+            ps.randomSeed = (uint)(i + 1);
+            if (ps.loop) ps.playOnAwake = true;
+            else ps.gameObject.AddComponent<Replayer>().first = 0.2f * i;
         }
     }
 }
