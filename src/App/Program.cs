@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Desktop.Hosting.FolderFlush.Install();
         if (args.Contains("--help") || args.Contains("-h"))
         {
             Console.WriteLine(DesktopOptions.Usage + HeadlessUsage);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 
 namespace Engine.Platform;
 
@@ -98,47 +97,12 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// Flushes a folder's entries (the rename) to the disk. .NET cannot open a folder as a file,
-    /// so on Linux and macOS this asks the C library directly; elsewhere, or when that is not
-    /// possible, it does nothing (NTFS journals renames itself).
+    /// Flushes a folder's entries (the rename) to the disk. .NET cannot open a folder as a file, so this
+    /// takes a native call, which the engine does not make: the host installs one (the desktop does);
+    /// without it the file itself is still flushed before the rename, and only a power cut right after
+    /// a save could lose that save.
     /// </summary>
-    private static void FlushFolder(string folder)
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-        {
-            return;
-        }
+    internal static Action<string>? FolderFlusher { get; set; }
 
-        try
-        {
-            var fd = Libc.open(folder, Libc.O_RDONLY);
-            if (fd < 0)
-            {
-                return;
-            }
-
-            _ = Libc.fsync(fd);
-            _ = Libc.close(fd);
-        }
-        catch (DllNotFoundException)
-        {
-        }
-        catch (EntryPointNotFoundException)
-        {
-        }
-    }
-
-    private static class Libc
-    {
-        public const int O_RDONLY = 0;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int fsync(int fd);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int close(int fd);
-    }
+    private static void FlushFolder(string folder) => FolderFlusher?.Invoke(folder);
 }

@@ -11,6 +11,16 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
+    /// <summary>
+    /// Flushes the folder after a save's rename (a native call the engine does not make; the desktop
+    /// installs it). Without it the file is still flushed before the rename.
+    /// </summary>
+    public static Action<string>? FolderFlusher
+    {
+        get => AtomicFile.FolderFlusher;
+        set => AtomicFile.FolderFlusher = value;
+    }
+
     private readonly PreferenceMap _map = new();
     private readonly Action<string>? _onProblem;
     private readonly object _gate = new();
