@@ -102,19 +102,7 @@ public sealed class Renderer
         LastCommandCount = _commands.Count;
     }
 
-    private static Camera? FindCamera(World world)
-    {
-        Camera? any = null;
-        foreach (var go in world.AllObjects)
-        {
-            if (!go.activeInHierarchy) continue;
-            var cam = go.GetComponent<Camera>();
-            if (cam is null || !cam.enabled) continue;
-            if (go.tag == "MainCamera") return cam;
-            any ??= cam;
-        }
-        return any;
-    }
+    private static Camera? FindCamera(World world) => Camera.MainOf(world);
 
     private void AddSprite(SpriteRenderer sr, in Affine2D worldToTarget, Vector4 bounds)
     {

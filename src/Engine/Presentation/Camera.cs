@@ -12,23 +12,23 @@ public sealed class Camera : Behaviour
     public float depth;
 
     /// <summary>The first active camera tagged "MainCamera", else the first active camera.</summary>
-    public static Camera? main
+    public static Camera? main => MainOf(World.Current);
+
+    /// <summary>The main camera of a given world (for hosts that draw a world).</summary>
+    public static Camera? MainOf(World world)
     {
-        get
+        Camera? any = null;
+        var all = world.AllObjects;
+        for (int i = 0; i < all.Count; i++) // by index: read every frame by drags, so no enumerator
         {
-            Camera? any = null;
-            var all = World.Current.AllObjects;
-            for (int i = 0; i < all.Count; i++) // by index: read every frame by drags, so no enumerator
-            {
-                var go = all[i];
-                if (!go.activeInHierarchy) continue;
-                var cam = go.GetComponent<Camera>();
-                if (cam is null || !cam.enabled) continue;
-                if (go.tag == "MainCamera") return cam;
-                any ??= cam;
-            }
-            return any;
+            var go = all[i];
+            if (!go.activeInHierarchy) continue;
+            var cam = go.GetComponent<Camera>();
+            if (cam is null || !cam.enabled) continue;
+            if (go.tag == "MainCamera") return cam;
+            any ??= cam;
         }
+        return any;
     }
 
     public float aspect => World.Current.ScreenSize.X / World.Current.ScreenSize.Y;
