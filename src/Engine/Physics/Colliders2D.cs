@@ -5,7 +5,7 @@ namespace Engine;
 /// It takes part in contacts and pointer hits while it is enabled on an active object and its body
 /// (if any) is simulated; see <see cref="PhysicsWorld"/> for when contacts are reported.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : Behaviour, IListed
 {
     public bool isTrigger;
     /// <summary>Centre offset in the object's local units.</summary>
@@ -14,6 +14,7 @@ public abstract class Collider2D : Behaviour
 
     internal int physicsId;
     internal int registryIndex = -1;
+    int IListed.ListIndex { get => registryIndex; set => registryIndex = value; }
     // Filled by the physics step: the outline this frame, the body it moves with, whether it takes part.
     internal Shape2D shape;
     internal Rigidbody2D? stepBody;

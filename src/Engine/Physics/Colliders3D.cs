@@ -5,7 +5,7 @@ namespace Engine;
 /// overlap of their z ranges as well (rotations about x or y only tilt the outline's edges in the plane).
 /// Only triggers report contacts between 3D colliders; 3D colliders never meet 2D ones.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, IListed
 {
     public bool isTrigger;
     /// <summary>Centre in the object's local units.</summary>
@@ -14,6 +14,7 @@ public abstract class Collider : Behaviour
 
     internal int physicsId;
     internal int registryIndex = -1;
+    int IListed.ListIndex { get => registryIndex; set => registryIndex = value; }
     internal Shape2D shape;
     internal Rigidbody? stepBody;
 

@@ -32,9 +32,9 @@ public sealed partial class PhysicsWorld
     public const float ContactTolerance = 1e-4f;
     public const int MaxSubsteps = 8;
 
-    private readonly List<Collider2D> _colliders2D = new();
-    private readonly List<Collider> _colliders3D = new();
-    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly SwapList<Collider2D> _colliders2D = new();
+    private readonly SwapList<Collider> _colliders3D = new();
+    private readonly SwapList<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _live2D = new();
     private readonly List<Collider> _live3D = new();
     private int _nextId;
@@ -44,59 +44,23 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Collider2D c)
     {
-        if (c.registryIndex >= 0) return;
         if (c.physicsId == 0) c.physicsId = ++_nextId;
-        c.registryIndex = _colliders2D.Count;
-        _colliders2D.Add(c);
+        _colliders2D.Enter(c);
     }
 
-    internal void Unregister(Collider2D c)
-    {
-        int i = c.registryIndex;
-        if (i < 0) return;
-        var last = _colliders2D[^1];
-        _colliders2D[i] = last;
-        last.registryIndex = i;
-        _colliders2D.RemoveAt(_colliders2D.Count - 1);
-        c.registryIndex = -1;
-    }
+    internal void Unregister(Collider2D c) => _colliders2D.Leave(c);
 
     internal void Register(Collider c)
     {
-        if (c.registryIndex >= 0) return;
         if (c.physicsId == 0) c.physicsId = ++_nextId;
-        c.registryIndex = _colliders3D.Count;
-        _colliders3D.Add(c);
+        _colliders3D.Enter(c);
     }
 
-    internal void Unregister(Collider c)
-    {
-        int i = c.registryIndex;
-        if (i < 0) return;
-        var last = _colliders3D[^1];
-        _colliders3D[i] = last;
-        last.registryIndex = i;
-        _colliders3D.RemoveAt(_colliders3D.Count - 1);
-        c.registryIndex = -1;
-    }
+    internal void Unregister(Collider c) => _colliders3D.Leave(c);
 
-    internal void Register(Rigidbody2D b)
-    {
-        if (b.registryIndex >= 0) return;
-        b.registryIndex = _bodies.Count;
-        _bodies.Add(b);
-    }
+    internal void Register(Rigidbody2D b) => _bodies.Enter(b);
 
-    internal void Unregister(Rigidbody2D b)
-    {
-        int i = b.registryIndex;
-        if (i < 0) return;
-        var last = _bodies[^1];
-        _bodies[i] = last;
-        last.registryIndex = i;
-        _bodies.RemoveAt(_bodies.Count - 1);
-        b.registryIndex = -1;
-    }
+    internal void Unregister(Rigidbody2D b) => _bodies.Leave(b);
 
     /// <summary>Moves bodies by <paramref name="dt"/> scaled seconds, then finds and reports contacts.</summary>
     internal void Step(float dt)

@@ -18,7 +18,7 @@ public enum ForceMode2D
 /// A body that is not <see cref="simulated"/> (or is switched off) keeps its velocity but does not move,
 /// and its colliders take no part in contacts or pointer hits.
 /// </summary>
-public sealed class Rigidbody2D : Behaviour
+public sealed class Rigidbody2D : Behaviour, IListed
 {
     public RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
     public float gravityScale = 1f;
@@ -37,6 +37,7 @@ public sealed class Rigidbody2D : Behaviour
     internal Vector2 pendingForce;
     internal Vector2 pendingImpulse;
     internal int registryIndex = -1;
+    int IListed.ListIndex { get => registryIndex; set => registryIndex = value; }
 
     /// <summary>Same as <see cref="velocity"/>.</summary>
     public Vector2 linearVelocity { get => velocity; set => velocity = value; }
