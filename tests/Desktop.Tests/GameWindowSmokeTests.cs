@@ -7,6 +7,7 @@ namespace Desktop.Tests;
 /// Starts the game itself in the real window (on a virtual display), as a player would, and checks that its
 /// first scene, the studio splash, is on the screen. Returns early, saying so, when there is no display at all.
 /// </summary>
+[Collection(WindowTests.Collection)]
 public class GameWindowSmokeTests(ITestOutputHelper output)
 {
     [Fact]
@@ -56,4 +57,10 @@ public class GameWindowSmokeTests(ITestOutputHelper output)
         Assert.True(File.Exists(app), $"the game is not built at {app}");
         return app;
     }
+}
+
+/// <summary>Window tests run one at a time: two virtual displays started at once may pick the same number.</summary>
+public static class WindowTests
+{
+    public const string Collection = "real window";
 }

@@ -9,6 +9,7 @@ namespace Desktop.Tests;
 /// Opens the real window on a virtual display (xvfb-run, else a display already there), runs the demo
 /// scene for a moment and checks its screenshot. Returns early, saying so, when there is no display at all.
 /// </summary>
+[Collection(WindowTests.Collection)]
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     [Fact]
