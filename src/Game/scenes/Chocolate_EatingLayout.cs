@@ -5,7 +5,7 @@ namespace Game.Scenes;
 /// <summary>
 /// "Chocolate_Eating": the finished chocolate of the chosen shape stands on a plate on a plain tablecloth-pink
 /// ground (the bite marks are that pink, so a bite reads as a piece gone). A banner with a tapping hand slides
-/// down and away; every tap on the chocolate's upper part bites it ("chocolate_heart", "chocolate_star", ...).
+/// down and away; every tap on the chocolate bites it (the marks land on its upper part) ("chocolate_heart", "chocolate_star", ...).
 /// </summary>
 public static class Chocolate_EatingLayout
 {
@@ -14,8 +14,10 @@ public static class Chocolate_EatingLayout
     public const float PlateScale = 1.2f;
     /// <summary>A chocolate on the plate stands this far above the plate's centre (the artist's notes, at scale 1).</summary>
     private const float OnPlate = 1.44f;
-    /// <summary>The bitable band of a chocolate, in its own units: its upper part, clear of the plate.</summary>
+    /// <summary>Where bite marks land on a chocolate, in its own units: its upper part, clear of the plate.</summary>
     private static readonly Vector2 BiteBandCentre = new(0f, 0.9f), BiteBandSize = new(3.3f, 1.4f);
+    /// <summary>The whole chocolate takes taps.</summary>
+    private static readonly Vector2 TapCentre = new(0f, 0.1f), TapSize = new(3.3f, 3.0f);
 
     public static void Create()
     {
@@ -38,8 +40,8 @@ public static class Chocolate_EatingLayout
             var choc = Build.Object("chocolate_" + ChocolateScenes.Shapes[i], plate).At(0f, OnPlate).Sprite("chocolate/chocolate_" + ChocolateScenes.Shapes[i], order: 10).Hidden();
             choc.With<BoxCollider>(b =>
             {
-                b.center = new Vector3(BiteBandCentre, 0);
-                b.size = new Vector3(BiteBandSize, 1f);
+                b.center = new Vector3(TapCentre, 0);
+                b.size = new Vector3(TapSize, 1f);
             });
             choc.Add<eating_script>(e =>
             {
@@ -49,6 +51,7 @@ public static class Chocolate_EatingLayout
                 e.tab_s = tapSound;
                 e.TempParent = tempParent;
                 e._biteMark = bite;
+                e.biteBandY = new Vector2(BiteBandCentre.Y - BiteBandSize.Y / 2, BiteBandCentre.Y + BiteBandSize.Y / 2);
             });
             chocolates[i] = choc;
         }

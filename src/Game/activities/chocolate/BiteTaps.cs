@@ -19,6 +19,11 @@ public abstract class BiteTaps : MonoBehaviour
     public AudioSource? tab_s;
     public GameObject? TempParent;
     public GameObject? _biteMark;
+    /// <summary>
+    /// Where on the sweet bites may land, as a range of its own y: a tap anywhere on the sweet bites it, and the
+    /// mark goes to the nearest point of that range (bite marks show only over the plain ground, not the plate).
+    /// </summary>
+    public Vector2 biteBandY = new(float.NegativeInfinity, float.PositiveInfinity);
 
     private Vector3 pos;
     private BoxCollider[] Tempcol = Array.Empty<BoxCollider>();
@@ -46,7 +51,7 @@ public abstract class BiteTaps : MonoBehaviour
         if (tab_s) tab_s!.Play();
         StartCoroutine(Particle_Play());
         var ray = Camera.main!.ScreenPointToRay(Input.mousePosition);
-        position = new Vector3(ray.origin.X, ray.origin.Y, 0);
+        position = IntoBiteBand(new Vector3(ray.origin.X, ray.origin.Y, 0));
         if (Physics.Raycast(ray, out var first) && first.collider!.gameObject.tag != BittenTag && _biteMark)
             Instantiate(_biteMark!, position, transform.localRotation);
         if (CelebratesTaps && (count == 5 || count == 15) && complete_part) complete_part!.Play();
@@ -57,6 +62,14 @@ public abstract class BiteTaps : MonoBehaviour
             for (int i = 0; i < CoinAward.BurstCount; i++) giveCoin(transform);
         }
         if (count >= RevealAgainFrom) SharedNext.Reveal();
+    }
+
+    private Vector3 IntoBiteBand(Vector3 world)
+    {
+        var local = transform.InverseTransformPoint(world);
+        local.Y = Math.Clamp(local.Y, biteBandY.X, biteBandY.Y);
+        var placed = transform.TransformPoint(local);
+        return new Vector3(placed.X, placed.Y, 0);
     }
 
     /// <summary>The finger burst: a pop and <see cref="hit"/> under the finger.</summary>

@@ -56,6 +56,21 @@ public class EatingSceneTests
     }
 
     [Fact]
+    public void A_tap_low_on_the_chocolate_bites_it_and_the_mark_goes_up_into_the_band_clear_of_the_plate()
+    {
+        var host = ChocolateHost.Start(ChocolateScenes.Eating, shape: 1);
+        host.Settle();
+        var choc = host.Object("chocolate_heart").transform;
+        var low = choc.position + new Vector3(0.2f, -0.9f, 0);
+        host.PointerDownAtWorld(low);
+        host.PointerUp();
+        Assert.Equal(1, host.Get<eating_script>("chocolate_heart").Count);
+        var mark = host.World.AllObjects.Single(o => o.name.StartsWith("bite_mark", StringComparison.Ordinal) && o.activeInHierarchy);
+        Assert.Equal(low.X, mark.transform.position.X, 0.01f);   // straight above the finger
+        Assert.InRange(choc.InverseTransformPoint(mark.transform.position).Y, 0.19f, 1.61f);
+    }
+
+    [Fact]
     public void A_bite_leaves_a_mark_where_it_lands_and_a_tap_on_a_bitten_spot_counts_but_leaves_none()
     {
         var host = ChocolateHost.Start(ChocolateScenes.Eating, 1, out var sounds);
