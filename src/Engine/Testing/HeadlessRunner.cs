@@ -47,7 +47,7 @@ public sealed class HeadlessOptions
 
 /// <summary>
 /// Runs the game without a window or sound: prints "scene NAME" whenever the active scene changes,
-/// plays the script's steps, and exits 0; a bad script line or a step that cannot be done exits 1 with a message naming the line.
+/// plays the script's steps, and exits 0 (early when the game quits); a bad script line or a step that cannot be done exits 1 with a message naming the line.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -73,18 +73,27 @@ public static class HeadlessRunner
             }
             else host.Boot();
 
+            bool Quitting() => services.Quit.QuitRequested;
             foreach (var step in steps)
             {
-                try { host.Play(step); }
+                try
+                {
+                    foreach (var _ in host.Input.Play(step))
+                    {
+                        host.Frame();
+                        if (Quitting()) break;
+                    }
+                }
                 catch (InvalidOperationException e)
                 {
                     errors.WriteLine($"script line {step.Line}: {e.Message}");
                     return 1;
                 }
+                if (Quitting()) break;
             }
             float total = o.Seconds ?? (o.ScriptFile is null ? 10f : 0f);
             float left = total - (float)host.World.Time.unscaledTimeAsDouble;
-            if (left > 0) host.Run(left);
+            if (left > 0) host.RunUntil(Quitting, left);
             output.Flush();
             return 0;
         }

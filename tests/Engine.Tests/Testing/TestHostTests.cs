@@ -30,6 +30,31 @@ public class TestHostTests
         protected internal override void OnMouseUpAsButton() => SceneManager.LoadScene(Next);
     }
 
+    private sealed class Leaver : MonoBehaviour
+    {
+        protected internal override void Start() => Invoke(nameof(Leave), 0.5f);
+        private void Leave() => Application.Quit();
+    }
+
+    [Fact]
+    public void A_headless_run_ends_when_the_game_quits()
+    {
+        var dir = Directory.CreateTempSubdirectory("host-quit");
+        try
+        {
+            var script = Path.Combine(dir.FullName, "late.txt");
+            File.WriteAllText(script, "wait 5\ntap nothing_here\n");
+            var errors = new StringWriter();
+            var options = new HeadlessOptions { ScriptFile = script, DataDir = dir.FullName, Offline = true, Seconds = 60 };
+            World? world = null;
+            int code = HeadlessRunner.Run(options, w => { world = w; w.Scenes.Register("Door", () => new GameObject("door").AddComponent<Leaver>()); }, new StringWriter(), errors);
+            Assert.Equal(0, code);   // the step after the quit never ran
+            Assert.InRange(world!.Time.unscaledTime, 0.5f, 0.6f);   // nor the rest of the wait
+            Assert.Equal("", errors.ToString());
+        }
+        finally { dir.Delete(true); }
+    }
+
     private static void Kitchen(World w)
     {
         w.Scenes.Register("Kitchen", () =>
