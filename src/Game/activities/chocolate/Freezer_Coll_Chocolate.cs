@@ -5,7 +5,7 @@ namespace Game;
 /// zooms out onto the freezer while a loading bar runs, the door opens again and the tray takes over as
 /// the next target.
 /// </summary>
-public sealed class Freezer_Coll_Chocolate : ContactStep
+public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
 {
     public const int DoorClosedOrder = 50;
     public const int DoorOpenOrder = 5;
@@ -15,32 +15,21 @@ public sealed class Freezer_Coll_Chocolate : ContactStep
     public GameObject? freezer_pos;
     public GameObject? freezer_door;
     public AudioSource? freezer_s;
-    public AudioSource? p_s;
     public AudioSource? door_close;
     public AudioSource? door_open;
     public GameObject? freezer_collider;
     public GameObject? trey_collider;
-    public GameObject? hand_freezer;
-    public ParticleSystem? hit;
     public GameObject? loading_bar;
     public GameObject? up_loading_bar;
     public GameObject? All_bg;
 
     protected override StepMatch Own => StepMatch.Name("Freezer_Collider");
-    protected override StepMatch Entering => StepMatch.Tag("mold_choco");
-    protected override float OpeningWait => 0.001f;
 
     protected override IEnumerator<Wait> Steps(Collider2D other)
     {
-        var scene = Freezer_MAIn._inst_Freezer_main;
-        if (p_s) p_s!.Play();
-        if (hit) hit!.Play();
-        StepActions.Hide(hand_freezer);
-        if (scene && freezer_pos) scene!.MoveMoldsTo(freezer_pos!);
         var mouldBox = other.GetComponent<BoxCollider2D>();
-        if (mouldBox) mouldBox!.enabled = false;
-        yield return Wait.Seconds(1.5f);
-        if (scene) scene!.ShowFrozen();
+        var arrive = Arrive(freezer_pos, other);
+        while (arrive.MoveNext()) yield return arrive.Current;
         if (door_close) door_close!.Play();
         if (freezer_s) freezer_s!.Play();
         SetDoor(closed: true);

@@ -1,0 +1,28 @@
+namespace Game;
+
+/// <summary>
+/// The opening of the freezer scene's two steps: a mould (tag "mold_choco") arrives at the step's place, with a
+/// pop and a burst; the hint hand goes, the moulds settle at <c>at</c>, the arriving mould stops taking the
+/// finger, and after 1.5 s the chocolate shows frozen.
+/// </summary>
+public abstract class MouldArrivalStep : ContactStep
+{
+    public AudioSource? p_s;
+    public ParticleSystem? hit;
+    public GameObject? hand_freezer;
+
+    protected override StepMatch Entering => StepMatch.Tag("mold_choco");
+    protected override float OpeningWait => 0.001f;
+
+    protected IEnumerator<Wait> Arrive(GameObject? at, Collider2D other)
+    {
+        var scene = Freezer_MAIn._inst_Freezer_main;
+        if (p_s) p_s!.Play();
+        if (hit) hit!.Play();
+        StepActions.Hide(hand_freezer);
+        if (scene && at) scene!.MoveMoldsTo(at!);
+        if (other.GetComponent<BoxCollider2D>() is { } mouldBox) mouldBox.enabled = false;
+        yield return Wait.Seconds(1.5f);
+        if (scene) scene!.ShowFrozen();
+    }
+}
