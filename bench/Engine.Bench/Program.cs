@@ -69,9 +69,9 @@ void Measure(string label, bool tweens, bool sequences)
     var w = new World();
     for (int i = 0; i < Objects; i++)
     {
-        var go = new GameObject("item");
+        var go = new SceneObject("item");
         var start = new Vector3(i % 40, i / 40, 0);
-        go.transform.position = start;
+        go.Transform.Position = start;
         if (sequences) go.AddComponent<Ticker>();
         if (tweens)
             iTween.MoveTo(go, iTween.Hash("x", start.X + 1f, "y", start.Y + 0.5f, "time", 1f, "easetype", "easeInOutSine", "looptype", "pingPong"));
@@ -90,22 +90,22 @@ void Measure(string label, bool tweens, bool sequences)
 
     Console.WriteLine($"{label}: {frames / sw.Elapsed.TotalSeconds:N0} frames/s, "
         + $"{sw.Elapsed.TotalMilliseconds * 1000 / frames:N1} us/frame, {(double)allocated / frames:N2} bytes/frame ({allocated:N0} bytes in all), "
-        + $"{GC.CollectionCount(0) - gen0} gen-0 collections over {frames:N0} frames; tweens {w.Tweens.ActiveCount}, sequences {w.Coroutines.Count}");
+        + $"{GC.CollectionCount(0) - gen0} gen-0 collections over {frames:N0} frames; tweens {w.Tweens.ActiveCount}, sequences {w.Sequences.Count}");
 }
 
 /// <summary>A behaviour with a cheap update, like most of the game's.</summary>
-internal sealed class Idle : MonoBehaviour
+internal sealed class Idle : GameComponent
 {
     public float t;
-    protected override void Update() => t += Time.deltaTime;
+    protected override void Update() => t += GameTime.Delta;
 }
 
 /// <summary>A sequence that wakes every 0.1 s of game time, for ever.</summary>
-internal sealed class Ticker : MonoBehaviour
+internal sealed class Ticker : GameComponent
 {
     public int wakes;
 
-    protected override void Start() => StartCoroutine(Loop());
+    protected override void OnStarted() => StartSequence(Loop());
 
     private IEnumerator<Wait> Loop()
     {

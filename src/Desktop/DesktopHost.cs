@@ -97,7 +97,7 @@ public static class DesktopHost
             {
                 if (!world.LoadSceneNow(o.Scene)) return 2;
             }
-            else if (world.Scenes.sceneCountInBuildSettings == 0)
+            else if (world.Scenes.BuildCount == 0)
             {
                 Console.Error.WriteLine("The build has no scenes.");
                 return 1;
@@ -146,7 +146,7 @@ public static class DesktopHost
             if (nowFocused != focused)
             {
                 focused = nowFocused;
-                world.SetApplicationPaused(!focused);
+                world.SetAppPaused(!focused);
             }
             if (Raylib.IsWindowMinimized())
             {
@@ -260,7 +260,7 @@ public static class DesktopHost
         }
         catch (Exception e) when (e is SvgRenderException or IOException or UnauthorizedAccessException)
         {
-            Engine.Platform.Debug.LogWarning($"The window icon could not be drawn: {e.Message}");
+            Engine.Platform.Log.Warning($"The window icon could not be drawn: {e.Message}");
         }
     }
 }

@@ -58,13 +58,13 @@ public sealed class AudioDeviceTests : IDisposable
 
     public AudioDeviceTests()
     {
-        Debug.logMessageReceived += (m, _, type) => { if (type == LogType.Warning) _warnings.Add(m); };
+        Log.MessageReceived += (m, _, type) => { if (type == LogType.Warning) _warnings.Add(m); };
     }
 
     public void Dispose() => _dir.Dispose();
 
     /// <summary>A silent 16-bit mono WAV file of the given length.</summary>
-    private AudioClip Clip(string name, float seconds)
+    private SoundClip Clip(string name, float seconds)
     {
         var file = Path.Combine(_dir.Path, name + ".wav");
         int rate = 8000, frames = (int)(seconds * rate);
@@ -74,13 +74,13 @@ public sealed class AudioDeviceTests : IDisposable
             w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
             w.Write("data"u8); w.Write(frames * 2); w.Write(new byte[frames * 2]);
         }
-        return new AudioClip(file);
+        return new SoundClip(file);
     }
 
-    private static AudioSource Source(string name, AudioClip? clip = null)
+    private static SoundPlayer Source(string name, SoundClip? clip = null)
     {
-        var s = new GameObject(name).AddComponent<AudioSource>();
-        s.clip = clip;
+        var s = new SceneObject(name).AddComponent<SoundPlayer>();
+        s.Clip = clip;
         return s;
     }
 
@@ -91,13 +91,13 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var audio = DesktopAudio.Install(_world, mute: false, () => null);
         Assert.Null(audio.Device);
-        Assert.IsType<SilentAudioDevice>(AudioListener.device);
+        Assert.IsType<SilentSoundDevice>(MasterSound.Device);
 
         var pop = Source("pop", Clip("pop", 0.5f));
         pop.Play();
-        Assert.True(pop.isPlaying);
+        Assert.True(pop.IsPlaying);
         for (int i = 0; i < 12; i++) _world.Step(0.05f);
-        Assert.False(pop.isPlaying);
+        Assert.False(pop.IsPlaying);
         audio.Tick();
         audio.Dispose();
     }
@@ -106,13 +106,13 @@ public sealed class AudioDeviceTests : IDisposable
     public void With_a_device_it_is_installed_and_closing_gives_the_world_the_silent_device_back()
     {
         var audio = DesktopAudio.Install(_world, mute: false, () => _out);
-        Assert.Same(audio.Device, AudioListener.device);
+        Assert.Same(audio.Device, MasterSound.Device);
         Source("a", Clip("a", 0.5f)).Play();
         Assert.Single(_out.Voices);
 
         audio.Dispose();
         Assert.True(_out.Disposed);
-        Assert.IsType<SilentAudioDevice>(AudioListener.device);
+        Assert.IsType<SilentSoundDevice>(MasterSound.Device);
         // Sources that stop after the close (a scene torn down) do not reach the closed output.
         Source("b", Clip("b", 0.5f)).Play();
         Assert.Single(_out.Voices);
@@ -128,10 +128,10 @@ public sealed class AudioDeviceTests : IDisposable
     public void A_voice_plays_at_the_source_volume_times_the_master_volume(float volume, bool sourceMuted, float listener, bool muteOption, float expected)
     {
         var device = Install(muteOption);
-        AudioListener.volume = listener;
+        MasterSound.Volume = listener;
         var s = Source("s", Clip("s", 1f));
-        s.volume = volume;
-        s.mute = sourceMuted;
+        s.Volume = volume;
+        s.Muted = sourceMuted;
         s.Play();
         Assert.Equal(expected, _out.Voices[0].Volume, 4);
         Assert.Equal(muteOption ? 0f : listener, device.MasterVolume);
@@ -142,21 +142,21 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var device = Install();
         var s = Source("s", Clip("loop", 1f));
-        s.volume = 0.8f;
+        s.Volume = 0.8f;
         s.Play();
-        s.PlayOneShot(Clip("pop", 0.3f), 0.5f);
+        s.PlayOnce(Clip("pop", 0.3f), 0.5f);
         var main = _out.Voices[0];
         var shot = _out.Voices[1];
         Assert.Equal((0.8f, 0.4f), (main.Volume, shot.Volume));
 
-        AudioListener.volume = 0.5f;
+        MasterSound.Volume = 0.5f;
         Assert.Equal((0.4f, 0.2f), (main.Volume, shot.Volume));
-        s.volume = 0.4f;   // a one-shot keeps its own scale of the source's volume
+        s.Volume = 0.4f;   // a one-shot keeps its own scale of the source's volume
         Assert.Equal(0.2f, main.Volume, 4);
         Assert.Equal(0.1f, shot.Volume, 4);
 
         device.Muted = true;
-        AudioListener.volume = 1f;   // the game's own sound switch cannot undo --mute
+        MasterSound.Volume = 1f;   // the game's own sound switch cannot undo --mute
         Assert.Equal((0f, 0f), (main.Volume, shot.Volume));
         device.Muted = false;
         Assert.Equal(0.4f, main.Volume, 4);
@@ -167,10 +167,10 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var device = Install();
         var pop = Clip("pop", 0.3f);
-        var file = pop.filePath!;
+        var file = pop.FilePath!;
         var s = Source("s", Clip("music", 1f));
         s.Play();
-        for (int i = 0; i < 3; i++) s.PlayOneShot(pop);
+        for (int i = 0; i < 3; i++) s.PlayOnce(pop);
 
         var pops = _out.Of(file).ToList();
         Assert.Equal(3, pops.Count);
@@ -185,13 +185,13 @@ public sealed class AudioDeviceTests : IDisposable
         _out.Finish(_out.Voices.IndexOf(pops[1]));
         device.Tick();
         Assert.Equal((true, 2), device.VoicesOf(s));
-        s.PlayOneShot(pop);
-        Assert.Equal(3, device.VoicesOf(pop.filePath!));
+        s.PlayOnce(pop);
+        Assert.Equal(3, device.VoicesOf(pop.FilePath!));
         Assert.Equal(2, pops[1].Plays);
 
         // A second source shares the clip's voices.
         var t = Source("t");
-        t.PlayOneShot(pop);
+        t.PlayOnce(pop);
         Assert.Equal(4, device.VoicesOf(file));
         Assert.Equal(4, _out.Sounding(file));
     }
@@ -201,10 +201,10 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var device = Install();
         var pop = Clip("pop", 0.3f);
-        var file = pop.filePath!;
+        var file = pop.FilePath!;
         var s = Source("s", pop);
         s.Play();   // the main voice on the same clip is cut off last
-        for (int i = 0; i < RaylibAudioDevice.VoicesPerClip; i++) s.PlayOneShot(pop);
+        for (int i = 0; i < RaylibAudioDevice.VoicesPerClip; i++) s.PlayOnce(pop);
 
         Assert.Equal(RaylibAudioDevice.VoicesPerClip, device.VoicesOf(file));
         Assert.Equal(RaylibAudioDevice.VoicesPerClip, _out.Sounding(file));
@@ -225,7 +225,7 @@ public sealed class AudioDeviceTests : IDisposable
         var device = Install();
         var music = Clip("music_menu", RaylibAudioDevice.StreamSeconds + 1);
         var bg = Source("Bg_Sound", music);
-        bg.loop = true;
+        bg.Loop = true;
         bg.Play();
         var stream = Assert.Single(_out.Voices);
         Assert.True(stream.Stream && stream.Looping && stream.Playing);
@@ -234,10 +234,10 @@ public sealed class AudioDeviceTests : IDisposable
         device.Tick();
         Assert.Equal(2, stream.Updates);   // fed once a frame
 
-        bg.loop = false;
+        bg.Loop = false;
         Assert.False(stream.Looping);
         // A one-shot of the same long clip is a sound in memory, apart from the stream.
-        bg.PlayOneShot(music);
+        bg.PlayOnce(music);
         Assert.Equal(new[] { true, false }, _out.Voices.Select(v => v.Stream));
     }
 
@@ -246,7 +246,7 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var device = Install();
         var hum = Source("hum", Clip("hum", 0.5f));
-        hum.loop = true;
+        hum.Loop = true;
         hum.Play();
         var once = Source("once", Clip("once", 0.5f));
         once.Play();
@@ -264,20 +264,20 @@ public sealed class AudioDeviceTests : IDisposable
         var device = Install();
         var s = Source("s", Clip("loop", 2f));
         s.Play();
-        s.PlayOneShot(Clip("pop", 0.3f));
+        s.PlayOnce(Clip("pop", 0.3f));
         s.Pause();
         Assert.All(_out.Voices, v => Assert.True(v.Paused));
         device.Tick();   // held voices are not let go
         Assert.Equal((true, 1), device.VoicesOf(s));
 
-        AudioListener.pause = true;
-        s.UnPause();
+        MasterSound.Paused = true;
+        s.Resume();
         Assert.All(_out.Voices, v => Assert.True(v.Paused));   // still held by the global pause
         var other = Source("other");
-        other.PlayOneShot(Clip("click", 0.1f));
+        other.PlayOnce(Clip("click", 0.1f));
         Assert.True(_out.Voices[2].Paused);   // started while everything is held: held too
 
-        AudioListener.pause = false;
+        MasterSound.Paused = false;
         Assert.All(_out.Voices, v => Assert.False(v.Paused));
         Assert.Equal(3, _out.Voices.Count(v => v.Playing));
     }
@@ -287,14 +287,14 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var device = Install();
         var s = Source("s");
-        s.PlayOneShot(AudioClip.Create("beep", 0.2f));
-        var missing = new AudioClip(Path.Combine(_dir.Path, "nothing.wav"), 0.2f);
-        s.PlayOneShot(missing);
-        s.PlayOneShot(missing);
+        s.PlayOnce(SoundClip.Create("beep", 0.2f));
+        var missing = new SoundClip(Path.Combine(_dir.Path, "nothing.wav"), 0.2f);
+        s.PlayOnce(missing);
+        s.PlayOnce(missing);
         var broken = Clip("broken", 0.2f);
-        _out.Unreadable.Add(broken.filePath!);
-        s.PlayOneShot(broken);
-        s.PlayOneShot(broken);
+        _out.Unreadable.Add(broken.FilePath!);
+        s.PlayOnce(broken);
+        s.PlayOnce(broken);
 
         Assert.Empty(_out.Voices);
         Assert.Equal((false, 0), device.VoicesOf(s));
@@ -314,6 +314,6 @@ public sealed class AudioDeviceTests : IDisposable
         worker.Join();
         Assert.Empty(_out.Voices);
         device.Tick();
-        Assert.Equal(1, _out.Sounding(pop.filePath!));
+        Assert.Equal(1, _out.Sounding(pop.FilePath!));
     }
 }

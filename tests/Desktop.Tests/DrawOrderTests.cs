@@ -4,19 +4,19 @@ namespace Desktop.Tests;
 
 public class DrawOrderTests
 {
-    private static SpriteRenderer Sprite(string name, int order, float z = 0, GameObject? parent = null)
+    private static SpriteDrawer Sprite(string name, int order, float z = 0, SceneObject? parent = null)
     {
-        var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = new Vector3(0, 0, z);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = new Sprite("x");
-        r.sortingOrder = order;
+        var go = new SceneObject(name);
+        if (parent is not null) go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(0, 0, z);
+        var r = go.AddComponent<SpriteDrawer>();
+        r.Sprite = new Sprite("x");
+        r.Order = order;
         return r;
     }
 
     private static string[] Names(DrawOrder order) => order.World.Select(i =>
-        i.Sprite?.gameObject.name ?? i.Canvas?.gameObject.name ?? order.Extras[i.Extra].Owner.name).ToArray();
+        i.Sprite?.Owner.Name ?? i.Canvas?.Owner.Name ?? order.Extras[i.Extra].Owner.Name).ToArray();
 
     [Fact]
     public void Sorts_by_order_then_depth_then_creation()
@@ -37,13 +37,13 @@ public class DrawOrderTests
     public void Skips_what_does_not_show()
     {
         var world = new World();
-        var parent = new GameObject("hidden parent");
+        var parent = new SceneObject("hidden parent");
         Sprite("child of hidden", 0, parent: parent);
-        parent.SetActive(false);
-        Sprite("disabled", 0).enabled = false;
-        Sprite("no picture", 0).sprite = null;
+        parent.SetShown(false);
+        Sprite("disabled", 0).Enabled = false;
+        Sprite("no picture", 0).Sprite = null;
         Sprite("shown", 0);
-        world.CreateTemplate("template", go => go.AddComponent<SpriteRenderer>().sprite = new Sprite("x"));
+        world.CreateTemplate("template", go => go.AddComponent<SpriteDrawer>().Sprite = new Sprite("x"));
         var order = new DrawOrder();
         order.Collect(world, Array.Empty<IWorldDrawSource>());
         Assert.Equal(new[] { "shown" }, Names(order));
@@ -54,11 +54,11 @@ public class DrawOrderTests
     {
         var world = new World();
         Sprite("s0", 0);
-        var wc = new GameObject("world canvas");
-        wc.AddComponent<Canvas>().worldSpace = true;
-        wc.GetComponent<Canvas>()!.sortingOrder = 1;
+        var wc = new SceneObject("world canvas");
+        wc.AddComponent<ScreenLayer>().WorldSpace = true;
+        wc.GetComponent<ScreenLayer>()!.Order = 1;
         Sprite("s2", 2);
-        var fx = new GameObject("particles");
+        var fx = new SceneObject("particles");
         var order = new DrawOrder();
         order.Collect(world, new[] { new Source(new WorldDrawable(1, -5, fx, _ => { })) });
         // Same order 1: the world canvas (z 0) is further back than the particles (z -5).
@@ -69,18 +69,18 @@ public class DrawOrderTests
     public void Screen_canvases_go_by_order_and_nested_ones_belong_to_their_parent()
     {
         var world = new World();
-        var top = new GameObject("top");
-        top.AddComponent<Canvas>().sortingOrder = 10;
-        var bottom = new GameObject("bottom");
-        bottom.AddComponent<Canvas>().sortingOrder = -1;
-        var nested = new GameObject("nested");
-        nested.transform.SetParent(bottom.transform, false);
-        nested.AddComponent<Canvas>().sortingOrder = 99;
-        var same = new GameObject("same as bottom");
-        same.AddComponent<Canvas>().sortingOrder = -1;
+        var top = new SceneObject("top");
+        top.AddComponent<ScreenLayer>().Order = 10;
+        var bottom = new SceneObject("bottom");
+        bottom.AddComponent<ScreenLayer>().Order = -1;
+        var nested = new SceneObject("nested");
+        nested.Transform.SetParent(bottom.Transform, false);
+        nested.AddComponent<ScreenLayer>().Order = 99;
+        var same = new SceneObject("same as bottom");
+        same.AddComponent<ScreenLayer>().Order = -1;
         var order = new DrawOrder();
         order.Collect(world, Array.Empty<IWorldDrawSource>());
-        Assert.Equal(new[] { "bottom", "same as bottom", "top" }, order.ScreenCanvases.Select(c => c.gameObject.name));
+        Assert.Equal(new[] { "bottom", "same as bottom", "top" }, order.ScreenCanvases.Select(c => c.Owner.Name));
     }
 
     private sealed class Source(WorldDrawable d) : IWorldDrawSource
@@ -95,15 +95,15 @@ public class ViewTests
     public void The_world_view_agrees_with_the_cameras_own_screen_points()
     {
         var world = new World();
-        var camGo = new GameObject("cam");
-        camGo.transform.position = new Vector3(2, -1, -10);
+        var camGo = new SceneObject("cam");
+        camGo.Transform.Position = new Vector3(2, -1, -10);
         var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 4;
+        cam.HalfHeight = 4;
         // A target twice the design size: target pixels are design pixels × 2, y flipped.
-        var view = Views.WorldToTarget(camGo.transform.position, cam.orthographicSize, 3840, 2160);
+        var view = Views.WorldToTarget(camGo.Transform.Position, cam.HalfHeight, 3840, 2160);
         foreach (var p in new[] { new Vector3(0, 0, 0), new Vector3(5, 3, 0), new Vector3(-7, -2.5f, 0) })
         {
-            var screen = cam.WorldToScreenPoint(p);
+            var screen = cam.WorldToScreen(p);
             var target = view.Apply(p.X, p.Y);
             Assert.Equal(screen.X * 2, target.X, 2);
             Assert.Equal((1080 - screen.Y) * 2, target.Y, 2);
@@ -119,15 +119,15 @@ public class ViewTests
         Assert.Equal(new Vector2(1920, 1080), map.Apply(960, -540));
     }
 
-    private static SpriteRenderer SpriteAt(Vector3 position, Vector2 size, float degrees = 0, Vector3? scale = null)
+    private static SpriteDrawer SpriteAt(Vector3 position, Vector2 size, float degrees = 0, Vector3? scale = null)
     {
-        var go = new GameObject("s");
-        go.transform.localPosition = position;
-        go.transform.localEulerAngles = new Vector3(0, 0, degrees);
-        go.transform.localScale = scale ?? Vector3.One;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = new Sprite("x");
-        r.size = size;
+        var go = new SceneObject("s");
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalAngles = new Vector3(0, 0, degrees);
+        go.Transform.LocalScale = scale ?? Vector3.One;
+        var r = go.AddComponent<SpriteDrawer>();
+        r.Sprite = new Sprite("x");
+        r.Size = size;
         return r;
     }
 
@@ -155,13 +155,13 @@ public class ViewTests
     public void Flips_mirror_about_the_pivot()
     {
         _ = new World();
-        var go = new GameObject("s");
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = new Sprite("x", pivot: new Vector2(0, 0));
-        r.size = new Vector2(2, 1);
+        var go = new SceneObject("s");
+        var r = go.AddComponent<SpriteDrawer>();
+        r.Sprite = new Sprite("x", pivot: new Vector2(0, 0));
+        r.Size = new Vector2(2, 1);
         var (bl, br, _, _) = Views.SpriteCorners(r, View);
         Assert.Equal((100f, 120f), (bl.X, br.X));
-        r.flipX = true;
+        r.FlipX = true;
         (bl, br, _, _) = Views.SpriteCorners(r, View);
         Assert.Equal((100f, 80f), (bl.X, br.X));
     }
@@ -169,29 +169,29 @@ public class ViewTests
 
 public class ApplicationPauseTests
 {
-    private sealed class Listener : MonoBehaviour
+    private sealed class Listener : GameComponent
     {
         public readonly List<bool> Calls = new();
-        private void OnApplicationPause(bool paused) => Calls.Add(paused);
+        private void OnAppPaused(bool paused) => Calls.Add(paused);
     }
 
     [Fact]
     public void Tells_active_objects_once_per_change()
     {
         var world = new World();
-        var shown = new GameObject("shown").AddComponent<Listener>();
-        var hidden = new GameObject("hidden").AddComponent<Listener>();
-        hidden.gameObject.SetActive(false);
+        var shown = new SceneObject("shown").AddComponent<Listener>();
+        var hidden = new SceneObject("hidden").AddComponent<Listener>();
+        hidden.Owner.SetShown(false);
         var events = new List<bool>();
-        world.ApplicationPauseChanged += events.Add;
+        world.AppPauseChanged += events.Add;
 
-        world.SetApplicationPaused(true);
-        world.SetApplicationPaused(true);
-        world.SetApplicationPaused(false);
+        world.SetAppPaused(true);
+        world.SetAppPaused(true);
+        world.SetAppPaused(false);
 
         Assert.Equal(new[] { true, false }, shown.Calls);
         Assert.Empty(hidden.Calls);
         Assert.Equal(new[] { true, false }, events);
-        Assert.False(world.ApplicationPaused);
+        Assert.False(world.AppPaused);
     }
 }

@@ -94,10 +94,10 @@ public class TextLayoutTests
         => Assert.Equal(expected, TextLayout.Wrap(text, width, TenPerChar));
 
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, -100, -50)]
-    [InlineData(TextAnchor.MiddleCenter, -20, -22)]
-    [InlineData(TextAnchor.LowerRight, 60, 6)]
-    public void Places_a_two_line_block_in_the_rectangle(TextAnchor anchor, float firstX, float firstY)
+    [InlineData(TextAlign.UpperLeft, -100, -50)]
+    [InlineData(TextAlign.MiddleCenter, -20, -22)]
+    [InlineData(TextAlign.LowerRight, 60, 6)]
+    public void Places_a_two_line_block_in_the_rectangle(TextAlign anchor, float firstX, float firstY)
     {
         // Lines of 40 and 20 px at 20 px (line height 24): the block is 44 px tall, in a 200 × 100 box.
         var origins = TextLayout.Place(new float[] { 40, 20 }, 20, new Vector2(200, 100), anchor);

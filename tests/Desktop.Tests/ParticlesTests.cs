@@ -5,22 +5,22 @@ namespace Desktop.Tests;
 
 public class ParticlesTests
 {
-    private static SpriteRenderer Sprite(string name, int order, float z = 0)
+    private static SpriteDrawer Sprite(string name, int order, float z = 0)
     {
-        var go = new GameObject(name);
-        go.transform.localPosition = new Vector3(0, 0, z);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = new Sprite("x");
-        r.sortingOrder = order;
+        var go = new SceneObject(name);
+        go.Transform.LocalPosition = new Vector3(0, 0, z);
+        var r = go.AddComponent<SpriteDrawer>();
+        r.Sprite = new Sprite("x");
+        r.Order = order;
         return r;
     }
 
-    private static ParticleSystem Effect(string name, int order, int particles = 3, float z = 0, GameObject? on = null)
+    private static ParticleEmitter Effect(string name, int order, int particles = 3, float z = 0, SceneObject? on = null)
     {
-        var go = on ?? new GameObject(name);
-        go.transform.localPosition = new Vector3(0, 0, z);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.sortingOrder = order;
+        var go = on ?? new SceneObject(name);
+        go.Transform.LocalPosition = new Vector3(0, 0, z);
+        var ps = go.AddComponent<ParticleEmitter>();
+        ps.Order = order;
         if (particles > 0) ps.Emit(particles);
         return ps;
     }
@@ -31,7 +31,7 @@ public class ParticlesTests
         var source = new ParticlesDrawSource(new TextureStore(new ArtSource(null)));
         order.Collect(world, new IWorldDrawSource[] { source });
         var o = order;
-        return o.World.Select(i => i.Sprite is not null ? i.Sprite.gameObject.name : "fx:" + o.Extras[i.Extra].Owner.name).ToArray();
+        return o.World.Select(i => i.Sprite is not null ? i.Sprite.Owner.Name : "fx:" + o.Extras[i.Extra].Owner.Name).ToArray();
     }
 
     [Fact]
@@ -52,10 +52,10 @@ public class ParticlesTests
     {
         var world = new World();
         Effect("empty", 0, particles: 0);
-        Effect("switched off", 0).enabled = false;
+        Effect("switched off", 0).Enabled = false;
         var hidden = Effect("hidden", 0);
-        hidden.gameObject.SetActive(false);
-        var two = new GameObject("two");
+        hidden.Owner.SetShown(false);
+        var two = new SceneObject("two");
         Effect("two", 5, on: two);
         Effect("two", 1, on: two);   // a second system on the same object keeps its own order
         Effect("shown", 0);
@@ -79,7 +79,7 @@ public class ParticlesTests
     [Fact]
     public void A_particle_is_placed_by_its_position_size_rotation_and_the_drawings_proportions()
     {
-        var p = new Particle { position = new Vector3(1, 2, 0), size = 2 };
+        var p = new Particle { Position = new Vector3(1, 2, 0), Size = 2 };
         var tall = ParticlesGeometry.Box(new Vector2(36, 48));
         Assert.Equal(new Vector2(0.75f, 1f), tall);
         var (bl, br, tr, tl) = ParticlesGeometry.Corners(p, tall, new Vector2(0.5f, 0.5f), View);
@@ -90,13 +90,13 @@ public class ParticlesTests
         AssertNear(new Vector2(102.5f, 70), tl);
 
         // Turned 90° counter-clockwise: the picture's bottom edge runs up the screen.
-        p.rotation = 90;
+        p.Rotation = 90;
         (bl, br, _, _) = ParticlesGeometry.Corners(p, Vector2.One, new Vector2(0.5f, 0.5f), View);
         AssertNear(new Vector2(120, 90), bl);
         AssertNear(new Vector2(120, 70), br);
 
         // A pivot at the bottom-left corner puts that corner on the particle's position.
-        p.rotation = 0;
+        p.Rotation = 0;
         (bl, _, tr, _) = ParticlesGeometry.Corners(p, ParticlesGeometry.Box(new Vector2(56, 40)), Vector2.Zero, View);
         AssertNear(new Vector2(110, 80), bl);
         AssertNear(new Vector2(130, 80 - 20 * 40 / 56f), tr);

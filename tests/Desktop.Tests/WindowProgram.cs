@@ -12,8 +12,8 @@ public static class WindowProgram
         return DesktopHost.Run(options, world =>
         {
             DemoScenes.Register(world);
-            world.ApplicationPauseChanged += paused => Console.WriteLine(paused ? "app paused" : "app resumed");
-            world.ActiveSceneChanged += scene => Console.WriteLine($"scene {scene.name}");
+            world.AppPauseChanged += paused => Console.WriteLine(paused ? "app paused" : "app resumed");
+            world.ActiveSceneChanged += scene => Console.WriteLine($"scene {scene.Name}");
         });
     }
 }

@@ -83,7 +83,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
     {
         var want = Color.FromHex(hex);
         var (r, g, b, _) = image.Straight(x, y);
-        return Math.Abs(r - want.r * 255) <= tolerance && Math.Abs(g - want.g * 255) <= tolerance && Math.Abs(b - want.b * 255) <= tolerance;
+        return Math.Abs(r - want.R * 255) <= tolerance && Math.Abs(g - want.G * 255) <= tolerance && Math.Abs(b - want.B * 255) <= tolerance;
     }
 
     private static void AssertColour(PixelImage image, int x, int y, string hex, string what)

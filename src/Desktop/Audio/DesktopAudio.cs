@@ -2,8 +2,8 @@ namespace Desktop.Audio;
 
 /// <summary>
 /// The window's sound: opens the audio device once the world exists and installs it as the world's
-/// <see cref="AudioListener.device"/>. Without a device (no sound card, a virtual display, CI) the engine's
-/// <see cref="SilentAudioDevice"/> stays, which keeps the same play state and clip lengths, so the game runs the
+/// <see cref="MasterSound.Device"/>. Without a device (no sound card, a virtual display, CI) the engine's
+/// <see cref="SilentSoundDevice"/> stays, which keeps the same play state and clip lengths, so the game runs the
 /// same. <c>--mute</c> keeps the device but sets its master volume to 0.
 /// </summary>
 public sealed class DesktopAudio : IDisposable
@@ -28,12 +28,12 @@ public sealed class DesktopAudio : IDisposable
         var output = open();
         if (output is null)
         {
-            Debug.Log(mute ? "Sound is off (--mute) and there is no audio device." : "No audio device: sound is off.");
+            Log.Info(mute ? "Sound is off (--mute) and there is no audio device." : "No audio device: sound is off.");
             return new DesktopAudio(world, null);
         }
         var device = new RaylibAudioDevice(output) { Muted = mute };
         world.MakeCurrent();
-        AudioListener.device = device;
+        MasterSound.Device = device;
         return new DesktopAudio(world, device);
     }
 
@@ -45,7 +45,7 @@ public sealed class DesktopAudio : IDisposable
     {
         if (Device is null) return;
         _world.MakeCurrent();
-        if (ReferenceEquals(AudioListener.device, Device)) AudioListener.device = new SilentAudioDevice();
+        if (ReferenceEquals(MasterSound.Device, Device)) MasterSound.Device = new SilentSoundDevice();
         Device.Dispose();
     }
 }

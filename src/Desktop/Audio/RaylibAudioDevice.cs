@@ -3,18 +3,18 @@ using System.Collections.Concurrent;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's sounds through Raylib's audio device. Each clip's WAV file (by <see cref="AudioClip.filePath"/>)
+/// Plays the engine's sounds through Raylib's audio device. Each clip's WAV file (by <see cref="SoundClip.FilePath"/>)
 /// is loaded once, on first play: short clips as a sound in memory with extra voices (aliases) made as one-shots
 /// overlap, up to <see cref="VoicesPerClip"/> at once (then the oldest one-shot of that clip is cut off); clips of
 /// <see cref="StreamSeconds"/> or more play as the main voice from a stream read while it plays (music).
 /// A voice's volume is its source's volume (times the one-shot's scale) times the master volume, which is
-/// <see cref="AudioListener.volume"/>, or 0 when <see cref="Muted"/>. Looping sounds in memory are started
+/// <see cref="MasterSound.Volume"/>, or 0 when <see cref="Muted"/>. Looping sounds in memory are started
 /// again by <see cref="Tick"/> when they end, streams loop by themselves.
 /// Everything native happens on the thread that made the device (the window's): calls from any other thread
 /// wait for the next <see cref="Tick"/>. Code-only clips and missing files play silently (one warning per file);
 /// the engine's sources keep their own play state and clip lengths, so the game does not depend on the device.
 /// </summary>
-public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+public sealed class RaylibAudioDevice : ISoundDevice, IDisposable
 {
     /// <summary>Clips at least this long (seconds) play their main voice from a stream.</summary>
     public const float StreamSeconds = 8f;
@@ -26,10 +26,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly ISoundOutput _output;
     private readonly int _thread;
     private readonly Dictionary<string, ClipVoices> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<AudioSource, SourceVoices> _sources = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoundPlayer, SourceVoices> _sources = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Call> _fromOtherThreads = new();
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
-    private readonly List<AudioSource> _scratch = new();
+    private readonly List<SoundPlayer> _scratch = new();
     private float _listenerVolume = 1f;
     private bool _paused;
     private bool _muted;
@@ -45,7 +45,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the computer's audio device; null when there is none (then keep the engine's silent device).</summary>
     public static RaylibAudioDevice? TryOpen() => RaylibSoundOutput.TryOpen() is { } output ? new RaylibAudioDevice(output) : null;
 
-    /// <summary>True silences everything, whatever the game sets <see cref="AudioListener.volume"/> to (the --mute option).</summary>
+    /// <summary>True silences everything, whatever the game sets <see cref="MasterSound.Volume"/> to (the --mute option).</summary>
     public bool Muted
     {
         get => _muted;
@@ -65,14 +65,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     internal int VoicesOf(string file) => _clips.TryGetValue(file, out var c) ? c.Pool.Count : 0;
 
     /// <summary>Voices of a source that still sound or are held: its main voice (if any) and its one-shots.</summary>
-    internal (bool main, int oneShots) VoicesOf(AudioSource source)
+    internal (bool main, int oneShots) VoicesOf(SoundPlayer source)
     {
         if (!_sources.TryGetValue(source, out var v)) return (false, 0);
         Reap(v);
         return (v.Main is not null, v.OneShots.Count);
     }
 
-    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volume)
+    public void Play(SoundPlayer source, SoundClip clip, bool oneShot, float volume)
     {
         if (Elsewhere(new Call(CallKind.Play, source, clip, oneShot, volume)) || _disposed) return;
         var voices = VoicesFor(source);
@@ -90,17 +90,17 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         voice.OneShot = oneShot;
         float own = source.EffectiveVolume;
         voice.Scale = oneShot ? (own > 0 ? Math.Clamp(volume / own, 0f, 1f) : 1f) : 1f;
-        voice.Held = source.isPaused;
+        voice.Held = source.IsPaused;
         voice.Serial = ++_serial;
         if (oneShot) voices.OneShots.Add(voice);
         else voices.Main = voice;
-        if (stream) _output.SetLooping(voice.Id, source.loop);
+        if (stream) _output.SetLooping(voice.Id, source.Loop);
         _output.SetVolume(voice.Id, VolumeOf(voice));
         _output.Play(voice.Id);
         if (voice.Held || _paused) _output.Pause(voice.Id);
     }
 
-    public void Stop(AudioSource source)
+    public void Stop(SoundPlayer source)
     {
         if (Elsewhere(new Call(CallKind.Stop, source, null, false, 0)) || _disposed) return;
         if (!_sources.Remove(source, out var v)) return;
@@ -108,7 +108,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (var o in v.OneShots) Release(o, stop: true);
     }
 
-    public void Pause(AudioSource source)
+    public void Pause(SoundPlayer source)
     {
         if (Elsewhere(new Call(CallKind.Pause, source, null, false, 0)) || _disposed) return;
         if (!_sources.TryGetValue(source, out var v)) return;
@@ -120,7 +120,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    public void UnPause(AudioSource source)
+    public void Resume(SoundPlayer source)
     {
         if (Elsewhere(new Call(CallKind.UnPause, source, null, false, 0)) || _disposed) return;
         if (!_sources.TryGetValue(source, out var v)) return;
@@ -132,12 +132,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    public void Update(AudioSource source)
+    public void Update(SoundPlayer source)
     {
         if (Elsewhere(new Call(CallKind.Update, source, null, false, 0)) || _disposed) return;
         if (!_sources.TryGetValue(source, out var v)) return;
         foreach (var voice in v.All()) _output.SetVolume(voice.Id, VolumeOf(voice));
-        if (v.Main is { IsStream: true } main) _output.SetLooping(main.Id, source.loop);
+        if (v.Main is { IsStream: true } main) _output.SetLooping(main.Id, source.Loop);
     }
 
     public void SetListener(float volume, bool paused)
@@ -171,7 +171,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (v.Main is { } main)
             {
                 if (main.IsStream) _output.Update(main.Id);
-                else if (source.loop && !main.Held && !_paused && !_output.IsPlaying(main.Id))
+                else if (source.Loop && !main.Held && !_paused && !_output.IsPlaying(main.Id))
                     _output.Play(main.Id);
             }
             Reap(v);
@@ -194,7 +194,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private enum CallKind : byte { Play, Stop, Pause, UnPause, Update, Listener, Mute }
 
     /// <summary>A call that came from another thread, kept for the next <see cref="Tick"/>.</summary>
-    private readonly record struct Call(CallKind Kind, AudioSource? Source, AudioClip? Clip, bool Flag, float Volume);
+    private readonly record struct Call(CallKind Kind, SoundPlayer? Source, SoundClip? Clip, bool Flag, float Volume);
 
     /// <summary>True (and the call kept for later) when called off the window's thread.</summary>
     private bool Elsewhere(in Call call)
@@ -211,26 +211,26 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             case CallKind.Play: Play(c.Source!, c.Clip!, c.Flag, c.Volume); break;
             case CallKind.Stop: Stop(c.Source!); break;
             case CallKind.Pause: Pause(c.Source!); break;
-            case CallKind.UnPause: UnPause(c.Source!); break;
+            case CallKind.UnPause: Resume(c.Source!); break;
             case CallKind.Update: Update(c.Source!); break;
             case CallKind.Listener: SetListener(c.Volume, c.Flag); break;
             case CallKind.Mute: Muted = c.Flag; break;
         }
     }
 
-    private SourceVoices VoicesFor(AudioSource source)
+    private SourceVoices VoicesFor(SoundPlayer source)
     {
         if (!_sources.TryGetValue(source, out var v)) _sources[source] = v = new SourceVoices();
         return v;
     }
 
     /// <summary>The clip's voices, its file loaded on first use; null for a clip with no file to play.</summary>
-    private ClipVoices? Clip(AudioClip clip)
+    private ClipVoices? Clip(SoundClip clip)
     {
-        var file = clip.filePath;
+        var file = clip.FilePath;
         if (file is null) return null;
         if (_clips.TryGetValue(file, out var c)) return c.Failed ? null : c;
-        c = new ClipVoices(file, clip.length >= StreamSeconds);
+        c = new ClipVoices(file, clip.Length >= StreamSeconds);
         _clips[file] = c;
         if (!File.Exists(file))
         {
@@ -284,7 +284,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     /// <summary>A voice that has stopped sounding by itself and will not start again (a looping main voice will).</summary>
     private bool Finished(Voice v)
-        => !v.Held && !_paused && !(v.OneShot is false && v.Owner is { loop: true }) && !_output.IsPlaying(v.Id);
+        => !v.Held && !_paused && !(v.OneShot is false && v.Owner is { Loop: true }) && !_output.IsPlaying(v.Id);
 
     // One-shots are cut off before main voices, older before newer.
     private static long Rank(Voice v) => (v.OneShot ? 0 : long.MaxValue / 2) + v.Serial;
@@ -331,7 +331,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private void Warn(string file, string message)
     {
-        if (_warned.Add(file)) Debug.LogWarning(message);
+        if (_warned.Add(file)) Log.Warning(message);
     }
 
     private sealed class ClipVoices(string file, bool streamed)
@@ -349,7 +349,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         public readonly ClipVoices Clip = clip;
         public readonly int Id = id;
         public readonly bool IsStream = stream;
-        public AudioSource? Owner;
+        public SoundPlayer? Owner;
         public bool OneShot;
         public float Scale = 1f;
         /// <summary>Paused by its source (the global pause is the device's own flag).</summary>

@@ -1,29 +1,29 @@
 namespace Desktop.Demo;
 
 /// <summary>Turns its object about z.</summary>
-public sealed class Spinner : MonoBehaviour
+public sealed class Spinner : GameComponent
 {
     /// <summary>Degrees per second.</summary>
     public float speed = 45;
     protected override void Update()
     {
-        var e = transform.localEulerAngles;
-        transform.localEulerAngles = new Vector3(e.X, e.Y, e.Z + speed * Time.deltaTime);
+        var e = Transform.LocalAngles;
+        Transform.LocalAngles = new Vector3(e.X, e.Y, e.Z + speed * GameTime.Delta);
     }
 }
 
 /// <summary>Grows and shrinks its object around its starting scale.</summary>
-public sealed class Pulser : MonoBehaviour
+public sealed class Pulser : GameComponent
 {
     public float amount = 0.15f;
     public float speed = 2f;
     private Vector3 _base;
-    protected override void Start() => _base = transform.localScale;
-    protected override void Update() => transform.localScale = _base * (1 + amount * MathF.Sin(Time.time * speed));
+    protected override void OnStarted() => _base = Transform.LocalScale;
+    protected override void Update() => Transform.LocalScale = _base * (1 + amount * MathF.Sin(GameTime.Seconds * speed));
 }
 
 /// <summary>Runs an image's fill from empty to full again and again.</summary>
-public sealed class FillCycler : MonoBehaviour
+public sealed class FillCycler : GameComponent
 {
     /// <summary>Seconds from empty to full.</summary>
     public float period = 3f;
@@ -31,35 +31,35 @@ public sealed class FillCycler : MonoBehaviour
     public float start = 0.6f;
     protected override void Update()
     {
-        var img = GetComponent<Image>();
-        if (img is not null) img.fillAmount = (start + Time.time / period) % 1f;
+        var img = GetComponent<ScreenImage>();
+        if (img is not null) img.Fill = (start + GameTime.Seconds / period) % 1f;
     }
 }
 
 /// <summary>Scrolls a sprite's material sideways.</summary>
-public sealed class Scroller : MonoBehaviour
+public sealed class Scroller : GameComponent
 {
     public float speed = 0.25f;
     protected override void Update()
     {
-        var m = GetComponent<SpriteRenderer>()?.material;
-        if (m is not null) m.mainTextureOffset = new Vector2((m.mainTextureOffset.X + speed * Time.deltaTime) % 1f, 0);
+        var m = GetComponent<SpriteDrawer>()?.Material;
+        if (m is not null) m.TextureOffset = new Vector2((m.TextureOffset.X + speed * GameTime.Delta) % 1f, 0);
     }
 }
 
 /// <summary>Shows the game time in its text label.</summary>
-public sealed class ClockLabel : MonoBehaviour
+public sealed class ClockLabel : GameComponent
 {
     public string prefix = "";
     protected override void Update()
     {
-        var t = GetComponent<Text>();
-        if (t is not null) t.text = prefix + Time.time.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        var t = GetComponent<TextLabel>();
+        if (t is not null) t.Text = prefix + GameTime.Seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
     }
 }
 
 /// <summary>Plays its object's particle effect (and its sound, as a one-shot, when it has one) every <see cref="period"/> seconds from <see cref="first"/>.</summary>
-public sealed class Replayer : MonoBehaviour
+public sealed class Replayer : GameComponent
 {
     public float first = 0.5f;
     public float period = 1.5f;
@@ -68,10 +68,10 @@ public sealed class Replayer : MonoBehaviour
     protected override void Update()
     {
         if (float.IsNaN(_next)) _next = first;
-        if (Time.time < _next) return;
+        if (GameTime.Seconds < _next) return;
         _next += period;
-        GetComponent<ParticleSystem>()?.Play();
-        var audio = GetComponent<AudioSource>();
-        if (audio?.clip is { } clip) audio.PlayOneShot(clip);
+        GetComponent<ParticleEmitter>()?.Play();
+        var audio = GetComponent<SoundPlayer>();
+        if (audio?.Clip is { } clip) audio.PlayOnce(clip);
     }
 }

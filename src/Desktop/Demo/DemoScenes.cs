@@ -35,25 +35,25 @@ public static class DemoScenes
         world.Scenes.Register(Stress, BuildStress);
     }
 
-    private static GameObject MainCamera()
+    private static SceneObject MainCamera()
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -10);
+        var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, -10);
         var cam = go.AddComponent<Camera>();
-        cam.backgroundColor = Background;
-        cam.orthographicSize = 5;
+        cam.Background = Background;
+        cam.HalfHeight = 5;
         return go;
     }
 
-    private static SpriteRenderer Sprite(string name, string art, float x, float y, float width, int order = 0, IReadOnlyDictionary<string, string>? colors = null)
+    private static SpriteDrawer Sprite(string name, string art, float x, float y, float width, int order = 0, IReadOnlyDictionary<string, string>? colors = null)
     {
-        var go = new GameObject(name);
-        go.transform.localPosition = new Vector3(x, y, 0);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = new Sprite(art, colors);
-        var natural = r.sprite.size;
-        r.size = new Vector2(width, natural.X > 0 ? width * natural.Y / natural.X : width);
-        r.sortingOrder = order;
+        var go = new SceneObject(name);
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        var r = go.AddComponent<SpriteDrawer>();
+        r.Sprite = new Sprite(art, colors);
+        var natural = r.Sprite.Size;
+        r.Size = new Vector2(width, natural.X > 0 ? width * natural.Y / natural.X : width);
+        r.Order = order;
         return r;
     }
 
@@ -65,95 +65,95 @@ public static class DemoScenes
         var star = DemoArt.Pick("ui/star", "star");
 
         var band = Sprite("Band", "stripes", 0, -4.5f, 17.78f, order: -1);
-        band.size = new Vector2(17.78f, 1f);
-        band.material = new Material("band") { mainTextureScale = new Vector2(8, 1) };
-        band.gameObject.AddComponent<Scroller>();
+        band.Size = new Vector2(17.78f, 1f);
+        band.Material = new Material("band") { TextureScale = new Vector2(8, 1) };
+        band.Owner.AddComponent<Scroller>();
 
         var p = Sprite("Panel", panel, -4.5f, 1.5f, 6f, colors: new Dictionary<string, string> { [Engine.Sprite.MainPlaceholder] = PanelColor, [Engine.Sprite.ShadePlaceholder] = "#2F7FD9" });
-        p.size = new Vector2(6f, 3.6f);
+        p.Size = new Vector2(6f, 3.6f);
 
         for (int i = 0; i < Candy.Length; i++)
         {
             var (fill, shade) = Candy[i];
             var c = Sprite($"Candy {i}", candy, -5 + i * 2.2f, -2.4f, 1.6f, order: 1, colors: new Dictionary<string, string> { [Engine.Sprite.MainPlaceholder] = fill, [Engine.Sprite.ShadePlaceholder] = shade });
-            if (i == 1) c.flipX = true;
-            if (i == 2) c.gameObject.AddComponent<Spinner>().speed = 60;
-            if (i == 3) c.gameObject.AddComponent<Pulser>();
-            if (i == 4) c.color = new Color(1, 1, 1, 0.5f);
+            if (i == 1) c.FlipX = true;
+            if (i == 2) c.Owner.AddComponent<Spinner>().speed = 60;
+            if (i == 3) c.Owner.AddComponent<Pulser>();
+            if (i == 4) c.Color = new Color(1, 1, 1, 0.5f);
         }
         var s = Sprite("Star", star, 5.5f, 2.2f, 2.2f, order: 2);
-        s.gameObject.AddComponent<Spinner>().speed = -30;
+        s.Owner.AddComponent<Spinner>().speed = -30;
 
         // Effects: a star burst going off again and again (with a sound where the game's sounds are), and
         // sparkles twinkling around the big star, in front of it.
         var burst = ParticlePresets.Create("Star Burst", ParticlePreset.StarBurst, localPosition: new Vector3(BurstAt, 0));
-        burst.sprite = new Engine.Sprite(DemoArt.Pick("effects/star_particle", "star"));
-        burst.sortingOrder = 4;
-        burst.randomSeed = 7;
-        burst.gameObject.AddComponent<Replayer>();
+        burst.Sprite = new Engine.Sprite(DemoArt.Pick("effects/star_particle", "star"));
+        burst.Order = 4;
+        burst.RandomSeed = 7;
+        burst.Owner.AddComponent<Replayer>();
         if (File.Exists(Path.Combine(Assets.Root, "sounds", "star.wav")))
-            burst.gameObject.AddComponent<AudioSource>().clip = new AudioClip("sounds/star");
+            burst.Owner.AddComponent<SoundPlayer>().Clip = new SoundClip("sounds/star");
         if (File.Exists(Path.Combine(Assets.Root, "sounds", "music_menu.wav")))
         {
-            var music = new GameObject("Music").AddComponent<AudioSource>();
-            music.clip = new AudioClip("sounds/music_menu");
-            music.loop = true;
-            music.volume = 0.5f;
-            music.playOnAwake = true;
+            var music = new SceneObject("Music").AddComponent<SoundPlayer>();
+            music.Clip = new SoundClip("sounds/music_menu");
+            music.Loop = true;
+            music.Volume = 0.5f;
+            music.PlayOnCreate = true;
         }
-        var sparkles = ParticlePresets.Create("Sparkles", ParticlePreset.Sparkles, s.transform, Vector3.Zero);
-        sparkles.sprite = new Engine.Sprite(DemoArt.Pick("effects/sparkle", "star"));
-        sparkles.shape = new ParticleShape(ParticleShapeType.Circle, 1.3f, 180f);
-        sparkles.sortingOrder = 3;
-        sparkles.randomSeed = 11;
-        sparkles.playOnAwake = true;
+        var sparkles = ParticlePresets.Create("Sparkles", ParticlePreset.Sparkles, s.Transform, Vector3.Zero);
+        sparkles.Sprite = new Engine.Sprite(DemoArt.Pick("effects/sparkle", "star"));
+        sparkles.Shape = new ParticleShape(ParticleShapeKind.Circle, 1.3f, 180f);
+        sparkles.Order = 3;
+        sparkles.RandomSeed = 11;
+        sparkles.PlayOnCreate = true;
 
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>().sortingOrder = 0;
+        var canvasGo = new SceneObject("Canvas");
+        canvasGo.AddComponent<ScreenLayer>().Order = 0;
 
-        var ringGo = new GameObject("Timer");
-        ringGo.transform.SetParent(canvasGo.transform, false);
-        ringGo.transform.localPosition = new Vector3(180, -60, 0);
-        var ring = ringGo.AddComponent<Image>();
-        ring.sprite = new Sprite(DemoArt.Pick("ui/coin", "ring"));
-        ring.size = new Vector2(260, 260);
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = 2;
+        var ringGo = new SceneObject("Timer");
+        ringGo.Transform.SetParent(canvasGo.Transform, false);
+        ringGo.Transform.LocalPosition = new Vector3(180, -60, 0);
+        var ring = ringGo.AddComponent<ScreenImage>();
+        ring.Sprite = new Sprite(DemoArt.Pick("ui/coin", "ring"));
+        ring.Size = new Vector2(260, 260);
+        ring.Kind = ImageKind.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
         ringGo.AddComponent<FillCycler>();
 
-        var barGo = new GameObject("Bar");
-        barGo.transform.SetParent(canvasGo.transform, false);
-        barGo.transform.localPosition = new Vector3(-480, -150, 0);
-        var bar = barGo.AddComponent<Image>();
-        bar.color = Color.FromHex("#7ED957");
-        bar.size = new Vector2(600, 40);
-        bar.type = ImageType.Filled;
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.fillAmount = 0.7f;
+        var barGo = new SceneObject("Bar");
+        barGo.Transform.SetParent(canvasGo.Transform, false);
+        barGo.Transform.LocalPosition = new Vector3(-480, -150, 0);
+        var bar = barGo.AddComponent<ScreenImage>();
+        bar.Color = Color.FromHex("#7ED957");
+        bar.Size = new Vector2(600, 40);
+        bar.Kind = ImageKind.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.Fill = 0.7f;
 
         Label(canvasGo, "Title", "Sweet Kitchen", 0, 440, 96, "#FFFFFF", outline: "#4B2A3A");
         var clock = Label(canvasGo, "Clock", "0.0", 560, 440, 56, "#4B2A3A", width: 600);
-        clock.alignment = TextAnchor.MiddleRight;
-        clock.gameObject.AddComponent<ClockLabel>();
-        Label(canvasGo, "Note", "Text wraps inside its box and keeps to its alignment, even on two lines.", -480, -260, 40, "#4B2A3A", width: 620).alignment = TextAnchor.UpperLeft;
+        clock.Alignment = TextAlign.MiddleRight;
+        clock.Owner.AddComponent<ClockLabel>();
+        Label(canvasGo, "Note", "Text wraps inside its box and keeps to its alignment, even on two lines.", -480, -260, 40, "#4B2A3A", width: 620).Alignment = TextAlign.UpperLeft;
         var tilted = Label(canvasGo, "Tilted", "tilted", 150, 200, 44, "#D93A6B", width: 300);
-        tilted.transform.localEulerAngles = new Vector3(0, 0, 20);
+        tilted.Transform.LocalAngles = new Vector3(0, 0, 20);
 
-        var photoGo = new GameObject("Photo");
-        photoGo.transform.SetParent(canvasGo.transform, false);
-        photoGo.transform.localPosition = new Vector3(700, -120, 0);
-        var photo = photoGo.AddComponent<RawImage>();
-        photo.textureBytes = GradientPng(64, 48);
-        photo.size = new Vector2(192, 144);
+        var photoGo = new SceneObject("Photo");
+        photoGo.Transform.SetParent(canvasGo.Transform, false);
+        photoGo.Transform.LocalPosition = new Vector3(700, -120, 0);
+        var photo = photoGo.AddComponent<ScreenPicture>();
+        photo.Bytes = GradientPng(64, 48);
+        photo.Size = new Vector2(192, 144);
 
         // A canvas in the world: 100 canvas units to the world unit, under the star.
-        var worldCanvas = new GameObject("World Canvas");
-        worldCanvas.transform.localPosition = new Vector3(5.5f, 0.7f, 0);
-        worldCanvas.transform.localScale = new Vector3(0.01f, 0.01f, 1);
-        var wc = worldCanvas.AddComponent<Canvas>();
-        wc.worldSpace = true;
-        wc.sortingOrder = 3;
+        var worldCanvas = new SceneObject("World Canvas");
+        worldCanvas.Transform.LocalPosition = new Vector3(5.5f, 0.7f, 0);
+        worldCanvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        var wc = worldCanvas.AddComponent<ScreenLayer>();
+        wc.WorldSpace = true;
+        wc.Order = 3;
         Label(worldCanvas, "World Label", "in the world", 0, 0, 40, "#4B2A3A", width: 300);
     }
 
@@ -173,18 +173,18 @@ public static class DemoScenes
         return new Art.PixelImage(w, h, rgba).EncodePng();
     }
 
-    private static Text Label(GameObject parent, string name, string text, float x, float y, float size, string color, string? outline = null, float width = 900)
+    private static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, string color, string? outline = null, float width = 900)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = new Vector3(x, y, 0);
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = Color.FromHex(color);
-        t.size = new Vector2(width, size * 1.4f);
-        t.bold = true;
-        if (outline is not null) t.outline = Color.FromHex(outline);
+        var go = new SceneObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(x, y, 0);
+        var t = go.AddComponent<TextLabel>();
+        t.Text = text;
+        t.FontSize = size;
+        t.Color = Color.FromHex(color);
+        t.Size = new Vector2(width, size * 1.4f);
+        t.Bold = true;
+        if (outline is not null) t.Outline = Color.FromHex(outline);
         return t;
     }
 
@@ -193,7 +193,7 @@ public static class DemoScenes
         MainCamera();
         var candy = DemoArt.Pick("ui/button_blank", "candy");
         var star = DemoArt.Pick("ui/star", "star");
-        var swarmGo = new GameObject("Swarm");
+        var swarmGo = new SceneObject("Swarm");
         var swarm = swarmGo.AddComponent<Swarm>();
         for (int i = 0; i < StressSprites; i++)
         {
@@ -202,14 +202,14 @@ public static class DemoScenes
             var (fill, shade) = Candy[i % Candy.Length];
             var r = Sprite($"S{i}", isStar ? star : candy, p.X, p.Y, 0.5f, order: i % 3,
                 colors: isStar ? null : new Dictionary<string, string> { [Engine.Sprite.MainPlaceholder] = fill, [Engine.Sprite.ShadePlaceholder] = shade });
-            swarm.Members.Add((r.transform, v));
+            swarm.Members.Add((r.Transform, v));
         }
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>();
+        var canvasGo = new SceneObject("Canvas");
+        canvasGo.AddComponent<ScreenLayer>();
         for (int i = 0; i < StressLabels; i++)
         {
             var t = Label(canvasGo, $"L{i}", "0.0", -800 + (i % 5) * 400, 420 - (i / 5) * 120, 48, "#FFFFFF", outline: "#4B2A3A", width: 360);
-            t.gameObject.AddComponent<ClockLabel>().prefix = $"#{i} ";
+            t.Owner.AddComponent<ClockLabel>().prefix = $"#{i} ";
         }
         // Five effects spread over the swarm, between and in front of its sorting orders.
         var effects = new (ParticlePreset preset, string art, float x, float y, int order)[]
@@ -224,11 +224,11 @@ public static class DemoScenes
         {
             var (preset, art, x, y, order) = effects[i];
             var ps = ParticlePresets.Create($"FX{i}", preset, localPosition: new Vector3(x, y, 0));
-            ps.sprite = new Engine.Sprite(DemoArt.Pick(art, "star"));
-            ps.sortingOrder = order;
-            ps.randomSeed = (uint)(i + 1);
-            if (ps.loop) ps.playOnAwake = true;
-            else ps.gameObject.AddComponent<Replayer>().first = 0.2f * i;
+            ps.Sprite = new Engine.Sprite(DemoArt.Pick(art, "star"));
+            ps.Order = order;
+            ps.RandomSeed = (uint)(i + 1);
+            if (ps.Loop) ps.PlayOnCreate = true;
+            else ps.Owner.AddComponent<Replayer>().first = 0.2f * i;
         }
     }
 }

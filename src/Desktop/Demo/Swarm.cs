@@ -1,7 +1,7 @@
 namespace Desktop.Demo;
 
 /// <summary>Moves many objects around the screen, bouncing off its edges (the stress scene's load).</summary>
-public sealed class Swarm : MonoBehaviour
+public sealed class Swarm : GameComponent
 {
     public readonly List<(Transform t, Vector2 velocity)> Members = new();
     public Vector2 HalfExtent = new(8.5f, 4.6f);
@@ -26,13 +26,13 @@ public sealed class Swarm : MonoBehaviour
 
     protected override void Update()
     {
-        float dt = Time.deltaTime;
+        float dt = GameTime.Delta;
         for (int i = 0; i < Members.Count; i++)
         {
             var (t, v) = Members[i];
-            var p = t.localPosition;
+            var p = t.LocalPosition;
             var q = Move(new Vector2(p.X, p.Y), ref v, dt, HalfExtent);
-            t.localPosition = new Vector3(q.X, q.Y, p.Z);
+            t.LocalPosition = new Vector3(q.X, q.Y, p.Z);
             Members[i] = (t, v);
         }
     }

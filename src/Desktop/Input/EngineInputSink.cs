@@ -3,10 +3,10 @@ namespace Desktop.Input;
 /// <summary>Feeds a world's input system from the window. The last values fed are kept for tests.</summary>
 public sealed class EngineInputSink : IInputSink
 {
-    private static readonly Dictionary<string, KeyCode> Keys = new()
+    private static readonly Dictionary<string, Key> Keys = new()
     {
-        ["space"] = KeyCode.Space, ["enter"] = KeyCode.Return, ["left"] = KeyCode.LeftArrow, ["right"] = KeyCode.RightArrow,
-        ["up"] = KeyCode.UpArrow, ["down"] = KeyCode.DownArrow, ["backspace"] = KeyCode.Backspace, ["tab"] = KeyCode.Tab,
+        ["space"] = Engine.Key.Space, ["enter"] = Engine.Key.Return, ["left"] = Engine.Key.LeftArrow, ["right"] = Engine.Key.RightArrow,
+        ["up"] = Engine.Key.UpArrow, ["down"] = Engine.Key.DownArrow, ["backspace"] = Engine.Key.Backspace, ["tab"] = Engine.Key.Tab,
     };
 
     private readonly InputSystem _input;

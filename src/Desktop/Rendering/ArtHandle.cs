@@ -12,7 +12,7 @@ public sealed class ArtHandle
 
     internal ArtHandle(Sprite sprite)
     {
-        Path = sprite.path;
+        Path = sprite.Path;
         Colors = new Dictionary<string, string>(sprite.Colors);
         Key = sprite.CacheKey;
     }

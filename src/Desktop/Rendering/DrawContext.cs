@@ -11,7 +11,7 @@ public interface IWorldDrawSource
 }
 
 /// <summary>One thing to draw among the sprites; <see cref="Draw"/> is called at its place in the order.</summary>
-public readonly record struct WorldDrawable(int SortingOrder, float Z, GameObject Owner, Action<DrawContext> Draw);
+public readonly record struct WorldDrawable(int SortingOrder, float Z, SceneObject Owner, Action<DrawContext> Draw);
 
 /// <summary>What a drawable may use while it draws: the mapping to target pixels and textured quads.</summary>
 public sealed class DrawContext

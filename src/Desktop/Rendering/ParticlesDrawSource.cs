@@ -4,7 +4,7 @@ using Desktop.Art;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws every live particle effect of the world among its sprites: one drawable per <see cref="ParticleSystem"/>
+/// Draws every live particle effect of the world among its sprites: one drawable per <see cref="ParticleEmitter"/>
 /// with particles, at the system's sorting order and z. Each particle is its system's sprite (the SVG rendered at
 /// the drawn size through the texture store, so effects share atlas pages and batch with sprites), or a soft dot
 /// when the system has none, tinted by the particle's colour and alpha, sized and turned as the particle is.
@@ -15,9 +15,9 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
     private static readonly Lazy<byte[]> SoftDotPng = new(() => ParticlesGeometry.SoftDot().EncodePng());
 
     private readonly TextureStore _store;
-    private readonly ConditionalWeakTable<ParticleSystem, Drawer> _drawers = new();
+    private readonly ConditionalWeakTable<ParticleEmitter, Drawer> _drawers = new();
     private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
-    private readonly ConditionalWeakTable<ParticleSystem, Drawer>.CreateValueCallback _newDrawer;
+    private readonly ConditionalWeakTable<ParticleEmitter, Drawer>.CreateValueCallback _newDrawer;
     private Vector2 _design = new(1920, 1080);
 
     public ParticlesDrawSource(TextureStore store)
@@ -42,14 +42,14 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
         for (int i = 0; i < all.Count; i++)
         {
             var go = all[i];
-            if (!go.activeInHierarchy) continue;
-            var first = go.GetComponent<ParticleSystem>();
+            if (!go.IsShownInTree) continue;
+            var first = go.GetComponent<ParticleEmitter>();
             if (first is null) continue;
-            foreach (var ps in go.GetComponents<ParticleSystem>())
+            foreach (var ps in go.GetComponents<ParticleEmitter>())
             {
-                if (!ps.enabled || ps.IsDestroyed || ps.particleCount == 0) continue;
+                if (!ps.Enabled || ps.IsDestroyed || ps.ParticleCount == 0) continue;
                 var drawer = _drawers.GetValue(ps, _newDrawer);
-                into.Add(new WorldDrawable(ps.sortingOrder, ps.transform.position.Z, go, drawer.Draw));
+                into.Add(new WorldDrawable(ps.Order, ps.Transform.Position.Z, go, drawer.Draw));
             }
         }
     }
@@ -58,7 +58,7 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
     private sealed class Drawer
     {
         private readonly ParticlesDrawSource _owner;
-        private readonly ParticleSystem _system;
+        private readonly ParticleEmitter _system;
         private Sprite? _sprite;
         private ArtHandle? _art;
         private Vector2 _box = Vector2.One;
@@ -66,7 +66,7 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
         private bool _known;
         public readonly Action<DrawContext> Draw;
 
-        public Drawer(ParticlesDrawSource owner, ParticleSystem system)
+        public Drawer(ParticlesDrawSource owner, ParticleEmitter system)
         {
             _owner = owner;
             _system = system;
@@ -77,23 +77,23 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
         {
             var owner = _owner;
             var store = owner._store;
-            var sprite = _system.sprite;
+            var sprite = _system.Sprite;
             if (!_known || !ReferenceEquals(sprite, _sprite))
             {
                 _known = true;
                 _sprite = sprite;
                 _art = sprite is null ? null : store.Handle(sprite);
                 _box = ParticlesGeometry.Box(sprite);
-                _pivot = sprite?.pivot ?? new Vector2(0.5f, 0.5f);
+                _pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
             }
             bool repeat = false;
             Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One, texScale = Vector2.One;
-            if (_system.material is { } mat && _art is not null && (mat.mainTextureOffset != Vector2.Zero || mat.mainTextureScale != Vector2.One))
+            if (_system.Material is { } mat && _art is not null && (mat.TextureOffset != Vector2.Zero || mat.TextureScale != Vector2.One))
             {
                 repeat = true;
-                uv0 = mat.mainTextureOffset;
-                uv1 = mat.mainTextureOffset + mat.mainTextureScale;
-                texScale = new Vector2(MathF.Max(MathF.Abs(mat.mainTextureScale.X), 1e-4f), MathF.Max(MathF.Abs(mat.mainTextureScale.Y), 1e-4f));
+                uv0 = mat.TextureOffset;
+                uv1 = mat.TextureOffset + mat.TextureScale;
+                texScale = new Vector2(MathF.Max(MathF.Abs(mat.TextureScale.X), 1e-4f), MathF.Max(MathF.Abs(mat.TextureScale.Y), 1e-4f));
             }
             TextureRegion dot = _art is null ? store.Raw(SoftDotPng.Value) : default;
             float tw = owner._design.X * ctx.TargetScale, th = owner._design.Y * ctx.TargetScale;
@@ -104,7 +104,7 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
             int drawn = 0;
             foreach (ref readonly var p in _system.GetParticles())
             {
-                if (p.color.a <= 0 || !(p.size > 0)) continue;
+                if (p.Color.A <= 0 || !(p.Size > 0)) continue;
                 var (bl, br, tr, tl) = ParticlesGeometry.Corners(p, _box, _pivot, map);
                 if (ParticlesGeometry.Outside(bl, br, tr, tl, tw, th)) continue;
                 if (_art is not null)
@@ -121,7 +121,7 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
                     }
                     if (!have) continue;
                 }
-                QuadWriter.Quad(region.TextureId, p.color,
+                QuadWriter.Quad(region.TextureId, p.Color,
                     tl, region.Uv(new Vector2(uv0.X, uv1.Y)),
                     bl, region.Uv(uv0),
                     br, region.Uv(new Vector2(uv1.X, uv0.Y)),

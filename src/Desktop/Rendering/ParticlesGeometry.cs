@@ -9,7 +9,7 @@ internal static class ParticlesGeometry
     /// The picture's width and height as fractions of the particle's size: the longer side is the size, the
     /// other keeps the drawing's proportions (a drop stays taller than wide). A square for no sprite.
     /// </summary>
-    public static Vector2 Box(Sprite? sprite) => sprite is null ? Vector2.One : Box(sprite.pixelSize);
+    public static Vector2 Box(Sprite? sprite) => sprite is null ? Vector2.One : Box(sprite.PixelSize);
 
     /// <summary>The same for a drawing of <paramref name="px"/> pixels (its view box).</summary>
     public static Vector2 Box(Vector2 px)
@@ -24,11 +24,11 @@ internal static class ParticlesGeometry
     /// </summary>
     public static (Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) Corners(in Particle p, Vector2 box, Vector2 pivot, in Affine2D worldToTarget)
     {
-        float w = p.size * box.X, h = p.size * box.Y;
+        float w = p.Size * box.X, h = p.Size * box.Y;
         float x0 = -pivot.X * w, x1 = (1 - pivot.X) * w;
         float y0 = -pivot.Y * h, y1 = (1 - pivot.Y) * h;
-        var (sin, cos) = MathF.SinCos(p.rotation * (MathF.PI / 180f));
-        float px = p.position.X, py = p.position.Y;
+        var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+        float px = p.Position.X, py = p.Position.Y;
         var m = worldToTarget;
         Vector2 At(float x, float y) => m.Apply(px + x * cos - y * sin, py + x * sin + y * cos);
         return (At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1));

@@ -11,9 +11,9 @@ internal static class QuadWriter
     /// <summary>Tint as premultiplied bytes.</summary>
     public static (byte r, byte g, byte b, byte a) Premultiply(Color c)
     {
-        float a = Math.Clamp(c.a, 0, 1);
+        float a = Math.Clamp(c.A, 0, 1);
         static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return (B(Math.Clamp(c.r, 0, 1) * a), B(Math.Clamp(c.g, 0, 1) * a), B(Math.Clamp(c.b, 0, 1) * a), B(a));
+        return (B(Math.Clamp(c.R, 0, 1) * a), B(Math.Clamp(c.G, 0, 1) * a), B(Math.Clamp(c.B, 0, 1) * a), B(a));
     }
 
     /// <summary>A quad with corners given with their texture coordinates, in target pixels (y down).</summary>

@@ -50,7 +50,7 @@ public sealed class Renderer
         public Vector2 P0, P1, P2, P3;      // bottom-left, bottom-right, top-right, top-left (target pixels)
         public Vector2 Uv0, Uv1;            // unit coordinates (y up) at bottom-left and top-right
         public int FanStart, FanCount;      // range in _fanPoints (unit coordinates)
-        public Text? Text;
+        public TextLabel? Text;
         public Affine2D Map;
         public Action<DrawContext>? Extra;
     }
@@ -61,9 +61,9 @@ public sealed class Renderer
         _store.BeginFrame();
         _fonts.BeginFrame();
         _store.Pump(4);
-        if (world.Scenes.UnloadUnusedAssetsRequests != _unloadRequests)
+        if (world.Scenes.FreeUnusedRequests != _unloadRequests)
         {
-            _unloadRequests = world.Scenes.UnloadUnusedAssetsRequests;
+            _unloadRequests = world.Scenes.FreeUnusedRequests;
             _store.DropUnused(2);
         }
         var design = world.ScreenSize;
@@ -71,10 +71,10 @@ public sealed class Renderer
         var white = new TextureRegion(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, 1, 1);
 
         Camera? camera = FindCamera(world);
-        var bg = camera?.backgroundColor ?? Color.black;
-        Raylib.ClearBackground(ToRaylib(bg with { a = 1 }));
+        var bg = camera?.Background ?? Color.Black;
+        Raylib.ClearBackground(ToRaylib(bg with { A = 1 }));
         var canvasToTarget = Views.CanvasToTarget(design, s);
-        var worldToTarget = camera is null ? canvasToTarget : Views.WorldToTarget(camera.transform.position, camera.orthographicSize, targetWidth, targetHeight);
+        var worldToTarget = camera is null ? canvasToTarget : Views.WorldToTarget(camera.Transform.Position, camera.HalfHeight, targetWidth, targetHeight);
         _context.WorldToTarget = worldToTarget;
         _context.TargetScale = s;
         _context.White = white;
@@ -94,7 +94,7 @@ public sealed class Renderer
         }
         foreach (var canvas in _order.ScreenCanvases)
         {
-            var inverse = Affine2D.FromMatrix(canvas.transform.localToWorldMatrix).Inverse();
+            var inverse = Affine2D.FromMatrix(canvas.Transform.LocalToWorld).Inverse();
             AddCanvas(canvas, inverse, canvasToTarget, bounds, white);
         }
         Resolve();
@@ -104,19 +104,19 @@ public sealed class Renderer
 
     private static Camera? FindCamera(World world) => Camera.MainOf(world);
 
-    private void AddSprite(SpriteRenderer sr, in Affine2D worldToTarget, Vector4 bounds)
+    private void AddSprite(SpriteDrawer sr, in Affine2D worldToTarget, Vector4 bounds)
     {
-        var sprite = sr.sprite!;
+        var sprite = sr.Sprite!;
         var (bl, br, tr, tl) = Views.SpriteCorners(sr, worldToTarget);
-        var cmd = new Command { Kind = Kind.Quad, Tint = sr.color, P0 = bl, P1 = br, P2 = tr, P3 = tl, Uv0 = Vector2.Zero, Uv1 = Vector2.One };
-        if (cmd.Tint.a <= 0 || Outside(cmd, bounds)) return;
+        var cmd = new Command { Kind = Kind.Quad, Tint = sr.Color, P0 = bl, P1 = br, P2 = tr, P3 = tl, Uv0 = Vector2.Zero, Uv1 = Vector2.One };
+        if (cmd.Tint.A <= 0 || Outside(cmd, bounds)) return;
         float pw = Vector2.Distance(cmd.P0, cmd.P1), ph = Vector2.Distance(cmd.P0, cmd.P3);
-        if (sr.material is { } mat)
+        if (sr.Material is { } mat)
         {
-            var scale = mat.mainTextureScale;
+            var scale = mat.TextureScale;
             cmd.Repeat = true;
-            cmd.Uv0 = mat.mainTextureOffset;
-            cmd.Uv1 = mat.mainTextureOffset + scale;
+            cmd.Uv0 = mat.TextureOffset;
+            cmd.Uv1 = mat.TextureOffset + scale;
             if (MathF.Abs(scale.X) > 1e-4f) pw /= MathF.Abs(scale.X);
             if (MathF.Abs(scale.Y) > 1e-4f) ph /= MathF.Abs(scale.Y);
         }
@@ -137,40 +137,40 @@ public sealed class Renderer
     }
 
     /// <summary>Adds a canvas's elements, depth first; <paramref name="toCanvas"/> maps world coordinates into the canvas's own.</summary>
-    private void AddCanvas(Canvas canvas, in Affine2D toCanvas, in Affine2D canvasToTarget, Vector4 bounds, TextureRegion white)
+    private void AddCanvas(ScreenLayer canvas, in Affine2D toCanvas, in Affine2D canvasToTarget, Vector4 bounds, TextureRegion white)
     {
         var full = toCanvas.Then(canvasToTarget);
-        Visit(canvas.transform, full, bounds, white);
+        Visit(canvas.Transform, full, bounds, white);
     }
 
     private void Visit(Transform t, in Affine2D toTarget, Vector4 bounds, TextureRegion white)
     {
-        var go = t.gameObject;
-        if (!go.activeSelf) return;
+        var go = t.Owner;
+        if (!go.IsShown) return;
         Affine2D? map = null;
-        foreach (var c in go.GetComponents<Graphic>())
+        foreach (var c in go.GetComponents<ScreenGraphic>())
         {
-            if (!c.enabled || c.color.a <= 0) continue;
-            map ??= Affine2D.FromMatrix(t.localToWorldMatrix).Then(toTarget);
+            if (!c.Enabled || c.Color.A <= 0) continue;
+            map ??= Affine2D.FromMatrix(t.LocalToWorld).Then(toTarget);
             switch (c)
             {
-                case Image img: AddImage(img, map.Value, bounds, white); break;
-                case RawImage raw: AddRaw(raw, map.Value, bounds, white); break;
-                case Text text:
-                    if (!string.IsNullOrEmpty(text.text)) _commands.Add(new Command { Kind = Kind.Text, Text = text, Map = map.Value, Tint = text.color });
+                case ScreenImage img: AddImage(img, map.Value, bounds, white); break;
+                case ScreenPicture raw: AddRaw(raw, map.Value, bounds, white); break;
+                case TextLabel text:
+                    if (!string.IsNullOrEmpty(text.Text)) _commands.Add(new Command { Kind = Kind.Text, Text = text, Map = map.Value, Tint = text.Color });
                     break;
             }
         }
         foreach (var child in t.Children) Visit(child, toTarget, bounds, white);
     }
 
-    private static Command Rect(Graphic g, in Affine2D map)
+    private static Command Rect(ScreenGraphic g, in Affine2D map)
     {
-        float hw = g.size.X / 2, hh = g.size.Y / 2;
+        float hw = g.Size.X / 2, hh = g.Size.Y / 2;
         return new Command
         {
             Kind = Kind.Quad,
-            Tint = g.color,
+            Tint = g.Color,
             P0 = map.Apply(-hw, -hh),
             P1 = map.Apply(hw, -hh),
             P2 = map.Apply(hw, hh),
@@ -180,11 +180,11 @@ public sealed class Renderer
         };
     }
 
-    private void AddImage(Image img, in Affine2D map, Vector4 bounds, TextureRegion white)
+    private void AddImage(ScreenImage img, in Affine2D map, Vector4 bounds, TextureRegion white)
     {
         var cmd = Rect(img, map);
         if (Outside(cmd, bounds)) return;
-        if (img.sprite is { } sprite)
+        if (img.Sprite is { } sprite)
         {
             cmd.W = SizeSteps.Quantize(Vector2.Distance(cmd.P0, cmd.P1));
             cmd.H = SizeSteps.Quantize(Vector2.Distance(cmd.P0, cmd.P3));
@@ -196,9 +196,9 @@ public sealed class Renderer
             cmd.Region = white;
             cmd.HasRegion = true;
         }
-        if (img.type == ImageType.Filled && img.fillAmount < 1f)
+        if (img.Kind == ImageKind.Filled && img.Fill < 1f)
         {
-            var fan = FillGeometry.Fan(img.fillMethod, img.fillOrigin, img.fillClockwise, img.fillAmount);
+            var fan = FillGeometry.Fan(img.FillMethod, img.FillOrigin, img.FillClockwise, img.Fill);
             if (fan.Count < 3) return;
             cmd.Kind = Kind.Fan;
             cmd.FanStart = _fanPoints.Count;
@@ -208,11 +208,11 @@ public sealed class Renderer
         _commands.Add(cmd);
     }
 
-    private void AddRaw(RawImage raw, in Affine2D map, Vector4 bounds, TextureRegion white)
+    private void AddRaw(ScreenPicture raw, in Affine2D map, Vector4 bounds, TextureRegion white)
     {
         var cmd = Rect(raw, map);
         if (Outside(cmd, bounds)) return;
-        object? source = (object?)raw.textureBytes ?? raw.texturePath;
+        object? source = (object?)raw.Bytes ?? raw.Path;
         cmd.Region = source is null ? white : _store.Raw(source);
         cmd.HasRegion = true;
         _commands.Add(cmd);
@@ -268,7 +268,7 @@ public sealed class Renderer
                     break;
                 case Kind.Extra:
                     try { c.Extra!(_context); }
-                    catch (Exception e) { Engine.Platform.Debug.LogException(e); }
+                    catch (Exception e) { Engine.Platform.Log.Exception(e); }
                     break;
             }
         }
@@ -295,6 +295,6 @@ public sealed class Renderer
     internal static Raylib_cs.Color ToRaylib(Color c)
     {
         static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return new Raylib_cs.Color(B(c.r), B(c.g), B(c.b), B(c.a));
+        return new Raylib_cs.Color(B(c.R), B(c.G), B(c.B), B(c.A));
     }
 }

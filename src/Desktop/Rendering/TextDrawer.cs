@@ -8,35 +8,35 @@ internal static class TextDrawer
     /// <summary>Outline thickness as a part of the font size.</summary>
     public const float OutlineRatio = 0.08f;
 
-    public static void Draw(FontCache fonts, Text label, in Affine2D map)
+    public static void Draw(FontCache fonts, TextLabel label, in Affine2D map)
     {
         float scale = map.ScaleY;
-        int px = (int)MathF.Round(label.fontSize * scale);
+        int px = (int)MathF.Round(label.FontSize * scale);
         if (px < 2) return;
-        fonts.Require(label.text);
-        var font = fonts.Get(label.bold, px);
+        fonts.Require(label.Text);
+        var font = fonts.Get(label.Bold, px);
         float drawSize = px;
         float spacing = font.GlyphCount > 0 && fonts.HasTrueType ? 0 : px / 10f;
-        var rect = new Vector2(label.size.X * map.ScaleX, label.size.Y * scale);
-        var lines = TextLayout.Wrap(label.text, rect.X, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X);
+        var rect = new Vector2(label.Size.X * map.ScaleX, label.Size.Y * scale);
+        var lines = TextLayout.Wrap(label.Text, rect.X, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X);
         var widths = new float[lines.Count];
         for (int i = 0; i < lines.Count; i++) widths[i] = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
-        var origins = TextLayout.Place(widths, drawSize, rect, label.alignment);
+        var origins = TextLayout.Place(widths, drawSize, rect, label.Alignment);
 
         var centre = map.Apply(0, 0);
         float angle = MathF.Atan2(map.B, map.A);
         float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
         bool upright = MathF.Abs(angle) < 1e-4f;
         float degrees = angle * 180f / MathF.PI;
-        var fill = QuadWriter.Premultiply(label.color);
+        var fill = QuadWriter.Premultiply(label.Color);
         var fillColor = new Raylib_cs.Color(fill.r, fill.g, fill.b, fill.a);
 
         Raylib_cs.Color? outlineColor = null;
         float radius = 0;
         int steps = 0;
-        if (label.outline is { } outline)
+        if (label.Outline is { } outline)
         {
-            var oc = QuadWriter.Premultiply(outline with { a = outline.a * label.color.a });
+            var oc = QuadWriter.Premultiply(outline with { A = outline.A * label.Color.A });
             outlineColor = new Raylib_cs.Color(oc.r, oc.g, oc.b, oc.a);
             radius = MathF.Max(1f, px * OutlineRatio);
             steps = radius < 2.5f ? 8 : 16;

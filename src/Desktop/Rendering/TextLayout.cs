@@ -37,7 +37,7 @@ public static class TextLayout
     /// Top-left corner of each line, relative to the centre of a rectangle of <paramref name="rect"/> pixels,
     /// x right and y down, for lines of the given widths drawn at <paramref name="fontPx"/>.
     /// </summary>
-    public static Vector2[] Place(IReadOnlyList<float> widths, float fontPx, Vector2 rect, TextAnchor anchor)
+    public static Vector2[] Place(IReadOnlyList<float> widths, float fontPx, Vector2 rect, TextAlign anchor)
     {
         float lineHeight = fontPx * LineSpacing;
         float block = widths.Count == 0 ? 0 : (widths.Count - 1) * lineHeight + fontPx;

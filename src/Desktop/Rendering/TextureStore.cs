@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Desktop.Art;
 using Raylib_cs;
-using Debug = Engine.Platform.Debug;
+using Log = Engine.Platform.Log;
 
 namespace Desktop.Rendering;
 
@@ -129,7 +129,7 @@ public sealed class TextureStore : IDisposable
     public void Pump(double budgetMs)
     {
         UploadDone(budgetMs);
-        while (_art.Warnings.TryDequeue(out var w)) Debug.LogWarning(w);
+        while (_art.Warnings.TryDequeue(out var w)) Log.Warning(w);
         if (Frame % 120 == 0) DropUnused(KeepFrames);
     }
 
@@ -232,7 +232,7 @@ public sealed class TextureStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
         if (pixels is null)
         {
-            if (_rawWarned.Add(name)) Debug.LogWarning($"Picture '{name}' could not be read; drawing a placeholder.");
+            if (_rawWarned.Add(name)) Log.Warning($"Picture '{name}' could not be read; drawing a placeholder.");
             pixels = Placeholder.Create(64, 64);
         }
         var tex = UploadTexture(pixels, repeat: false);

@@ -18,14 +18,14 @@ public static class Views
     /// Corners of a sprite in target pixels: bottom-left, bottom-right, top-right, top-left of the picture.
     /// The rectangle is the drawn size placed by the sprite's pivot; a flip mirrors it about the pivot.
     /// </summary>
-    public static (Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) SpriteCorners(SpriteRenderer sr, in Affine2D worldToTarget)
+    public static (Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) SpriteCorners(SpriteDrawer sr, in Affine2D worldToTarget)
     {
         var size = sr.DrawSize;
-        var pivot = sr.sprite?.pivot ?? new Vector2(0.5f, 0.5f);
-        var map = Affine2D.FromMatrix(sr.transform.localToWorldMatrix).Then(worldToTarget);
+        var pivot = sr.Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var map = Affine2D.FromMatrix(sr.Transform.LocalToWorld).Then(worldToTarget);
         float x0 = -pivot.X * size.X, x1 = (1 - pivot.X) * size.X;
         float y0 = -pivot.Y * size.Y, y1 = (1 - pivot.Y) * size.Y;
-        float fx = sr.flipX ? -1 : 1, fy = sr.flipY ? -1 : 1;
+        float fx = sr.FlipX ? -1 : 1, fy = sr.FlipY ? -1 : 1;
         return (map.Apply(x0 * fx, y0 * fy), map.Apply(x1 * fx, y0 * fy), map.Apply(x1 * fx, y1 * fy), map.Apply(x0 * fx, y1 * fy));
     }
 }

@@ -14,46 +14,46 @@ internal static class Cloner
 
     internal static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation) where T : EngineObject
     {
-        var srcGo = original as GameObject ?? (original as Component)?.gameObject
+        var srcGo = original as SceneObject ?? (original as Component)?.Owner
             ?? throw new ArgumentException("Only objects and components can be copied.");
         if (!srcGo) throw new ArgumentException("A destroyed object cannot be copied.");
         var world = World.Current;
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        GameObject copy;
+        SceneObject copy;
         world.BeginBuild();
         try
         {
             copy = CopyTree(srcGo, map);
-            copy.name = srcGo.name + "(Clone)";
+            copy.Name = srcGo.Name + "(Clone)";
             if (parent is not null)
             {
-                copy.transform.SetParent(parent, false);
-                copy.transform.CopyLocalFrom(srcGo.transform);
+                copy.Transform.SetParent(parent, false);
+                copy.Transform.CopyLocalFrom(srcGo.Transform);
             }
             else
             {
-                copy.transform.CopyLocalFrom(srcGo.transform);
-                if (srcGo.transform.parent is not null)
+                copy.Transform.CopyLocalFrom(srcGo.Transform);
+                if (srcGo.Transform.Parent is not null)
                 {
-                    copy.transform.position = srcGo.transform.position;
-                    copy.transform.rotation = srcGo.transform.rotation;
+                    copy.Transform.Position = srcGo.Transform.Position;
+                    copy.Transform.Rotation = srcGo.Transform.Rotation;
                 }
             }
-            if (position is { } p) copy.transform.position = p;
-            if (rotation is { } r) copy.transform.rotation = r;
+            if (position is { } p) copy.Transform.Position = p;
+            if (rotation is { } r) copy.Transform.Rotation = r;
             foreach (var (src, dst) in map)
                 if (dst is Component c && c is not Transform) Remap(c, map);
         }
         finally { world.EndBuild(); }
-        return (T)(original is GameObject ? copy : map[original]);
+        return (T)(original is SceneObject ? copy : map[original]);
     }
 
-    private static GameObject CopyTree(GameObject src, Dictionary<EngineObject, EngineObject> map)
+    private static SceneObject CopyTree(SceneObject src, Dictionary<EngineObject, EngineObject> map)
     {
-        var dst = new GameObject(src.name) { tag = src.tag, layer = src.layer };
-        if (!src.activeSelf) dst.SetActive(false);
+        var dst = new SceneObject(src.Name) { Tag = src.Tag, Layer = src.Layer };
+        if (!src.IsShown) dst.SetShown(false);
         map[src] = dst;
-        map[src.transform] = dst.transform;
+        map[src.Transform] = dst.Transform;
         foreach (var c in src.components)
         {
             if (c is Transform || c.IsDestroyed) continue;
@@ -62,18 +62,18 @@ internal static class Cloner
             dst.components.Add(cc);
             map[c] = cc;
         }
-        foreach (var child in src.transform.children)
+        foreach (var child in src.Transform.children)
         {
-            var childCopy = CopyTree(child.gameObject, map);
-            childCopy.transform.SetParent(dst.transform, false);
-            childCopy.transform.CopyLocalFrom(child.transform);
+            var childCopy = CopyTree(child.Owner, map);
+            childCopy.Transform.SetParent(dst.Transform, false);
+            childCopy.Transform.CopyLocalFrom(child.Transform);
         }
         return dst;
     }
 
     private static void Remap(Component c, Dictionary<EngineObject, EngineObject> map)
     {
-        for (var t = c.GetType(); t is not null && t != typeof(Component) && t != typeof(Behaviour) && t != typeof(MonoBehaviour); t = t.BaseType)
+        for (var t = c.GetType(); t is not null && t != typeof(Component) && t != typeof(SwitchableComponent) && t != typeof(GameComponent); t = t.BaseType)
         {
             foreach (var f in t.GetFields(Fields))
             {

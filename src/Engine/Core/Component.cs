@@ -3,33 +3,33 @@ namespace Engine;
 /// <summary>A part of a scene object. Fields holding references are filled in by the scene layout.</summary>
 public abstract class Component : EngineObject
 {
-    private GameObject? _gameObject;
+    private SceneObject? _gameObject;
 
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("The component is not on an object.");
-    public Transform transform => gameObject.transform;
+    public SceneObject Owner => _gameObject ?? throw new InvalidOperationException("The component is not on an object.");
+    public Transform Transform => Owner.Transform;
 
-    public override string name
+    public override string Name
     {
-        get => _gameObject?.name ?? base.name;
-        set { if (_gameObject is not null) _gameObject.name = value; else base.name = value; }
+        get => _gameObject?.Name ?? base.Name;
+        set { if (_gameObject is not null) _gameObject.Name = value; else base.Name = value; }
     }
 
-    public string tag
+    public string Tag
     {
-        get => gameObject.tag;
-        set => gameObject.tag = value;
+        get => Owner.Tag;
+        set => Owner.Tag = value;
     }
 
-    public bool CompareTag(string t) => gameObject.tag == t;
+    public bool HasTag(string t) => Owner.Tag == t;
 
-    internal void Attach(GameObject go) => _gameObject = go;
+    internal void Attach(SceneObject go) => _gameObject = go;
 
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
-    public int SendMessage(string methodName) => gameObject.SendMessage(methodName);
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+    public T[] GetComponents<T>() where T : class => Owner.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => Owner.GetComponentInParent<T>();
+    public int SendMessage(string methodName) => Owner.SendMessage(methodName);
 
     /// <summary>Shallow copy used by object copying; the copier then fixes references.</summary>
     internal Component CloneShallow()

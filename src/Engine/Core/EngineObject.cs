@@ -10,7 +10,7 @@ public abstract class EngineObject
     private string _name = "";
 
     /// <summary>The object's name; a component reports its object's name.</summary>
-    public virtual string name
+    public virtual string Name
     {
         get => _name;
         set => _name = value ?? "";
@@ -30,18 +30,18 @@ public abstract class EngineObject
     }
 
     /// <summary>Removes at once, without waiting for the end of the frame.</summary>
-    public static void DestroyImmediate(EngineObject? o)
+    public static void DestroyNow(EngineObject? o)
     {
         if (o is null || o.IsDestroyed) return;
         World.Current.DestroyNow(o);
     }
 
     /// <summary>Keeps a root object (or the root of a component's object) alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(EngineObject o)
+    public static void KeepAcrossScenes(EngineObject o)
     {
-        var go = o as GameObject ?? (o as Component)?.gameObject;
+        var go = o as SceneObject ?? (o as Component)?.Owner;
         if (go is null) return;
-        World.Current.Keep(go.transform.root.gameObject);
+        World.Current.Keep(go.Transform.Root.Owner);
     }
 
     /// <summary>
@@ -49,22 +49,22 @@ public abstract class EngineObject
     /// the copy that pointed into the original point into the copy; others are kept.
     /// The copy is named like the original plus "(Clone)" and is placed in the active scene.
     /// </summary>
-    public static T Instantiate<T>(T original) where T : EngineObject
+    public static T Copy<T>(T original) where T : EngineObject
         => Cloner.Clone(original, null, null, null);
 
     /// <summary>Copies <paramref name="original"/> under <paramref name="parent"/>, keeping its local placement.</summary>
-    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject
+    public static T Copy<T>(T original, Transform? parent) where T : EngineObject
         => Cloner.Clone(original, parent, null, null);
 
     /// <summary>Copies <paramref name="original"/> at a world position and rotation.</summary>
-    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) where T : EngineObject
+    public static T Copy<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) where T : EngineObject
         => Cloner.Clone(original, parent, position, rotation);
 
     /// <summary>The first active, enabled component of type T in the loaded scenes, or null.</summary>
-    public static T? FindObjectOfType<T>() where T : Component => World.Current.FindObjectOfType<T>(false);
+    public static T? FindFirst<T>() where T : Component => World.Current.FindObjectOfType<T>(false);
 
     /// <summary>Every active component of type T in the loaded scenes.</summary>
-    public static T[] FindObjectsOfType<T>() where T : Component => World.Current.FindObjectsOfType<T>(false);
+    public static T[] FindAll<T>() where T : Component => World.Current.FindObjectsOfType<T>(false);
 
-    public override string ToString() => $"{name} ({GetType().Name})";
+    public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -25,7 +25,7 @@ internal static class Messages
         });
 
     /// <summary>Calls the operation on every component of the object that has one, including switched-off ones.</summary>
-    internal static int Send(GameObject go, string methodName)
+    internal static int Send(SceneObject go, string methodName)
     {
         if (!go) return 0;
         int count = 0;
@@ -46,12 +46,12 @@ internal static class Messages
         try
         {
             var result = m.Invoke(c, null);
-            if (result is IEnumerator routine && c is Behaviour b && b.gameObject.activeInHierarchy)
-                b.StartCoroutine(routine);
+            if (result is IEnumerator routine && c is SwitchableComponent b && b.Owner.IsShownInTree)
+                b.StartSequence(routine);
         }
         catch (TargetInvocationException e)
         {
-            Debug.LogException(e.InnerException ?? e);
+            Log.Exception(e.InnerException ?? e);
         }
     }
 
@@ -61,25 +61,25 @@ internal static class Messages
         var m = Find(c.GetType(), methodName);
         if (m is null)
         {
-            Debug.LogError($"Trying to Invoke method: {c.GetType().Name}.{methodName} couldn't be called.");
+            Log.Error($"Trying to Invoke method: {c.GetType().Name}.{methodName} couldn't be called.");
             return static () => { };
         }
         return () => Call(c, m);
     }
 
-    internal static Coroutine? StartByName(Behaviour b, string methodName)
+    internal static Sequence? StartByName(SwitchableComponent b, string methodName)
     {
         var m = Find(b.GetType(), methodName);
         if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
         {
-            Debug.LogError($"Coroutine '{methodName}' couldn't be started!");
+            Log.Error($"Coroutine '{methodName}' couldn't be started!");
             return null;
         }
         var r = m.Invoke(b, null);
         return r switch
         {
-            IEnumerator<Wait> typed => b.StartCoroutine(typed),
-            IEnumerator plain => b.StartCoroutine(plain),
+            IEnumerator<Wait> typed => b.StartSequence(typed),
+            IEnumerator plain => b.StartSequence(plain),
             _ => null,
         };
     }

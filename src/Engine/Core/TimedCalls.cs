@@ -8,7 +8,7 @@ public sealed class TimedCalls
 {
     private sealed class Entry
     {
-        public Behaviour owner = null!;
+        public SwitchableComponent owner = null!;
         public string? name;
         public Action action = null!;
         public double at;
@@ -22,16 +22,16 @@ public sealed class TimedCalls
 
     internal TimedCalls(World world) => _world = world;
 
-    internal void Add(Behaviour owner, string? name, Action action, float delay, float repeat)
-        => _entries.Add(new Entry { owner = owner, name = name, action = action, at = _world.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat });
+    internal void Add(SwitchableComponent owner, string? name, Action action, float delay, float repeat)
+        => _entries.Add(new Entry { owner = owner, name = name, action = action, at = _world.Clock.SecondsPrecise + Math.Max(0f, delay), repeat = repeat });
 
-    internal void Cancel(Behaviour owner, string? name)
+    internal void Cancel(SwitchableComponent owner, string? name)
     {
         foreach (var e in _entries)
             if (e.owner == owner && (name is null || e.name == name)) e.cancelled = true;
     }
 
-    internal bool IsPending(Behaviour owner, string? name)
+    internal bool IsPending(SwitchableComponent owner, string? name)
     {
         foreach (var e in _entries)
             if (!e.cancelled && e.owner == owner && (name is null || e.name == name)) return true;
@@ -41,7 +41,7 @@ public sealed class TimedCalls
     internal void Tick()
     {
         if (_entries.Count == 0) return;
-        double now = _world.Time.timeAsDouble;
+        double now = _world.Clock.SecondsPrecise;
         _due.Clear();
         foreach (var e in _entries)
             if (!e.cancelled && now >= e.at - 1e-9) _due.Add(e);
@@ -50,7 +50,7 @@ public sealed class TimedCalls
             if (e.cancelled) continue;
             if (e.owner.IsDestroyed) { e.cancelled = true; continue; }
             if (e.repeat > 0) e.at += e.repeat; else e.cancelled = true;
-            if (e.owner.gameObject.activeInHierarchy) e.action();
+            if (e.owner.Owner.IsShownInTree) e.action();
         }
         _entries.RemoveAll(static e => e.cancelled);
     }

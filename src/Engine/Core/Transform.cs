@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, plus the hierarchy.
 /// Units: world units for positions, degrees for Euler angles. Euler angles apply z, then x,
-/// then y. <see cref="localEulerAngles"/> returns what was last set (not normalised), so a
+/// then y. <see cref="LocalAngles"/> returns what was last set (not normalised), so a
 /// tween from 0 to −30 degrees reads −30; world angles read back normalised to [0, 360).
 /// </summary>
 public sealed class Transform : Component
@@ -19,13 +19,13 @@ public sealed class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
 
-    public Transform? parent
+    public Transform? Parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
-    public Transform root
+    public Transform Root
     {
         get
         {
@@ -35,7 +35,7 @@ public sealed class Transform : Component
         }
     }
 
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
 
     /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => children[index];
@@ -56,14 +56,14 @@ public sealed class Transform : Component
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>A descendant by name, or by a path of names separated by '/'. Inactive children are found too.</summary>
-    public Transform? Find(string path)
+    public Transform? FindChild(string path)
     {
         var t = this;
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part) { next = c; break; }
+                if (c.Owner.Name == part) { next = c; break; }
             if (next is null) return null;
             t = next;
         }
@@ -85,8 +85,8 @@ public sealed class Transform : Component
             throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
         Vector3 pos = default, scale = default;
         Quaternion rot = default;
-        if (worldPositionStays) { pos = position; rot = rotation; scale = lossyScale; }
-        bool wasActive = gameObject.activeInHierarchy;
+        if (worldPositionStays) { pos = Position; rot = Rotation; scale = WorldScale; }
+        bool wasActive = Owner.IsShownInTree;
         if (_parent is not null) _parent.children.Remove(this);
         else World.Current.RemoveRoot(this);
         _parent = newParent;
@@ -95,30 +95,30 @@ public sealed class Transform : Component
         MarkDirty();
         if (worldPositionStays)
         {
-            position = pos;
-            rotation = rot;
-            var ps = _parent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+            Position = pos;
+            Rotation = rot;
+            var ps = _parent?.WorldScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
-        bool isActive = gameObject.activeInHierarchy;
-        if (wasActive != isActive) World.Current.OnHierarchyActiveChanged(gameObject, isActive);
+        bool isActive = Owner.IsShownInTree;
+        if (wasActive != isActive) World.Current.OnHierarchyActiveChanged(Owner, isActive);
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
-    public Vector3 localPosition
+    public Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
-    public Vector3 localScale
+    public Vector3 LocalScale
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
     }
 
-    public Vector3 localEulerAngles
+    public Vector3 LocalAngles
     {
         get => _localEuler;
         set
@@ -129,7 +129,7 @@ public sealed class Transform : Component
         }
     }
 
-    public Quaternion localRotation
+    public Quaternion LocalRotation
     {
         get => _localRotation;
         set
@@ -140,63 +140,63 @@ public sealed class Transform : Component
         }
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
-        get { var m = localToWorldMatrix; return new Vector3(m.M41, m.M42, m.M43); }
+        get { var m = LocalToWorld; return new Vector3(m.M41, m.M42, m.M43); }
         set
         {
-            if (_parent is null) localPosition = value;
-            else localPosition = _parent.InverseTransformPoint(value);
+            if (_parent is null) LocalPosition = value;
+            else LocalPosition = _parent.ToLocalPoint(value);
         }
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
-    public Vector3 eulerAngles
+    public Vector3 Angles
     {
-        get => _parent is null ? _localEuler : EulerMath.ToEuler(rotation);
+        get => _parent is null ? _localEuler : EulerMath.ToEuler(Rotation);
         set
         {
-            if (_parent is null) localEulerAngles = value;
-            else rotation = EulerMath.ToQuaternion(value);
+            if (_parent is null) LocalAngles = value;
+            else Rotation = EulerMath.ToQuaternion(value);
         }
     }
 
     /// <summary>World scale as the product of the local scales (ignores skew from rotated parents).</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
+    public Vector3 WorldScale => _parent is null ? _localScale : _parent.WorldScale * _localScale;
 
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
-    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     /// <summary>Row-vector matrix: a local point p maps to p × M in world space.</summary>
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorld
     {
         get
         {
             if (_dirty)
             {
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _world = _parent is null ? local : local * _parent.localToWorldMatrix;
+                _world = _parent is null ? local : local * _parent.LocalToWorld;
                 _dirty = false;
             }
             return _world;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
-    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+    public Vector3 ToWorldPoint(Vector3 p) => Vector3.Transform(p, LocalToWorld);
+    public Vector3 ToLocalPoint(Vector3 p) => Vector3.Transform(p, WorldToLocal);
+    public Vector3 ToWorldDirection(Vector3 d) => Vector3.Transform(d, Rotation);
 
-    public void Translate(Vector3 delta) => position += delta;
+    public void Translate(Vector3 delta) => Position += delta;
 
-    public void Rotate(Vector3 eulerDelta) => localEulerAngles += eulerDelta;
+    public void Rotate(Vector3 eulerDelta) => LocalAngles += eulerDelta;
 
     private void MarkDirty()
     {

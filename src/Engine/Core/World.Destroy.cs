@@ -6,12 +6,12 @@ public sealed partial class World
     private readonly List<(EngineObject target, double at)> _destroyQueue = new();
 
     internal void ScheduleDestroy(EngineObject o, float delaySeconds)
-        => _destroyQueue.Add((o, Time.timeAsDouble + Math.Max(0f, delaySeconds)));
+        => _destroyQueue.Add((o, Clock.SecondsPrecise + Math.Max(0f, delaySeconds)));
 
     private void ProcessDestroys()
     {
         if (_destroyQueue.Count == 0) return;
-        double now = Time.timeAsDouble;
+        double now = Clock.SecondsPrecise;
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var (target, at) = _destroyQueue[i];
@@ -27,32 +27,32 @@ public sealed partial class World
         if (o.IsDestroyed) return;
         switch (o)
         {
-            case GameObject go: DestroyObject(go); break;
-            case Transform t: Debug.LogError($"Can't remove the transform of '{t.name}'; destroy the object instead."); break;
+            case SceneObject go: DestroyObject(go); break;
+            case Transform t: Log.Error($"Can't remove the transform of '{t.Name}'; destroy the object instead."); break;
             case Component c: DestroyComponent(c); break;
         }
     }
 
-    private void DestroyObject(GameObject go)
+    private void DestroyObject(SceneObject go)
     {
         // OnDisable for the whole subtree first, then OnDestroy, children after their parent.
-        if (go.activeInHierarchy) OnHierarchyActiveChanged(go, false);
-        Coroutines.StopAllOn(go);
+        if (go.IsShownInTree) OnHierarchyActiveChanged(go, false);
+        Sequences.StopAllOn(go);
         Teardown(go);
-        go.transform.DetachForDestroy();
+        go.Transform.DetachForDestroy();
     }
 
-    private void Teardown(GameObject go)
+    private void Teardown(SceneObject go)
     {
         foreach (var c in go.components.ToArray())
         {
-            if (c is Behaviour b && b.awoken)
+            if (c is SwitchableComponent b && b.awoken)
             {
-                try { b.OnDestroy(); }
-                catch (Exception e) { Debug.LogException(e); }
+                try { b.OnDestroyed(); }
+                catch (Exception e) { Log.Exception(e); }
             }
         }
-        foreach (var child in go.transform.children.ToArray()) Teardown(child);
+        foreach (var child in go.Transform.children.ToArray()) Teardown(child);
         go.IsDestroyed = true;
         foreach (var c in go.components)
         {
@@ -66,21 +66,21 @@ public sealed partial class World
 
     private void Teardown(Transform child)
     {
-        Coroutines.StopAllOn(child.gameObject);
-        Teardown(child.gameObject);
+        Sequences.StopAllOn(child.Owner);
+        Teardown(child.Owner);
     }
 
     private void DestroyComponent(Component c)
     {
-        var go = c.gameObject;
-        if (c is Behaviour b)
+        var go = c.Owner;
+        if (c is SwitchableComponent b)
         {
             Deactivate(b);
             StopOwnedCoroutines(b);
             if (b.awoken)
             {
-                try { b.OnDestroy(); }
-                catch (Exception e) { Debug.LogException(e); }
+                try { b.OnDestroyed(); }
+                catch (Exception e) { Log.Exception(e); }
             }
         }
         go.components.Remove(c);
@@ -89,5 +89,5 @@ public sealed partial class World
         ComponentDestroyed?.Invoke(c);
     }
 
-    private void StopOwnedCoroutines(Behaviour b) => Coroutines.StopAll(b);
+    private void StopOwnedCoroutines(SwitchableComponent b) => Sequences.StopAll(b);
 }

@@ -6,11 +6,11 @@ namespace Engine;
 // Component life cycle: Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy.
 public sealed partial class World
 {
-    private readonly List<GameObject> _buildObjects = new();
+    private readonly List<SceneObject> _buildObjects = new();
     private int _buildDepth;
-    private readonly List<Behaviour> _pendingStart = new();
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<SwitchableComponent> _pendingStart = new();
+    private readonly List<SwitchableComponent> _updaters = new();
+    private readonly List<SwitchableComponent> _lateUpdaters = new();
     private bool _updatersDirty;
 
     private static readonly ConcurrentDictionary<(Type, string), bool> Overrides = new();
@@ -19,7 +19,7 @@ public sealed partial class World
         => Overrides.GetOrAdd((type, method), static key =>
         {
             var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, Type.EmptyTypes, null);
-            return m is not null && m.DeclaringType != typeof(Behaviour);
+            return m is not null && m.DeclaringType != typeof(SwitchableComponent);
         });
 
     /// <summary>Objects created until the matching <see cref="EndBuild"/> wait for their Awake until the whole batch exists.</summary>
@@ -30,13 +30,13 @@ public sealed partial class World
         if (--_buildDepth > 0) return;
         var batch = _buildObjects.ToArray();
         _buildObjects.Clear();
-        var seen = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
         foreach (var go in batch)
         {
             if (!seen.Add(go)) continue;
-            if (go.IsDestroyed || !go.activeInHierarchy) continue;
+            if (go.IsDestroyed || !go.IsShownInTree) continue;
             foreach (var c in go.components.ToArray())
-                if (c is Behaviour b && !b.IsDestroyed) Activate(b);
+                if (c is SwitchableComponent b && !b.IsDestroyed) Activate(b);
         }
     }
 
@@ -44,67 +44,67 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is not Behaviour b) return;
+        if (c is not SwitchableComponent b) return;
         if (_buildDepth > 0)
         {
-            if (_buildObjects.Count == 0 || _buildObjects[^1] != c.gameObject) _buildObjects.Add(c.gameObject);
+            if (_buildObjects.Count == 0 || _buildObjects[^1] != c.Owner) _buildObjects.Add(c.Owner);
             return;
         }
-        if (b.gameObject.activeInHierarchy) Activate(b);
+        if (b.Owner.IsShownInTree) Activate(b);
     }
 
     /// <summary>Awake if needed, then OnEnable when enabled; queues Start.</summary>
-    private void Activate(Behaviour b)
+    private void Activate(SwitchableComponent b)
     {
         if (!b.awoken)
         {
             b.awoken = true;
             var t = b.GetType();
-            if (Overrides_(t, nameof(Behaviour.Update))) _updaters.Add(b);
-            if (Overrides_(t, nameof(Behaviour.LateUpdate))) _lateUpdaters.Add(b);
-            Guard(b, static x => x.Awake());
-            if (b.IsDestroyed || !b.gameObject.activeInHierarchy) return;
+            if (Overrides_(t, nameof(SwitchableComponent.Update))) _updaters.Add(b);
+            if (Overrides_(t, nameof(SwitchableComponent.AfterUpdate))) _lateUpdaters.Add(b);
+            Guard(b, static x => x.OnCreated());
+            if (b.IsDestroyed || !b.Owner.IsShownInTree) return;
         }
-        if (b.enabled && !b.onEnableCalled)
+        if (b.Enabled && !b.onEnableCalled)
         {
             b.onEnableCalled = true;
-            Guard(b, static x => x.OnEnable());
+            Guard(b, static x => x.OnEnabled());
             if (!b.startQueued) { b.startQueued = true; _pendingStart.Add(b); }
         }
     }
 
-    private void Deactivate(Behaviour b)
+    private void Deactivate(SwitchableComponent b)
     {
         if (!b.onEnableCalled) return;
         b.onEnableCalled = false;
-        Guard(b, static x => x.OnDisable());
+        Guard(b, static x => x.OnDisabled());
     }
 
-    private static void Guard(Behaviour b, Action<Behaviour> call)
+    private static void Guard(SwitchableComponent b, Action<SwitchableComponent> call)
     {
         try { call(b); }
-        catch (Exception e) { Debug.LogException(e); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
-    internal void OnBehaviourEnabledChanged(Behaviour b)
+    internal void OnBehaviourEnabledChanged(SwitchableComponent b)
     {
-        if (_buildDepth > 0 || !b.gameObject.activeInHierarchy) return;
-        if (b.enabled) Activate(b);
+        if (_buildDepth > 0 || !b.Owner.IsShownInTree) return;
+        if (b.Enabled) Activate(b);
         else Deactivate(b);
     }
 
-    internal void OnHierarchyActiveChanged(GameObject go, bool active)
+    internal void OnHierarchyActiveChanged(SceneObject go, bool active)
     {
         if (_buildDepth > 0 && active) return;
-        if (!active) Coroutines.StopAllOn(go);
+        if (!active) Sequences.StopAllOn(go);
         foreach (var c in go.components.ToArray())
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
-            if (active) { if (go.activeInHierarchy) Activate(b); }
+            if (c is not SwitchableComponent b || b.IsDestroyed) continue;
+            if (active) { if (go.IsShownInTree) Activate(b); }
             else Deactivate(b);
         }
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeSelf) OnHierarchyActiveChanged(child.gameObject, active);
+        foreach (var child in go.Transform.children.ToArray())
+            if (child.Owner.IsShown) OnHierarchyActiveChanged(child.Owner, active);
     }
 
     private void RunStarts()
@@ -115,9 +115,9 @@ public sealed partial class World
         foreach (var b in batch)
         {
             if (b.IsDestroyed || b.started) continue;
-            if (!b.isActiveAndEnabled) { _pendingStart.Add(b); continue; }
+            if (!b.IsLive) { _pendingStart.Add(b); continue; }
             b.started = true;
-            Guard(b, static x => x.Start());
+            Guard(b, static x => x.OnStarted());
         }
     }
 
@@ -127,17 +127,17 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = _updaters[i];
-            if (!b.started || !b.isActiveAndEnabled) continue;
+            if (!b.started || !b.IsLive) continue;
             try { b.Update(); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) { Log.Exception(e); }
         }
         n = _lateUpdaters.Count;
         for (int i = 0; i < n; i++)
         {
             var b = _lateUpdaters[i];
-            if (!b.started || !b.isActiveAndEnabled) continue;
-            try { b.LateUpdate(); }
-            catch (Exception e) { Debug.LogException(e); }
+            if (!b.started || !b.IsLive) continue;
+            try { b.AfterUpdate(); }
+            catch (Exception e) { Log.Exception(e); }
         }
         if (_updatersDirty)
         {

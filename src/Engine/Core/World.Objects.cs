@@ -3,17 +3,17 @@ namespace Engine;
 // Object registry, roots and look-ups.
 public sealed partial class World
 {
-    private readonly List<GameObject> _objects = new();
+    private readonly List<SceneObject> _objects = new();
     private readonly List<Transform> _roots = new();
     private int _templateDepth;
 
     /// <summary>Every live object, templates included, in creation order.</summary>
-    public IReadOnlyList<GameObject> AllObjects => _objects;
+    public IReadOnlyList<SceneObject> AllObjects => _objects;
 
-    internal void Register(GameObject go)
+    internal void Register(SceneObject go)
     {
         _objects.Add(go);
-        _roots.Add(go.transform);
+        _roots.Add(go.Transform);
         go.ownScene = _templateDepth > 0 ? Scene.Templates : ActiveSceneOrNull;
         if (_buildDepth > 0) _buildObjects.Add(go);
     }
@@ -21,74 +21,74 @@ public sealed partial class World
     internal void AddRoot(Transform t)
     {
         _roots.Add(t);
-        t.gameObject.ownScene ??= ActiveSceneOrNull;
+        t.Owner.ownScene ??= ActiveSceneOrNull;
     }
 
     internal void RemoveRoot(Transform t) => _roots.Remove(t);
 
     internal int RootIndexOf(Transform t)
     {
-        var scene = t.gameObject.ownScene;
+        var scene = t.Owner.ownScene;
         int i = 0;
         foreach (var r in _roots)
         {
             if (r == t) return i;
-            if (r.gameObject.ownScene == scene) i++;
+            if (r.Owner.ownScene == scene) i++;
         }
         return -1;
     }
 
-    internal GameObject[] RootsOf(Scene scene)
+    internal SceneObject[] RootsOf(Scene scene)
     {
-        var list = new List<GameObject>();
+        var list = new List<SceneObject>();
         foreach (var r in _roots)
-            if (r.gameObject.ownScene == scene) list.Add(r.gameObject);
+            if (r.Owner.ownScene == scene) list.Add(r.Owner);
         return list.ToArray();
     }
 
-    internal void Keep(GameObject root)
+    internal void Keep(SceneObject root)
     {
         if (root.ownScene == Scene.Templates) return;
         root.ownScene = Scene.Kept;
     }
 
     /// <summary>True when the object is in a loaded scene (not a template).</summary>
-    internal static bool InLoadedScene(GameObject go) => go.transform.root.gameObject.ownScene != Scene.Templates;
+    internal static bool InLoadedScene(SceneObject go) => go.Transform.Root.Owner.ownScene != Scene.Templates;
 
     /// <summary>Creates objects that are templates: never active, never unloaded, copied with Instantiate.</summary>
-    public GameObject CreateTemplate(string name, Action<GameObject> build)
+    public SceneObject CreateTemplate(string name, Action<SceneObject> build)
     {
         _templateDepth++;
         try
         {
-            var go = new GameObject(name);
+            var go = new SceneObject(name);
             build(go);
             return go;
         }
         finally { _templateDepth--; }
     }
 
-    internal bool IsTemplateRoot(GameObject go) => go.ownScene == Scene.Templates;
+    internal bool IsTemplateRoot(SceneObject go) => go.ownScene == Scene.Templates;
 
-    internal GameObject? FindByName(string name)
+    internal SceneObject? FindByName(string name)
     {
         foreach (var go in _objects)
-            if (go.name == name && go.activeInHierarchy) return go;
+            if (go.Name == name && go.IsShownInTree) return go;
         return null;
     }
 
-    internal GameObject? FindByTag(string tag)
+    internal SceneObject? FindByTag(string tag)
     {
         foreach (var go in _objects)
-            if (go.tag == tag && go.activeInHierarchy) return go;
+            if (go.Tag == tag && go.IsShownInTree) return go;
         return null;
     }
 
-    internal GameObject[] FindAllByTag(string tag)
+    internal SceneObject[] FindAllByTag(string tag)
     {
-        var list = new List<GameObject>();
+        var list = new List<SceneObject>();
         foreach (var go in _objects)
-            if (go.tag == tag && go.activeInHierarchy) list.Add(go);
+            if (go.Tag == tag && go.IsShownInTree) list.Add(go);
         return list.ToArray();
     }
 
@@ -96,7 +96,7 @@ public sealed partial class World
     {
         foreach (var go in _objects)
         {
-            if (!(includeInactive ? InLoadedScene(go) : go.activeInHierarchy)) continue;
+            if (!(includeInactive ? InLoadedScene(go) : go.IsShownInTree)) continue;
             var c = go.GetComponent<T>();
             if (c is not null) return c;
         }
@@ -108,7 +108,7 @@ public sealed partial class World
         var list = new List<T>();
         foreach (var go in _objects)
         {
-            if (!(includeInactive ? InLoadedScene(go) : go.activeInHierarchy)) continue;
+            if (!(includeInactive ? InLoadedScene(go) : go.IsShownInTree)) continue;
             foreach (var c in go.components)
                 if (c is T t && !c.IsDestroyed) list.Add(t);
         }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The running engine: objects, scenes, clocks, sequences, timed calls, tweens, physics and input.
 /// One world is current per thread; game code reaches it through the static facades
-/// (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="GameObject.Find"/>, ...).
+/// (<see cref="Clock"/>, <see cref="SceneFlow"/>, <see cref="SceneObject.FindNamed"/>, ...).
 ///
 /// Order of one frame (<see cref="Step"/>), kept in this order on purpose:
 /// 1. clock; 2. Start of components that are new since the last frame; 3. pointer input;
@@ -19,12 +19,12 @@ public sealed partial class World
 
     public static bool HasCurrent => _current is not null;
 
-    public TimeState Time { get; } = new();
+    public FrameClock Clock { get; } = new();
     public SceneLoader Scenes { get; }
-    public CoroutineScheduler Coroutines { get; }
+    public SequenceScheduler Sequences { get; }
     public TimedCalls Timers { get; }
 
-    /// <summary>The generator behind <see cref="Random"/>; seeded by the host for repeatable runs.</summary>
+    /// <summary>The generator behind <see cref="GameRandom"/>; seeded by the host for repeatable runs.</summary>
     public System.Random Rng { get; set; } = new();
 
     /// <summary>Design size of the screen in pixels (the window letterboxes it).</summary>
@@ -34,7 +34,7 @@ public sealed partial class World
     public event Action<Scene>? ActiveSceneChanged;
     /// <summary>Raised at the very end of every frame.</summary>
     public event Action? FrameEnded;
-    internal event Action<GameObject>? ObjectDestroyed;
+    internal event Action<SceneObject>? ObjectDestroyed;
     internal event Action<Component>? ComponentDestroyed;
 
     public Scene? ActiveSceneOrNull { get; private set; }
@@ -48,7 +48,7 @@ public sealed partial class World
         Services = services ?? Services.CreateTest();
         Services.Current = Services;
         Scenes = new SceneLoader(this);
-        Coroutines = new CoroutineScheduler(this);
+        Sequences = new SequenceScheduler(this);
         Timers = new TimedCalls(this);
         _current = this;
         CreateSystems();
@@ -66,15 +66,15 @@ public sealed partial class World
     public void Step(float realDelta)
     {
         if (_current != this) MakeCurrent();
-        Time.Advance(realDelta);
+        Clock.Advance(realDelta);
         RunStarts();
         TickInput();
-        Coroutines.Tick();
+        Sequences.Tick();
         Timers.Tick();
         TickTweens();
         RunUpdates();
-        TickPhysics(Time.deltaTime);
-        Coroutines.TickEndOfFrame();
+        TickPhysics(Clock.Delta);
+        Sequences.TickEndOfFrame();
         ProcessDestroys();
         Scenes.EndOfFrame();
         FrameEnded?.Invoke();
@@ -87,11 +87,11 @@ public sealed partial class World
         ReplaceScene(def, 0);
     }
 
-    /// <summary>Loads the named scene at once (used by hosts and tests; game code uses <see cref="SceneManager"/>).</summary>
+    /// <summary>Loads the named scene at once (used by hosts and tests; game code uses <see cref="SceneFlow"/>).</summary>
     public bool LoadSceneNow(string name)
     {
         var def = Scenes.ByName(name);
-        if (def is null) { Debug.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build settings."); return false; }
+        if (def is null) { Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings."); return false; }
         ReplaceScene(def, Scenes.IndexOf(name));
         return true;
     }
@@ -102,9 +102,9 @@ public sealed partial class World
         if (old is not null)
         {
             foreach (var root in RootsOf(old)) DestroyNow(root);
-            old.isLoaded = false;
+            old.IsLoaded = false;
         }
-        var scene = new Scene(def.Name, index) { isLoaded = true };
+        var scene = new Scene(def.Name, index) { IsLoaded = true };
         ActiveSceneOrNull = scene;
         BeginBuild();
         try { def.Build(); }
@@ -112,6 +112,6 @@ public sealed partial class World
         ActiveSceneChanged?.Invoke(scene);
     }
 
-    internal void RaiseObjectDestroyed(GameObject go) => ObjectDestroyed?.Invoke(go);
+    internal void RaiseObjectDestroyed(SceneObject go) => ObjectDestroyed?.Invoke(go);
     internal void RaiseComponentDestroyed(Component c) => ComponentDestroyed?.Invoke(c);
 }

@@ -6,20 +6,20 @@ public sealed partial class InputSystem
     private enum PressKind { None, Blocked, Interface, World }
 
     private PressKind _press;
-    private GameObject? _pressObject;
+    private SceneObject? _pressObject;
     private Component? _pressCollider;
-    private PointerEventData? _eventData;
+    private PointerInfo? _eventData;
     private Vector2 _lastDragAt;
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<ScreenLayer> _canvases = new();
 
-    private static readonly Action<Behaviour, int> MouseDown = static (b, _) => b.OnMouseDown();
-    private static readonly Action<Behaviour, int> MouseDrag = static (b, _) => b.OnMouseDrag();
-    private static readonly Action<Behaviour, int> MouseUp = static (b, _) => b.OnMouseUp();
-    private static readonly Action<Behaviour, int> MouseUpAsButton = static (b, _) => b.OnMouseUpAsButton();
-    private static readonly Action<IPointerDownHandler, PointerEventData> PointerDown = static (h, e) => h.OnPointerDown(e);
-    private static readonly Action<IPointerUpHandler, PointerEventData> PointerUp = static (h, e) => h.OnPointerUp(e);
-    private static readonly Action<IPointerClickHandler, PointerEventData> PointerClick = static (h, e) => h.OnPointerClick(e);
-    private static readonly Action<IDragHandler, PointerEventData> Drag = static (h, e) => h.OnDrag(e);
+    private static readonly Action<SwitchableComponent, int> MouseDown = static (b, _) => b.OnPressed();
+    private static readonly Action<SwitchableComponent, int> MouseDrag = static (b, _) => b.OnDragged();
+    private static readonly Action<SwitchableComponent, int> MouseUp = static (b, _) => b.OnReleased();
+    private static readonly Action<SwitchableComponent, int> MouseUpAsButton = static (b, _) => b.OnTapped();
+    private static readonly Action<IPointerPressed, PointerInfo> PointerDown = static (h, e) => h.OnPointerPressed(e);
+    private static readonly Action<IPointerReleased, PointerInfo> PointerUp = static (h, e) => h.OnPointerReleased(e);
+    private static readonly Action<IPointerTapped, PointerInfo> PointerClick = static (h, e) => h.OnPointerTapped(e);
+    private static readonly Action<IPointerDragged, PointerInfo> Drag = static (h, e) => h.OnPointerDragged(e);
 
     private void BeginPress(Vector2 at)
     {
@@ -31,7 +31,7 @@ public sealed partial class InputSystem
             if (target is null) { _press = PressKind.Blocked; return; }
             _press = PressKind.Interface;
             _pressObject = target;
-            _eventData = new PointerEventData { position = at, pressPosition = at, pointerPress = target };
+            _eventData = new PointerInfo { Position = at, PressPosition = at, PressedObject = target };
             Callbacks.SendTo(target, _eventData, PointerDown);
             return;
         }
@@ -39,7 +39,7 @@ public sealed partial class InputSystem
         {
             _press = PressKind.World;
             _pressCollider = collider;
-            _pressObject = collider.gameObject;
+            _pressObject = collider.Owner;
             Callbacks.Send(_pressObject, 0, MouseDown);
         }
     }
@@ -51,8 +51,8 @@ public sealed partial class InputSystem
         else if (_press == PressKind.Interface && at != _lastDragAt)
         {
             var e = _eventData!;
-            e.delta = at - _lastDragAt;
-            e.position = at;
+            e.Delta = at - _lastDragAt;
+            e.Position = at;
             _lastDragAt = at;
             Callbacks.SendTo(_pressObject!, e, Drag);
         }
@@ -73,8 +73,8 @@ public sealed partial class InputSystem
         }
         else if (kind == PressKind.Interface)
         {
-            e!.delta = at - _lastDragAt;
-            e.position = at;
+            e!.Delta = at - _lastDragAt;
+            e.Position = at;
             Callbacks.SendTo(go!, e, PointerUp);
             if (HitInterface(at) is { } element && HandlerOf(element) == go) Callbacks.SendTo(go!, e, PointerClick);
         }
@@ -91,24 +91,24 @@ public sealed partial class InputSystem
     /// <summary>The front-most collider under the screen point through the main camera, or null.</summary>
     private Component? HitWorld(Vector2 at)
     {
-        var cam = Camera.main;
+        var cam = Camera.Main;
         if (cam is null) return null;
-        var w = cam.ScreenToWorldPoint(new Vector3(at, 0));
-        return _world.Physics.PickAt(new Vector2(w.X, w.Y), cam.transform.position.Z);
+        var w = cam.ScreenToWorld(new Vector3(at, 0));
+        return _world.Physics.PickAt(new Vector2(w.X, w.Y), cam.Transform.Position.Z);
     }
 
     /// <summary>The object, from <paramref name="element"/> up through its parents, with a live pointer handler.</summary>
-    private static GameObject? HandlerOf(GameObject element)
+    private static SceneObject? HandlerOf(SceneObject element)
     {
-        for (var t = element.transform; t is not null; t = t.parent)
-            foreach (var c in t.gameObject.components)
-                if (c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler && Callbacks.IsLive(c))
-                    return t.gameObject;
+        for (var t = element.Transform; t is not null; t = t.Parent)
+            foreach (var c in t.Owner.components)
+                if (c is IPointerPressed or IPointerReleased or IPointerTapped or IPointerDragged && Callbacks.IsLive(c))
+                    return t.Owner;
         return null;
     }
 
     /// <summary>The top-most interface element taking the pointer at the screen point, or null.</summary>
-    private GameObject? HitInterface(Vector2 at)
+    private SceneObject? HitInterface(Vector2 at)
     {
         CollectCanvases();
         var q = at - _world.ScreenSize * 0.5f;
@@ -116,8 +116,8 @@ public sealed partial class InputSystem
         {
             foreach (var canvas in _canvases)
             {
-                var toCanvas = Matrix4x4.Invert(canvas.transform.localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
-                if (Visit(canvas.transform, q, toCanvas) is { } hit) return hit;
+                var toCanvas = Matrix4x4.Invert(canvas.Transform.LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                if (Visit(canvas.Transform, q, toCanvas) is { } hit) return hit;
             }
             return null;
         }
@@ -130,27 +130,27 @@ public sealed partial class InputSystem
         _canvases.Clear();
         foreach (var go in _world.AllObjects)
         {
-            if (!go.activeInHierarchy) continue;
-            var canvas = go.GetComponent<Canvas>();
-            if (canvas is null || !canvas.enabled || canvas.worldSpace) continue;
-            if (go.transform.parent?.gameObject.GetComponentInParent<Canvas>() is not null) continue;
+            if (!go.IsShownInTree) continue;
+            var canvas = go.GetComponent<ScreenLayer>();
+            if (canvas is null || !canvas.Enabled || canvas.WorldSpace) continue;
+            if (go.Transform.Parent?.Owner.GetComponentInParent<ScreenLayer>() is not null) continue;
             int i = 0;
-            while (i < _canvases.Count && _canvases[i].sortingOrder > canvas.sortingOrder) i++;
+            while (i < _canvases.Count && _canvases[i].Order > canvas.Order) i++;
             _canvases.Insert(i, canvas);
         }
     }
 
     /// <summary>Depth first, last child first, children before their parent: the reverse of drawing order.</summary>
-    private static GameObject? Visit(Transform t, Vector2 q, in Matrix4x4 toCanvas)
+    private static SceneObject? Visit(Transform t, Vector2 q, in Matrix4x4 toCanvas)
     {
-        if (!t.gameObject.activeSelf) return null;
-        for (int i = t.childCount - 1; i >= 0; i--)
+        if (!t.Owner.IsShown) return null;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
             if (Visit(t.GetChild(i), q, toCanvas) is { } hit) return hit;
-        foreach (var c in t.gameObject.components)
+        foreach (var c in t.Owner.components)
         {
-            if (c is not Graphic g || !g.raycastTarget || !g.isActiveAndEnabled) continue;
-            var inCanvas = t.localToWorldMatrix * toCanvas;
-            if (Shape2D.Box(inCanvas, Vector2.Zero, g.size).Contains(q)) return t.gameObject;
+            if (c is not ScreenGraphic g || !g.TakesTouches || !g.IsLive) continue;
+            var inCanvas = t.LocalToWorld * toCanvas;
+            if (Shape2D.Box(inCanvas, Vector2.Zero, g.Size).Contains(q)) return t.Owner;
         }
         return null;
     }

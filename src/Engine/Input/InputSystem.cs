@@ -8,13 +8,13 @@ namespace Engine;
 /// (once per frame, after Start and before sequences) takes the state for the frame and routes the pointer:
 /// <list type="number">
 /// <item>A press first tries interface elements of screen-space canvases (higher sortingOrder first; within a
-/// canvas later siblings and children are on top): an active, enabled <see cref="Graphic"/> with
-/// <see cref="Graphic.raycastTarget"/> whose rect contains the point. The press goes to the nearest object, from
+/// canvas later siblings and children are on top): an active, enabled <see cref="ScreenGraphic"/> with
+/// <see cref="ScreenGraphic.TakesTouches"/> whose rect contains the point. The press goes to the nearest object, from
 /// the hit element up through its parents, with a pointer handler (OnPointerDown); then OnDrag on moves, OnPointerUp
 /// on release wherever it is, OnPointerClick when released over the same handler. A hit element without any handler
 /// still takes the press, so the world behind it gets nothing.</item>
 /// <item>Otherwise the world: the front-most collider (2D or 3D, triggers too) under the point through
-/// <see cref="Camera.main"/> (see <see cref="PhysicsWorld"/> for the order). Its object's behaviours get OnMouseDown,
+/// <see cref="Camera.Main"/> (see <see cref="PhysicsWorld"/> for the order). Its object's behaviours get OnMouseDown,
 /// then OnMouseDrag every later frame while held, OnMouseUp on release (wherever the pointer is) and
 /// OnMouseUpAsButton when released over the same collider.</item>
 /// </list>
@@ -23,7 +23,7 @@ namespace Engine;
 /// </summary>
 public sealed partial class InputSystem
 {
-    private const int KeyCount = (int)KeyCode.Mouse2 + 1;
+    private const int KeyCount = (int)Key.Mouse2 + 1;
 
     private readonly World _world;
 
@@ -59,23 +59,23 @@ public sealed partial class InputSystem
     }
 
     /// <summary>Reports a key as held or not.</summary>
-    public void SetKey(KeyCode key, bool down)
+    public void SetKey(Key key, bool down)
     {
         int k = (int)key;
-        if (k <= 0 || k >= KeyCount || key == KeyCode.Mouse0 || _keys[k] == down) return;
+        if (k <= 0 || k >= KeyCount || key == Key.Mouse0 || _keys[k] == down) return;
         _keys[k] = down;
         if (down) _keyPressFrame[k] = _anyKeyFrame = _frame + 1;
         else _keyReleaseFrame[k] = _frame + 1;
     }
 
-    /// <summary>Reports the phone's back key (the same as <see cref="KeyCode.Escape"/>).</summary>
-    public void SetBackKey(bool down) => SetKey(KeyCode.Escape, down);
+    /// <summary>Reports the phone's back key (the same as <see cref="Key.Escape"/>).</summary>
+    public void SetBackKey(bool down) => SetKey(Key.Escape, down);
 
     /// <summary>Lets go of the pointer and every key (when the window loses focus).</summary>
     public void ReleaseAll()
     {
         SetPointer(_pointer, false);
-        for (int k = 1; k < KeyCount; k++) SetKey((KeyCode)k, false);
+        for (int k = 1; k < KeyCount; k++) SetKey((Key)k, false);
     }
 
     internal Vector2 FramePointer => _framePointer;
@@ -86,33 +86,33 @@ public sealed partial class InputSystem
 
     internal Touch PrimaryTouch => new()
     {
-        fingerId = 0,
-        position = _framePointer,
-        deltaPosition = _framePointer - _previousPointer,
-        tapCount = 1,
-        phase = PressedThisFrame ? TouchPhase.Began
+        FingerId = 0,
+        Position = _framePointer,
+        Delta = _framePointer - _previousPointer,
+        TapCount = 1,
+        Phase = PressedThisFrame ? TouchPhase.Began
             : !_frameHeld ? TouchPhase.Ended
             : _framePointer != _previousPointer ? TouchPhase.Moved
             : TouchPhase.Stationary,
     };
 
-    internal bool GetKey(KeyCode key)
+    internal bool GetKey(Key key)
     {
-        if (key == KeyCode.Mouse0) return _frameHeld;
+        if (key == Key.Mouse0) return _frameHeld;
         int k = (int)key;
         return k > 0 && k < KeyCount && _frameKeys[k];
     }
 
-    internal bool GetKeyDown(KeyCode key)
+    internal bool GetKeyDown(Key key)
     {
-        if (key == KeyCode.Mouse0) return PressedThisFrame;
+        if (key == Key.Mouse0) return PressedThisFrame;
         int k = (int)key;
         return k > 0 && k < KeyCount && _frame > 0 && _keyPressFrame[k] == _frame;
     }
 
-    internal bool GetKeyUp(KeyCode key)
+    internal bool GetKeyUp(Key key)
     {
-        if (key == KeyCode.Mouse0) return ReleasedThisFrame;
+        if (key == Key.Mouse0) return ReleasedThisFrame;
         int k = (int)key;
         return k > 0 && k < KeyCount && _frame > 0 && _keyReleaseFrame[k] == _frame;
     }

@@ -16,10 +16,10 @@ public enum TouchPhase
 /// <summary>One finger on the screen; the pointer shows as finger 0. Positions are design pixels, origin bottom-left, y up.</summary>
 public readonly struct Touch
 {
-    public int fingerId { get; init; }
-    public Vector2 position { get; init; }
+    public int FingerId { get; init; }
+    public Vector2 Position { get; init; }
     /// <summary>Movement since the last frame, pixels.</summary>
-    public Vector2 deltaPosition { get; init; }
-    public TouchPhase phase { get; init; }
-    public int tapCount { get; init; }
+    public Vector2 Delta { get; init; }
+    public TouchPhase Phase { get; init; }
+    public int TapCount { get; init; }
 }

@@ -10,75 +10,75 @@ namespace Engine.Layout;
 public static class Build
 {
     /// <summary>A new object, optionally under a parent (keeping local placement).</summary>
-    public static GameObject Object(string name, GameObject? parent = null)
+    public static SceneObject Object(string name, SceneObject? parent = null)
     {
-        var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        var go = new SceneObject(name);
+        if (parent is not null) go.Transform.SetParent(parent.Transform, false);
         return go;
     }
 
     /// <summary>The main camera: orthographic, 10 world units tall, looking at the origin from z = −10.</summary>
-    public static GameObject MainCamera(string backgroundHex, float orthographicSize = 5f)
+    public static SceneObject MainCamera(string backgroundHex, float orthographicSize = 5f)
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -10);
+        var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, -10);
         var cam = go.AddComponent<Camera>();
-        cam.backgroundColor = Color.FromHex(backgroundHex);
-        cam.orthographicSize = orthographicSize;
+        cam.Background = Color.FromHex(backgroundHex);
+        cam.HalfHeight = orthographicSize;
         return go;
     }
 
     /// <summary>A screen-space canvas; its children are placed in design pixels from the screen centre.</summary>
-    public static GameObject Canvas(string name, int sortingOrder = 0)
+    public static SceneObject Canvas(string name, int sortingOrder = 0)
     {
-        var go = new GameObject(name);
-        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        var go = new SceneObject(name);
+        go.AddComponent<ScreenLayer>().Order = sortingOrder;
         return go;
     }
 
-    public static GameObject Under(this GameObject go, GameObject parent)
+    public static SceneObject Under(this SceneObject go, SceneObject parent)
     {
-        go.transform.SetParent(parent.transform, false);
+        go.Transform.SetParent(parent.Transform, false);
         return go;
     }
 
     /// <summary>Local position (world units, or pixels on a screen canvas).</summary>
-    public static GameObject At(this GameObject go, float x, float y, float z = 0)
+    public static SceneObject At(this SceneObject go, float x, float y, float z = 0)
     {
-        go.transform.localPosition = new Vector3(x, y, z);
+        go.Transform.LocalPosition = new Vector3(x, y, z);
         return go;
     }
 
-    public static GameObject Scale(this GameObject go, float s) => go.Scale(s, s);
+    public static SceneObject Scale(this SceneObject go, float s) => go.Scale(s, s);
 
-    public static GameObject Scale(this GameObject go, float x, float y)
+    public static SceneObject Scale(this SceneObject go, float x, float y)
     {
-        go.transform.localScale = new Vector3(x, y, 1);
+        go.Transform.LocalScale = new Vector3(x, y, 1);
         return go;
     }
 
     /// <summary>Local rotation about z, in degrees.</summary>
-    public static GameObject Rotate(this GameObject go, float zDegrees)
+    public static SceneObject Rotate(this SceneObject go, float zDegrees)
     {
-        go.transform.localEulerAngles = new Vector3(0, 0, zDegrees);
+        go.Transform.LocalAngles = new Vector3(0, 0, zDegrees);
         return go;
     }
 
-    public static GameObject Tag(this GameObject go, string tag)
+    public static SceneObject Tag(this SceneObject go, string tag)
     {
-        go.tag = tag;
+        go.Tag = tag;
         return go;
     }
 
     /// <summary>Starts hidden.</summary>
-    public static GameObject Hidden(this GameObject go)
+    public static SceneObject Hidden(this SceneObject go)
     {
-        go.SetActive(false);
+        go.SetShown(false);
         return go;
     }
 
     /// <summary>Adds a component and lets the block fill its fields.</summary>
-    public static GameObject Add<T>(this GameObject go, Action<T>? init = null) where T : Component, new()
+    public static SceneObject Add<T>(this SceneObject go, Action<T>? init = null) where T : Component, new()
     {
         var c = go.AddComponent<T>();
         init?.Invoke(c);
@@ -86,7 +86,7 @@ public static class Build
     }
 
     /// <summary>Adds a component and hands it back (for layouts that wire it to others).</summary>
-    public static T With<T>(this GameObject go, Action<T>? init = null) where T : Component, new()
+    public static T With<T>(this SceneObject go, Action<T>? init = null) where T : Component, new()
     {
         var c = go.AddComponent<T>();
         init?.Invoke(c);
@@ -94,75 +94,75 @@ public static class Build
     }
 
     /// <summary>A world sprite from assets/&lt;art&gt;.svg; <paramref name="width"/> sets its drawn width (height keeps the art's proportions).</summary>
-    public static GameObject Sprite(this GameObject go, string art, int order = 0, float? width = null, string? tint = null, IReadOnlyDictionary<string, string>? colors = null)
+    public static SceneObject Sprite(this SceneObject go, string art, int order = 0, float? width = null, string? tint = null, IReadOnlyDictionary<string, string>? colors = null)
     {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = new Sprite(art, colors);
-        r.sortingOrder = order;
+        var r = go.AddComponent<SpriteDrawer>();
+        r.Sprite = new Sprite(art, colors);
+        r.Order = order;
         if (width is { } w)
         {
-            var natural = r.sprite.size;
-            r.size = new Vector2(w, natural.X > 0 ? w * natural.Y / natural.X : w);
+            var natural = r.Sprite.Size;
+            r.Size = new Vector2(w, natural.X > 0 ? w * natural.Y / natural.X : w);
         }
-        if (tint is not null) r.color = Color.FromHex(tint);
+        if (tint is not null) r.Color = Color.FromHex(tint);
         return go;
     }
 
-    public static GameObject Box2D(this GameObject go, float width, float height, bool trigger = false, float offsetX = 0, float offsetY = 0)
-    {
-        var c = go.AddComponent<BoxCollider2D>();
-        c.size = new Vector2(width, height);
-        c.isTrigger = trigger;
-        c.offset = new Vector2(offsetX, offsetY);
-        return go;
-    }
-
-    public static GameObject Circle2D(this GameObject go, float radius, bool trigger = false)
-    {
-        var c = go.AddComponent<CircleCollider2D>();
-        c.radius = radius;
-        c.isTrigger = trigger;
-        return go;
-    }
-
-    public static GameObject Box3D(this GameObject go, float width, float height, float depth = 1, bool trigger = false)
+    public static SceneObject Box2D(this SceneObject go, float width, float height, bool trigger = false, float offsetX = 0, float offsetY = 0)
     {
         var c = go.AddComponent<BoxCollider>();
-        c.size = new Vector3(width, height, depth);
-        c.isTrigger = trigger;
+        c.Size = new Vector2(width, height);
+        c.IsTrigger = trigger;
+        c.Offset = new Vector2(offsetX, offsetY);
+        return go;
+    }
+
+    public static SceneObject Circle2D(this SceneObject go, float radius, bool trigger = false)
+    {
+        var c = go.AddComponent<CircleCollider>();
+        c.Radius = radius;
+        c.IsTrigger = trigger;
+        return go;
+    }
+
+    public static SceneObject Box3D(this SceneObject go, float width, float height, float depth = 1, bool trigger = false)
+    {
+        var c = go.AddComponent<BoxCollider3D>();
+        c.Size = new Vector3(width, height, depth);
+        c.IsTrigger = trigger;
         return go;
     }
 
     /// <summary>A kinematic 2D body, so the object's trigger reports contacts without falling.</summary>
-    public static GameObject Body(this GameObject go, bool dynamic = false, float gravityScale = 1)
+    public static SceneObject Body(this SceneObject go, bool dynamic = false, float gravityScale = 1)
     {
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.bodyType = dynamic ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic;
-        rb.gravityScale = gravityScale;
+        var rb = go.AddComponent<PhysicsBody>();
+        rb.Kind = dynamic ? BodyKind.Dynamic : BodyKind.Kinematic;
+        rb.GravityScale = gravityScale;
         return go;
     }
 
     /// <summary>An image on a canvas, <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public static GameObject Image(this GameObject go, string art, float width, float height, string? tint = null, bool raycastTarget = true)
+    public static SceneObject Image(this SceneObject go, string art, float width, float height, string? tint = null, bool raycastTarget = true)
     {
-        var img = go.AddComponent<Image>();
-        img.sprite = new Sprite(art);
-        img.size = new Vector2(width, height);
-        img.raycastTarget = raycastTarget;
-        if (tint is not null) img.color = Color.FromHex(tint);
+        var img = go.AddComponent<ScreenImage>();
+        img.Sprite = new Sprite(art);
+        img.Size = new Vector2(width, height);
+        img.TakesTouches = raycastTarget;
+        if (tint is not null) img.Color = Color.FromHex(tint);
         return go;
     }
 
     /// <summary>A text label on a canvas.</summary>
-    public static GameObject Label(this GameObject go, string text, float fontSize, string colorHex, float width = 800, float height = 0, bool bold = true, string? outlineHex = null)
+    public static SceneObject Label(this SceneObject go, string text, float fontSize, string colorHex, float width = 800, float height = 0, bool bold = true, string? outlineHex = null)
     {
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.color = Color.FromHex(colorHex);
-        t.size = new Vector2(width, height > 0 ? height : fontSize * 1.4f);
-        t.bold = bold;
-        if (outlineHex is not null) t.outline = Color.FromHex(outlineHex);
+        var t = go.AddComponent<TextLabel>();
+        t.Text = text;
+        t.FontSize = fontSize;
+        t.Color = Color.FromHex(colorHex);
+        t.Size = new Vector2(width, height > 0 ? height : fontSize * 1.4f);
+        t.Bold = bold;
+        if (outlineHex is not null) t.Outline = Color.FromHex(outlineHex);
         return go;
     }
 }

@@ -10,12 +10,12 @@ internal static class Callbacks
     [ThreadStatic] private static List<List<Component>>? _buffers;
     [ThreadStatic] private static int _depth;
 
-    public static void Send<TArg>(GameObject go, TArg arg, Action<Behaviour, TArg> call) => SendTo(go, arg, call);
+    public static void Send<TArg>(SceneObject go, TArg arg, Action<SwitchableComponent, TArg> call) => SendTo(go, arg, call);
 
     /// <summary>Calls <paramref name="call"/> on every live component of <paramref name="go"/> that is a <typeparamref name="T"/>.</summary>
-    public static void SendTo<T, TArg>(GameObject go, TArg arg, Action<T, TArg> call) where T : class
+    public static void SendTo<T, TArg>(SceneObject go, TArg arg, Action<T, TArg> call) where T : class
     {
-        if (!go || !go.activeInHierarchy) return;
+        if (!go || !go.IsShownInTree) return;
         var buffers = _buffers ??= new List<List<Component>>();
         if (_depth == buffers.Count) buffers.Add(new List<Component>(8));
         var buffer = buffers[_depth++];
@@ -26,7 +26,7 @@ internal static class Callbacks
             {
                 if (c is not T t || !IsLive(c)) continue;
                 try { call(t, arg); }
-                catch (Exception e) { Debug.LogException(e); }
+                catch (Exception e) { Log.Exception(e); }
             }
         }
         finally
@@ -36,5 +36,5 @@ internal static class Callbacks
         }
     }
 
-    internal static bool IsLive(Component c) => c is Behaviour b ? b.isActiveAndEnabled : !c.IsDestroyed && c.gameObject.activeInHierarchy;
+    internal static bool IsLive(Component c) => c is SwitchableComponent b ? b.IsLive : !c.IsDestroyed && c.Owner.IsShownInTree;
 }

@@ -7,14 +7,14 @@ public sealed partial class PhysicsWorld
 {
     private struct Contact2D
     {
-        public Collider2D a, b;
+        public Collider a, b;
         public bool trigger;
         public int stamp;
     }
 
     private struct Contact3D
     {
-        public Collider a, b;
+        public Collider3D a, b;
         public int stamp;
     }
 
@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
                 if (a.stepBody is null && b.stepBody is null) continue;
                 if (a.stepBody == b.stepBody) continue;
                 if (!ShapeMath.Overlap(a.shape, b.shape, ContactTolerance, out _, out _)) continue;
-                Touch(a, b, a.isTrigger || b.isTrigger);
+                Touch(a, b, a.IsTrigger || b.IsTrigger);
             }
         }
 
@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
             for (int j = i + 1; j < _live3D.Count; j++)
             {
                 var b = _live3D[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
+                if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.stepBody is null && b.stepBody is null) continue;
                 if (a.stepBody == b.stepBody) continue;
                 if (!a.shape.ZOverlap(b.shape, ContactTolerance)) continue;
@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
         foreach (var key in _staleKeys) _contacts3D.Remove(key);
     }
 
-    private void Touch(Collider2D a, Collider2D b, bool trigger)
+    private void Touch(Collider a, Collider b, bool trigger)
     {
         ref var c = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts2D, Key(a.physicsId, b.physicsId), out bool exists);
         if (exists && c.trigger != trigger)
@@ -99,11 +99,11 @@ public sealed partial class PhysicsWorld
         c.stamp = _stamp;
     }
 
-    private static readonly Action<Behaviour, Collider2D> TriggerEnter2D = static (b, o) => b.OnTriggerEnter2D(o);
-    private static readonly Action<Behaviour, Collider2D> TriggerExit2D = static (b, o) => b.OnTriggerExit2D(o);
-    private static readonly Action<Behaviour, Collision2D> CollisionEnter2D = static (b, c) => b.OnCollisionEnter2D(c);
-    private static readonly Action<Behaviour, Collider> TriggerEnter3D = static (b, o) => b.OnTriggerEnter(o);
-    private static readonly Action<Behaviour, Collider> TriggerExit3D = static (b, o) => b.OnTriggerExit(o);
+    private static readonly Action<SwitchableComponent, Collider> TriggerEnter2D = static (b, o) => b.OnTriggerEntered(o);
+    private static readonly Action<SwitchableComponent, Collider> TriggerExit2D = static (b, o) => b.OnTriggerExited(o);
+    private static readonly Action<SwitchableComponent, Collision> CollisionEnter2D = static (b, c) => b.OnCollided(c);
+    private static readonly Action<SwitchableComponent, Collider3D> TriggerEnter3D = static (b, o) => b.OnTriggerEntered3D(o);
+    private static readonly Action<SwitchableComponent, Collider3D> TriggerExit3D = static (b, o) => b.OnTriggerExited3D(o);
 
     private void DispatchContacts()
     {
@@ -112,13 +112,13 @@ public sealed partial class PhysicsWorld
             foreach (var e in _exits2D)
             {
                 if (!e.trigger) continue;
-                Callbacks.Send(e.a.gameObject, e.b, TriggerExit2D);
-                Callbacks.Send(e.b.gameObject, e.a, TriggerExit2D);
+                Callbacks.Send(e.a.Owner, e.b, TriggerExit2D);
+                Callbacks.Send(e.b.Owner, e.a, TriggerExit2D);
             }
             foreach (var e in _exits3D)
             {
-                Callbacks.Send(e.a.gameObject, e.b, TriggerExit3D);
-                Callbacks.Send(e.b.gameObject, e.a, TriggerExit3D);
+                Callbacks.Send(e.a.Owner, e.b, TriggerExit3D);
+                Callbacks.Send(e.b.Owner, e.a, TriggerExit3D);
             }
             foreach (var e in _enters2D)
             {
@@ -130,13 +130,13 @@ public sealed partial class PhysicsWorld
                 }
                 if (e.trigger)
                 {
-                    Callbacks.Send(e.a.gameObject, e.b, TriggerEnter2D);
-                    Callbacks.Send(e.b.gameObject, e.a, TriggerEnter2D);
+                    Callbacks.Send(e.a.Owner, e.b, TriggerEnter2D);
+                    Callbacks.Send(e.b.Owner, e.a, TriggerEnter2D);
                 }
                 else
                 {
-                    Callbacks.Send(e.a.gameObject, new Collision2D(e.b, e.a), CollisionEnter2D);
-                    Callbacks.Send(e.b.gameObject, new Collision2D(e.a, e.b), CollisionEnter2D);
+                    Callbacks.Send(e.a.Owner, new Collision(e.b, e.a), CollisionEnter2D);
+                    Callbacks.Send(e.b.Owner, new Collision(e.a, e.b), CollisionEnter2D);
                 }
             }
             foreach (var e in _enters3D)
@@ -146,8 +146,8 @@ public sealed partial class PhysicsWorld
                     _contacts3D.Remove(Key(e.a.physicsId, e.b.physicsId));
                     continue;
                 }
-                Callbacks.Send(e.a.gameObject, e.b, TriggerEnter3D);
-                Callbacks.Send(e.b.gameObject, e.a, TriggerEnter3D);
+                Callbacks.Send(e.a.Owner, e.b, TriggerEnter3D);
+                Callbacks.Send(e.b.Owner, e.a, TriggerEnter3D);
             }
         }
         finally

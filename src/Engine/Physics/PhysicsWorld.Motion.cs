@@ -6,7 +6,7 @@ public sealed partial class PhysicsWorld
     private void Simulate(float dt)
     {
         if (_bodies.Count == 0) return;
-        float fixedDt = _world.Time.fixedDeltaTime > 0 ? _world.Time.fixedDeltaTime : dt;
+        float fixedDt = _world.Clock.FixedDelta > 0 ? _world.Clock.FixedDelta : dt;
         int steps = Math.Clamp((int)MathF.Ceiling(dt / fixedDt - 1e-4f), 1, MaxSubsteps);
         float h = dt / steps;
 
@@ -14,10 +14,10 @@ public sealed partial class PhysicsWorld
         foreach (var b in _bodies)
         {
             if (!b.Participates) continue;
-            if (b.bodyType == RigidbodyType2D.Dynamic)
+            if (b.Kind == BodyKind.Dynamic)
             {
-                float invMass = b.mass > 0 ? 1f / b.mass : 1f;
-                b.velocity += (b.pendingForce * fixedDt + b.pendingImpulse) * invMass;
+                float invMass = b.Mass > 0 ? 1f / b.Mass : 1f;
+                b.Velocity += (b.pendingForce * fixedDt + b.pendingImpulse) * invMass;
                 anyDynamic = true;
             }
             b.pendingForce = b.pendingImpulse = default;
@@ -27,11 +27,11 @@ public sealed partial class PhysicsWorld
         {
             foreach (var b in _bodies)
             {
-                if (!b.Participates || b.bodyType == RigidbodyType2D.Static) continue;
-                if (b.bodyType == RigidbodyType2D.Dynamic) b.velocity += gravity * (b.gravityScale * h);
-                if (b.velocity == Vector2.Zero) continue;
-                var p = b.transform.position;
-                b.transform.position = new Vector3(p.X + b.velocity.X * h, p.Y + b.velocity.Y * h, p.Z);
+                if (!b.Participates || b.Kind == BodyKind.Static) continue;
+                if (b.Kind == BodyKind.Dynamic) b.Velocity += Gravity * (b.GravityScale * h);
+                if (b.Velocity == Vector2.Zero) continue;
+                var p = b.Transform.Position;
+                b.Transform.Position = new Vector3(p.X + b.Velocity.X * h, p.Y + b.Velocity.Y * h, p.Z);
             }
             if (anyDynamic) ResolvePenetrations();
         }
@@ -43,17 +43,17 @@ public sealed partial class PhysicsWorld
         UpdateShapes();
         foreach (var body in _bodies)
         {
-            if (!body.Participates || body.bodyType != RigidbodyType2D.Dynamic) continue;
+            if (!body.Participates || body.Kind != BodyKind.Dynamic) continue;
             for (int i = 0; i < _live2D.Count; i++)
             {
                 var a = _live2D[i];
-                if (a.stepBody != body || a.isTrigger) continue;
+                if (a.stepBody != body || a.IsTrigger) continue;
                 for (int j = 0; j < _live2D.Count; j++)
                 {
                     var b = _live2D[j];
-                    if (b.isTrigger || b.stepBody == body) continue;
+                    if (b.IsTrigger || b.stepBody == body) continue;
                     if (!ShapeMath.Overlap(a.shape, b.shape, 0, out var n, out var depth) || depth <= 0) continue;
-                    var other = b.stepBody is { bodyType: RigidbodyType2D.Dynamic } d ? d : null;
+                    var other = b.stepBody is { Kind: BodyKind.Dynamic } d ? d : null;
                     float share = other is null ? 1f : 0.5f;
                     Push(body, -n * (depth * share), -n);
                     if (other is not null) Push(other, n * (depth * share), n);
@@ -63,12 +63,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Moves the body by <paramref name="delta"/> and removes its velocity against <paramref name="outward"/>.</summary>
-    private void Push(Rigidbody2D body, Vector2 delta, Vector2 outward)
+    private void Push(PhysicsBody body, Vector2 delta, Vector2 outward)
     {
-        var p = body.transform.position;
-        body.transform.position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
-        float into = Vector2.Dot(body.velocity, outward);
-        if (into < 0) body.velocity -= outward * into;
+        var p = body.Transform.Position;
+        body.Transform.Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+        float into = Vector2.Dot(body.Velocity, outward);
+        if (into < 0) body.Velocity -= outward * into;
         foreach (var c in _live2D)
             if (c.stepBody == body) c.shape = c.ComputeShape();
     }

@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
 
         public PickKey(Component c, float z, int id)
         {
-            order = c.GetComponentInParent<SpriteRenderer>()?.sortingOrder ?? 0;
+            order = c.GetComponentInParent<SpriteDrawer>()?.Order ?? 0;
             this.z = z;
             this.id = id;
         }
@@ -27,11 +27,11 @@ public sealed partial class PhysicsWorld
 
     private readonly List<PickKey> _pickKeys = new();
 
-    private static float ZOf(Collider2D c) => c.transform.position.Z;
+    private static float ZOf(Collider c) => c.Transform.Position.Z;
 
-    internal Collider2D? OverlapPoint(Vector2 p)
+    internal Collider? OverlapPoint(Vector2 p)
     {
-        Collider2D? best = null;
+        Collider? best = null;
         PickKey bestKey = default;
         foreach (var c in _colliders2D)
         {
@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Fills <paramref name="results"/> with the 2D colliders at <paramref name="p"/>, front-most first.</summary>
-    internal void OverlapPointAll(Vector2 p, List<Collider2D> results)
+    internal void OverlapPointAll(Vector2 p, List<Collider> results)
     {
         results.Clear();
         var keys = _pickKeys;
@@ -86,9 +86,9 @@ public sealed partial class PhysicsWorld
         return best;
     }
 
-    internal RaycastHit2D Raycast2D(Vector2 origin, Vector2 direction, float distance)
+    internal RayHit Raycast2D(Vector2 origin, Vector2 direction, float distance)
     {
-        var hit = default(RaycastHit2D);
+        var hit = default(RayHit);
         if (direction.LengthSquared() < 1e-12f || distance < 0) return hit;
         var d = Vector2.Normalize(direction);
         float best = float.PositiveInfinity;
@@ -97,32 +97,32 @@ public sealed partial class PhysicsWorld
             if (!c.Participates) continue;
             var s = c.ComputeShape();
             if (!ShapeMath.Raycast(s, new Vector3(origin, 0), new Vector3(d, 0), distance, false, out float t, out var n, out _)) continue;
-            if (t < best || t == best && hit.collider is not null && new PickKey(c, ZOf(c), c.physicsId).InFrontOf(new PickKey(hit.collider, ZOf(hit.collider), hit.collider.physicsId)))
+            if (t < best || t == best && hit.Collider is not null && new PickKey(c, ZOf(c), c.physicsId).InFrontOf(new PickKey(hit.Collider, ZOf(hit.Collider), hit.Collider.physicsId)))
             {
                 best = t;
-                hit = new RaycastHit2D(c, origin + d * t, new Vector2(n.X, n.Y), t);
+                hit = new RayHit(c, origin + d * t, new Vector2(n.X, n.Y), t);
             }
         }
         return hit;
     }
 
-    internal bool Raycast3D(Ray ray, float maxDistance, out RaycastHit hit)
+    internal bool Raycast3D(Ray ray, float maxDistance, out RayHit3D hit)
     {
         hit = default;
-        if (ray.direction.LengthSquared() < 1e-12f || maxDistance < 0) return false;
-        var d = Vector3.Normalize(ray.direction);
+        if (ray.Direction.LengthSquared() < 1e-12f || maxDistance < 0) return false;
+        var d = Vector3.Normalize(ray.Direction);
         float best = float.PositiveInfinity;
         foreach (var c in _colliders3D)
         {
             if (!c.Participates) continue;
             var s = c.ComputeShape();
-            if (!ShapeMath.Raycast(s, ray.origin, d, maxDistance, true, out float t, out var n, out bool inside) || inside) continue;
-            if (t < best || t == best && hit.collider is not null && c.physicsId > hit.collider.physicsId)
+            if (!ShapeMath.Raycast(s, ray.Origin, d, maxDistance, true, out float t, out var n, out bool inside) || inside) continue;
+            if (t < best || t == best && hit.Collider is not null && c.physicsId > hit.Collider.physicsId)
             {
                 best = t;
-                hit = new RaycastHit(c, ray.origin + d * t, n, t);
+                hit = new RayHit3D(c, ray.Origin + d * t, n, t);
             }
         }
-        return hit.collider is not null;
+        return hit.Collider is not null;
     }
 }

@@ -24,8 +24,8 @@ public sealed class ConsoleLogSink : ILogSink
     /// <inheritdoc/>
     public void Write(LogType type, string message, string stackTrace)
     {
-        var writer = type == LogType.Log ? _out ?? Console.Out : _error ?? Console.Error;
-        var line = type == LogType.Log ? message : $"{type}: {message}";
+        var writer = type == LogType.Info ? _out ?? Console.Out : _error ?? Console.Error;
+        var line = type == LogType.Info ? message : $"{type}: {message}";
         if (string.IsNullOrEmpty(stackTrace))
         {
             writer.WriteLine(line);

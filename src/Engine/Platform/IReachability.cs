@@ -4,5 +4,5 @@ namespace Engine.Platform;
 public interface IReachability
 {
     /// <summary>The current state.</summary>
-    NetworkReachability Reachability { get; }
+    Reachability Reachability { get; }
 }

@@ -4,7 +4,7 @@ namespace Engine.Platform;
 public enum LogType
 {
     /// <summary>Ordinary information.</summary>
-    Log,
+    Info,
 
     /// <summary>Something odd that the game copes with.</summary>
     Warning,

@@ -83,7 +83,7 @@ public sealed class Logger
         var first = Array.FindIndex(frames, f =>
         {
             var type = f.GetMethod()?.DeclaringType;
-            return type != typeof(Logger) && type != typeof(Debug);
+            return type != typeof(Logger) && type != typeof(Log);
         });
         return first < 0 ? string.Empty : new StackTrace(frames[first..]).ToString();
     }

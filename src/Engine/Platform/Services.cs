@@ -4,7 +4,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Every platform service the game uses, in one place. The game's static facades
-/// (<see cref="PlayerPrefs"/>, <see cref="Application"/>, <see cref="Debug"/>) read
+/// (<see cref="Preferences"/>, <see cref="Device"/>, <see cref="Platform.Log"/>) read
 /// <see cref="Current"/>, which is per thread: the desktop app sets it once on its main thread,
 /// and tests running on parallel threads each get their own. Services may be replaced while
 /// running (the window layer may put in its own <see cref="Screen"/>, say).

@@ -6,9 +6,9 @@ internal sealed class AnimatorBinding
     internal readonly string path;
     internal readonly AnimatedProperty property;
     private readonly Transform? _target;
-    private readonly SpriteRenderer? _renderer;
-    private readonly Graphic? _graphic;
-    private readonly Image? _image;
+    private readonly SpriteDrawer? _renderer;
+    private readonly ScreenGraphic? _graphic;
+    private readonly ScreenImage? _image;
     private readonly float _original;
     private readonly Sprite? _originalSprite;
 
@@ -16,21 +16,21 @@ internal sealed class AnimatorBinding
     {
         this.path = path;
         this.property = property;
-        _target = path.Length == 0 ? root : root.Find(path);
+        _target = path.Length == 0 ? root : root.FindChild(path);
         if (_target is null)
         {
-            Debug.LogWarning($"Animator on '{root.name}': no child at '{path}' to animate.");
+            Log.Warning($"Animator on '{root.Name}': no child at '{path}' to animate.");
             return;
         }
-        var go = _target.gameObject;
-        _renderer = go.GetComponent<SpriteRenderer>();
+        var go = _target.Owner;
+        _renderer = go.GetComponent<SpriteDrawer>();
         if (_renderer is null)
         {
-            _graphic = go.GetComponent<Graphic>();
-            _image = _graphic as Image;
+            _graphic = go.GetComponent<ScreenGraphic>();
+            _image = _graphic as ScreenImage;
         }
         _original = Read();
-        _originalSprite = _renderer is not null ? _renderer.sprite : _image?.sprite;
+        _originalSprite = _renderer is not null ? _renderer.Sprite : _image?.Sprite;
     }
 
     private float Read()
@@ -38,13 +38,13 @@ internal sealed class AnimatorBinding
         var t = _target!;
         return property switch
         {
-            AnimatedProperty.PositionX => t.localPosition.X,
-            AnimatedProperty.PositionY => t.localPosition.Y,
-            AnimatedProperty.ScaleX => t.localScale.X,
-            AnimatedProperty.ScaleY => t.localScale.Y,
-            AnimatedProperty.RotationZ => t.localEulerAngles.Z,
-            AnimatedProperty.Alpha => _renderer is not null ? _renderer.color.a : _graphic?.color.a ?? 1f,
-            AnimatedProperty.Active => t.gameObject.activeSelf ? 1f : 0f,
+            AnimatedProperty.PositionX => t.LocalPosition.X,
+            AnimatedProperty.PositionY => t.LocalPosition.Y,
+            AnimatedProperty.ScaleX => t.LocalScale.X,
+            AnimatedProperty.ScaleY => t.LocalScale.Y,
+            AnimatedProperty.RotationZ => t.LocalAngles.Z,
+            AnimatedProperty.Alpha => _renderer is not null ? _renderer.Color.A : _graphic?.Color.A ?? 1f,
+            AnimatedProperty.Active => t.Owner.IsShown ? 1f : 0f,
             _ => 0f,
         };
     }
@@ -69,17 +69,17 @@ internal sealed class AnimatorBinding
     {
         switch (property)
         {
-            case AnimatedProperty.PositionX: { var p = t.localPosition; p.X = value; t.localPosition = p; break; }
-            case AnimatedProperty.PositionY: { var p = t.localPosition; p.Y = value; t.localPosition = p; break; }
-            case AnimatedProperty.ScaleX: { var s = t.localScale; s.X = value; t.localScale = s; break; }
-            case AnimatedProperty.ScaleY: { var s = t.localScale; s.Y = value; t.localScale = s; break; }
-            case AnimatedProperty.RotationZ: { var e = t.localEulerAngles; e.Z = value; t.localEulerAngles = e; break; }
+            case AnimatedProperty.PositionX: { var p = t.LocalPosition; p.X = value; t.LocalPosition = p; break; }
+            case AnimatedProperty.PositionY: { var p = t.LocalPosition; p.Y = value; t.LocalPosition = p; break; }
+            case AnimatedProperty.ScaleX: { var s = t.LocalScale; s.X = value; t.LocalScale = s; break; }
+            case AnimatedProperty.ScaleY: { var s = t.LocalScale; s.Y = value; t.LocalScale = s; break; }
+            case AnimatedProperty.RotationZ: { var e = t.LocalAngles; e.Z = value; t.LocalAngles = e; break; }
             case AnimatedProperty.Alpha:
-                if (_renderer is not null) _renderer.color = _renderer.color with { a = value };
-                else if (_graphic is not null) _graphic.color = _graphic.color with { a = value };
+                if (_renderer is not null) _renderer.Color = _renderer.Color with { A = value };
+                else if (_graphic is not null) _graphic.Color = _graphic.Color with { A = value };
                 break;
             case AnimatedProperty.Active:
-                t.gameObject.SetActive(value >= 0.5f);
+                t.Owner.SetShown(value >= 0.5f);
                 break;
         }
     }
@@ -87,8 +87,8 @@ internal sealed class AnimatorBinding
     internal void ApplySprite(Sprite? sprite)
     {
         if (_target is null || !_target) return;
-        if (_renderer is not null) _renderer.sprite = sprite;
-        else if (_image is not null) _image.sprite = sprite;
+        if (_renderer is not null) _renderer.Sprite = sprite;
+        else if (_image is not null) _image.Sprite = sprite;
     }
 
     /// <summary>Puts back the value from before animating.</summary>
@@ -97,8 +97,8 @@ internal sealed class AnimatorBinding
         if (_target is null || !_target) return;
         if (property == AnimatedProperty.Sprite)
         {
-            if (_renderer is not null) _renderer.sprite = _originalSprite;
-            else if (_image is not null) _image.sprite = _originalSprite;
+            if (_renderer is not null) _renderer.Sprite = _originalSprite;
+            else if (_image is not null) _image.Sprite = _originalSprite;
             return;
         }
         Write(_target, _original);

@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>
 /// Sends an operation name with an optional argument to every component of an object: an operation
 /// with one parameter that accepts the argument gets it, a parameterless one is called without it.
-/// An operation that returns an iterator is started as a sequence, as with <see cref="GameObject.SendMessage"/>.
+/// An operation that returns an iterator is started as a sequence, as with <see cref="SceneObject.SendMessage"/>.
 /// </summary>
 internal static class MessageSender
 {
@@ -25,7 +25,7 @@ internal static class MessageSender
         });
 
     /// <summary>Returns how many components answered.</summary>
-    internal static int Send(GameObject target, string name, object? argument)
+    internal static int Send(SceneObject target, string name, object? argument)
     {
         if (!target || string.IsNullOrEmpty(name)) return 0;
         int count = 0;
@@ -64,13 +64,13 @@ internal static class MessageSender
         try
         {
             var result = m.Invoke(c, args);
-            if (c is not Behaviour b || !b.gameObject.activeInHierarchy) return;
-            if (result is IEnumerator<Wait> typed) b.StartCoroutine(typed);
-            else if (result is IEnumerator plain) b.StartCoroutine(plain);
+            if (c is not SwitchableComponent b || !b.Owner.IsShownInTree) return;
+            if (result is IEnumerator<Wait> typed) b.StartSequence(typed);
+            else if (result is IEnumerator plain) b.StartSequence(plain);
         }
         catch (TargetInvocationException e)
         {
-            Debug.LogException(e.InnerException ?? e);
+            Log.Exception(e.InnerException ?? e);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Engine;
 
 /// <summary>
 /// A picture: an SVG file under the assets folder, named without extension ("ui/coin" is
-/// assets/ui/coin.svg). Its natural size is its view box at <see cref="pixelsPerUnit"/> pixels per
+/// assets/ui/coin.svg). Its natural size is its view box at <see cref="PixelsPerUnit"/> pixels per
 /// world unit. <see cref="Colors"/> replaces placeholder colours of the drawing (for example the
 /// main fill "#FF00FF" by a candy colour), so one drawing serves every colour.
 /// </summary>
@@ -17,18 +17,18 @@ public sealed class Sprite
     /// <summary>The placeholder of a drawing's darker shade.</summary>
     public const string ShadePlaceholder = "#AA00AA";
 
-    public string path { get; }
-    public float pixelsPerUnit { get; }
+    public string Path { get; }
+    public float PixelsPerUnit { get; }
     /// <summary>Pivot as a fraction of the size, (0.5, 0.5) is the centre.</summary>
-    public Vector2 pivot { get; }
+    public Vector2 Pivot { get; }
     public IReadOnlyDictionary<string, string> Colors { get; }
 
     public Sprite(string path, IReadOnlyDictionary<string, string>? colors = null, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
-        this.path = path;
+        this.Path = path;
         Colors = colors ?? new Dictionary<string, string>();
-        this.pixelsPerUnit = pixelsPerUnit;
-        this.pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        this.PixelsPerUnit = pixelsPerUnit;
+        this.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
     }
 
     /// <summary>The same drawing with its main placeholder (and optionally the shade) replaced.</summary>
@@ -40,15 +40,15 @@ public sealed class Sprite
     }
 
     /// <summary>View box size in pixels (100 × 100 when the file is missing or has none).</summary>
-    public Vector2 pixelSize => Assets.SvgSize(path);
+    public Vector2 PixelSize => Assets.SvgSize(Path);
 
     /// <summary>Natural size in world units.</summary>
-    public Vector2 size => pixelSize / pixelsPerUnit;
+    public Vector2 Size => PixelSize / PixelsPerUnit;
 
     /// <summary>A key that tells drawings and colourings apart (for texture caches).</summary>
-    public string CacheKey => Colors.Count == 0 ? path : path + "|" + string.Join(",", Colors.OrderBy(kv => kv.Key).Select(kv => kv.Key + "=" + kv.Value));
+    public string CacheKey => Colors.Count == 0 ? Path : Path + "|" + string.Join(",", Colors.OrderBy(kv => kv.Key).Select(kv => kv.Key + "=" + kv.Value));
 
-    public override string ToString() => path;
+    public override string ToString() => Path;
 }
 
 /// <summary>Where the art lives, and cheap facts read from it without drawing it.</summary>

@@ -4,21 +4,21 @@ namespace Engine;
 
 /// <summary>
 /// The facts of a RIFF/WAVE file read from its header: format, channels, sample rate, and where the
-/// sample data lies in the file (<see cref="dataOffset"/>, <see cref="dataLength"/> in bytes).
+/// sample data lies in the file (<see cref="DataOffset"/>, <see cref="DataLength"/> in bytes).
 /// </summary>
-public sealed record WavInfo(int formatTag, int channels, int sampleRate, int bitsPerSample, int blockAlign, int byteRate, long dataOffset, long dataLength)
+public sealed record WavInfo(int FormatTag, int Channels, int SampleRate, int BitsPerSample, int BlockAlign, int ByteRate, long DataOffset, long DataLength)
 {
     public const int Pcm = 1;
     public const int IeeeFloat = 3;
     private const int Extensible = 0xFFFE;
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public long frames => blockAlign > 0 ? dataLength / blockAlign : 0;
+    public long Frames => BlockAlign > 0 ? DataLength / BlockAlign : 0;
 
     /// <summary>Playing time in seconds.</summary>
-    public float length => formatTag is Pcm or IeeeFloat
-        ? (sampleRate > 0 ? (float)((double)frames / sampleRate) : 0f)
-        : (byteRate > 0 ? (float)((double)dataLength / byteRate) : 0f);
+    public float Length => FormatTag is Pcm or IeeeFloat
+        ? (SampleRate > 0 ? (float)((double)Frames / SampleRate) : 0f)
+        : (ByteRate > 0 ? (float)((double)DataLength / ByteRate) : 0f);
 
     /// <summary>Reads the header of a file; null when it does not exist.</summary>
     /// <exception cref="InvalidDataException">The file is not a readable WAVE file.</exception>

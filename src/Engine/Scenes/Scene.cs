@@ -10,19 +10,19 @@ public sealed class Scene
     /// <summary>Stands for "no scene".</summary>
     public static readonly Scene None = new("", -1);
 
-    public string name { get; }
-    public int buildIndex { get; }
-    public bool isLoaded { get; internal set; }
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public bool IsLoaded { get; internal set; }
 
     internal Scene(string name, int buildIndex)
     {
-        this.name = name;
-        this.buildIndex = buildIndex;
+        this.Name = name;
+        this.BuildIndex = buildIndex;
     }
 
-    public GameObject[] GetRootGameObjects() => World.Current.RootsOf(this);
+    public SceneObject[] RootObjects() => World.Current.RootsOf(this);
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }
 
 /// <summary>A scene of the build: its name and the layout that creates its objects.</summary>

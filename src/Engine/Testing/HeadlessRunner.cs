@@ -65,7 +65,7 @@ public static class HeadlessRunner
         try
         {
             var host = new TestHost(setup, o.Step, services, o.Seed);
-            host.World.ActiveSceneChanged += scene => output.WriteLine($"scene {scene.name}");
+            host.World.ActiveSceneChanged += scene => output.WriteLine($"scene {scene.Name}");
             if (o.Scene is not null)
             {
                 if (host.World.Scenes.ByName(o.Scene) is null) { errors.WriteLine($"scene '{o.Scene}' is not in the build"); return 1; }
@@ -92,7 +92,7 @@ public static class HeadlessRunner
                 if (Quitting()) break;
             }
             float total = o.Seconds ?? (o.ScriptFile is null ? 10f : 0f);
-            float left = total - (float)host.World.Time.unscaledTimeAsDouble;
+            float left = total - (float)host.World.Clock.RealSecondsPrecise;
             if (left > 0) host.RunUntil(Quitting, left);
             output.Flush();
             return 0;

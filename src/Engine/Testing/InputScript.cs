@@ -25,8 +25,8 @@ public sealed class InputScript
     /// <summary>Frames until <paramref name="seconds"/> of real time have passed (at least one frame for any positive wait).</summary>
     public IEnumerable<bool> Wait(float seconds)
     {
-        double end = _world.Time.unscaledTimeAsDouble + seconds - 1e-6;
-        while (_world.Time.unscaledTimeAsDouble < end) yield return true;
+        double end = _world.Clock.RealSecondsPrecise + seconds - 1e-6;
+        while (_world.Clock.RealSecondsPrecise < end) yield return true;
     }
 
     public IEnumerable<bool> Down(Vector2 screen)
@@ -81,34 +81,34 @@ public sealed class InputScript
     }
 
     /// <summary>The active object with this name; fails clearly when there is none.</summary>
-    public GameObject Object(string name)
+    public SceneObject Object(string name)
     {
         _world.MakeCurrent();
-        return GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{_world.ActiveSceneOrNull?.name}'.");
+        return SceneObject.FindNamed(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{_world.ActiveSceneOrNull?.Name}'.");
     }
 
     /// <summary>Where the object is on the screen: an interface element's centre, or its collider's centre through the main camera.</summary>
-    public Vector2 ScreenPointOf(GameObject go)
+    public Vector2 ScreenPointOf(SceneObject go)
     {
-        var graphic = go.GetComponent<Graphic>();
-        var canvas = graphic?.canvas ?? go.GetComponentInParent<Canvas>();
-        if (canvas is not null && !canvas.worldSpace)
+        var graphic = go.GetComponent<ScreenGraphic>();
+        var canvas = graphic?.Layer ?? go.GetComponentInParent<ScreenLayer>();
+        if (canvas is not null && !canvas.WorldSpace)
         {
-            var local = canvas.transform.InverseTransformPoint(go.transform.position);
+            var local = canvas.Transform.ToLocalPoint(go.Transform.Position);
             return new Vector2(local.X, local.Y) + _world.ScreenSize / 2;
         }
-        Vector3 centre = go.transform.position;
-        if (go.GetComponent<BoxCollider2D>() is { } box) centre = go.transform.TransformPoint(new Vector3(box.offset, 0));
-        else if (go.GetComponent<CircleCollider2D>() is { } circle) centre = go.transform.TransformPoint(new Vector3(circle.offset, 0));
-        else if (go.GetComponent<BoxCollider>() is { } box3) centre = go.transform.TransformPoint(box3.center);
+        Vector3 centre = go.Transform.Position;
+        if (go.GetComponent<BoxCollider>() is { } box) centre = go.Transform.ToWorldPoint(new Vector3(box.Offset, 0));
+        else if (go.GetComponent<CircleCollider>() is { } circle) centre = go.Transform.ToWorldPoint(new Vector3(circle.Offset, 0));
+        else if (go.GetComponent<BoxCollider3D>() is { } box3) centre = go.Transform.ToWorldPoint(box3.Center);
         return WorldToScreen(centre);
     }
 
     public Vector2 WorldToScreen(Vector3 world)
     {
         _world.MakeCurrent();
-        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera.");
-        var s = cam.WorldToScreenPoint(world);
+        var cam = Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
+        var s = cam.WorldToScreen(world);
         return new Vector2(s.X, s.Y);
     }
 }

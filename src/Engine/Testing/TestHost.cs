@@ -22,7 +22,7 @@ public sealed class TestHost
         FixedDelta = fixedDelta;
         World = new World(services);
         if (seed is { } s) World.Rng = new System.Random(s);
-        World.ActiveSceneChanged += scene => SceneChanges.Add(scene.name);
+        World.ActiveSceneChanged += scene => SceneChanges.Add(scene.Name);
         Input = new InputScript(World);
         setup(World);
     }
@@ -41,7 +41,7 @@ public sealed class TestHost
         return this;
     }
 
-    public string ActiveScene => World.ActiveSceneOrNull?.name ?? "";
+    public string ActiveScene => World.ActiveSceneOrNull?.Name ?? "";
 
     // ---- time ----
 
@@ -103,19 +103,19 @@ public sealed class TestHost
     /// <summary>Plays one script step.</summary>
     public void Play(ScriptStep step) => Play(Input.Play(step));
 
-    public Vector2 ScreenPointOf(GameObject go) => Input.ScreenPointOf(go);
+    public Vector2 ScreenPointOf(SceneObject go) => Input.ScreenPointOf(go);
 
     public Vector2 WorldToScreen(Vector3 world) => Input.WorldToScreen(world);
 
     // ---- reading the game ----
 
     /// <summary>The active object with this name; fails clearly when there is none.</summary>
-    public GameObject Object(string name) => Input.Object(name);
+    public SceneObject Object(string name) => Input.Object(name);
 
     public bool Exists(string name)
     {
         World.MakeCurrent();
-        return GameObject.Find(name) is not null;
+        return SceneObject.FindNamed(name) is not null;
     }
 
     public IPreferenceStore Prefs => Services.Prefs;

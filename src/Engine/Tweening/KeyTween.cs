@@ -10,23 +10,23 @@ internal enum TweenKind { Move, Scale, Rotate, Fade, Shake }
 internal abstract class KeyTween : Tween
 {
     internal readonly TweenKind kind;
-    /// <summary>Lower-case operation name ("moveto", "scalefrom", "shakerotation", ...), matched by <see cref="iTween.Stop(GameObject, string)"/>.</summary>
+    /// <summary>Lower-case operation name ("moveto", "scalefrom", "shakerotation", ...), matched by <see cref="iTween.Stop(SceneObject, string)"/>.</summary>
     internal readonly string operation;
     internal bool isLocal;
     /// <summary>Units per second; when above 0 the duration is the distance divided by it.</summary>
     internal float speed;
     internal string? onStart, onComplete;
-    internal GameObject? onStartTarget, onCompleteTarget;
+    internal SceneObject? onStartTarget, onCompleteTarget;
     internal object? onStartParams, onCompleteParams;
 
-    private protected KeyTween(GameObject owner, TweenKind kind, string operation) : base(owner)
+    private protected KeyTween(SceneObject owner, TweenKind kind, string operation) : base(owner)
     {
         this.kind = kind;
         this.operation = operation;
     }
 
     internal override bool TargetDestroyed => owner.IsDestroyed;
-    internal override bool CanAdvance => !paused && owner.activeInHierarchy;
+    internal override bool CanAdvance => !paused && owner.IsShownInTree;
 
     private protected sealed override void Begin()
     {
@@ -57,12 +57,12 @@ internal sealed class VectorTween : KeyTween
     private Vector3 _start, _end;
     private bool _planar;
 
-    internal VectorTween(GameObject owner, TweenKind kind, string operation, TransformChannel channel)
+    internal VectorTween(SceneObject owner, TweenKind kind, string operation, TransformChannel channel)
         : base(owner, kind, operation) => _channel = channel;
 
     private protected override void Prepare()
     {
-        var t = owner.transform;
+        var t = owner.Transform;
         _start = TransformChannels.Read(t, _channel);
         _end = hasFixedEnd ? fixedEnd : relative ? _start + amount : target.Resolve(_start, _channel);
         _planar = _channel == TransformChannel.WorldEuler && TransformChannels.Planar(t, _start, _end);
@@ -75,7 +75,7 @@ internal sealed class VectorTween : KeyTween
     }
 
     private protected override void Apply(float progress)
-        => TransformChannels.Write(owner.transform, _channel, TransformChannels.Lerp(_start, _end, Easing.Evaluate(ease, progress)), _planar);
+        => TransformChannels.Write(owner.Transform, _channel, TransformChannels.Lerp(_start, _end, EasingCurves.Evaluate(ease, progress)), _planar);
 }
 
 /// <summary>Fades the colour alpha of an object's sprites and interface graphics (and those of its children).</summary>
@@ -83,19 +83,19 @@ internal sealed class FadeTween : KeyTween
 {
     internal float alpha;
     internal bool includeChildren = true;
-    private SpriteRenderer[] _sprites = [];
-    private Graphic[] _graphics = [];
+    private SpriteDrawer[] _sprites = [];
+    private ScreenGraphic[] _graphics = [];
     private float[] _startAlphas = [];
 
-    internal FadeTween(GameObject owner) : base(owner, TweenKind.Fade, "fadeto") { }
+    internal FadeTween(SceneObject owner) : base(owner, TweenKind.Fade, "fadeto") { }
 
     private protected override void Prepare()
     {
-        _sprites = includeChildren ? owner.GetComponentsInChildren<SpriteRenderer>(true) : owner.GetComponents<SpriteRenderer>();
-        _graphics = includeChildren ? owner.GetComponentsInChildren<Graphic>(true) : owner.GetComponents<Graphic>();
+        _sprites = includeChildren ? owner.GetComponentsInChildren<SpriteDrawer>(true) : owner.GetComponents<SpriteDrawer>();
+        _graphics = includeChildren ? owner.GetComponentsInChildren<ScreenGraphic>(true) : owner.GetComponents<ScreenGraphic>();
         _startAlphas = new float[_sprites.Length + _graphics.Length];
-        for (int i = 0; i < _sprites.Length; i++) _startAlphas[i] = _sprites[i].color.a;
-        for (int i = 0; i < _graphics.Length; i++) _startAlphas[_sprites.Length + i] = _graphics[i].color.a;
+        for (int i = 0; i < _sprites.Length; i++) _startAlphas[i] = _sprites[i].Color.A;
+        for (int i = 0; i < _graphics.Length; i++) _startAlphas[_sprites.Length + i] = _graphics[i].Color.A;
     }
 
     private protected override bool TryDistance(out float distance)
@@ -107,16 +107,16 @@ internal sealed class FadeTween : KeyTween
 
     private protected override void Apply(float progress)
     {
-        float e = Easing.Evaluate(ease, progress);
+        float e = EasingCurves.Evaluate(ease, progress);
         for (int i = 0; i < _sprites.Length; i++)
         {
             var s = _sprites[i];
-            if (!s.IsDestroyed) s.color = s.color with { a = TransformChannels.Lerp(_startAlphas[i], alpha, e) };
+            if (!s.IsDestroyed) s.Color = s.Color with { A = TransformChannels.Lerp(_startAlphas[i], alpha, e) };
         }
         for (int i = 0; i < _graphics.Length; i++)
         {
             var g = _graphics[i];
-            if (!g.IsDestroyed) g.color = g.color with { a = TransformChannels.Lerp(_startAlphas[_sprites.Length + i], alpha, e) };
+            if (!g.IsDestroyed) g.Color = g.Color with { A = TransformChannels.Lerp(_startAlphas[_sprites.Length + i], alpha, e) };
         }
     }
 }
@@ -133,7 +133,7 @@ internal sealed class ShakeTween : KeyTween
     private bool _planar;
     private uint _rng;
 
-    internal ShakeTween(GameObject owner, bool isLocal) : base(owner, TweenKind.Shake, "shakerotation")
+    internal ShakeTween(SceneObject owner, bool isLocal) : base(owner, TweenKind.Shake, "shakerotation")
     {
         this.isLocal = isLocal;
         _channel = isLocal ? TransformChannel.LocalEuler : TransformChannel.WorldEuler;
@@ -141,7 +141,7 @@ internal sealed class ShakeTween : KeyTween
 
     private protected override void Prepare()
     {
-        var t = owner.transform;
+        var t = owner.Transform;
         _start = TransformChannels.Read(t, _channel);
         _planar = _channel == TransformChannel.WorldEuler && TransformChannels.Planar(t, _start, _start + new Vector3(amount.X, amount.Y, 0));
         _rng = system.NextSeed();
@@ -161,7 +161,7 @@ internal sealed class ShakeTween : KeyTween
             float left = 1f - progress;
             value += new Vector3(amount.X * left * Noise(), amount.Y * left * Noise(), amount.Z * left * Noise());
         }
-        TransformChannels.Write(owner.transform, _channel, value, _planar);
+        TransformChannels.Write(owner.Transform, _channel, value, _planar);
     }
 
     /// <summary>A pseudo-random number in [−1, 1] (xorshift).</summary>

@@ -12,10 +12,10 @@ internal static class TransformChannels
 {
     internal static Vector3 Read(Transform t, TransformChannel c) => c switch
     {
-        TransformChannel.Position => t.position,
-        TransformChannel.LocalPosition => t.localPosition,
-        TransformChannel.LocalScale => t.localScale,
-        TransformChannel.LocalEuler => t.localEulerAngles,
+        TransformChannel.Position => t.Position,
+        TransformChannel.LocalPosition => t.LocalPosition,
+        TransformChannel.LocalScale => t.LocalScale,
+        TransformChannel.LocalEuler => t.LocalAngles,
         _ => ReadWorldEuler(t),
     };
 
@@ -24,35 +24,35 @@ internal static class TransformChannels
     {
         switch (c)
         {
-            case TransformChannel.Position: t.position = v; break;
-            case TransformChannel.LocalPosition: t.localPosition = v; break;
-            case TransformChannel.LocalScale: t.localScale = v; break;
-            case TransformChannel.LocalEuler: t.localEulerAngles = v; break;
+            case TransformChannel.Position: t.Position = v; break;
+            case TransformChannel.LocalPosition: t.LocalPosition = v; break;
+            case TransformChannel.LocalScale: t.LocalScale = v; break;
+            case TransformChannel.LocalEuler: t.LocalAngles = v; break;
             default:
-                if (t.parent is null) t.localEulerAngles = v;
-                else if (planar) t.localEulerAngles = new Vector3(v.X, v.Y, v.Z - ParentZ(t));
-                else t.eulerAngles = v;
+                if (t.Parent is null) t.LocalAngles = v;
+                else if (planar) t.LocalAngles = new Vector3(v.X, v.Y, v.Z - ParentZ(t));
+                else t.Angles = v;
                 break;
         }
     }
 
     /// <summary>True when world angles going from <paramref name="a"/> to <paramref name="b"/> only change z along a z-only hierarchy.</summary>
     internal static bool Planar(Transform t, Vector3 a, Vector3 b)
-        => t.parent is not null && a.X == b.X && a.Y == b.Y && ChainTurnsAboutZ(t);
+        => t.Parent is not null && a.X == b.X && a.Y == b.Y && ChainTurnsAboutZ(t);
 
     private static Vector3 ReadWorldEuler(Transform t)
     {
-        if (t.parent is null) return t.localEulerAngles;
-        if (!ChainTurnsAboutZ(t)) return t.eulerAngles;
-        var l = t.localEulerAngles;
+        if (t.Parent is null) return t.LocalAngles;
+        if (!ChainTurnsAboutZ(t)) return t.Angles;
+        var l = t.LocalAngles;
         return new Vector3(l.X, l.Y, l.Z + ParentZ(t));
     }
 
     private static bool ChainTurnsAboutZ(Transform t)
     {
-        for (var p = t; p is not null; p = p.parent)
+        for (var p = t; p is not null; p = p.Parent)
         {
-            var q = p.localRotation;
+            var q = p.LocalRotation;
             if (MathF.Abs(q.X) > 1e-6f || MathF.Abs(q.Y) > 1e-6f) return false;
         }
         return true;
@@ -61,7 +61,7 @@ internal static class TransformChannels
     private static float ParentZ(Transform t)
     {
         float z = 0f;
-        for (var p = t.parent; p is not null; p = p.parent) z += p.localEulerAngles.Z;
+        for (var p = t.Parent; p is not null; p = p.Parent) z += p.LocalAngles.Z;
         return z;
     }
 

@@ -11,10 +11,10 @@ public abstract class Tween
     private const double Epsilon = 1e-6;
 
     internal TweenSystem system = null!;
-    internal readonly GameObject owner;
+    internal readonly SceneObject owner;
     internal float duration;
     internal double delayLeft;
-    internal Ease ease;
+    internal Easing ease;
     internal LoopType loopType;
     /// <summary>Cycles to play; −1 repeats for ever.</summary>
     internal int loops = 1;
@@ -26,7 +26,7 @@ public abstract class Tween
     private double _elapsed;
     private int _cycles;
 
-    private protected Tween(GameObject owner) => this.owner = owner;
+    private protected Tween(SceneObject owner) => this.owner = owner;
 
     /// <summary>False once the tween has completed or was killed.</summary>
     public bool IsActive() => alive;

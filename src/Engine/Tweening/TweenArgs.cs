@@ -57,28 +57,28 @@ internal static class TweenArgs
 
     internal static object? Value(IDictionary<string, object> args, string key) => TryGet(args, key, out var v) ? v : null;
 
-    internal static GameObject? Object(IDictionary<string, object> args, string key)
+    internal static SceneObject? Object(IDictionary<string, object> args, string key)
     {
         if (!TryGet(args, key, out var v)) return null;
         return v switch
         {
-            GameObject go => go,
-            Component c => c.gameObject,
+            SceneObject go => go,
+            Component c => c.Owner,
             _ => throw Wrong(key, v, "an object"),
         };
     }
 
-    internal static Ease Ease(IDictionary<string, object> args, Ease fallback)
+    internal static Easing Ease(IDictionary<string, object> args, Easing fallback)
     {
         if (!TryGet(args, "easetype", out var v)) return fallback;
         switch (v)
         {
-            case Engine.Ease e: return e;
+            case Engine.Easing e: return e;
             case string s:
-                if (Easing.TryParse(s, out var parsed)) return parsed;
-                Debug.LogWarning($"Unknown easing '{s}'; using {fallback}.");
+                if (EasingCurves.TryParse(s, out var parsed)) return parsed;
+                Log.Warning($"Unknown easing '{s}'; using {fallback}.");
                 return fallback;
-            case int i when Enum.IsDefined((Engine.Ease)i): return (Engine.Ease)i;
+            case int i when Enum.IsDefined((Engine.Easing)i): return (Engine.Easing)i;
             default: throw Wrong("easetype", v, "an easing");
         }
     }
@@ -93,7 +93,7 @@ internal static class TweenArgs
                 var name = s.Trim();
                 if (name.Length > 0 && char.IsLetter(name[0]) && !name.Contains(',')
                     && Enum.TryParse<LoopType>(name, true, out var parsed) && Enum.IsDefined(parsed)) return parsed;
-                Debug.LogWarning($"Unknown loop type '{s}'; the tween plays once.");
+                Log.Warning($"Unknown loop type '{s}'; the tween plays once.");
                 return LoopType.None;
             case int i when Enum.IsDefined((LoopType)i): return (LoopType)i;
             default: throw Wrong("looptype", v, "a loop type");
@@ -111,7 +111,7 @@ internal static class TweenArgs
                 case Vector3 v3: a.Set(0, v3.X); a.Set(1, v3.Y); a.Set(2, v3.Z); break;
                 case Vector2 v2: a.Set(0, v2.X); a.Set(1, v2.Y); break;
                 case Transform t: a.follow = t; break;
-                case GameObject go: a.follow = go.transform; break;
+                case SceneObject go: a.follow = go.Transform; break;
                 default: throw Wrong(vectorKey, v, "a vector or a transform");
             }
         }

@@ -12,7 +12,7 @@ internal static class TweenCallbacks
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string, Type), MethodInfo?> OneArg = new();
 
-    internal static void Send(GameObject? target, string? methodName, object? parameter)
+    internal static void Send(SceneObject? target, string? methodName, object? parameter)
     {
         if (string.IsNullOrEmpty(methodName) || target is null || target.IsDestroyed) return;
         if (parameter is null) { target.SendMessage(methodName); return; }
@@ -43,6 +43,6 @@ internal static class TweenCallbacks
     private static void Invoke(Component c, MethodInfo m, object parameter)
     {
         try { m.Invoke(c, [parameter]); }
-        catch (TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
+        catch (TargetInvocationException e) { Log.Exception(e.InnerException ?? e); }
     }
 }

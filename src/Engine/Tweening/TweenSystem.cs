@@ -12,7 +12,7 @@ public sealed class TweenSystem
     private readonly World _world;
     private readonly List<Tween> _tweens = new();
     /// <summary>Tweens held per object (finished ones included until the next compaction), so destroy events skip untouched objects.</summary>
-    private readonly Dictionary<GameObject, int> _perObject = new();
+    private readonly Dictionary<SceneObject, int> _perObject = new();
     private uint _seed = 0x2545F491u;
 
     internal TweenSystem(World world)
@@ -36,16 +36,16 @@ public sealed class TweenSystem
     internal void Add(Tween t)
     {
         t.system = this;
-        t.createdFrame = _world.Time.frameCount;
+        t.createdFrame = _world.Clock.FrameCount;
         _tweens.Add(t);
         CollectionsMarshal.GetValueRefOrAddDefault(_perObject, t.owner, out _)++;
     }
 
     internal void Tick()
     {
-        var time = _world.Time;
-        int frame = time.frameCount;
-        float scaled = time.deltaTime, real = time.unscaledDeltaTime;
+        var time = _world.Clock;
+        int frame = time.FrameCount;
+        float scaled = time.Delta, real = time.RealDelta;
         int n = _tweens.Count;
         for (int i = 0; i < n; i++)
         {
@@ -80,7 +80,7 @@ public sealed class TweenSystem
         }
     }
 
-    internal void StopKeyTweens(GameObject? owner, string? type)
+    internal void StopKeyTweens(SceneObject? owner, string? type)
     {
         foreach (var t in _tweens)
         {
@@ -89,13 +89,13 @@ public sealed class TweenSystem
         }
     }
 
-    internal void PauseKeyTweens(GameObject owner, bool paused)
+    internal void PauseKeyTweens(SceneObject owner, bool paused)
     {
         foreach (var t in _tweens)
             if (t is KeyTween k && k.alive && k.owner == owner) k.paused = paused;
     }
 
-    internal int CountKeyTweens(GameObject owner)
+    internal int CountKeyTweens(SceneObject owner)
     {
         int n = 0;
         foreach (var t in _tweens)
@@ -110,9 +110,9 @@ public sealed class TweenSystem
         int count = _tweens.Count;
         for (int i = 0; i < count; i++)
         {
-            if (_tweens[i] is not Tweener tw || !tw.alive) continue;
+            if (_tweens[i] is not DurationTween tw || !tw.alive) continue;
             if (target is not null && !ReferenceEquals(tw.Target, target) && !ReferenceEquals(tw.owner, target)) continue;
-            tw.Kill(complete);
+            tw.Stop(complete);
             n++;
         }
         return n;
@@ -124,7 +124,7 @@ public sealed class TweenSystem
         return _seed | 1u;
     }
 
-    private void OnObjectDestroyed(GameObject go)
+    private void OnObjectDestroyed(SceneObject go)
     {
         if (!_perObject.ContainsKey(go)) return;
         foreach (var t in _tweens)
@@ -133,8 +133,8 @@ public sealed class TweenSystem
 
     private void OnComponentDestroyed(Component c)
     {
-        if (c is Transform || !_perObject.ContainsKey(c.gameObject)) return;
+        if (c is Transform || !_perObject.ContainsKey(c.Owner)) return;
         foreach (var t in _tweens)
-            if (t is Tweener tw && ReferenceEquals(tw.Target, c)) tw.Cancel();
+            if (t is DurationTween tw && ReferenceEquals(tw.Target, c)) tw.Cancel();
     }
 }

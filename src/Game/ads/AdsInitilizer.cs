@@ -4,13 +4,13 @@ namespace Game;
 /// Starts the ad networks once the player has accepted the privacy terms. For now it only registers
 /// itself on the kept ad object; starting the networks is filled in later.
 /// </summary>
-public sealed class AdsInitilizer : MonoBehaviour
+public sealed class AdsInitilizer : GameComponent
 {
     public static AdsInitilizer? instance;
     /// <summary>Consent flag handed to the networks.</summary>
     public static bool PersonlizedAds = true;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         PersonlizedAds = true;
         instance = this;

@@ -9,7 +9,7 @@ public enum ShowBannerEnum { hideBanner = 0, showBanner = 1 }
 /// so that the menus and the loading screen can call them; the banner operations do nothing yet and are
 /// filled in later with the stored and remote settings and the banner itself.
 /// </summary>
-public sealed class AssignAdIds_ZV : MonoBehaviour
+public sealed class AssignAdIds_ZV : GameComponent
 {
     public static AssignAdIds_ZV? instance;
 
@@ -23,10 +23,10 @@ public sealed class AssignAdIds_ZV : MonoBehaviour
     /// <summary>Rate-us link opened by the menu's rate button (the store page of this app).</summary>
     public string rates_us = "";
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         instance = this;
-        DontDestroyOnLoad(gameObject);
+        KeepAcrossScenes(Owner);
     }
 
     /// <summary>Shows (or creates) the banner. Does nothing yet.</summary>

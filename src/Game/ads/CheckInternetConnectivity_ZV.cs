@@ -4,11 +4,11 @@ namespace Game;
 /// The shared connectivity test of the ad layer. For now it only registers itself (first one wins);
 /// the ping test is filled in later.
 /// </summary>
-public sealed class CheckInternetConnectivity_ZV : MonoBehaviour
+public sealed class CheckInternetConnectivity_ZV : GameComponent
 {
     public static CheckInternetConnectivity_ZV? _instance;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (!_instance) _instance = this;
     }

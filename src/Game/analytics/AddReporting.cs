@@ -4,9 +4,9 @@ namespace Game;
 /// The long-lived analytics reporter. For now it only registers itself on the kept ad object; the
 /// events are filled in later.
 /// </summary>
-public sealed class AddReporting : MonoBehaviour
+public sealed class AddReporting : GameComponent
 {
     public static AddReporting? instace;
-    protected override void Awake() => instace = this;
+    protected override void OnCreated() => instace = this;
     internal static void ResetStatics() => instace = null;
 }

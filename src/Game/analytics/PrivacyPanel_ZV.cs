@@ -5,12 +5,12 @@ namespace Game;
 /// yet and are filled in later (consent gating, starting the ad networks). Until then the menu layout
 /// shows the menu buttons itself, and the consent panel of <see cref="MainMenuButtons_ZV"/> stands for it.
 /// </summary>
-public sealed class PrivacyPanel_ZV : MonoBehaviour
+public sealed class PrivacyPanel_ZV : GameComponent
 {
-    public GameObject? PPPanel;
-    public GameObject? All_Btn;
-    public GameObject? Exit_Panel;
-    public GameObject? particle;
+    public SceneObject? PPPanel;
+    public SceneObject? All_Btn;
+    public SceneObject? Exit_Panel;
+    public SceneObject? particle;
 
     /// <summary>Sets up the panel when created. Does nothing yet.</summary>
     public void ShowPolicy() { }

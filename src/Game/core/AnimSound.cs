@@ -1,10 +1,10 @@
 namespace Game;
 
 /// <summary>Sounds for animation events: each event names one of these operations, which plays its clip on this object.</summary>
-public sealed class AnimSound : MonoBehaviour
+public sealed class AnimSound : GameComponent
 {
-    private static readonly Dictionary<string, AudioClip> Clips = new();
-    private AudioSource? _source;
+    private static readonly Dictionary<string, SoundClip> Clips = new();
+    private SoundPlayer? _source;
 
     public void Pop() => Play("sounds/pop");
     public void Whoosh() => Play("sounds/whoosh");
@@ -14,9 +14,9 @@ public sealed class AnimSound : MonoBehaviour
 
     public void Play(string path)
     {
-        _source ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
-        if (!_source.isActiveAndEnabled) return;
-        if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new AudioClip(path);
-        _source.PlayOneShot(clip);
+        _source ??= GetComponent<SoundPlayer>() ?? Owner.AddComponent<SoundPlayer>();
+        if (!_source.IsLive) return;
+        if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new SoundClip(path);
+        _source.PlayOnce(clip);
     }
 }

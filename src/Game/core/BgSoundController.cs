@@ -4,26 +4,26 @@ namespace Game;
 /// The background music, kept across scenes. A second controller (the splash entered again) removes its
 /// own object, so the music never plays twice.
 /// </summary>
-public sealed class BgSoundController : MonoBehaviour
+public sealed class BgSoundController : GameComponent
 {
     private static BgSoundController? instance;
 
     public static BgSoundController? Instance => instance;
 
     /// <summary>The music; it plays by its own settings (on awake, looping).</summary>
-    public AudioSource? MainBgSound;
+    public SoundPlayer? MainBgSound;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance && instance != this)
         {
             // Silence this copy before its source can start; the object goes at the end of the frame.
-            if (MainBgSound) MainBgSound!.enabled = false;
-            Destroy(gameObject);
+            if (MainBgSound) MainBgSound!.Enabled = false;
+            Destroy(Owner);
             return;
         }
         instance = this;
-        DontDestroyOnLoad(gameObject);
+        KeepAcrossScenes(Owner);
     }
 
     internal static void ResetStatics() => instance = null;

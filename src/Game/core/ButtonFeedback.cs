@@ -6,7 +6,7 @@ namespace Game;
 /// Runs in real time, so it also answers on the pause panel. Works on canvas buttons and on world
 /// objects with a collider. The squash while held is drawn by the button's own pressed scale.
 /// </summary>
-public sealed class ButtonFeedback : MonoBehaviour, IPointerDownHandler, IPointerClickHandler
+public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTapped
 {
     public const string Click = "sounds/click";
     public const string Pop = "sounds/pop";
@@ -17,39 +17,39 @@ public sealed class ButtonFeedback : MonoBehaviour, IPointerDownHandler, IPointe
     /// <summary>Sound at the press; empty for a control that plays its own sound.</summary>
     public string sound = Click;
 
-    private static readonly Dictionary<string, AudioClip> Clips = new();
+    private static readonly Dictionary<string, SoundClip> Clips = new();
     private Vector3 _rest = Vector3.One;
     private float _restAngle;
-    private AudioSource? _source;
-    private Coroutine? _motion;
+    private SoundPlayer? _source;
+    private Sequence? _motion;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        _rest = transform.localScale;
-        _restAngle = transform.localEulerAngles.Z;
-        _source = gameObject.AddComponent<AudioSource>();
+        _rest = Transform.LocalScale;
+        _restAngle = Transform.LocalAngles.Z;
+        _source = Owner.AddComponent<SoundPlayer>();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         _motion = null;
-        transform.localScale = _rest;
+        Transform.LocalScale = _rest;
         SetAngle(_restAngle);
     }
 
-    public void OnPointerDown(PointerEventData e) => Pressed();
-    public void OnPointerClick(PointerEventData e) => Released();
-    protected override void OnMouseDown() => Pressed();
-    protected override void OnMouseUpAsButton() => Released();
+    public void OnPointerPressed(PointerInfo e) => Pressed();
+    public void OnPointerTapped(PointerInfo e) => Released();
+    protected override void OnPressed() => Pressed();
+    protected override void OnTapped() => Released();
 
     private bool Usable
     {
         get
         {
-            var button = GetComponent<Button>();
-            if (button && !button!.interactable) return false;
-            var toolkit = GetComponent<ToolkitButton>();
-            return !toolkit || toolkit!.enabled;
+            var button = GetComponent<ScreenButton>();
+            if (button && !button!.Interactable) return false;
+            var toolkit = GetComponent<SpriteButton>();
+            return !toolkit || toolkit!.Enabled;
         }
     }
 
@@ -72,36 +72,36 @@ public sealed class ButtonFeedback : MonoBehaviour, IPointerDownHandler, IPointe
     /// <summary>Plays a sound of the assets folder over whatever this control plays.</summary>
     public void PlayClip(string path)
     {
-        if (!_source || !_source!.isActiveAndEnabled) return;
-        if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new AudioClip(path);
-        _source.PlayOneShot(clip);
+        if (!_source || !_source!.IsLive) return;
+        if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new SoundClip(path);
+        _source.PlayOnce(clip);
     }
 
     private void Run(IEnumerator<Wait> motion)
     {
-        if (_motion is not null) StopCoroutine(_motion);
-        transform.localScale = _rest;
+        if (_motion is not null) StopSequence(_motion);
+        Transform.LocalScale = _rest;
         SetAngle(_restAngle);
-        _motion = StartCoroutine(motion);
+        _motion = StartSequence(motion);
     }
 
     private IEnumerator<Wait> Spring()
     {
-        for (float t = 0; t < SpringSeconds; t += Time.unscaledDeltaTime)
+        for (float t = 0; t < SpringSeconds; t += GameTime.RealDelta)
         {
             float k = t / SpringSeconds;
             // Up from the pressed size past the rest size, then settle.
-            float s = k < 0.5f ? Lerp(0.92f, 1.06f, Easing.Evaluate(Ease.OutSine, k * 2)) : Lerp(1.06f, 1f, Easing.Evaluate(Ease.InOutSine, k * 2 - 1));
-            transform.localScale = _rest * s;
+            float s = k < 0.5f ? Lerp(0.92f, 1.06f, EasingCurves.Evaluate(Easing.OutSine, k * 2)) : Lerp(1.06f, 1f, EasingCurves.Evaluate(Easing.InOutSine, k * 2 - 1));
+            Transform.LocalScale = _rest * s;
             yield return Wait.NextFrame;
         }
-        transform.localScale = _rest;
+        Transform.LocalScale = _rest;
         _motion = null;
     }
 
     private IEnumerator<Wait> Wobble()
     {
-        for (float t = 0; t < WobbleSeconds; t += Time.unscaledDeltaTime)
+        for (float t = 0; t < WobbleSeconds; t += GameTime.RealDelta)
         {
             float k = t / WobbleSeconds;
             SetAngle(_restAngle + 6f * MathF.Sin(k * MathF.PI * 4) * (1 - k));
@@ -113,8 +113,8 @@ public sealed class ButtonFeedback : MonoBehaviour, IPointerDownHandler, IPointe
 
     private void SetAngle(float z)
     {
-        var e = transform.localEulerAngles;
-        transform.localEulerAngles = new Vector3(e.X, e.Y, z);
+        var e = Transform.LocalAngles;
+        Transform.LocalAngles = new Vector3(e.X, e.Y, z);
     }
 
     private static float Lerp(float a, float b, float k) => a + (b - a) * k;

@@ -26,7 +26,7 @@ public sealed class MainSelection
 /// Shows one sprite of a three-level table, chosen by three 1-based selectors, every frame. A selector
 /// that points past its table (the table is editor data) leaves the shown sprite as it is.
 /// </summary>
-public sealed class DataContainer : MonoBehaviour
+public sealed class DataContainer : GameComponent
 {
     public MainSelection[] _MainItem = Array.Empty<MainSelection>();
     public MainItem _Main = MainItem.Item1;
@@ -35,11 +35,11 @@ public sealed class DataContainer : MonoBehaviour
 
     protected override void Update()
     {
-        var renderer = GetComponent<SpriteRenderer>();
+        var renderer = GetComponent<SpriteDrawer>();
         if (renderer is null) return;
         var sub = At(At(_MainItem, (int)_Main)?._SubItem, (int)_SubItem);
         var sprite = At(sub?._ItemColor?.itemColor, (int)_color);
-        if (sprite is not null) renderer.sprite = sprite;
+        if (sprite is not null) renderer.Sprite = sprite;
     }
 
     private static T? At<T>(T[]? table, int oneBased) where T : class

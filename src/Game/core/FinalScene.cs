@@ -1,23 +1,23 @@
 namespace Game;
 
 /// <summary>Eating: a touch inside the sweet's area leaves a bite mark there and plays the bite sound.</summary>
-public sealed class FinalScene : MonoBehaviour
+public sealed class FinalScene : GameComponent
 {
     /// <summary>The sweet's area in world units; its edges do not count.</summary>
     public const float Left = -2.4f, Right = 2.4f, Bottom = -1.91f, Top = 0f;
 
     public void AddMask(float x, float y)
     {
-        Debug.Log("Rect Start");
+        Log.Info("Rect Start");
         if (y > Bottom && y < Top && x > Left && x < Right)
         {
-            var sound = GameObject.Find("eatingsound");
-            var source = sound ? sound!.GetComponent<AudioSource>() : null;
+            var sound = SceneObject.FindNamed("eatingsound");
+            var source = sound ? sound!.GetComponent<SoundPlayer>() : null;
             if (source) source!.Play();
-            var mask = GameObject.Find("DepthMask");
-            if (mask) Instantiate(mask!, new Vector3(x, y, 0), Quaternion.Identity);
-            Debug.Log("In To The Rect Start");
+            var mask = SceneObject.FindNamed("DepthMask");
+            if (mask) Copy(mask!, new Vector3(x, y, 0), Quaternion.Identity);
+            Log.Info("In To The Rect Start");
         }
-        Debug.Log("Rect End");
+        Log.Info("Rect End");
     }
 }

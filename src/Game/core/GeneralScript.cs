@@ -5,11 +5,11 @@ namespace Game;
 /// exception-report hook that every error guard calls (which does nothing). Screenshots and the log
 /// listener are filled in later.
 /// </summary>
-public sealed class GeneralScript : MonoBehaviour
+public sealed class GeneralScript : GameComponent
 {
     public static GeneralScript? _instance;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (_instance && _instance != this) return;
         _instance = this;

@@ -1,12 +1,12 @@
 namespace Game;
 
 /// <summary>The home button: unpauses, forgets the choices of this run and returns to the menu.</summary>
-public sealed class Home_Btn : MonoBehaviour
+public sealed class Home_Btn : GameComponent
 {
     public void Home_Btnn()
     {
-        Time.timeScale = 1f;
+        GameTime.Scale = 1f;
         GameManager.Instance.ResetChoices();
-        SceneManager.LoadScene(SceneNames.Main_Scene);
+        SceneFlow.Load(SceneNames.Main_Scene);
     }
 }

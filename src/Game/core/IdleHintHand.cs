@@ -5,7 +5,7 @@ namespace Game;
 /// it appears and presses toward its target twice, then pauses, over and over; the first touch hides it and
 /// the wait starts again. Its image's centre is the fingertip; the target is up and to the left of it.
 /// </summary>
-public sealed class IdleHintHand : MonoBehaviour
+public sealed class IdleHintHand : GameComponent
 {
     public float idleSeconds = 4f;
     /// <summary>How far a press goes, in design pixels.</summary>
@@ -14,41 +14,41 @@ public sealed class IdleHintHand : MonoBehaviour
     private Vector3 _rest;
     private float _idle;
     private float _shown;
-    private Image? _image;
+    private ScreenImage? _image;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        _rest = transform.localPosition;
-        _image = GetComponent<Image>();
+        _rest = Transform.LocalPosition;
+        _image = GetComponent<ScreenImage>();
         Show(false);
     }
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) || Input.GetMouseButton(0))
+        if (PlayerInput.PointerWentDown(0) || PlayerInput.PointerHeld(0))
         {
             _idle = 0;
             Show(false);
             return;
         }
-        _idle += Time.unscaledDeltaTime;
+        _idle += GameTime.RealDelta;
         if (_idle < idleSeconds) return;
-        if (_image && !_image!.enabled)
+        if (_image && !_image!.Enabled)
         {
             _shown = 0;
             Show(true);
         }
-        _shown += Time.unscaledDeltaTime;
+        _shown += GameTime.RealDelta;
         var d = HintHand.DrawingPointing;
-        transform.localPosition = _rest + new Vector3(d.X, d.Y, 0) * (pressPixels * HintHand.PressAmount(_shown));
+        Transform.LocalPosition = _rest + new Vector3(d.X, d.Y, 0) * (pressPixels * HintHand.PressAmount(_shown));
     }
 
     /// <summary>Showing now.</summary>
-    public bool showing => _image && _image!.enabled;
+    public bool showing => _image && _image!.Enabled;
 
     private void Show(bool on)
     {
-        if (_image) _image!.enabled = on;
-        transform.localPosition = _rest;
+        if (_image) _image!.Enabled = on;
+        Transform.LocalPosition = _rest;
     }
 }

@@ -5,17 +5,17 @@ namespace Game;
 /// <see cref="period"/> seconds, without end (1.08 over 1.2 s marks the next thing to touch; 1.02 over
 /// 3 s is a gentle breath). Put it on a holder, so that the object's own touch motion stays free.
 /// </summary>
-public sealed class IdlePulse : MonoBehaviour
+public sealed class IdlePulse : GameComponent
 {
     public float amount = 1.08f;
     public float period = 1.2f;
     /// <summary>Seconds before the first pulse.</summary>
     public float delay;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
-        var s = transform.localScale;
-        iTween.ScaleTo(gameObject, iTween.Hash("x", s.X * amount, "y", s.Y * amount, "time", period / 2, "delay", delay,
-            "easetype", Ease.InOutSine, "looptype", "pingPong", "ignoretimescale", true));
+        var s = Transform.LocalScale;
+        iTween.ScaleTo(Owner, iTween.Hash("x", s.X * amount, "y", s.Y * amount, "time", period / 2, "delay", delay,
+            "easetype", Easing.InOutSine, "looptype", "pingPong", "ignoretimescale", true));
     }
 }

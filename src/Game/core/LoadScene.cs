@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Loads a scene by name for the buttons that carry it.</summary>
-public sealed class LoadScene : MonoBehaviour
+public sealed class LoadScene : GameComponent
 {
     public string _SceneName = "";
     /// <summary>Scene opened by <see cref="SelectCharacter"/>; nothing in the game sets it.</summary>
@@ -9,14 +9,14 @@ public sealed class LoadScene : MonoBehaviour
 
     public const string SelectedCharacterKey = "Selected_Ch";
 
-    public void LoadNextScene() => SceneManager.LoadScene(_SceneName);
+    public void LoadNextScene() => SceneFlow.Load(_SceneName);
 
     /// <summary>The action name that toolkit buttons send; same as <see cref="LoadNextScene"/>.</summary>
-    public void LoadMomDress() => SceneManager.LoadScene(_SceneName);
+    public void LoadMomDress() => SceneFlow.Load(_SceneName);
 
     public void SelectCharacter(int index)
     {
-        PlayerPrefs.SetInt(SelectedCharacterKey, index);
-        SceneManager.LoadScene(_LevelName);
+        Preferences.SetInt(SelectedCharacterKey, index);
+        SceneFlow.Load(_LevelName);
     }
 }

@@ -8,7 +8,7 @@ public enum SceneUnlocking { FromSceneString = 0, FromSceneIndex = 1 }
 /// 0.022 s, so at least 2.2 s), waits 3 s, then offers tap-to-continue for up to 10 s and moves on by
 /// itself. Every wait is real time, so the screen completes while the game is paused.
 /// </summary>
-public sealed class LoadingHandeler_ZV : MonoBehaviour
+public sealed class LoadingHandeler_ZV : GameComponent
 {
     public const float StepSeconds = 0.022f;
     public const float ReadySeconds = 3f;
@@ -20,58 +20,58 @@ public sealed class LoadingHandeler_ZV : MonoBehaviour
     public int sceneIndex;
     public string sceneName = "";
     /// <summary>Progress bar, drawn by its fill amount.</summary>
-    public Image? slider;
+    public ScreenImage? slider;
     /// <summary>Percentage label.</summary>
-    public Text? sliderText;
-    public GameObject? loadingObject;
-    public GameObject? TapToContinueObject;
+    public TextLabel? sliderText;
+    public SceneObject? loadingObject;
+    public SceneObject? TapToContinueObject;
     /// <summary>The button on the screen's own object; taken at start.</summary>
-    public Button? loadingButton;
-    public AsyncOperation? sceneToLoad;
+    public ScreenButton? loadingButton;
+    public SceneLoad? sceneToLoad;
     /// <summary>Last increment added to the bar.</summary>
     public float progress;
-    public Text? tapToContinue;
+    public TextLabel? tapToContinue;
     public Component? gifItem;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         AssignAdIds_ZV.instance?.HideBanner();
         if (!IsForCrossPromotion)
         {
-            if (slider) slider!.fillAmount = 0;
+            if (slider) slider!.Fill = 0;
             progress = 0;
-            loadingButton = GetComponent<Button>();
-            if (loadingButton) loadingButton!.interactable = false;
+            loadingButton = GetComponent<ScreenButton>();
+            if (loadingButton) loadingButton!.Interactable = false;
         }
-        StartCoroutine(Preload());
+        StartSequence(Preload());
     }
 
     private IEnumerator<Wait> Preload()
     {
         if (IsForCrossPromotion) yield break;
         sceneToLoad = sceneUnloking == SceneUnlocking.FromSceneIndex
-            ? SceneManager.LoadSceneAsync(sceneIndex)
-            : SceneManager.LoadSceneAsync(sceneName);
-        if (sceneToLoad is not null) sceneToLoad.allowSceneActivation = false;
+            ? SceneFlow.LoadInBackground(sceneIndex)
+            : SceneFlow.LoadInBackground(sceneName);
+        if (sceneToLoad is not null) sceneToLoad.MayActivate = false;
 
         while (Fill < 1f)
         {
-            progress = (sceneToLoad?.progress ?? 0f) / 90f;
-            if (slider) slider!.fillAmount += progress;
+            progress = (sceneToLoad?.Progress ?? 0f) / 90f;
+            if (slider) slider!.Fill += progress;
             else break;
-            if (sliderText) sliderText!.text = Percent(slider.fillAmount) + "%";
+            if (sliderText) sliderText!.Text = Percent(slider.Fill) + "%";
             yield return Wait.Realtime(StepSeconds);
         }
 
         yield return Wait.Realtime(ReadySeconds);
-        if (loadingButton) loadingButton!.interactable = true;
-        if (loadingObject) loadingObject!.SetActive(false);
-        if (TapToContinueObject) TapToContinueObject!.SetActive(true);
+        if (loadingButton) loadingButton!.Interactable = true;
+        if (loadingObject) loadingObject!.SetShown(false);
+        if (TapToContinueObject) TapToContinueObject!.SetShown(true);
         yield return Wait.Realtime(TapSeconds);
         CallToNextScene();
     }
 
-    private float Fill => slider ? slider!.fillAmount : 1f;
+    private float Fill => slider ? slider!.Fill : 1f;
 
     /// <summary>Whole percent, truncated; never 100 before the bar is full.</summary>
     public static int Percent(float fill)
@@ -90,10 +90,10 @@ public sealed class LoadingHandeler_ZV : MonoBehaviour
     {
         var ads = AssignAdIds_ZV.instance;
         if (ads && ads!.showBanner == ShowBannerEnum.showBanner) ads.ShowBanner();
-        if (sceneUnloking == SceneUnlocking.FromSceneIndex) SceneManager.UnloadSceneAsync(sceneIndex);
-        else SceneManager.UnloadSceneAsync(sceneName);
+        if (sceneUnloking == SceneUnlocking.FromSceneIndex) SceneFlow.Unload(sceneIndex);
+        else SceneFlow.Unload(sceneName);
         GC.Collect();
-        if (sceneToLoad is not null) sceneToLoad.allowSceneActivation = true;
-        Resources.UnloadUnusedAssets();
+        if (sceneToLoad is not null) sceneToLoad.MayActivate = true;
+        AssetCache.FreeUnused();
     }
 }

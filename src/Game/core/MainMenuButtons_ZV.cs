@@ -4,24 +4,24 @@ namespace Game;
 /// The menu's back key and its panels: the back key opens the rate-us panel (or the exit panel once
 /// "rateus" is set) and closes an open panel; the consent panel shows until it has been closed once.
 /// </summary>
-public sealed class MainMenuButtons_ZV : MonoBehaviour
+public sealed class MainMenuButtons_ZV : GameComponent
 {
     public const string PrivacyKey = "privacy";
     public const string RateUsKey = "rateus";
 
-    public GameObject? ExistPanel;
-    public GameObject? RateUs;
-    public GameObject? GDPRPanel;
+    public SceneObject? ExistPanel;
+    public SceneObject? RateUs;
+    public SceneObject? GDPRPanel;
     /// <summary>A panel opened by this component is showing.</summary>
     public bool ispanel;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         try
         {
-            if (PlayerPrefs.GetInt(PrivacyKey) == 0)
+            if (Preferences.GetInt(PrivacyKey) == 0)
             {
-                GDPRPanel!.SetActive(true);
+                GDPRPanel!.SetShown(true);
                 ispanel = true;
             }
         }
@@ -30,36 +30,36 @@ public sealed class MainMenuButtons_ZV : MonoBehaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (!PlayerInput.KeyWentUp(Key.Escape)) return;
         if (ispanel)
         {
             ClosePanel();
             return;
         }
         ispanel = true;
-        if (PlayerPrefs.GetInt(RateUsKey) != 0) ExistPanel?.SetActive(true);
-        else RateUs?.SetActive(true);
+        if (Preferences.GetInt(RateUsKey) != 0) ExistPanel?.SetShown(true);
+        else RateUs?.SetShown(true);
     }
 
     public void ClosePanel()
     {
         try
         {
-            RateUs!.SetActive(false);
-            ExistPanel!.SetActive(false);
+            RateUs!.SetShown(false);
+            ExistPanel!.SetShown(false);
             ispanel = false;
         }
         catch (Exception e) { GeneralScript.SendExceptionEmail(e.Message, "function not set"); }
     }
 
-    public void ExitApplication() => Application.Quit();
+    public void ExitApplication() => Device.Quit();
 
     public void CloseGDPRPanel()
     {
         try
         {
-            PlayerPrefs.SetInt(PrivacyKey, 1);
-            GDPRPanel!.SetActive(false);
+            Preferences.SetInt(PrivacyKey, 1);
+            GDPRPanel!.SetShown(false);
         }
         catch (Exception e) { GeneralScript.SendExceptionEmail(e.Message, "function not set"); }
     }

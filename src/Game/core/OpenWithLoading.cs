@@ -1,20 +1,20 @@
 namespace Game;
 
 /// <summary>A button that opens a scene through the loading screen: it names the target on the screen and shows it.</summary>
-public sealed class OpenWithLoading : MonoBehaviour
+public sealed class OpenWithLoading : GameComponent
 {
     public LoadingHandeler_ZV? _LoadingScreen;
     public string _SceneName = "";
     /// <summary>The loading screen's picture, and what it shows for this scene (both optional).</summary>
-    public Image? _Picture;
+    public ScreenImage? _Picture;
     public Sprite? _PictureArt;
 
     public void Open()
     {
-        if (!_LoadingScreen || _LoadingScreen!.gameObject.activeSelf) return;
+        if (!_LoadingScreen || _LoadingScreen!.Owner.IsShown) return;
         _LoadingScreen.sceneUnloking = SceneUnlocking.FromSceneString;
         _LoadingScreen.sceneName = _SceneName;
-        if (_Picture && _PictureArt is not null) _Picture!.sprite = _PictureArt;
-        _LoadingScreen.gameObject.SetActive(true);
+        if (_Picture && _PictureArt is not null) _Picture!.Sprite = _PictureArt;
+        _LoadingScreen.Owner.SetShown(true);
     }
 }

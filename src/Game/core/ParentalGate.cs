@@ -5,16 +5,16 @@ namespace Game;
 /// while a ring fills around it. A quick tap from a child just wobbles. While <see cref="tapPassesWhileShown"/>
 /// is showing, a tap acts at once (so the settings close with a tap once a grown-up has opened them).
 /// </summary>
-public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerReleased
 {
     public const float DefaultHoldSeconds = 2f;
 
     public float holdSeconds = DefaultHoldSeconds;
     /// <summary>Radial image that fills while the control is held.</summary>
-    public Image? ring;
-    public GameObject? tapPassesWhileShown;
+    public ScreenImage? ring;
+    public SceneObject? tapPassesWhileShown;
     /// <summary>What the control does once the hold is complete.</summary>
-    public ClickEvent onHeld { get; set; } = new();
+    public TapEvent onHeld { get; set; } = new();
 
     private bool _holding;
     private bool _done;
@@ -23,16 +23,16 @@ public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerU
     /// <summary>Seconds held in the current press.</summary>
     public float held => _held;
 
-    public void OnPointerDown(PointerEventData e)
+    public void OnPointerPressed(PointerInfo e)
     {
         _held = 0;
         _done = false;
         _holding = true;
         Feedback?.PlayClip(ButtonFeedback.Click);
-        if (tapPassesWhileShown && tapPassesWhileShown!.activeInHierarchy) Pass();
+        if (tapPassesWhileShown && tapPassesWhileShown!.IsShownInTree) Pass();
     }
 
-    public void OnPointerUp(PointerEventData e)
+    public void OnPointerReleased(PointerInfo e)
     {
         bool early = _holding && !_done;
         _holding = false;
@@ -41,7 +41,7 @@ public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerU
         if (early) Wobble();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         _holding = false;
         _held = 0;
@@ -51,7 +51,7 @@ public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerU
     protected override void Update()
     {
         if (!_holding || _done) return;
-        _held += Time.unscaledDeltaTime;
+        _held += GameTime.RealDelta;
         ShowRing(_held / Math.Max(holdSeconds, 1e-3f));
         if (_held >= holdSeconds) Pass();
     }
@@ -61,13 +61,13 @@ public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerU
         _done = true;
         ShowRing(0);
         Feedback?.PlayClip(ButtonFeedback.Pop);
-        onHeld.Invoke();
+        onHeld.Raise();
     }
 
     private void Wobble()
     {
         Feedback?.PlayClip(ButtonFeedback.Boing);
-        iTween.ShakeRotation(gameObject, iTween.Hash("z", 6f, "time", ButtonFeedback.WobbleSeconds, "islocal", true, "ignoretimescale", true));
+        iTween.ShakeRotation(Owner, iTween.Hash("z", 6f, "time", ButtonFeedback.WobbleSeconds, "islocal", true, "ignoretimescale", true));
     }
 
     private ButtonFeedback? Feedback => GetComponent<ButtonFeedback>();
@@ -75,7 +75,7 @@ public sealed class ParentalGate : MonoBehaviour, IPointerDownHandler, IPointerU
     private void ShowRing(float fill)
     {
         if (!ring) return;
-        ring!.fillAmount = fill;
-        ring.enabled = fill > 0;
+        ring!.Fill = fill;
+        ring.Enabled = fill > 0;
     }
 }

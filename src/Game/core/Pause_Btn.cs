@@ -1,26 +1,26 @@
 namespace Game;
 
 /// <summary>The pause button and its panel: pause stops game time, play resumes, reload restarts the bird game.</summary>
-public sealed class Pause_Btn : MonoBehaviour
+public sealed class Pause_Btn : GameComponent
 {
-    public GameObject? Pause_Panel;
+    public SceneObject? Pause_Panel;
 
     public void Pause_btn()
     {
-        Time.timeScale = 0f;
-        Pause_Panel?.SetActive(true);
+        GameTime.Scale = 0f;
+        Pause_Panel?.SetShown(true);
     }
 
     public void Play_btn()
     {
-        Time.timeScale = 1f;
-        Pause_Panel?.SetActive(false);
+        GameTime.Scale = 1f;
+        Pause_Panel?.SetShown(false);
     }
 
     public void reload()
     {
-        Time.timeScale = 1f;
-        Pause_Panel?.SetActive(false);
-        SceneManager.LoadScene(SceneNames.Bird_Mini_Game);
+        GameTime.Scale = 1f;
+        Pause_Panel?.SetShown(false);
+        SceneFlow.Load(SceneNames.Bird_Mini_Game);
     }
 }

@@ -1,31 +1,31 @@
 namespace Game;
 
 /// <summary>A decoration that pops in (0 → 1.1 → 1.0 with "pop") <see cref="delay"/> seconds after its scene starts, then breathes.</summary>
-public sealed class PopInAfter : MonoBehaviour
+public sealed class PopInAfter : GameComponent
 {
     public float delay;
     public float seconds = PopupAppear.Seconds;
 
     private Vector3 _rest = Vector3.One;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        _rest = transform.localScale;
-        transform.localScale = Vector3.Zero;
+        _rest = Transform.LocalScale;
+        Transform.LocalScale = Vector3.Zero;
     }
 
-    protected override void Start() => StartCoroutine(Appear());
+    protected override void OnStarted() => StartSequence(Appear());
 
     private IEnumerator<Wait> Appear()
     {
         yield return Wait.Seconds(delay);
         GetComponent<AnimSound>()?.Pop();
-        for (float t = 0; t < seconds; t += Time.deltaTime)
+        for (float t = 0; t < seconds; t += GameTime.Delta)
         {
-            transform.localScale = _rest * Easing.Evaluate(Ease.OutBack, t / seconds);
+            Transform.LocalScale = _rest * EasingCurves.Evaluate(Easing.OutBack, t / seconds);
             yield return Wait.NextFrame;
         }
-        transform.localScale = _rest;
-        iTween.ScaleTo(gameObject, iTween.Hash("x", _rest.X * 1.04f, "y", _rest.Y * 1.04f, "time", 1.5f, "easetype", Ease.InOutSine, "looptype", "pingPong"));
+        Transform.LocalScale = _rest;
+        iTween.ScaleTo(Owner, iTween.Hash("x", _rest.X * 1.04f, "y", _rest.Y * 1.04f, "time", 1.5f, "easetype", Easing.InOutSine, "looptype", "pingPong"));
     }
 }

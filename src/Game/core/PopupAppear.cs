@@ -1,37 +1,37 @@
 namespace Game;
 
 /// <summary>A popup that pops in whenever it is shown: 0 → 1.1 → 1.0 in 0.3 s (real time) with "pop".</summary>
-public sealed class PopupAppear : MonoBehaviour
+public sealed class PopupAppear : GameComponent
 {
     public const float Seconds = 0.3f;
 
-    private static AudioClip? _pop;
+    private static SoundClip? _pop;
     private Vector3 _rest = Vector3.One;
-    private AudioSource? _source;
+    private SoundPlayer? _source;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        _rest = transform.localScale;
-        _source = gameObject.AddComponent<AudioSource>();
+        _rest = Transform.LocalScale;
+        _source = Owner.AddComponent<SoundPlayer>();
     }
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
-        transform.localScale = Vector3.Zero;
-        _pop ??= new AudioClip("sounds/pop");
-        _source?.PlayOneShot(_pop);
-        StartCoroutine(Grow());
+        Transform.LocalScale = Vector3.Zero;
+        _pop ??= new SoundClip("sounds/pop");
+        _source?.PlayOnce(_pop);
+        StartSequence(Grow());
     }
 
-    protected override void OnDisable() => transform.localScale = _rest;
+    protected override void OnDisabled() => Transform.LocalScale = _rest;
 
     private IEnumerator<Wait> Grow()
     {
-        for (float t = 0; t < Seconds; t += Time.unscaledDeltaTime)
+        for (float t = 0; t < Seconds; t += GameTime.RealDelta)
         {
-            transform.localScale = _rest * Easing.Evaluate(Ease.OutBack, t / Seconds);
+            Transform.LocalScale = _rest * EasingCurves.Evaluate(Easing.OutBack, t / Seconds);
             yield return Wait.NextFrame;
         }
-        transform.localScale = _rest;
+        Transform.LocalScale = _rest;
     }
 }

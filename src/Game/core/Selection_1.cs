@@ -1,9 +1,9 @@
 namespace Game;
 
 /// <summary>The sweet choice: records the sweet (1 candy, 2 chocolate, 3 cotton candy) and opens the shape choice.</summary>
-public sealed class Selection_1 : MonoBehaviour
+public sealed class Selection_1 : GameComponent
 {
-    public AudioSource? click_s;
+    public SoundPlayer? click_s;
 
     public void Candy_Btn() => Choose(1);
     public void Chocolate_Btn() => Choose(2);
@@ -13,6 +13,6 @@ public sealed class Selection_1 : MonoBehaviour
     {
         if (click_s) click_s!.Play();
         GameManager.Instance.main_sweet = sweet;
-        SceneManager.LoadScene(SceneNames.Selection_2);
+        SceneFlow.Load(SceneNames.Selection_2);
     }
 }

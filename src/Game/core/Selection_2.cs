@@ -4,38 +4,38 @@ namespace Game;
 /// The shape choice: shows the shape group of the chosen sweet and records the 1-based shape before
 /// opening that sweet's first activity scene.
 /// </summary>
-public sealed class Selection_2 : MonoBehaviour
+public sealed class Selection_2 : GameComponent
 {
     /// <summary>The shape groups of candy, chocolate and cotton candy, in that order.</summary>
-    public GameObject[] sweet_shapes = Array.Empty<GameObject>();
-    public AudioSource? click_s;
+    public SceneObject[] sweet_shapes = Array.Empty<SceneObject>();
+    public SoundPlayer? click_s;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         // Without a sweet chosen (or with one the layout has no group for) no group is shown; the home button still leads back.
         int i = GameManager.Instance.main_sweet - 1;
-        if (i >= 0 && i < sweet_shapes.Length && sweet_shapes[i]) sweet_shapes[i].SetActive(true);
+        if (i >= 0 && i < sweet_shapes.Length && sweet_shapes[i]) sweet_shapes[i].SetShown(true);
     }
 
     public void Candy_Btn(int i)
     {
         Click();
         GameManager.Instance.candy_mold = i;
-        SceneManager.LoadScene(SceneNames.Making_Candy);
+        SceneFlow.Load(SceneNames.Making_Candy);
     }
 
     public void Chocolate_Btn(int i)
     {
         Click();
         GameManager.Instance.choco_mold = i;
-        SceneManager.LoadScene(SceneNames.Making_Scene_Chocolate);
+        SceneFlow.Load(SceneNames.Making_Scene_Chocolate);
     }
 
     public void Cotton_Candy_Btn(int i)
     {
         Click();
         GameManager.Instance.cotton_candy_mold = i;
-        SceneManager.LoadScene(SceneNames.Cotton_Candy);
+        SceneFlow.Load(SceneNames.Cotton_Candy);
     }
 
     private void Click()

@@ -4,25 +4,25 @@ namespace Game;
 /// Plays, stops and one-shots the sounds of the current scene, which sit on objects found by name.
 /// A missing object or one without a sound source is logged and ignored.
 /// </summary>
-public sealed class SoundHalper : MonoBehaviour
+public sealed class SoundHalper : GameComponent
 {
     public const int LaughCount = 20;
 
-    public GameObject? _WatchVideoPopUp;
+    public SceneObject? _WatchVideoPopUp;
 
     /// <summary>Plays the named sound unless it is already playing.</summary>
     public void PlaySound(string name)
     {
-        Debug.Log("SoundObj name: " + name);
+        Log.Info("SoundObj name: " + name);
         var source = Source(name);
-        if (source is not null && !source.isPlaying) source.Play();
+        if (source is not null && !source.IsPlaying) source.Play();
     }
 
     /// <summary>Plays the named sound's clip once more on its source, over whatever it plays.</summary>
     public void PlaySoundOnce(string name)
     {
         var source = Source(name);
-        if (source is not null && source.clip is not null) source.PlayOneShot(source.clip);
+        if (source is not null && source.Clip is not null) source.PlayOnce(source.Clip);
     }
 
     public void StopSound(string name) => Source(name)?.Stop();
@@ -30,7 +30,7 @@ public sealed class SoundHalper : MonoBehaviour
     /// <summary>Plays one of the twenty laughs "laugh1" … "laugh20", drawn at random.</summary>
     public void PlayBabyLaugh()
     {
-        var source = Source("laugh" + Random.Range(1, LaughCount + 1));
+        var source = Source("laugh" + GameRandom.Range(1, LaughCount + 1));
         source?.Play();
     }
 
@@ -38,21 +38,21 @@ public sealed class SoundHalper : MonoBehaviour
     public void ClosePopUpWatchVideo()
     {
         if (!_WatchVideoPopUp) return;
-        _WatchVideoPopUp!.SetActive(false);
-        var t = _WatchVideoPopUp.transform;
-        if (t.childCount <= 1) return;
+        _WatchVideoPopUp!.SetShown(false);
+        var t = _WatchVideoPopUp.Transform;
+        if (t.ChildCount <= 1) return;
         var group = t.GetChild(1);
-        if (group.childCount <= 2) return;
-        var button = group.GetChild(2).GetComponent<Button>();
+        if (group.ChildCount <= 2) return;
+        var button = group.GetChild(2).GetComponent<ScreenButton>();
         if (button) Destroy(button);
     }
 
-    private static AudioSource? Source(string name)
+    private static SoundPlayer? Source(string name)
     {
-        var go = GameObject.Find(name);
-        var source = go ? go!.GetComponent<AudioSource>() : null;
+        var go = SceneObject.FindNamed(name);
+        var source = go ? go!.GetComponent<SoundPlayer>() : null;
         if (source) return source;
-        Debug.Log("Sound Not Found: " + name);
+        Log.Info("Sound Not Found: " + name);
         return null;
     }
 }

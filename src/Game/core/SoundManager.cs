@@ -4,24 +4,24 @@ namespace Game;
 /// The long-lived keeper of the two celebration effects (task complete, level complete). The first
 /// manager keeps itself and both effect objects across scene loads; later ones change nothing.
 /// </summary>
-public sealed class SoundManager : MonoBehaviour
+public sealed class SoundManager : GameComponent
 {
     public static SoundManager? Instance;
 
-    public ParticleSystem? _TaskCompletePart;
-    public ParticleSystem? _LevelCompletePart;
+    public ParticleEmitter? _TaskCompletePart;
+    public ParticleEmitter? _LevelCompletePart;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         if (Instance) return;
         Instance = this;
-        DontDestroyOnLoad(gameObject);
-        if (_TaskCompletePart) DontDestroyOnLoad(_TaskCompletePart!.gameObject);
-        var myPart = GameObject.Find("MyPart");
-        if (myPart) DontDestroyOnLoad(myPart!);
-        var task = GameObject.Find("TaskComplete");
-        if (task) _TaskCompletePart = task!.GetComponent<ParticleSystem>();
-        if (myPart) _LevelCompletePart = myPart!.GetComponent<ParticleSystem>();
+        KeepAcrossScenes(Owner);
+        if (_TaskCompletePart) KeepAcrossScenes(_TaskCompletePart!.Owner);
+        var myPart = SceneObject.FindNamed("MyPart");
+        if (myPart) KeepAcrossScenes(myPart!);
+        var task = SceneObject.FindNamed("TaskComplete");
+        if (task) _TaskCompletePart = task!.GetComponent<ParticleEmitter>();
+        if (myPart) _LevelCompletePart = myPart!.GetComponent<ParticleEmitter>();
     }
 
     public void TaskCompleteParticel()

@@ -9,7 +9,7 @@ namespace Game;
 /// multiplied by <see cref="timeFactor"/>, so that the whole logo has played (about 2.6 s) before the
 /// splash opens the menu at 3.1 s.
 /// </summary>
-public sealed class SplashAnimation : MonoBehaviour
+public sealed class SplashAnimation : GameComponent
 {
     public const string PinkArrow = "Pink-Arrow", BlueArrow = "Blue-Arrow";
     public const string PinkAngular = "Pink-Angular-Line", BlueAngular = "Blue-Angular-Line";
@@ -24,16 +24,16 @@ public sealed class SplashAnimation : MonoBehaviour
     public static readonly Vector2 FaceRest = new(0f, 1.20f);
 
     /// <summary>The face of the logo, hidden until its step.</summary>
-    public GameObject? FacialParent;
+    public SceneObject? FacialParent;
 
     /// <summary>Multiplies every step time (1 = the design times, about 6.5 s in all).</summary>
     public float timeFactor = 0.4f;
 
-    private static readonly Dictionary<string, AudioClip> Clips = new();
+    private static readonly Dictionary<string, SoundClip> Clips = new();
 
     private float T(float seconds) => seconds * timeFactor;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         Sound("whoosh");
         ArrowCollid();
@@ -42,8 +42,8 @@ public sealed class SplashAnimation : MonoBehaviour
     /// <summary>Step 1: the arrows fly in from beyond the screen edges and meet.</summary>
     public void ArrowCollid()
     {
-        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, T(2f), Ease.InOutBounce, nameof(AngularBarMove));
-        Move(BlueArrow, ArrowRest.X, ArrowRest.Y, T(2f), Ease.InOutBounce, null);
+        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, T(2f), Easing.InOutBounce, nameof(AngularBarMove));
+        Move(BlueArrow, ArrowRest.X, ArrowRest.Y, T(2f), Easing.InOutBounce, null);
     }
 
     /// <summary>Step 2: the angular lines appear and spring out past their places.</summary>
@@ -52,18 +52,18 @@ public sealed class SplashAnimation : MonoBehaviour
         Sound("pop");
         foreach (var name in new[] { PinkAngular, BlueAngular })
         {
-            var image = Find(name)?.GetComponent<Image>();
-            if (image) image!.enabled = true;
+            var image = Find(name)?.GetComponent<ScreenImage>();
+            if (image) image!.Enabled = true;
         }
-        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Ease.Linear, nameof(AngularBarOnOrignal));
-        Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Ease.Linear, null);
+        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Easing.Linear, nameof(AngularBarOnOrignal));
+        Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Easing.Linear, null);
     }
 
     /// <summary>Step 3: the angular lines settle.</summary>
     public void AngularBarOnOrignal()
     {
-        Move(PinkAngular, -AngularRest.X, AngularRest.Y, T(0.5f), Ease.Linear, nameof(FillAmount));
-        Move(BlueAngular, AngularRest.X, AngularRest.Y, T(0.5f), Ease.Linear, null);
+        Move(PinkAngular, -AngularRest.X, AngularRest.Y, T(0.5f), Easing.Linear, nameof(FillAmount));
+        Move(BlueAngular, AngularRest.X, AngularRest.Y, T(0.5f), Easing.Linear, null);
     }
 
     /// <summary>Step 4: the angular lines fill in quickly.</summary>
@@ -73,9 +73,9 @@ public sealed class SplashAnimation : MonoBehaviour
         foreach (var name in new[] { PinkAngular, BlueAngular })
         {
             var fill = Find(name)?.GetComponent<FillUpFast>();
-            if (fill) fill!.enabled = true;
+            if (fill) fill!.Enabled = true;
         }
-        Invoke(nameof(CenterBarOn), T(0.25f));
+        CallAfter(nameof(CenterBarOn), T(0.25f));
     }
 
     /// <summary>Step 5: the straight lines stretch past their length.</summary>
@@ -91,17 +91,17 @@ public sealed class SplashAnimation : MonoBehaviour
         Scale(PinkStraight, 1f, 1f, T(0.5f), null);
         Scale(BlueStraight, 1f, 1f, T(0.5f), null);
         FaceActive();
-        Invoke(nameof(FaceActive), T(0.5f));
+        CallAfter(nameof(FaceActive), T(0.5f));
     }
 
     /// <summary>Step 7: the face shows and bounces up to its place (a second call takes over the first move).</summary>
     public void FaceActive()
     {
         if (!FacialParent) return;
-        if (!FacialParent!.activeSelf) Sound("pop");
-        FacialParent.SetActive(true);
-        iTween.MoveTo(FacialParent, iTween.Hash("x", FaceRest.X, "y", FaceRest.Y, "time", T(1f), "easetype", Ease.OutBounce,
-            "oncomplete", nameof(NameActive), "oncompletetarget", gameObject));
+        if (!FacialParent!.IsShown) Sound("pop");
+        FacialParent.SetShown(true);
+        iTween.MoveTo(FacialParent, iTween.Hash("x", FaceRest.X, "y", FaceRest.Y, "time", T(1f), "easetype", Easing.OutBounce,
+            "oncomplete", nameof(NameActive), "oncompletetarget", Owner));
     }
 
     /// <summary>Step 8: the eyes come alive and the two words of the name grow in.</summary>
@@ -118,7 +118,7 @@ public sealed class SplashAnimation : MonoBehaviour
     {
         var eye = Find(Eye);
         if (!eye) return;
-        iTween.ScaleTo(eye!, iTween.Hash("y", 1f, "time", 0.12f, "easetype", Ease.OutBack));
+        iTween.ScaleTo(eye!, iTween.Hash("y", 1f, "time", 0.12f, "easetype", Easing.OutBack));
         eye!.AddComponent<DownArrowEffect>();
     }
 
@@ -127,10 +127,10 @@ public sealed class SplashAnimation : MonoBehaviour
     {
         var name = Find(NameParent);
         if (!name) return;
-        iTween.ScaleTo(name!, iTween.Hash("x", 0.9f, "y", 0.9f, "time", 0.5f, "easetype", Ease.Linear, "looptype", "pingPong"));
+        iTween.ScaleTo(name!, iTween.Hash("x", 0.9f, "y", 0.9f, "time", 0.5f, "easetype", Easing.Linear, "looptype", "pingPong"));
     }
 
-    private void Move(string name, float x, float y, float time, Ease ease, string? next)
+    private void Move(string name, float x, float y, float time, Easing ease, string? next)
     {
         var go = Find(name);
         if (!go) return;
@@ -138,7 +138,7 @@ public sealed class SplashAnimation : MonoBehaviour
         if (next is not null)
         {
             args["oncomplete"] = next;
-            args["oncompletetarget"] = gameObject;
+            args["oncompletetarget"] = Owner;
         }
         iTween.MoveTo(go!, args);
     }
@@ -147,24 +147,24 @@ public sealed class SplashAnimation : MonoBehaviour
     {
         var go = Find(name);
         if (!go) return;
-        var args = iTween.Hash("y", y, "time", time, "delay", 0f, "easetype", Ease.Linear);
+        var args = iTween.Hash("y", y, "time", time, "delay", 0f, "easetype", Easing.Linear);
         if (x is { } sx) args["x"] = sx;
         if (next is not null)
         {
             args["oncomplete"] = next;
-            args["oncompletetarget"] = gameObject;
+            args["oncompletetarget"] = Owner;
         }
         iTween.ScaleTo(go!, args);
     }
 
-    private static GameObject? Find(string name) => GameObject.Find(name);
+    private static SceneObject? Find(string name) => SceneObject.FindNamed(name);
 
     private void Sound(string clip)
     {
-        var source = GetComponent<AudioSource>();
-        if (!source || !source!.isActiveAndEnabled) return;
+        var source = GetComponent<SoundPlayer>();
+        if (!source || !source!.IsLive) return;
         var path = "sounds/" + clip;
-        if (!Clips.TryGetValue(path, out var c)) Clips[path] = c = new AudioClip(path);
-        source.PlayOneShot(c);
+        if (!Clips.TryGetValue(path, out var c)) Clips[path] = c = new SoundClip(path);
+        source.PlayOnce(c);
     }
 }

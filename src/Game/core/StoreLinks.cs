@@ -17,6 +17,6 @@ public static class StoreLinks
     public static void Open(string? url)
     {
         if (string.IsNullOrEmpty(url)) return;
-        Application.OpenURL(url);
+        Device.OpenUrl(url);
     }
 }

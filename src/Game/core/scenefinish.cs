@@ -2,23 +2,23 @@
 namespace Game;
 
 /// <summary>End of an activity, from an animation event: the next button bounces in and the task sounds play.</summary>
-public sealed class scenefinish : MonoBehaviour
+public sealed class scenefinish : GameComponent
 {
     public const float NextX = 8.91f, NextY = -1.14f;
 
     public void endscene()
     {
-        var next = GameObject.Find("next");
+        var next = SceneObject.FindNamed("next");
         if (next)
-            iTween.MoveTo(next!, iTween.Hash("x", NextX, "y", NextY, "time", 1f, "easetype", Ease.OutBounce));
+            iTween.MoveTo(next!, iTween.Hash("x", NextX, "y", NextY, "time", 1f, "easetype", Easing.OutBounce));
         Play("task5");
         Play("task4");
     }
 
     private static void Play(string name)
     {
-        var go = GameObject.Find(name);
-        var source = go ? go!.GetComponent<AudioSource>() : null;
+        var go = SceneObject.FindNamed(name);
+        var source = go ? go!.GetComponent<SoundPlayer>() : null;
         if (source) source!.Play();
     }
 }

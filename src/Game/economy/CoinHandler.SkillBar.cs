@@ -8,13 +8,13 @@ public sealed partial class CoinHandler
     /// <summary>The bar's flash while a step fills, (255, 137, 137).</summary>
     public static readonly Color FillFlash = new(1f, 137f / 255f, 137f / 255f, 1f);
 
-    public GameObject? _StarPrefeb;
-    public GameObject? _StarParent;
+    public SceneObject? _StarPrefeb;
+    public SceneObject? _StarParent;
     public Transform? _StarBar;
-    public Image? _SkillBar;
+    public ScreenImage? _SkillBar;
     /// <summary>Stars that fill the bar.</summary>
     public float _SkillBarSkillSet = 4f;
-    public Text? _SkillStarText;
+    public TextLabel? _SkillStarText;
     /// <summary>Set when a bar completion has finished.</summary>
     public bool _StopCorutine;
     public float _SkillBarCounter;
@@ -22,31 +22,31 @@ public sealed partial class CoinHandler
     private bool _filling;
 
     /// <summary>One skill star from <paramref name="pos"/>; it fills the bar by one step 1 s later.</summary>
-    public void GenerateStar(Transform pos) => StartCoroutine(StarFlight(pos.position));
+    public void GenerateStar(Transform pos) => StartSequence(StarFlight(pos.Position));
 
     private IEnumerator<Wait> StarFlight(Vector3 from)
     {
         SceneSound.Play("DropCoinSnd");
-        var star = Instantiate(_StarPrefeb!, _StarParent!.transform);
-        star.transform.SetSiblingIndex(2);
-        star.transform.position = from;
-        star.transform.DOLocalMove(_StarBar!.localPosition, 1f);
-        star.SetActive(false);
+        var star = Copy(_StarPrefeb!, _StarParent!.Transform);
+        star.Transform.SetSiblingIndex(2);
+        star.Transform.Position = from;
+        star.Transform.TweenLocalPositionTo(_StarBar!.LocalPosition, 1f);
+        star.SetShown(false);
         Destroy(star, 2.9f);
         yield return Wait.Seconds(1f);
-        StartCoroutine(FillSkillBar(1));
+        StartSequence(FillSkillBar(1));
     }
 
     /// <summary>Redraws the bar and the star count from the store; the count is hidden while it is 0.</summary>
     public void ReSet_SkillBar()
     {
-        int stars = PlayerPrefs.GetInt(SkillStarCountKey);
+        int stars = Preferences.GetInt(SkillStarCountKey);
         if (_SkillStarText)
         {
-            if (stars == 0) _SkillStarText!.gameObject.SetActive(false);
-            else _SkillStarText!.text = stars.ToString();
+            if (stars == 0) _SkillStarText!.Owner.SetShown(false);
+            else _SkillStarText!.Text = stars.ToString();
         }
-        if (_SkillBar) _SkillBar!.fillAmount = PlayerPrefs.GetFloat(SkillBarValueKey);
+        if (_SkillBar) _SkillBar!.Fill = Preferences.GetFloat(SkillBarValueKey);
     }
 
     /// <summary>
@@ -63,17 +63,17 @@ public sealed partial class CoinHandler
             float step = 1f / _SkillBarSkillSet;
             for (int k = 0; k < addSkill; k++)
             {
-                float v = PlayerPrefs.GetFloat(SkillBarValueKey);
-                _SkillBar?.DOFillAmount(v + step, step);
+                float v = Preferences.GetFloat(SkillBarValueKey);
+                _SkillBar?.TweenFillTo(v + step, step);
                 yield return Wait.Seconds(step / 2);
-                if (_SkillBar) _SkillBar!.color = FillFlash;
+                if (_SkillBar) _SkillBar!.Color = FillFlash;
                 yield return Wait.Seconds(step / 2);
-                PlayerPrefs.SetFloat(SkillBarValueKey, v + step);
-                if (_SkillBar) _SkillBar!.color = Color.white;
+                Preferences.SetFloat(SkillBarValueKey, v + step);
+                if (_SkillBar) _SkillBar!.Color = Color.White;
                 // A little below 1 counts as full, so that steps like 1/7 that do not add up exactly still fill the bar.
-                if (PlayerPrefs.GetFloat(SkillBarValueKey) >= 1f - 1e-4f)
+                if (Preferences.GetFloat(SkillBarValueKey) >= 1f - 1e-4f)
                 {
-                    StartCoroutine(CompleteSkillBar());
+                    StartSequence(CompleteSkillBar());
                     yield return Wait.Until(() => _StopCorutine);
                     _StopCorutine = false;
                 }
@@ -85,20 +85,20 @@ public sealed partial class CoinHandler
     /// <summary>A full bar: one more skill star, shown with a pop and a sound, and the bar starts again from empty.</summary>
     public IEnumerator<Wait> CompleteSkillBar()
     {
-        int stars = PlayerPrefs.GetInt(SkillStarCountKey) + 1;
-        PlayerPrefs.SetInt(SkillStarCountKey, stars);
-        var label = _SkillStarText ? _SkillStarText!.gameObject : null;
+        int stars = Preferences.GetInt(SkillStarCountKey) + 1;
+        Preferences.SetInt(SkillStarCountKey, stars);
+        var label = _SkillStarText ? _SkillStarText!.Owner : null;
         if (label is not null)
         {
             // The new count pops in (not the old one, which would show "0" at the first completion).
-            _SkillStarText!.text = stars.ToString();
-            label.SetActive(true);
-            iTween.ScaleTo(label, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Ease.Linear));
-            label.GetComponent<AudioSource>()?.Play();
+            _SkillStarText!.Text = stars.ToString();
+            label.SetShown(true);
+            iTween.ScaleTo(label, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
+            label.GetComponent<SoundPlayer>()?.Play();
         }
         yield return Wait.Seconds(0.5f);
-        if (label is not null) iTween.ScaleTo(label, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Ease.Linear));
-        PlayerPrefs.SetFloat(SkillBarValueKey, 0f);
+        if (label is not null) iTween.ScaleTo(label, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Easing.Linear));
+        Preferences.SetFloat(SkillBarValueKey, 0f);
         ReSet_SkillBar();
         _StopCorutine = true;
     }

@@ -5,7 +5,7 @@ namespace Game;
 /// adds and spends at once, animates the coin-shop packs, and runs the skill bar and the level-complete
 /// coin rain (CoinHandler.SkillBar.cs, CoinHandler.LevelComplete.cs). One per scene that shows coins.
 /// </summary>
-public sealed partial class CoinHandler : MonoBehaviour
+public sealed partial class CoinHandler : GameComponent
 {
     public const string TotalCoinKey = "TotalCoin";
     /// <summary>A counter that starts above this total neither stores nor shows the coin.</summary>
@@ -15,35 +15,35 @@ public sealed partial class CoinHandler : MonoBehaviour
     /// <summary>The handler of the current scene, set when its scene starts.</summary>
     public static CoinHandler? Instance;
 
-    public GameObject? _CoinPrefeb;
-    public GameObject? _CoinParent;
+    public SceneObject? _CoinPrefeb;
+    public SceneObject? _CoinParent;
     public Transform? _CoinBar;
-    public Text? _CoinText;
-    public GameObject[] _CoinPack1 = Array.Empty<GameObject>();
-    public GameObject[] _CoinPack2 = Array.Empty<GameObject>();
-    public GameObject[] _CoinPack3 = Array.Empty<GameObject>();
-    public GameObject[] _CoinShado = Array.Empty<GameObject>();
-    public GameObject[] _CoinShine1 = Array.Empty<GameObject>();
-    public GameObject[] _CoinShine2 = Array.Empty<GameObject>();
-    public GameObject[] _CoinShine3 = Array.Empty<GameObject>();
-    public GameObject? _WatchVideoOpenPop_Btn;
-    public GameObject? _WatchVideoClosePop_Btn;
+    public TextLabel? _CoinText;
+    public SceneObject[] _CoinPack1 = Array.Empty<SceneObject>();
+    public SceneObject[] _CoinPack2 = Array.Empty<SceneObject>();
+    public SceneObject[] _CoinPack3 = Array.Empty<SceneObject>();
+    public SceneObject[] _CoinShado = Array.Empty<SceneObject>();
+    public SceneObject[] _CoinShine1 = Array.Empty<SceneObject>();
+    public SceneObject[] _CoinShine2 = Array.Empty<SceneObject>();
+    public SceneObject[] _CoinShine3 = Array.Empty<SceneObject>();
+    public SceneObject? _WatchVideoOpenPop_Btn;
+    public SceneObject? _WatchVideoClosePop_Btn;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
-        if (!PlayerPrefs.HasKey(TotalCoinKey)) PlayerPrefs.SetInt(TotalCoinKey, FreshInstallCoins);
+        if (!Preferences.HasKey(TotalCoinKey)) Preferences.SetInt(TotalCoinKey, FreshInstallCoins);
         Instance = this;
-        if (_CoinText) _CoinText!.text = PlayerPrefs.GetInt(TotalCoinKey).ToString();
+        if (_CoinText) _CoinText!.Text = Preferences.GetInt(TotalCoinKey).ToString();
         ReSet_SkillBar();
         GameManager.Instance._TotalEarnCoin = 0;
-        GenerateCoin_Star(transform);
-        Invoke(() => GenerateCoin_Star(transform), 0.3f);
+        GenerateCoin_Star(Transform);
+        CallAfter(() => GenerateCoin_Star(Transform), 0.3f);
     }
 
     // ---- coin award ----
 
     /// <summary>Awards one coin that flies from the world position of <paramref name="pos"/> to the coin bar.</summary>
-    public void GenerateCoin(Transform pos) => StartCoroutine(InstantiateCoin(pos.position));
+    public void GenerateCoin(Transform pos) => StartSequence(InstantiateCoin(pos.Position));
 
     /// <summary>A coin and a skill star from the same place.</summary>
     public void GenerateCoin_Star(Transform pos)
@@ -57,26 +57,26 @@ public sealed partial class CoinHandler : MonoBehaviour
     {
         GameManager.Instance._TotalEarnCoin++;
         SceneSound.Play("DropCoinSnd");
-        var coin = Instantiate(_CoinPrefeb!, _CoinParent!.transform);
-        coin.transform.SetSiblingIndex(2);
-        coin.transform.position = from;
-        coin.transform.DOLocalMove(_CoinBar!.localPosition, 1f);
+        var coin = Copy(_CoinPrefeb!, _CoinParent!.Transform);
+        coin.Transform.SetSiblingIndex(2);
+        coin.Transform.Position = from;
+        coin.Transform.TweenLocalPositionTo(_CoinBar!.LocalPosition, 1f);
         yield return Wait.Seconds(0.2f);
-        if (coin) coin.GetComponent<AudioSource>()?.Play();
+        if (coin) coin.GetComponent<SoundPlayer>()?.Play();
         yield return Wait.Seconds(0.8f);
         if (coin)
         {
             // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
-            float s = 0.2f * coin.transform.position.X;
-            iTween.ScaleTo(coin, iTween.Hash("x", s, "y", s, "time", 0.7f, "easetype", Ease.Linear, "looptype", "none"));
-            iTween.RotateTo(coin, iTween.Hash("z", 90f, "time", 0.7f, "easetype", Ease.Linear, "looptype", "pingPong"));
+            float s = 0.2f * coin.Transform.Position.X;
+            iTween.ScaleTo(coin, iTween.Hash("x", s, "y", s, "time", 0.7f, "easetype", Easing.Linear, "looptype", "none"));
+            iTween.RotateTo(coin, iTween.Hash("z", 90f, "time", 0.7f, "easetype", Easing.Linear, "looptype", "pingPong"));
         }
-        StartCoroutine(AddCoinEffect(1));
+        StartSequence(AddCoinEffect(1));
         yield return Wait.Seconds(0.5f);
-        var image = coin ? coin.GetComponent<Image>() : null;
+        var image = coin ? coin.GetComponent<ScreenImage>() : null;
         for (int i = 0; i < 10; i++)
         {
-            if (image) image!.color = new Color(1, 1, 1, image.color.a - 0.1f);
+            if (image) image!.Color = new Color(1, 1, 1, image.Color.A - 0.1f);
             yield return Wait.Seconds(0.1f);
         }
         if (coin) Destroy(coin, 0.5f);
@@ -85,36 +85,36 @@ public sealed partial class CoinHandler : MonoBehaviour
     /// <summary>The counter: stores <paramref name="n"/> more coins at once, then counts the bar up to them.</summary>
     public IEnumerator<Wait> AddCoinEffect(int n)
     {
-        Debug.Log("Im call");
-        int b = PlayerPrefs.GetInt(TotalCoinKey);
+        Log.Info("Im call");
+        int b = Preferences.GetInt(TotalCoinKey);
         if (b > CoinLimit)
         {
-            Debug.Log("Coin exceed Limit");
+            Log.Info("Coin exceed Limit");
             yield break;
         }
-        PlayerPrefs.SetInt(TotalCoinKey, b + n);
+        Preferences.SetInt(TotalCoinKey, b + n);
         for (int i = 0; i < n; i++)
         {
-            Debug.Log("print");
-            if (_CoinText) _CoinText!.text = (b + i + 1).ToString();
+            Log.Info("print");
+            if (_CoinText) _CoinText!.Text = (b + i + 1).ToString();
             yield return Wait.Seconds(0.05f);
             SceneSound.Play("COINSOUND");
         }
-        if (_CoinText) iTween.ScaleTo(_CoinText!.gameObject, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Ease.Linear));
-        var particle = GameObject.Find("CoinBarParticle")?.GetComponent<ParticleSystem>();
-        if (particle is null) Debug.LogWarning("CoinHandler: the scene has no \"CoinBarParticle\".");
+        if (_CoinText) iTween.ScaleTo(_CoinText!.Owner, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
+        var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
+        if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
         else particle.Play();
         yield return Wait.Seconds(0.5f);
-        if (_CoinText) iTween.ScaleTo(_CoinText!.gameObject, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Ease.Linear));
+        if (_CoinText) iTween.ScaleTo(_CoinText!.Owner, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Easing.Linear));
     }
 
     // ---- wallet ----
 
     /// <summary>Adds <paramref name="amount"/> to the total at once (no limit applies).</summary>
-    public void AddSimpleCoin(int amount) => SetTotalAtOnce(PlayerPrefs.GetInt(TotalCoinKey) + amount);
+    public void AddSimpleCoin(int amount) => SetTotalAtOnce(Preferences.GetInt(TotalCoinKey) + amount);
 
     /// <summary>Spends <paramref name="amount"/> at once; the caller checks the balance first.</summary>
-    public void DetectCoin(int amount) => SetTotalAtOnce(PlayerPrefs.GetInt(TotalCoinKey) - amount);
+    public void DetectCoin(int amount) => SetTotalAtOnce(Preferences.GetInt(TotalCoinKey) - amount);
 
     /// <summary>Adds twice the coins earned in this scene (a reward for watching a video).</summary>
     public void DoubleTheEarnCoin() => AddSimpleCoin(2 * GameManager.Instance._TotalEarnCoin);
@@ -122,29 +122,29 @@ public sealed partial class CoinHandler : MonoBehaviour
     private void SetTotalAtOnce(int total)
     {
         SceneSound.Play("CountCoinSnd1");
-        if (_CoinText) _CoinText!.text = total.ToString();
-        PlayerPrefs.SetInt(TotalCoinKey, total);
+        if (_CoinText) _CoinText!.Text = total.ToString();
+        Preferences.SetInt(TotalCoinKey, total);
         if (!_CoinText) return;
-        var go = _CoinText!.gameObject;
-        iTween.ScaleTo(go, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Ease.Linear));
-        iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "delay", 0.5f, "easetype", Ease.Linear));
+        var go = _CoinText!.Owner;
+        iTween.ScaleTo(go, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
+        iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "delay", 0.5f, "easetype", Easing.Linear));
     }
 
     // ---- coin-shop packs ----
 
     /// <summary>The shop's opening effect: the three packs fill with coins, then its buttons come on.</summary>
-    public void StartCoinEffect() => StartCoroutine(ShopCoinEffect());
+    public void StartCoinEffect() => StartSequence(ShopCoinEffect());
 
     private IEnumerator<Wait> ShopCoinEffect()
     {
         SetButton(_WatchVideoOpenPop_Btn, false);
         SetButton(_WatchVideoClosePop_Btn, false);
         yield return Wait.Seconds(0.5f);
-        var pack3 = StartCoroutine(ShopCoinEffect3());
+        var pack3 = StartSequence(ShopCoinEffect3());
         yield return Wait.Seconds(0.4f);
-        var pack2 = StartCoroutine(ShopCoinEffect2());
+        var pack2 = StartSequence(ShopCoinEffect2());
         yield return Wait.Seconds(0.3f);
-        var pack1 = StartCoroutine(ShopCoinEffect1());
+        var pack1 = StartSequence(ShopCoinEffect1());
         yield return Wait.For(pack1);
         yield return Wait.For(pack2);
         yield return Wait.For(pack3);
@@ -156,13 +156,13 @@ public sealed partial class CoinHandler : MonoBehaviour
     public IEnumerator<Wait> ShopCoinEffect2() => ShopPack(2, _CoinPack2, _CoinShine2, 0.7434971f);
     public IEnumerator<Wait> ShopCoinEffect3() => ShopPack(3, _CoinPack3, _CoinShine3, 0.89f);
 
-    private IEnumerator<Wait> ShopPack(int k, GameObject[] coins, GameObject[] shines, float shadowScale)
+    private IEnumerator<Wait> ShopPack(int k, SceneObject[] coins, SceneObject[] shines, float shadowScale)
     {
         if (k - 1 < _CoinShado.Length && _CoinShado[k - 1])
-            iTween.ScaleTo(_CoinShado[k - 1], iTween.Hash("x", shadowScale, "y", shadowScale, "time", 0.3f, "easetype", Ease.Linear));
+            iTween.ScaleTo(_CoinShado[k - 1], iTween.Hash("x", shadowScale, "y", shadowScale, "time", 0.3f, "easetype", Easing.Linear));
         for (int i = 0; i < coins.Length; i++)
         {
-            if (coins[i]) coins[i].SetActive(true);
+            if (coins[i]) coins[i].SetShown(true);
             yield return Wait.Seconds(0.1f);
             MycoinShine(i, shines);
         }
@@ -170,18 +170,18 @@ public sealed partial class CoinHandler : MonoBehaviour
     }
 
     /// <summary>Coins 2, 4 and 5 of a pack set off its three shines (each replays from the start).</summary>
-    public void MycoinShine(int index, GameObject[] shines)
+    public void MycoinShine(int index, SceneObject[] shines)
     {
         int entry = index switch { 2 => 0, 4 => 1, 5 => 2, _ => -1 };
         if (entry < 0 || entry >= shines.Length || !shines[entry]) return;
-        var animator = shines[entry].GetComponent<Animator>();
+        var animator = shines[entry].GetComponent<MotionPlayer>();
         if (animator is null) return;
-        animator.Rebind();
-        animator.enabled = true;
+        animator.Restart();
+        animator.Enabled = true;
     }
 
     /// <summary>Back to rest after the shop closes: packs empty, shadows gone, the video button on.</summary>
-    public void ResetCoin() => StartCoroutine(ResetCoinRoutine());
+    public void ResetCoin() => StartSequence(ResetCoinRoutine());
 
     private IEnumerator<Wait> ResetCoinRoutine()
     {
@@ -190,18 +190,18 @@ public sealed partial class CoinHandler : MonoBehaviour
         {
             for (int i = 0; i < coins.Length; i++)
             {
-                if (coins[i]) coins[i].SetActive(false);
+                if (coins[i]) coins[i].SetShown(false);
                 MycoinShine(i, shines);
             }
         }
         foreach (var shadow in _CoinShado)
-            if (shadow) iTween.ScaleTo(shadow, iTween.Hash("x", 0f, "y", 0f, "time", 0.01f, "easetype", Ease.Linear));
+            if (shadow) iTween.ScaleTo(shadow, iTween.Hash("x", 0f, "y", 0f, "time", 0.01f, "easetype", Easing.Linear));
         SetButton(_WatchVideoOpenPop_Btn, true);
     }
 
-    private static void SetButton(GameObject? go, bool on)
+    private static void SetButton(SceneObject? go, bool on)
     {
-        var button = go ? go!.GetComponent<Button>() : null;
-        if (button is not null) button.interactable = on;
+        var button = go ? go!.GetComponent<ScreenButton>() : null;
+        if (button is not null) button.Interactable = on;
     }
 }

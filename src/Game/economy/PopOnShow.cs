@@ -1,15 +1,15 @@
 namespace Game;
 
 /// <summary>Pops its object in each time it is shown: from nothing to a little over its size and back, 0.3 s.</summary>
-public sealed class PopOnShow : MonoBehaviour
+public sealed class PopOnShow : GameComponent
 {
     private Vector3 _rest;
     private bool _known;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
-        if (!_known) { _rest = transform.localScale; _known = true; }
-        transform.localScale = _rest;
-        iTween.ScaleFrom(gameObject, iTween.Hash("scale", Vector3.Zero, "time", 0.3f, "easetype", Ease.OutBack));
+        if (!_known) { _rest = Transform.LocalScale; _known = true; }
+        Transform.LocalScale = _rest;
+        iTween.ScaleFrom(Owner, iTween.Hash("scale", Vector3.Zero, "time", 0.3f, "easetype", Easing.OutBack));
     }
 }

@@ -12,7 +12,7 @@ public static class SceneSound
 
     public static void Stop(string objectName) => Source(objectName)?.Stop();
 
-    private static AudioSource? Source(string objectName) => GameObject.Find(objectName)?.GetComponent<AudioSource>();
+    private static SoundPlayer? Source(string objectName) => SceneObject.FindNamed(objectName)?.GetComponent<SoundPlayer>();
 
     /// <summary>
     /// Asks the scene's sound helper (the component named "SoundHalper") to play a named sound.
@@ -23,10 +23,10 @@ public static class SceneSound
     {
         foreach (var go in World.Current.AllObjects)
         {
-            if (!go.activeInHierarchy) continue;
-            foreach (var c in go.GetComponents<MonoBehaviour>())
+            if (!go.IsShownInTree) continue;
+            foreach (var c in go.GetComponents<GameComponent>())
             {
-                if (c.GetType().Name != "SoundHalper" || !c.isActiveAndEnabled) continue;
+                if (c.GetType().Name != "SoundHalper" || !c.IsLive) continue;
                 var play = c.GetType().GetMethod("PlaySound", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(string) });
                 if (play is null) return false;
                 play.Invoke(c, new object[] { soundName });
@@ -40,7 +40,7 @@ public static class SceneSound
     public static bool HasSoundHalper()
     {
         foreach (var go in World.Current.AllObjects)
-            if (go.activeInHierarchy && go.GetComponents<MonoBehaviour>().Any(c => c.GetType().Name == "SoundHalper" && c.isActiveAndEnabled)) return true;
+            if (go.IsShownInTree && go.GetComponents<GameComponent>().Any(c => c.GetType().Name == "SoundHalper" && c.IsLive)) return true;
         return false;
     }
 }

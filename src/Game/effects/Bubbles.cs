@@ -5,20 +5,20 @@ namespace Game;
 /// 15 s. A burst copies 1 to (spawn points − 1) bubbles, one after another, each drifting to a random spawn
 /// point's x over 10 to 12 s. A burst that has begun finishes even after the bursts are stopped.
 /// </summary>
-public sealed class BubbleEffect : MonoBehaviour
+public sealed class BubbleEffect : GameComponent
 {
     public const float FirstBurstDelay = 0.2f, BurstInterval = 3f, BubblingSeconds = 15f;
 
     public static BubbleEffect? Instance;
 
     /// <summary>Spawn and target points; entry 0 is never chosen.</summary>
-    public GameObject[] _SpawnPoint = [];
-    public GameObject[] _Bubble_Pref = [];
+    public SceneObject[] _SpawnPoint = [];
+    public SceneObject[] _Bubble_Pref = [];
     /// <summary>The sprite a popped bubble shows.</summary>
     public Sprite? _KissSprt;
     public bool _StartBubbling = true;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         Instance = this;
         StartBubbleForBathScene();
@@ -27,37 +27,37 @@ public sealed class BubbleEffect : MonoBehaviour
     public void StartBubbleForBathScene()
     {
         StartInvoking();
-        Invoke(nameof(StopInvoking), BubblingSeconds);
+        CallAfter(nameof(StopInvoking), BubblingSeconds);
     }
 
-    public void StartInvoking() => InvokeRepeating(nameof(GenerateBubbles), FirstBurstDelay, BurstInterval);
+    public void StartInvoking() => CallEvery(nameof(GenerateBubbles), FirstBurstDelay, BurstInterval);
 
-    public void StopInvoking() => CancelInvoke(nameof(GenerateBubbles));
+    public void StopInvoking() => CancelCalls(nameof(GenerateBubbles));
 
     /// <summary>Starts one burst.</summary>
-    public void GenerateBubbles() => StartCoroutine(Burst());
+    public void GenerateBubbles() => StartSequence(Burst());
 
     private IEnumerator<Wait> Burst()
     {
         // With fewer than two spawn points (entry 0 is never used) or no templates there is nothing to spawn.
         if (_SpawnPoint.Length < 2 || _Bubble_Pref.Length == 0) yield break;
-        int n = Random.Range(1, _SpawnPoint.Length);
+        int n = GameRandom.Range(1, _SpawnPoint.Length);
         while (n > 0)
         {
-            var template = _Bubble_Pref[Random.Range(0, _Bubble_Pref.Length)];
+            var template = _Bubble_Pref[GameRandom.Range(0, _Bubble_Pref.Length)];
             var from = _SpawnPoint[n];
             if (template && from)
             {
-                var bubble = Instantiate(template);
-                bubble.SetActive(true);
-                float s = Random.Range(0.8f, 1.3f);
-                bubble.transform.localScale = new Vector3(s, s, 0f);
-                bubble.transform.position = new Vector3(from.transform.position.X, bubble.transform.position.Y, 0f);
-                var to = _SpawnPoint[Random.Range(1, _SpawnPoint.Length)];
-                float toX = to ? to.transform.position.X : from.transform.position.X;
-                iTween.MoveTo(bubble, iTween.Hash("x", toX, "y", from.transform.position.Y, "time", Random.Range(10f, 12f), "easetype", Ease.Linear));
+                var bubble = Copy(template);
+                bubble.SetShown(true);
+                float s = GameRandom.Range(0.8f, 1.3f);
+                bubble.Transform.LocalScale = new Vector3(s, s, 0f);
+                bubble.Transform.Position = new Vector3(from.Transform.Position.X, bubble.Transform.Position.Y, 0f);
+                var to = _SpawnPoint[GameRandom.Range(1, _SpawnPoint.Length)];
+                float toX = to ? to.Transform.Position.X : from.Transform.Position.X;
+                iTween.MoveTo(bubble, iTween.Hash("x", toX, "y", from.Transform.Position.Y, "time", GameRandom.Range(10f, 12f), "easetype", Easing.Linear));
             }
-            yield return Wait.Seconds(Random.Range(0.01f, 1f));
+            yield return Wait.Seconds(GameRandom.Range(0.01f, 1f));
             n--;
         }
     }
@@ -67,7 +67,7 @@ public sealed class BubbleEffect : MonoBehaviour
 /// A bubble: it pops by itself after 8 s. Tapped, it shows the kiss sprite, stops drifting and goes 1 s later;
 /// a coin bubble also awards a coin and a skill star. A bubble pops only once, however often it is tapped.
 /// </summary>
-public sealed class BubbleBtn : MonoBehaviour
+public sealed class BubbleBtn : GameComponent
 {
     public const float LifeSeconds = 8f, PoppedSeconds = 1f, PopDelay = 0.01f;
 
@@ -85,39 +85,39 @@ public sealed class BubbleBtn : MonoBehaviour
 
     private bool _popped;
 
-    protected override void Start() => Invoke(nameof(DestroyObj), LifeSeconds);
+    protected override void OnStarted() => CallAfter(nameof(DestroyObj), LifeSeconds);
 
     public void OnClickSimpleBubble()
     {
         if (!Pop()) return;
-        StartCoroutine(AfterPop(false));
+        StartSequence(AfterPop(false));
     }
 
     public void OnClickCoinBubble()
     {
         if (!Pop()) return;
-        StartCoroutine(AfterPop(true));
+        StartSequence(AfterPop(true));
     }
 
-    public void DestroyObj() => Destroy(gameObject);
+    public void DestroyObj() => Destroy(Owner);
 
     /// <summary>Shows the kiss, hides the children's sprites and stops the drift; false if already popped.</summary>
     private bool Pop()
     {
         if (_popped) return false;
         _popped = true;
-        var spawner = FindObjectOfType<BubbleEffect>();
-        if (GetComponent<SpriteRenderer>() is { } sr && spawner is not null) sr.sprite = spawner._KissSprt;
-        for (int i = 0; i < transform.childCount; i++)
-            if (transform.GetChild(i).GetComponent<SpriteRenderer>() is { } child) child.enabled = false;
-        iTween.Stop(gameObject);
+        var spawner = FindFirst<BubbleEffect>();
+        if (GetComponent<SpriteDrawer>() is { } sr && spawner is not null) sr.Sprite = spawner._KissSprt;
+        for (int i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).GetComponent<SpriteDrawer>() is { } child) child.Enabled = false;
+        iTween.Stop(Owner);
         return true;
     }
 
     private IEnumerator<Wait> AfterPop(bool coin)
     {
         yield return Wait.Seconds(PopDelay);
-        if (coin) CoinAward?.Invoke(transform);
-        Invoke(nameof(DestroyObj), PoppedSeconds);
+        if (coin) CoinAward?.Invoke(Transform);
+        CallAfter(nameof(DestroyObj), PoppedSeconds);
     }
 }

@@ -8,59 +8,59 @@ namespace Game;
 /// It answers only while its object's name is empty, and plays the sound of the object found by that (empty) name
 /// while dragged. Touching something in 2D physics swaps <see cref="Marker_icon"/> for <see cref="Marker"/>.
 /// </summary>
-public sealed class Marker_Script_f : MonoBehaviour
+public sealed class Marker_Script_f : GameComponent
 {
     public const float EndX = 2.22f;
 
     public float distance = 10f;
     public Vector2 offset;
-    public GameObject? Marker_icon, Marker;
-    public GameObject? Current_Packet, Next_Packet;
+    public SceneObject? Marker_icon, Marker;
+    public SceneObject? Current_Packet, Next_Packet;
     public bool enablescr;
     public Vector3 initialPos;
 
     // Declared by the layout's editor fields; nothing reads them.
-    public GameObject? moveAway, indication, markerLine;
+    public SceneObject? moveAway, indication, markerLine;
     public Vector3 pos, pos1;
     public bool b_left;
     public float x, y, z;
     public string funtio = "";
     public float val;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         enablescr = true;
-        Current_Packet?.SetActive(true);
-        Next_Packet?.SetActive(true);
+        Current_Packet?.SetShown(true);
+        Next_Packet?.SetShown(true);
     }
 
-    protected override void Start() => initialPos = transform.position;
+    protected override void OnStarted() => initialPos = Transform.Position;
 
-    private bool Active => enablescr && gameObject.name == "";
+    private bool Active => enablescr && Owner.Name == "";
 
-    protected override void OnMouseDrag()
+    protected override void OnDragged()
     {
         if (!Active) return;
-        GameObject.Find("")?.GetComponent<AudioSource>()?.Play();
-        var cam = Camera.main;
+        SceneObject.FindNamed("")?.GetComponent<SoundPlayer>()?.Play();
+        var cam = Camera.Main;
         if (cam is null) return;
-        var m = Input.mousePosition;
-        var touch = cam.ScreenToWorldPoint(new Vector3(m.X, m.Y, distance));
-        var cur = transform.position;
-        transform.position = new Vector3(ClampFrom(touch.X + offset.X, cur.X, EndX), cur.Y, 0f);
-        if (transform.localPosition.X >= EndX) Destroy(this);
+        var m = PlayerInput.PointerPosition;
+        var touch = cam.ScreenToWorld(new Vector3(m.X, m.Y, distance));
+        var cur = Transform.Position;
+        Transform.Position = new Vector3(ClampFrom(touch.X + offset.X, cur.X, EndX), cur.Y, 0f);
+        if (Transform.LocalPosition.X >= EndX) Destroy(this);
     }
 
-    protected override void OnMouseUp()
+    protected override void OnReleased()
     {
         if (!Active) return;
-        GameObject.Find("")?.GetComponent<AudioSource>()?.Stop();
+        SceneObject.FindNamed("")?.GetComponent<SoundPlayer>()?.Stop();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollided(Collision collision)
     {
-        if (Marker_icon?.GetComponent<SpriteRenderer>() is { } icon) icon.enabled = false;
-        if (Marker?.GetComponent<SpriteRenderer>() is { } marker) marker.enabled = true;
+        if (Marker_icon?.GetComponent<SpriteDrawer>() is { } icon) icon.Enabled = false;
+        if (Marker?.GetComponent<SpriteDrawer>() is { } marker) marker.Enabled = true;
     }
 
     /// <summary>Limits <paramref name="v"/> to [min, max]; below min gives min first, as the marker only moves right.</summary>
@@ -71,7 +71,7 @@ public sealed class Marker_Script_f : MonoBehaviour
 /// Drag that brings its object to the front while held, pauses its tweens, and puts it back in its place
 /// (local position and sorting order at start) on release.
 /// </summary>
-public class dg : MonoBehaviour
+public class dg : GameComponent
 {
     public const int HeldSortingOrder = 50;
 
@@ -84,38 +84,38 @@ public class dg : MonoBehaviour
     public bool flag1, flag2, flagb;
     public Vector3 Pos;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
-        myPos = transform.localPosition;
-        if (GetComponent<SpriteRenderer>() is { } sr) Sortorder = sr.sortingOrder;
+        myPos = Transform.LocalPosition;
+        if (GetComponent<SpriteDrawer>() is { } sr) Sortorder = sr.Order;
     }
 
-    protected override void OnMouseDown()
+    protected override void OnPressed()
     {
-        offset = transform.position - TouchPoint();
+        offset = Transform.Position - TouchPoint();
         SetOrder(HeldSortingOrder);
-        iTween.Pause(gameObject);
+        iTween.Pause(Owner);
         ActionDownEvent?.Invoke();
     }
 
-    protected override void OnMouseDrag()
+    protected override void OnDragged()
     {
         if (MayMove())
         {
             var p = TouchPoint() + offset;
-            transform.position = new Vector3(p.X, p.Y, -1f);
+            Transform.Position = new Vector3(p.X, p.Y, -1f);
         }
         SetOrder(HeldSortingOrder);
-        iTween.Pause(gameObject);
+        iTween.Pause(Owner);
         ActionMoveEvent?.Invoke();
     }
 
-    protected override void OnMouseUp()
+    protected override void OnReleased()
     {
-        Cursor.visible = true;
+        Cursor.Visible = true;
         SetOrder(Sortorder);
-        iTween.Resume(gameObject);
-        transform.localPosition = myPos;
+        iTween.Resume(Owner);
+        Transform.LocalPosition = myPos;
         ActionUpEvent?.Invoke();
     }
 
@@ -124,15 +124,15 @@ public class dg : MonoBehaviour
 
     private Vector3 TouchPoint()
     {
-        var cam = Camera.main;
-        if (cam is null) return transform.position;
-        var m = Input.mousePosition;
-        return cam.ScreenToWorldPoint(new Vector3(m.X, m.Y, screenPoint.Z));
+        var cam = Camera.Main;
+        if (cam is null) return Transform.Position;
+        var m = PlayerInput.PointerPosition;
+        return cam.ScreenToWorld(new Vector3(m.X, m.Y, screenPoint.Z));
     }
 
     private void SetOrder(int order)
     {
-        if (GetComponent<SpriteRenderer>() is { } sr) sr.sortingOrder = order;
+        if (GetComponent<SpriteDrawer>() is { } sr) sr.Order = order;
     }
 }
 
@@ -144,7 +144,7 @@ public sealed class dg2 : dg
 {
     private protected override bool MayMove()
     {
-        var p = transform.position;
+        var p = Transform.Position;
         return p.X >= 0f && p.Y <= -0.7f;
     }
 }
@@ -153,23 +153,23 @@ public sealed class dg2 : dg
 /// An indicator that slides to (1.41, −2.06) over 1 s again and again. <see cref="endscene"/> brings on the
 /// object named "next", plays the two "subpar" effects and the "task5" and "task4" sounds.
 /// </summary>
-public sealed class Indi1 : MonoBehaviour
+public sealed class Indi1 : GameComponent
 {
-    protected override void Start()
-        => iTween.MoveTo(gameObject, iTween.Hash("x", 1.41f, "y", -2.06f, "time", 1f, "easetype", Ease.Linear, "looptype", LoopType.Loop));
+    protected override void OnStarted()
+        => iTween.MoveTo(Owner, iTween.Hash("x", 1.41f, "y", -2.06f, "time", 1f, "easetype", Easing.Linear, "looptype", LoopType.Loop));
 
     public void endscene()
     {
-        if (GameObject.Find("next") is { } next)
-            iTween.MoveTo(next, iTween.Hash("x", 8.91f, "y", -1.14f, "time", 1f, "easetype", Ease.OutBounce, "oncomplete", nameof(nexteffect), "oncompletetarget", gameObject));
-        GameObject.Find("subpar1")?.GetComponent<ParticleSystem>()?.Play();
-        GameObject.Find("subpar2")?.GetComponent<ParticleSystem>()?.Play();
-        GameObject.Find("task5")?.GetComponent<AudioSource>()?.Play();
-        GameObject.Find("task4")?.GetComponent<AudioSource>()?.Play();
+        if (SceneObject.FindNamed("next") is { } next)
+            iTween.MoveTo(next, iTween.Hash("x", 8.91f, "y", -1.14f, "time", 1f, "easetype", Easing.OutBounce, "oncomplete", nameof(nexteffect), "oncompletetarget", Owner));
+        SceneObject.FindNamed("subpar1")?.GetComponent<ParticleEmitter>()?.Play();
+        SceneObject.FindNamed("subpar2")?.GetComponent<ParticleEmitter>()?.Play();
+        SceneObject.FindNamed("task5")?.GetComponent<SoundPlayer>()?.Play();
+        SceneObject.FindNamed("task4")?.GetComponent<SoundPlayer>()?.Play();
     }
 
     /// <summary>Sets the "next" object bobbing.</summary>
-    public void nexteffect() => GameObject.Find("next")?.AddComponent<LeftArrowEffect>();
+    public void nexteffect() => SceneObject.FindNamed("next")?.AddComponent<LeftArrowEffect>();
 
     public void next() { }
 }

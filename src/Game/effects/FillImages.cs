@@ -1,25 +1,25 @@
 namespace Game;
 
 /// <summary>Moves the fill of the image on this object from <see cref="From"/> by <see cref="PerFrame"/> every frame until it reaches the other end.</summary>
-public abstract class FillEveryFrame : MonoBehaviour
+public abstract class FillEveryFrame : GameComponent
 {
     public bool b_start;
-    private Image? _image;
+    private ScreenImage? _image;
 
     protected abstract float From { get; }
     protected abstract float PerFrame { get; }
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
-        _image = GetComponent<Image>();
-        if (_image is not null) _image.fillAmount = From;
+        _image = GetComponent<ScreenImage>();
+        if (_image is not null) _image.Fill = From;
     }
 
     protected override void Update()
     {
         if (_image is null) return;
-        bool room = PerFrame > 0 ? _image.fillAmount < 1f : _image.fillAmount > 0f;
-        if (room) _image.fillAmount += PerFrame;
+        bool room = PerFrame > 0 ? _image.Fill < 1f : _image.Fill > 0f;
+        if (room) _image.Fill += PerFrame;
     }
 }
 
@@ -48,18 +48,18 @@ public sealed class FillUpFast : FillEveryFrame
 /// A wipe over and over: this object's image sweeps in from one side and out towards the other, while the image
 /// of its first child fills once and stays full. <see cref="b_start"/> is true while this image empties.
 /// </summary>
-public sealed class filAmountBothOrigen : MonoBehaviour
+public sealed class filAmountBothOrigen : GameComponent
 {
     public bool b_start;
-    private Image? _own, _child;
+    private ScreenImage? _own, _child;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
-        _own = GetComponent<Image>();
-        _child = transform.childCount > 0 ? transform.GetChild(0).GetComponent<Image>() : null;
+        _own = GetComponent<ScreenImage>();
+        _child = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<ScreenImage>() : null;
         b_start = false;
-        if (_own is not null) { _own.fillAmount = 0f; _own.fillOrigin = 0; }
-        if (_child is not null) { _child.fillAmount = 0f; _child.fillOrigin = 0; }
+        if (_own is not null) { _own.Fill = 0f; _own.FillOrigin = 0; }
+        if (_child is not null) { _child.Fill = 0f; _child.FillOrigin = 0; }
     }
 
     protected override void Update()
@@ -67,29 +67,29 @@ public sealed class filAmountBothOrigen : MonoBehaviour
         if (_own is null) return;
         if (!b_start)
         {
-            if (_own.fillAmount < 1f)
+            if (_own.Fill < 1f)
             {
-                if (_child is not null) _child.fillAmount += 0.005f;
-                _own.fillAmount += 0.005f;
+                if (_child is not null) _child.Fill += 0.005f;
+                _own.Fill += 0.005f;
             }
             else
             {
-                _own.fillOrigin = 1;
-                if (_child is not null) _child.fillOrigin = 0;
+                _own.FillOrigin = 1;
+                if (_child is not null) _child.FillOrigin = 0;
                 b_start = true;
             }
         }
         else
         {
-            if (_own.fillAmount > 0f)
+            if (_own.Fill > 0f)
             {
-                if (_child is not null) _child.fillAmount += 0.005f;
-                _own.fillAmount -= 0.005f;
+                if (_child is not null) _child.Fill += 0.005f;
+                _own.Fill -= 0.005f;
             }
             else
             {
-                _own.fillOrigin = 0;
-                if (_child is not null) _child.fillOrigin = 0;
+                _own.FillOrigin = 0;
+                if (_child is not null) _child.FillOrigin = 0;
                 b_start = false;
             }
         }

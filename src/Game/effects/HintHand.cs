@@ -8,7 +8,7 @@ namespace Game;
 /// down presses down. It uses scaled time (it holds still while the game is paused) and starts again with a
 /// press each time the hand is shown.
 /// </summary>
-public sealed class HintHand : MonoBehaviour
+public sealed class HintHand : GameComponent
 {
     public const string SpritePath = "ui/hint_hand";
     /// <summary>24 design px, in world units.</summary>
@@ -33,20 +33,20 @@ public sealed class HintHand : MonoBehaviour
     /// <paramref name="rotation"/> turns the drawing (degrees about z; 0 points up-left, about 156 points down-right);
     /// <paramref name="hidden"/> builds it switched off, for a step to show later.
     /// </summary>
-    public static GameObject Create(string name, Vector3 at, Transform? parent = null, float rotation = 0f, float scale = 1f, bool hidden = false, int sortingOrder = SortingOrder)
+    public static SceneObject Create(string name, Vector3 at, Transform? parent = null, float rotation = 0f, float scale = 1f, bool hidden = false, int sortingOrder = SortingOrder)
     {
-        var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent, false);
-        go.transform.localEulerAngles = new Vector3(0, 0, rotation);
-        go.transform.localScale = new Vector3(scale, scale, 1f);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = new Sprite(SpritePath);
-        sr.sortingOrder = sortingOrder;
+        var go = new SceneObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalAngles = new Vector3(0, 0, rotation);
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var sr = go.AddComponent<SpriteDrawer>();
+        sr.Sprite = new Sprite(SpritePath);
+        sr.Order = sortingOrder;
         var hand = go.AddComponent<HintHand>();
         hand.target = at;
-        hand._scale = go.transform.localScale;
+        hand._scale = go.Transform.LocalScale;
         hand.Place(0f);
-        if (hidden) go.SetActive(false);
+        if (hidden) go.SetShown(false);
         return go;
     }
 
@@ -55,7 +55,7 @@ public sealed class HintHand : MonoBehaviour
     {
         get
         {
-            float r = transform.localEulerAngles.Z * (MathF.PI / 180f);
+            float r = Transform.LocalAngles.Z * (MathF.PI / 180f);
             float c = MathF.Cos(r), s = MathF.Sin(r);
             var d = DrawingPointing;
             return new Vector3(d.X * c - d.Y * s, d.X * s + d.Y * c, 0f);
@@ -71,9 +71,9 @@ public sealed class HintHand : MonoBehaviour
         return MathF.Sin(phase * MathF.PI);
     }
 
-    protected override void Awake() => _scale = transform.localScale;
+    protected override void OnCreated() => _scale = Transform.LocalScale;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         _t = 0f;
         Place(0f);
@@ -81,14 +81,14 @@ public sealed class HintHand : MonoBehaviour
 
     protected override void Update()
     {
-        _t = (_t + Time.deltaTime) % CycleSeconds;
+        _t = (_t + GameTime.Delta) % CycleSeconds;
         Place(PressAmount(_t));
     }
 
     private void Place(float press)
     {
-        transform.localPosition = target - PressDirection * (pressDistance * (1f - press));
+        Transform.LocalPosition = target - PressDirection * (pressDistance * (1f - press));
         float squash = 1f - 0.06f * press;
-        transform.localScale = new Vector3(_scale.X * squash, _scale.Y * squash, _scale.Z);
+        Transform.LocalScale = new Vector3(_scale.X * squash, _scale.Y * squash, _scale.Z);
     }
 }

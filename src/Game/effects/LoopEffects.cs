@@ -7,60 +7,60 @@ namespace Game;
 // All work in world space without delay unless noted.
 
 /// <summary>Breathes along x: scale x to 0.98 at speed 0.1, linear, ping-pong.</summary>
-public sealed class ArrowEffect : MonoBehaviour
+public sealed class ArrowEffect : GameComponent
 {
-    protected override void Start()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.98f, "speed", 0.1f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+    protected override void OnStarted()
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.98f, "speed", 0.1f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
 }
 
 /// <summary>Wobbles a button: turned to +5°, then rocks to −5° and back at 45°/s.</summary>
-public sealed class ButtonEffect : MonoBehaviour
+public sealed class ButtonEffect : GameComponent
 {
-    protected override void Start()
+    protected override void OnStarted()
     {
-        transform.Rotate(new Vector3(0, 0, 5));
-        iTween.RotateTo(gameObject, iTween.Hash("z", -5f, "speed", 45f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+        Transform.Rotate(new Vector3(0, 0, 5));
+        iTween.RotateTo(Owner, iTween.Hash("z", -5f, "speed", 45f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
     }
 }
 
 /// <summary>Sways a crane between −3° and +3°, 1 s each way.</summary>
-public sealed class CranEffect : MonoBehaviour
+public sealed class CranEffect : GameComponent
 {
-    protected override void Start()
+    protected override void OnStarted()
     {
-        transform.Rotate(new Vector3(0, 0, -3));
-        iTween.RotateTo(gameObject, iTween.Hash("z", 3f, "time", 1f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+        Transform.Rotate(new Vector3(0, 0, -3));
+        iTween.RotateTo(Owner, iTween.Hash("z", 3f, "time", 1f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
     }
 }
 
 /// <summary>Rocks between −5° and +5°, 0.7 s each way (the big level-complete coins use it).</summary>
-public sealed class niddle : MonoBehaviour
+public sealed class niddle : GameComponent
 {
-    protected override void Start()
+    protected override void OnStarted()
     {
-        transform.Rotate(new Vector3(0, 0, -5));
-        iTween.RotateTo(gameObject, iTween.Hash("z", 5f, "time", 0.7f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+        Transform.Rotate(new Vector3(0, 0, -5));
+        iTween.RotateTo(Owner, iTween.Hash("z", 5f, "time", 0.7f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
     }
 }
 
 /// <summary>Rocks between −3° and +3°, 0.7 s each way.</summary>
-public sealed class niddleNew : MonoBehaviour
+public sealed class niddleNew : GameComponent
 {
-    protected override void Start()
+    protected override void OnStarted()
     {
-        transform.Rotate(new Vector3(0, 0, -3));
-        iTween.RotateTo(gameObject, iTween.Hash("z", 3f, "time", 0.7f, "easetype", Ease.Linear, "looptype", LoopType.PingPong));
+        Transform.Rotate(new Vector3(0, 0, -3));
+        iTween.RotateTo(Owner, iTween.Hash("z", 3f, "time", 0.7f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
     }
 }
 
 /// <summary>Base of the arrows that bob 0.2 units from where they stand at start and back, 0.5 s each way, easeOutSine.</summary>
-public abstract class BobEffect : MonoBehaviour
+public abstract class BobEffect : GameComponent
 {
     /// <summary>The far point of the bob, from the position at start.</summary>
     private protected abstract Vector3 Target(Vector3 start);
 
-    protected override void Start()
-        => iTween.MoveTo(gameObject, iTween.Hash("position", Target(transform.position), "time", 0.5f, "easetype", Ease.OutSine, "looptype", LoopType.PingPong));
+    protected override void OnStarted()
+        => iTween.MoveTo(Owner, iTween.Hash("position", Target(Transform.Position), "time", 0.5f, "easetype", Easing.OutSine, "looptype", LoopType.PingPong));
 }
 
 /// <summary>Bobs down by 0.2 (and to z −1).</summary>
@@ -88,45 +88,45 @@ public sealed class arrowneweffect : BobEffect
 }
 
 /// <summary>Pulses a button up to 1.1, 0.5 s, easeOutElastic, ping-pong.</summary>
-public sealed class ScaleBtnEffect : MonoBehaviour
+public sealed class ScaleBtnEffect : GameComponent
 {
-    protected override void Start()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1.1f, "y", 1.1f, "time", 0.5f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+    protected override void OnStarted()
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 1.1f, "y", 1.1f, "time", 0.5f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
 }
 
 /// <summary>Beats a heart down to 0.8, 0.5 s, easeOutElastic, ping-pong.</summary>
-public sealed class hearteffect : MonoBehaviour
+public sealed class hearteffect : GameComponent
 {
-    protected override void Start()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.8f, "y", 0.8f, "time", 0.5f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+    protected override void OnStarted()
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.8f, "y", 0.8f, "time", 0.5f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
 }
 
 /// <summary>Bounces a soap bubble to full size once, 1 s, easeOutBounce.</summary>
-public sealed class SoapBubbleEffect : MonoBehaviour
+public sealed class SoapBubbleEffect : GameComponent
 {
-    protected override void Start()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1f, "y", 1f, "time", 1f, "easetype", Ease.OutBounce));
+    protected override void OnStarted()
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 1f, "y", 1f, "time", 1f, "easetype", Easing.OutBounce));
 }
 
 /// <summary>
 /// Jelly wobble: squashes to (0.9, 1) in 0.3 s, ping-pong, and names <see cref="scaleeffect"/> as its completion
 /// (a looping tween never completes, so the stretch phase runs only when called directly).
 /// </summary>
-public sealed class jellyeffect : MonoBehaviour
+public sealed class jellyeffect : GameComponent
 {
-    protected override void Start()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", gameObject));
+    protected override void OnStarted()
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", Owner));
 
     public void scaleeffect()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1f, "y", 0.9f, "time", 0.8f, "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 1f, "y", 0.9f, "time", 0.8f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
 }
 
 /// <summary>Like <see cref="jellyeffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
-public sealed class ShopItemEffect : MonoBehaviour
+public sealed class ShopItemEffect : GameComponent
 {
-    protected override void Start()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "delay", Random.Range(0.2f, 1f), "easetype", Ease.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", gameObject));
+    protected override void OnStarted()
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "delay", GameRandom.Range(0.2f, 1f), "easetype", Easing.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", Owner));
 
     public void scaleeffect()
-        => iTween.ScaleTo(gameObject, iTween.Hash("x", 1f, "y", 0.9f, "time", 1f, "delay", Random.Range(0.2f, 1f), "easetype", Ease.OutElastic, "looptype", LoopType.PingPong));
+        => iTween.ScaleTo(Owner, iTween.Hash("x", 1f, "y", 0.9f, "time", 1f, "delay", GameRandom.Range(0.2f, 1f), "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
 }

@@ -6,14 +6,14 @@ namespace Game;
 /// the finger is ignored for 22 s (the last spin dies down), then the object turns freely and never locks again.
 /// Touches at or below world y −2.09 (where the zoom buttons sit) leave it standing still.
 /// </summary>
-public sealed class RotationManager : MonoBehaviour
+public sealed class RotationManager : GameComponent
 {
     public const float TouchFloorY = -2.09f;
     public const int LockSeconds = 22;
 
     public static RotationManager? Instance;
 
-    public GameObject? object_to_be_rotated;
+    public SceneObject? object_to_be_rotated;
     /// <summary>Largest turn per frame, in degrees.</summary>
     public float glPlFltDeltaLimit = 10f;
     /// <summary>Damping rate of the free spin, per second.</summary>
@@ -37,7 +37,7 @@ public sealed class RotationManager : MonoBehaviour
     /// <summary>Clockwise laps left before the lock.</summary>
     public int LapsLeft => glPrIntCurrentLaps;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         Instance = this;
         glPlBoolCanRotate = true;
@@ -49,9 +49,9 @@ public sealed class RotationManager : MonoBehaviour
     protected override void Update()
     {
         if (!_IsRotate || object_to_be_rotated is null || !object_to_be_rotated) return;
-        var cam = Camera.main;
+        var cam = Camera.Main;
         if (cam is null) return;
-        cur_pos = cam.ScreenToWorldPoint(Input.mousePosition);
+        cur_pos = cam.ScreenToWorld(PlayerInput.PointerPosition);
         if (cur_pos.Y <= TouchFloorY) return;
         CountLaps();
         Turn();
@@ -68,22 +68,22 @@ public sealed class RotationManager : MonoBehaviour
             if (glPrIntCurrentLaps <= 0)
             {
                 glPlBoolCanRotate = false;
-                StartCoroutine(EnableSpinForever(LockSeconds));
+                StartSequence(EnableSpinForever(LockSeconds));
             }
         }
     }
 
     private void Turn()
     {
-        var t = object_to_be_rotated!.transform;
-        if (Input.PrimaryTouchBeganThisFrame && glPlBoolCanRotate)
+        var t = object_to_be_rotated!.Transform;
+        if (PlayerInput.PrimaryTouchBeganThisFrame && glPlBoolCanRotate)
         {
             glPrFltDeltaRotation = 0f;
-            glPrFltPreviousRotation = FingerAngle(t.position, cur_pos);
+            glPrFltPreviousRotation = FingerAngle(t.Position, cur_pos);
         }
-        else if (Input.GetMouseButton(0) && glPlBoolCanRotate)
+        else if (PlayerInput.PointerHeld(0) && glPlBoolCanRotate)
         {
-            glPrFltCurrentRotation = FingerAngle(t.position, cur_pos);
+            glPrFltCurrentRotation = FingerAngle(t.Position, cur_pos);
             float delta = DeltaAngle(glPrFltCurrentRotation, glPrFltPreviousRotation);
             if (MathF.Abs(delta) > glPlFltDeltaLimit) delta = MathF.CopySign(glPlFltDeltaLimit, delta);
             glPrFltDeltaRotation = delta;
@@ -93,7 +93,7 @@ public sealed class RotationManager : MonoBehaviour
         else
         {
             TurnBy(t, glPrFltDeltaRotation);
-            glPrFltDeltaRotation = Lerp(glPrFltDeltaRotation, 0f, glPlFltDeltaReduce * Time.deltaTime);
+            glPrFltDeltaRotation = Lerp(glPrFltDeltaRotation, 0f, glPlFltDeltaReduce * GameTime.Delta);
         }
     }
 
@@ -133,14 +133,14 @@ public sealed class RotationManager : MonoBehaviour
     public void zoom_in()
     {
         if (object_to_be_rotated is null) return;
-        var s = object_to_be_rotated.transform.localScale;
-        if (s.X < 2f) object_to_be_rotated.transform.localScale = new Vector3(s.X + 0.1f, s.Y + 0.1f, 1f);
+        var s = object_to_be_rotated.Transform.LocalScale;
+        if (s.X < 2f) object_to_be_rotated.Transform.LocalScale = new Vector3(s.X + 0.1f, s.Y + 0.1f, 1f);
     }
 
     public void zoom_out()
     {
         if (object_to_be_rotated is null) return;
-        var s = object_to_be_rotated.transform.localScale;
-        if (s.X > 0.5f) object_to_be_rotated.transform.localScale = new Vector3(s.X - 0.1f, s.Y - 0.1f, 1f);
+        var s = object_to_be_rotated.Transform.LocalScale;
+        if (s.X > 0.5f) object_to_be_rotated.Transform.LocalScale = new Vector3(s.X - 0.1f, s.Y - 0.1f, 1f);
     }
 }

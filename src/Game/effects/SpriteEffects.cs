@@ -4,79 +4,79 @@ namespace Game;
 internal static class EffectColors
 {
     /// <summary>Sets the object's sprite (or graphic) to white with the given alpha.</summary>
-    internal static void SetWhite(GameObject? go, float alpha)
+    internal static void SetWhite(SceneObject? go, float alpha)
     {
         if (go is null || !go) return;
         var c = new Color(1f, 1f, 1f, alpha);
-        if (go.GetComponent<SpriteRenderer>() is { } sr) sr.color = c;
-        else if (go.GetComponent<Graphic>() is { } g) g.color = c;
+        if (go.GetComponent<SpriteDrawer>() is { } sr) sr.Color = c;
+        else if (go.GetComponent<ScreenGraphic>() is { } g) g.Color = c;
     }
 }
 
 /// <summary>Blinks its sprite: invisible and visible in turn, each for a random time of up to 1 s, until <see cref="StopBlinking"/>.</summary>
-public sealed class BlinkEffect : MonoBehaviour
+public sealed class BlinkEffect : GameComponent
 {
     /// <summary>The last random wait drawn.</summary>
     public float time;
 
-    protected override void Start() => StartCoroutine(Blink());
+    protected override void OnStarted() => StartSequence(Blink());
 
     private IEnumerator<Wait> Blink()
     {
         while (true)
         {
-            EffectColors.SetWhite(gameObject, 0f);
-            time = Random.Range(0f, 1f);
+            EffectColors.SetWhite(Owner, 0f);
+            time = GameRandom.Range(0f, 1f);
             yield return Wait.Seconds(time);
-            EffectColors.SetWhite(gameObject, 1f);
-            time = Random.Range(0f, 1f);
+            EffectColors.SetWhite(Owner, 1f);
+            time = GameRandom.Range(0f, 1f);
             yield return Wait.Seconds(time);
         }
     }
 
     public void StopBlinking()
     {
-        StopAllCoroutines();
-        EffectColors.SetWhite(gameObject, 1f);
+        StopSequences();
+        EffectColors.SetWhite(Owner, 1f);
     }
 }
 
 /// <summary>Two sprites take turns, a second each: <see cref="Go1"/> shows first.</summary>
-public sealed class TreeEffect : MonoBehaviour
+public sealed class TreeEffect : GameComponent
 {
-    public GameObject? Go1, Go2;
+    public SceneObject? Go1, Go2;
 
-    protected override void Start() => DoorOpenActive();
+    protected override void OnStarted() => DoorOpenActive();
 
     public void DoorOpenActive()
     {
         EffectColors.SetWhite(Go1, 1f);
         EffectColors.SetWhite(Go2, 0f);
-        Invoke(nameof(DoorLeftActive), 1f);
+        CallAfter(nameof(DoorLeftActive), 1f);
     }
 
     public void DoorLeftActive()
     {
         EffectColors.SetWhite(Go2, 1f);
         EffectColors.SetWhite(Go1, 0f);
-        Invoke(nameof(DoorOpenActive), 1f);
+        CallAfter(nameof(DoorOpenActive), 1f);
     }
 }
 
 /// <summary>Three sprites take turns, a second each; <see cref="Go4"/> is shown only while <see cref="Go3"/> is.</summary>
-public sealed class TreeEffectForThree : MonoBehaviour
+public sealed class TreeEffectForThree : GameComponent
 {
-    public GameObject? Go1, Go2, Go3, Go4;
+    public SceneObject? Go1, Go2, Go3, Go4;
 
-    protected override void Start() => DoorOpenActive();
+    protected override void OnStarted() => DoorOpenActive();
 
     public void DoorOpenActive()
     {
-        Go4?.SetActive(false);
+        Go4?.SetShown(false);
         EffectColors.SetWhite(Go1, 1f);
         EffectColors.SetWhite(Go2, 0f);
         EffectColors.SetWhite(Go3, 0f);
-        Invoke(nameof(DoorLeftActive), 1f);
+        CallAfter(nameof(DoorLeftActive), 1f);
     }
 
     public void DoorLeftActive()
@@ -84,16 +84,16 @@ public sealed class TreeEffectForThree : MonoBehaviour
         EffectColors.SetWhite(Go2, 1f);
         EffectColors.SetWhite(Go1, 0f);
         EffectColors.SetWhite(Go3, 0f);
-        Invoke(nameof(DoorLeftActive2), 1f);
+        CallAfter(nameof(DoorLeftActive2), 1f);
     }
 
     public void DoorLeftActive2()
     {
         EffectColors.SetWhite(Go3, 1f);
-        Go4?.SetActive(true);
+        Go4?.SetShown(true);
         EffectColors.SetWhite(Go2, 0f);
         EffectColors.SetWhite(Go1, 0f);
-        Invoke(nameof(DoorOpenActive), 1f);
+        CallAfter(nameof(DoorOpenActive), 1f);
     }
 }
 
@@ -102,7 +102,7 @@ public sealed class TreeEffectForThree : MonoBehaviour
 /// 0.3 s and ends on <see cref="endVal"/>; it starts over each time it is enabled. A <see cref="startVal"/> of 0 or
 /// less does not count.
 /// </summary>
-public sealed class TextEnable : MonoBehaviour
+public sealed class TextEnable : GameComponent
 {
     public const float BlankSeconds = 0.3f;
 
@@ -113,11 +113,11 @@ public sealed class TextEnable : MonoBehaviour
     public float waitingVal;
     public bool b_start;
 
-    private Text? _label;
+    private TextLabel? _label;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
-        _label = GetComponent<Text>();
+        _label = GetComponent<TextLabel>();
         b_start = false;
         a = endVal;
         waitingVal = 0f;
@@ -127,11 +127,11 @@ public sealed class TextEnable : MonoBehaviour
 
     protected override void Update()
     {
-        waitingVal += Time.deltaTime;
+        waitingVal += GameTime.Delta;
         if (b_start) return;
         if (val > 0f)
         {
-            val += 5f * Time.deltaTime;
+            val += 5f * GameTime.Delta;
             Show(((int)val).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         else val = startVal;
@@ -139,7 +139,7 @@ public sealed class TextEnable : MonoBehaviour
         {
             b_start = true;
             Show("");
-            StartCoroutine(ShowEnd());
+            StartSequence(ShowEnd());
         }
     }
 
@@ -151,6 +151,6 @@ public sealed class TextEnable : MonoBehaviour
 
     private void Show(string s)
     {
-        if (_label is not null) _label.text = s;
+        if (_label is not null) _label.Text = s;
     }
 }

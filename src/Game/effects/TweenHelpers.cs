@@ -10,11 +10,11 @@ namespace Game;
 /// and starts nothing in any later scene or later visit.
 /// </para>
 /// </summary>
-public sealed class TweenMoveHelper : MonoBehaviour
+public sealed class TweenMoveHelper : GameComponent
 {
     public enum ToTransform { MoveTo = 0, MoveFrom = 1 }
 
-    public Ease EaseType = Ease.Linear;
+    public Easing EaseType = Easing.Linear;
     public LoopType loopType = LoopType.None;
     public ToTransform toTransform = ToTransform.MoveTo;
     public Vector3 EndPoint;
@@ -35,7 +35,7 @@ public sealed class TweenMoveHelper : MonoBehaviour
         _flagClearedFrame = -1;
     }
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         if (!playOnce) PlayTween();
     }
@@ -47,38 +47,38 @@ public sealed class TweenMoveHelper : MonoBehaviour
         if (playTweenForOnce)
         {
             playTweenForOnce = false;
-            _flagClearedFrame = Time.frameCount;
+            _flagClearedFrame = GameTime.FrameCount;
         }
-        if (playOnce && _flagClearedFrame == Time.frameCount) PlayTween();
+        if (playOnce && _flagClearedFrame == GameTime.FrameCount) PlayTween();
     }
 
     public void PlayTween()
     {
         var args = iTween.Hash("x", EndPoint.X, "y", EndPoint.Y, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
-        if (toTransform == ToTransform.MoveFrom) iTween.MoveFrom(gameObject, args);
-        else iTween.MoveTo(gameObject, args);
+        if (toTransform == ToTransform.MoveFrom) iTween.MoveFrom(Owner, args);
+        else iTween.MoveTo(Owner, args);
     }
 }
 
 /// <summary>Turns its object to (or from) <see cref="EndingRotation"/> (world Euler angles) when the scene starts.</summary>
-public sealed class TweenRotateHelper : MonoBehaviour
+public sealed class TweenRotateHelper : GameComponent
 {
     public enum ToTransform { RotateTo = 0, RotateFrom = 1 }
 
-    public Ease EaseType = Ease.Linear;
+    public Easing EaseType = Easing.Linear;
     public LoopType loopType = LoopType.None;
     public ToTransform toTransform = ToTransform.RotateTo;
     public Vector3 EndingRotation;
     public float time = 1f;
     public float delay;
 
-    protected override void Start() => PlayTween();
+    protected override void OnStarted() => PlayTween();
 
     public void PlayTween()
     {
         var args = iTween.Hash("x", EndingRotation.X, "y", EndingRotation.Y, "z", EndingRotation.Z, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
-        if (toTransform == ToTransform.RotateFrom) iTween.RotateFrom(gameObject, args);
-        else iTween.RotateTo(gameObject, args);
+        if (toTransform == ToTransform.RotateFrom) iTween.RotateFrom(Owner, args);
+        else iTween.RotateTo(Owner, args);
     }
 }
 
@@ -86,51 +86,51 @@ public sealed class TweenRotateHelper : MonoBehaviour
 /// Scales its object to (or from) 0.7 every time it is enabled, and collapses it to nothing when disabled,
 /// so a scale-to object pops up from nothing each time it is shown.
 /// </summary>
-public sealed class TweenScaleHelper : MonoBehaviour
+public sealed class TweenScaleHelper : GameComponent
 {
     public enum ToTransform { ScaleTo = 0, ScaleFrom = 1 }
 
     public const float TargetScale = 0.7f;
 
-    public Ease EaseType = Ease.Linear;
+    public Easing EaseType = Easing.Linear;
     public LoopType loopType = LoopType.None;
     public ToTransform toTransform = ToTransform.ScaleTo;
     public float time = 1f;
     public float delay;
 
-    protected override void OnEnable() => PlayTween();
+    protected override void OnEnabled() => PlayTween();
 
-    protected override void OnDisable() => transform.localScale = Vector3.Zero;
+    protected override void OnDisabled() => Transform.LocalScale = Vector3.Zero;
 
     public void PlayTween()
     {
         var args = iTween.Hash("x", TargetScale, "y", TargetScale, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
-        if (toTransform == ToTransform.ScaleFrom) iTween.ScaleFrom(gameObject, args);
-        else iTween.ScaleTo(gameObject, args);
+        if (toTransform == ToTransform.ScaleFrom) iTween.ScaleFrom(Owner, args);
+        else iTween.ScaleTo(Owner, args);
     }
 }
 
 /// <summary>A slow spin: a 5° nudge, then clockwise to −15000° at 20°/s (about 12.5 minutes).</summary>
-public sealed class Rotation : MonoBehaviour
+public sealed class Rotation : GameComponent
 {
-    protected override void Start()
+    protected override void OnStarted()
     {
-        transform.Rotate(new Vector3(0, 0, 5));
-        iTween.RotateTo(gameObject, iTween.Hash("z", -15000f, "speed", 20f, "easetype", Ease.Linear));
+        Transform.Rotate(new Vector3(0, 0, 5));
+        iTween.RotateTo(Owner, iTween.Hash("z", -15000f, "speed", 20f, "easetype", Easing.Linear));
     }
 }
 
 /// <summary>An endless spin: three clockwise turns at 45°/s, restarting from the start angle.</summary>
-public sealed class LoopRotate : MonoBehaviour
+public sealed class LoopRotate : GameComponent
 {
-    protected override void Start()
-        => iTween.RotateTo(gameObject, iTween.Hash("z", -1080f, "speed", 45f, "easetype", Ease.Linear, "looptype", LoopType.Loop));
+    protected override void OnStarted()
+        => iTween.RotateTo(Owner, iTween.Hash("z", -1080f, "speed", 45f, "easetype", Easing.Linear, "looptype", LoopType.Loop));
 }
 
 /// <summary>A move with a completion call by name.</summary>
-public sealed class MoveTo : MonoBehaviour
+public sealed class MoveTo : GameComponent
 {
     /// <summary>Moves <paramref name="gameobjectname"/> to world (X, Y); when it arrives, <paramref name="oncompltefunction"/> is called on <paramref name="obj"/>.</summary>
-    public void Moveto(GameObject gameobjectname, float X, float Y, float time, float delaytime, Ease easingEffect, string oncompltefunction, GameObject obj)
+    public void Moveto(SceneObject gameobjectname, float X, float Y, float time, float delaytime, Easing easingEffect, string oncompltefunction, SceneObject obj)
         => iTween.MoveTo(gameobjectname, iTween.Hash("x", X, "y", Y, "time", time, "delay", delaytime, "easetype", easingEffect, "oncomplete", oncompltefunction, "oncompletetarget", obj));
 }

@@ -34,14 +34,14 @@ public static class Chocolate_EatingLayout
 
         var plate = Build.Object("Plate").At(PlateAt.X, PlateAt.Y).Scale(PlateScale);
         Build.Object("plate", plate).Sprite("chocolate/plate", order: 2);
-        var chocolates = new GameObject?[ChocolateScenes.Shapes.Length];
+        var chocolates = new SceneObject?[ChocolateScenes.Shapes.Length];
         for (int i = 0; i < chocolates.Length; i++)
         {
             var choc = Build.Object("chocolate_" + ChocolateScenes.Shapes[i], plate).At(0f, OnPlate).Sprite("chocolate/chocolate_" + ChocolateScenes.Shapes[i], order: 10).Hidden();
-            choc.With<BoxCollider>(b =>
+            choc.With<BoxCollider3D>(b =>
             {
-                b.center = new Vector3(TapCentre, 0);
-                b.size = new Vector3(TapSize, 1f);
+                b.Center = new Vector3(TapCentre, 0);
+                b.Size = new Vector3(TapSize, 1f);
             });
             choc.Add<eating_script>(e =>
             {
@@ -66,25 +66,25 @@ public static class Chocolate_EatingLayout
     /// tells a later tap on the same spot not to bite again. The box's object draws nothing, so the finger's
     /// press still goes to the chocolate.
     /// </summary>
-    private static void BiteMark(GameObject root)
+    private static void BiteMark(SceneObject root)
     {
-        root.tag = BiteTaps.BittenTag;
+        root.Tag = BiteTaps.BittenTag;
         root.Scale(PlateScale);
-        root.With<BoxCollider>(b =>
+        root.With<BoxCollider3D>(b =>
         {
-            b.center = new Vector3(0, 0, -1f);
-            b.size = new Vector3(0.7f, 0.7f, 0.2f);
+            b.Center = new Vector3(0, 0, -1f);
+            b.Size = new Vector3(0.7f, 0.7f, 0.2f);
         });
         Build.Object("bite_mask", root).Scale(0.65f).Sprite("chocolate/bite_mask", order: 15);
     }
 
     /// <summary>The tap-to-eat banner: a ribbon with a hand tapping a chocolate, waiting above the screen.</summary>
-    private static GameObject Banner()
+    private static SceneObject Banner()
     {
         var holder = Build.Object("Banner_Holder").At(0f, 2.4f);
         var banner = Build.Object("tab_to_eat_text", holder).At(0f, EatingBanner.AwayY).Scale(0.7f).Sprite("ui/ribbon", order: 40);
         Build.Object("banner_chocolate", banner).At(-0.2f, 0.25f).Scale(0.75f).Sprite("chocolate/chocolate_piece", order: 41);
-        HintHand.Create("banner_hand", new Vector3(0.25f, 0.1f, 0), banner.transform, scale: 0.8f, sortingOrder: 42);
+        HintHand.Create("banner_hand", new Vector3(0.25f, 0.1f, 0), banner.Transform, scale: 0.8f, sortingOrder: 42);
         return banner;
     }
 }

@@ -38,7 +38,7 @@ public static class Chocolate_FreezerLayout
         // ---- the freezer, its door and what is inside ----
         var body = Build.Object("freezer", all).At(FreezerAt.X, FreezerAt.Y).Scale(FreezerScale).Sprite("chocolate/freezer_body", order: 2);
         var door = Build.Object("freezer_door", body).At(Hinge.X, Hinge.Y).Sprite("chocolate/freezer_door_open", order: Freezer_Coll_Chocolate.DoorOpenOrder);
-        var frost = Build.Object("frost", door).At(Hinge.X + DoorArea.X, DoorArea.Y).Sprite("chocolate/frost", order: 51).GetComponent<SpriteRenderer>()!;
+        var frost = Build.Object("frost", door).At(Hinge.X + DoorArea.X, DoorArea.Y).Sprite("chocolate/frost", order: 51).GetComponent<SpriteDrawer>()!;
         var snow = ChocolateKit.Effect("snow", ParticlePreset.Snow, body, 0f, 2.6f, 52);
         door.Add<Freezer_Door_Look>(d =>
         {
@@ -57,8 +57,8 @@ public static class Chocolate_FreezerLayout
         var treyColl = Build.Object("trey_collider", all).At(TrayAt.X, TrayAt.Y + 0.6f).Box2D(3.4f, 2.0f, trigger: true).Hidden();
 
         // ---- the five filled moulds (the controller shows the chosen one) ----
-        var moulds = new GameObject?[ChocolateScenes.Shapes.Length];
-        var frozen = new GameObject?[moulds.Length];
+        var moulds = new SceneObject?[ChocolateScenes.Shapes.Length];
+        var frozen = new SceneObject?[moulds.Length];
         for (int i = 0; i < moulds.Length; i++)
         {
             var shape = ChocolateScenes.Shapes[i];
@@ -69,7 +69,7 @@ public static class Chocolate_FreezerLayout
             var ice = Build.Object("frozen_" + shape, mould).Hidden();
             for (int f = 0; f < Flakes.Length; f++)
                 Build.Object("flake_" + f, ice).At(Flakes[f].X, Flakes[f].Y).Scale(0f).Sprite("effects/snowflake", order: 12);
-            Animator.AddTo(ice, Frosting(), enabled: false);
+            MotionPlayer.AddTo(ice, Frosting(), enabled: false);
             moulds[i] = mould;
             frozen[i] = ice;
         }
@@ -78,7 +78,7 @@ public static class Chocolate_FreezerLayout
 
         // The hint rides on the chosen mould: first it asks for the freezer, later for the tray.
         var chosen = moulds[Math.Clamp(GameManager.Instance.choco_mold, 1, moulds.Length) - 1]!;
-        var hand = HintHand.Create("hand_freezer", new Vector3(0.9f, -0.9f, 0), chosen.transform, scale: 1f / MouldScale);
+        var hand = HintHand.Create("hand_freezer", new Vector3(0.9f, -0.9f, 0), chosen.Transform, scale: 1f / MouldScale);
 
         // ---- the loading bar over the freezer while it freezes (not zoomed) ----
         var bar = Build.Object("loading_bar").At(0f, 3.25f).Scale(0.6f).Sprite("chocolate/loading_bar_frame", order: 60).Hidden();
@@ -117,10 +117,10 @@ public static class Chocolate_FreezerLayout
     private static readonly Vector2[] Flakes = { new(-0.85f, 0.45f), new(0.7f, 0.6f), new(0.15f, -0.55f), new(-0.3f, 0.05f) };
 
     /// <summary>Frost forms on the chocolate: the flakes pop in one after another, then twinkle now and then.</summary>
-    private static AnimatorController Frosting()
+    private static MotionMachine Frosting()
     {
-        var form = new AnimationClip("frost_forms", 1.5f);
-        var twinkle = new AnimationClip("frost_twinkles", 2.4f, loop: true);
+        var form = new MotionClip("frost_forms", 1.5f);
+        var twinkle = new MotionClip("frost_twinkles", 2.4f, loop: true);
         for (int f = 0; f < Flakes.Length; f++)
         {
             float t = 0.25f * f;
@@ -129,6 +129,6 @@ public static class Chocolate_FreezerLayout
             twinkle.Scale("flake_" + f, (0f, 1.6f), (p, 1.6f), (p + 0.3f, 1.95f), (p + 0.6f, 1.6f), (2.4f, 1.6f))
                 .RotateZ("flake_" + f, (0f, 0f), (2.4f, 60f));
         }
-        return new AnimatorController().State("frost_forms", form, next: "frost_twinkles").State("frost_twinkles", twinkle);
+        return new MotionMachine().State("frost_forms", form, next: "frost_twinkles").State("frost_twinkles", twinkle);
     }
 }

@@ -25,8 +25,8 @@ public static class Chocolate_MoldingLayout
 
         // ---- the tray and the five moulds on it (the controller shows the chosen one) ----
         Build.Object("tray").At(TrayAt.X, TrayAt.Y).Sprite("chocolate/tray", order: 3);
-        var moulds = new GameObject?[ChocolateScenes.Shapes.Length];
-        var fills = new GameObject?[moulds.Length];
+        var moulds = new SceneObject?[ChocolateScenes.Shapes.Length];
+        var fills = new SceneObject?[moulds.Length];
         for (int i = 0; i < moulds.Length; i++)
         {
             var shape = ChocolateScenes.Shapes[i];
@@ -65,7 +65,7 @@ public static class Chocolate_MoldingLayout
     /// The pour, an animation started by the step: the tipped pan swings in above the mould, the chocolate
     /// runs down into it for about five seconds, then the pan lifts away.
     /// </summary>
-    private static Animator Pouring(Vector2 mould)
+    private static MotionPlayer Pouring(Vector2 mould)
     {
         var root = Build.Object("Pan_Pouring");
         var lip = new Vector2(mould.X, mould.Y + 1.9f);
@@ -73,12 +73,12 @@ public static class Chocolate_MoldingLayout
         Build.Object("pan_pouring", root).At(at.X + 3f, at.Y + 1f).Rotate(-30f).Sprite("chocolate/pan_pouring", order: 22).Hidden();
         float length = (lip.Y - mould.Y + 0.2f) / StreamArtLength;
         Build.Object("chocolate_stream", root).At(lip.X, lip.Y).Sprite("chocolate/chocolate_stream", order: 12).Scale(1f, 0f);
-        var clip = new AnimationClip("choco_pan", 7f)
+        var clip = new MotionClip("choco_pan", 7f)
             .Active("pan_pouring", (0f, true), (6.9f, false))
             .Animate("pan_pouring", AnimatedProperty.PositionX, Interpolation.Smooth, (0f, at.X + 3f), (0.6f, at.X), (6.2f, at.X), (6.9f, at.X + 3f))
             .Animate("pan_pouring", AnimatedProperty.PositionY, Interpolation.Smooth, (0f, at.Y + 1f), (0.6f, at.Y), (6.2f, at.Y), (6.9f, at.Y + 1f))
             .Animate("pan_pouring", AnimatedProperty.RotationZ, Interpolation.Smooth, (0f, -30f), (0.6f, 0f), (6.2f, 0f), (6.9f, -30f))
             .Animate("chocolate_stream", AnimatedProperty.ScaleY, Interpolation.Linear, (0f, 0f), (0.6f, 0f), (0.9f, length), (5.8f, length), (6.2f, 0f));
-        return Animator.AddTo(root, clip, enabled: false);
+        return MotionPlayer.AddTo(root, clip, enabled: false);
     }
 }

@@ -28,40 +28,40 @@ public static class LevelCompleteSceneLayout
         var content = B.Object("PuppyScreen", manager).Scale(1f / 1.32f);
         for (int i = -1; i <= 1; i++)
             B.Object("PuppyStar", content).At(i * 1.7f, i == 0 ? 2.6f : 2.25f).Rotate(i * -12f).Sprite("ui/star", order: 13);
-        var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteRenderer>()!;
-        var next = ToolkitButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompleteManager.OnClickNextBtn),
-            content.transform, new Vector3(7.4f, 0, 0));
-        var nextRenderer = next.GetComponent<SpriteRenderer>()!;
-        nextRenderer.sortingOrder = 20;
-        nextRenderer.enabled = false;
-        next.enabled = false;
-        next.gameObject.With<AudioSource>().clip = new AudioClip("sounds/click");
-        iTween.ScaleTo(next.gameObject, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Ease.InOutSine, "looptype", "pingPong"));
+        var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteDrawer>()!;
+        var next = SpriteButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompleteManager.OnClickNextBtn),
+            content.Transform, new Vector3(7.4f, 0, 0));
+        var nextRenderer = next.GetComponent<SpriteDrawer>()!;
+        nextRenderer.Order = 20;
+        nextRenderer.Enabled = false;
+        next.Enabled = false;
+        next.Owner.With<SoundPlayer>().Clip = new SoundClip("sounds/click");
+        iTween.ScaleTo(next.Owner, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Easing.InOutSine, "looptype", "pingPong"));
 
         manager.Add<LevelCompleteManager>(m =>
         {
             m._PuppyObj = puppy;
             m._PuppySprt1 = Greeting.Select(c => Sprite.Tinted("economy/puppy", c.main, c.shade)).ToArray();
             m._PuppySprt2 = Cheering.Select(c => Sprite.Tinted("economy/puppy_cheer", c.main, c.shade)).ToArray();
-            m._NextBtn = next.gameObject;
+            m._NextBtn = next.Owner;
         });
         // The next button comes on when the greeting has played.
-        Animator.AddTo(manager, new AnimationClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompleteManager.ActiveNextBtn)));
+        MotionPlayer.AddTo(manager, new MotionClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompleteManager.ActiveNextBtn)));
 
         var sounds = B.Object("PuppySounds");
         for (int a = 1; a <= 12; a++) Hud.Sound("particle" + a, CheerSounds[(a - 1) % CheerSounds.Length], sounds, 0.8f);
         Hud.Sound("WelDonMy", "sounds/cheer", sounds);
         Hud.Sound("CelClapping", "sounds/clap", sounds);
-        var confetti = ParticlePresets.Create("PuppyConfetti", ParticlePreset.Confetti, content.transform, new Vector3(0, 1.5f, 0));
-        confetti.playOnAwake = true;
-        confetti.sortingOrder = 14;
+        var confetti = ParticlePresets.Create("PuppyConfetti", ParticlePreset.Confetti, content.Transform, new Vector3(0, 1.5f, 0));
+        confetti.PlayOnCreate = true;
+        confetti.Order = 14;
 
         var hud = Hud.Build();
         LevelCompletePopup.Build(hud);
-        next.OnClick += () =>
+        next.Tapped += () =>
         {
-            next.GetComponent<AudioSource>()?.Play();
-            hud.PopUps.Invoke(nameof(PopUpHandler.Active_LevelComplete_CoinPopUp), 0.5f);
+            next.GetComponent<SoundPlayer>()?.Play();
+            hud.PopUps.CallAfter(nameof(PopUpHandler.Active_LevelComplete_CoinPopUp), 0.5f);
         };
     }
 }

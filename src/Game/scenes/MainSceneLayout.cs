@@ -114,37 +114,37 @@ public static class MainSceneLayout
         privacy.Exit_Panel = exitHolder;
     }
 
-    private static void MiniGame(GameObject parent, string name, string art, float x, float y, string scene, LoadingHandeler_ZV loading)
+    private static void MiniGame(SceneObject parent, string name, string art, float x, float y, string scene, LoadingHandeler_ZV loading)
     {
         var go = Controls.RoundButton(parent, name, art, x, y, null, size: 184);
         var open = go.With<OpenWithLoading>(o =>
         {
             o._LoadingScreen = loading;
             o._SceneName = scene;
-            o._Picture = loading.transform.Find("Loading_Sweet/" + LoadingScreen.PictureName)?.GetComponent<Image>();
+            o._Picture = loading.Transform.FindChild("Loading_Sweet/" + LoadingScreen.PictureName)?.GetComponent<ScreenImage>();
             o._PictureArt = new Sprite(art);
         });
-        go.GetComponent<Button>()!.onClick.AddListener(open.Open);
+        go.GetComponent<ScreenButton>()!.Tapped.Add(open.Open);
     }
 
     /// <summary>Stage 1: the closed machine; its crank turns and the machine bobs once its animator is on.</summary>
-    private static GameObject MachineStage1()
+    private static SceneObject MachineStage1()
     {
         var stage = Build.Object("machine_anim_1").At(MachineX, MachineY);
         Build.Object("machine_body_1", stage).Sprite("menu/machine_stage1", order: 3, width: 4.8f * MachineScale);
         Build.Object("lever", stage).At(Axle.X, Axle.Y).Sprite("menu/machine_lever", order: 4, width: 0.96f * MachineScale);
         stage.Add<AnimSound>();
-        var crank = new AnimationClip("machine_crank", 1.0f, loop: true)
+        var crank = new MotionClip("machine_crank", 1.0f, loop: true)
             .RotateZ("lever", (0f, 0f), (1.0f, -360f))
             .ScaleY("machine_body_1", (0f, 1f), (0.25f, 0.97f), (0.5f, 1f), (0.75f, 0.97f), (1.0f, 1f))
             .ScaleX("machine_body_1", (0f, 1f), (0.25f, 1.02f), (0.5f, 1f), (0.75f, 1.02f), (1.0f, 1f))
             .Event(0.5f, nameof(AnimSound.Click));
-        Animator.AddTo(stage, crank, enabled: false);
+        MotionPlayer.AddTo(stage, crank, enabled: false);
         return stage;
     }
 
     /// <summary>Stage 2: the open machine with sweets popping out of the top; the whole stage shrinks away into the ring.</summary>
-    private static GameObject MachineStage2()
+    private static SceneObject MachineStage2()
     {
         var stage = Build.Object("machine_anim_2").At(MachineX, MachineY).Hidden();
         Build.Object("machine_body_2", stage).Sprite("menu/machine_stage2", order: 3, width: 4.8f * MachineScale);
@@ -156,7 +156,7 @@ public static class MainSceneLayout
             ("machine_candy_2", "menu/machine_candy_2", 0.7f, 2.2f, 2.7f, 0.5f),
             ("machine_candy_3", "menu/machine_candy_3", 0.75f, 0.6f, 3.6f, 1.0f),
         };
-        var pop = new AnimationClip("machine_pop", 1.5f, loop: true)
+        var pop = new MotionClip("machine_pop", 1.5f, loop: true)
             .ScaleY("machine_body_2", (0f, 1f), (0.12f, 0.95f), (0.3f, 1.03f), (0.5f, 1f), (0.62f, 0.95f), (0.8f, 1.03f), (1.0f, 1f), (1.12f, 0.95f), (1.3f, 1.03f), (1.5f, 1f));
         const float fromY = 1.71f * MachineScale, flight = 0.9f;
         foreach (var (name, art, width, toX, toY, at) in sweets)
@@ -168,7 +168,7 @@ public static class MainSceneLayout
                .Scale(name, (0f, 0f), (at, 0.4f), (at + 0.2f, 1f), (end, 1f), (Math.Min(end + 0.2f, 1.5f), 0f))
                .Event(at, nameof(AnimSound.Pop));
         }
-        Animator.AddTo(stage, pop, enabled: false);
+        MotionPlayer.AddTo(stage, pop, enabled: false);
         return stage;
     }
 }

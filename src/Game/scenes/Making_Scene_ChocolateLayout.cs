@@ -33,14 +33,14 @@ public static class Making_Scene_ChocolateLayout
         var stoveGroup = Build.Object("Stove_Group").At(StovePosition.X, StovePosition.Y).Scale(StoveScale);
         var stove = Build.Object("stove", stoveGroup).Sprite("chocolate/stove", order: 2);
         var fire = Build.Object("fire", stove).At(Burner.X, Burner.Y).Sprite("chocolate/stove_flame", order: 3).Hidden();
-        Animator.AddTo(fire, new AnimationClip("flame_flicker", 0.8f, loop: true)
+        MotionPlayer.AddTo(fire, new MotionClip("flame_flicker", 0.8f, loop: true)
             .Animate("", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 1f), (0.2f, 1.08f), (0.6f, 0.92f), (0.8f, 1f)));
 
         var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y).Box2D(1.6f, 1.6f);
         var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4);
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
-        var knobButton = knob.With<ToolkitButton>(b => b.Target(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
-        knobButton.enabled = false;
+        var knobButton = knob.With<SpriteButton>(b => b.Point(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
+        knobButton.Enabled = false;
 
         // ---- pan and what goes into it ----
         var pan = Build.Object("pan", stoveGroup).At(PanOnStove.X, PanOnStove.Y).Sprite("chocolate/pan", order: 5);
@@ -51,9 +51,9 @@ public static class Making_Scene_ChocolateLayout
         for (int i = 0; i < 3; i++)
             Build.Object("bubble_" + i, contents).At(-0.5f + 0.5f * i, 0.02f * i).Sprite("chocolate/bubble", order: 9).Scale(0f);
         var dropping = Build.Object("chocolate_Anim", contents).Sprite("chocolate/chocolate_piece", order: 10).Scale(0f);
-        var chocoDrop = Animator.AddTo(dropping, ChocolateDrop(), enabled: false);
+        var chocoDrop = MotionPlayer.AddTo(dropping, ChocolateDrop(), enabled: false);
         var solid = Build.Object("chocolate_piece_inPan", contents).At(0f, 0.15f).Sprite("chocolate/pan_chocolate_solid", order: 11).Hidden();
-        var melting = Animator.AddTo(contents, Melting(), enabled: false);
+        var melting = MotionPlayer.AddTo(contents, Melting(), enabled: false);
         var steam = ChocolateKit.Effect("smoke", ParticlePreset.Steam, contents, 0f, 0.3f, 12);
         // Over the pan's body; its right edge stays clear of the jug's pouring spot, so the jug pours once.
         Build.Object("pan_coll", pan).At(0f, 0.16f).Box2D(2.4f, 1.4f, trigger: true);
@@ -64,7 +64,7 @@ public static class Making_Scene_ChocolateLayout
 
         var jug = Build.Object("jug", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/jug", order: 20).Body();
         var jugWater = ChocolateKit.Effect("jug_water", ParticlePreset.WaterPour, jug, JugSpout.X, JugSpout.Y, 1);
-        jugWater.transform.localEulerAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
+        jugWater.Transform.LocalAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
         Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
             .Add<PourStream>(p => { p.source = jugWater; p.length = 1.25f; p.artLength = 2.8f; });
         var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 0.9f, 1.1f);
@@ -86,7 +86,7 @@ public static class Making_Scene_ChocolateLayout
 
         // ---- hints, sounds, effects ----
         var hand1 = ChocolateKit.Hand("hand_1", Making_Scene.ReadyPosition.X + 0.35f, Making_Scene.ReadyPosition.Y - 0.45f);
-        var knobAt = knob.transform.position;
+        var knobAt = knob.Transform.Position;
         var hand2 = ChocolateKit.Hand("hand_2", knobAt.X + 0.25f, knobAt.Y - 0.25f, hidden: true);
         ChocolateKit.Sound(Making_Scene.OpeningVoiceName, "whoosh");
         var stars = ChocolateKit.Effect("pan_stars", ParticlePreset.StarBurst, contents, 0f, 0.4f, 30);
@@ -136,11 +136,11 @@ public static class Making_Scene_ChocolateLayout
     }
 
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>
-    private static GameObject Trigger(string name, GameObject utensil, float x, float y, float w, float h)
+    private static SceneObject Trigger(string name, SceneObject utensil, float x, float y, float w, float h)
         => Build.Object(name, utensil).At(x, y, 0.01f).Box2D(w, h, trigger: true);
 
     /// <summary>The piece drops into the pan, squashes a little and lies there.</summary>
-    private static AnimationClip ChocolateDrop() => new AnimationClip("chocolate_drop", 1.0f)
+    private static MotionClip ChocolateDrop() => new MotionClip("chocolate_drop", 1.0f)
         .Animate("", AnimatedProperty.PositionY, Interpolation.Linear, (0f, 3.2f), (0.5f, 0.12f), (0.65f, 0.2f), (0.8f, 0.12f))
         .Animate("", AnimatedProperty.RotationZ, Interpolation.Smooth, (0f, -25f), (0.5f, 0f), (0.65f, 4f), (0.8f, 0f))
         .Animate("", AnimatedProperty.ScaleX, Interpolation.Smooth, (0f, 0.75f), (0.5f, 0.8f), (0.6f, 0.85f), (0.8f, 0.75f))
@@ -150,9 +150,9 @@ public static class Making_Scene_ChocolateLayout
     /// The melting in the pan: the melted chocolate spreads while the solid pieces shrink (the stove fades
     /// them), water and sugar vanish under it, and bubbles pop; then it simmers with bubbles.
     /// </summary>
-    private static AnimatorController Melting()
+    private static MotionMachine Melting()
     {
-        var melt = new AnimationClip("melt", 4.5f)
+        var melt = new MotionClip("melt", 4.5f)
             .Animate("pan_chocolate_melted", AnimatedProperty.ScaleX, Interpolation.Smooth, (0f, 0.2f), (4.5f, 1f))
             .Animate("pan_chocolate_melted", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 0.2f), (4.5f, 1f))
             .Scale("chocolate_piece_inPan", (0f, 1f), (4.5f, 0.55f))
@@ -161,18 +161,18 @@ public static class Making_Scene_ChocolateLayout
             .Active("pan_sugar", (0f, true), (3.2f, false));
         Bubbles(melt, 1.2f);
         // A new state puts back what its clip does not animate, so the simmer holds the melted look itself.
-        var simmer = new AnimationClip("simmer", 2.4f, loop: true)
+        var simmer = new MotionClip("simmer", 2.4f, loop: true)
             .Scale("pan_chocolate_melted", (0f, 1f), (2.4f, 1f))
             .Scale("chocolate_piece_inPan", (0f, 0.55f))
             .Scale("chocolate_Anim", (0f, 0.4f))
             .Active("pan_water", (0f, false))
             .Active("pan_sugar", (0f, false));
         Bubbles(simmer, 0f);
-        return new AnimatorController().State("melt", melt, next: "simmer").State("simmer", simmer);
+        return new MotionMachine().State("melt", melt, next: "simmer").State("simmer", simmer);
     }
 
     /// <summary>Three bubbles, one after another from <paramref name="start"/>: each pops in, grows to 1.2 and fades.</summary>
-    private static void Bubbles(AnimationClip clip, float start)
+    private static void Bubbles(MotionClip clip, float start)
     {
         for (int i = 0; i < 3; i++)
         {
@@ -184,7 +184,7 @@ public static class Making_Scene_ChocolateLayout
     }
 
     /// <summary>The shaker that pours over the pan: it comes in, turns over, shakes sugar out in a stream and leaves.</summary>
-    private static Animator SugarPour(GameObject parent)
+    private static MotionPlayer SugarPour(SceneObject parent)
     {
         var root = Build.Object("sugar_pour", parent);
         var opening = StovePosition + (PanOnStove + PanOpening) * StoveScale;
@@ -194,10 +194,10 @@ public static class Making_Scene_ChocolateLayout
         for (float t = 1.0f; t < 3.8f; t += 0.3f) shake.Add((t, shake.Count % 2 == 0 ? 162f : 146f));
         shake.Add((3.9f, 155f));
         shake.Add((4.4f, 0f));
-        var clip = new AnimationClip("sugar_pour", 4.6f)
+        var clip = new MotionClip("sugar_pour", 4.6f)
             .Scale("shaker", (0f, 0f), (0.3f, 1f), (4.3f, 1f), (4.6f, 0f))
             .Animate("shaker", AnimatedProperty.RotationZ, Interpolation.Smooth, shake.ToArray())
             .Animate("stream", AnimatedProperty.ScaleY, Interpolation.Linear, (0f, 0f), (0.7f, 0f), (0.9f, 0.5f), (3.9f, 0.5f), (4.1f, 0f));
-        return Animator.AddTo(root, clip, enabled: false);
+        return MotionPlayer.AddTo(root, clip, enabled: false);
     }
 }

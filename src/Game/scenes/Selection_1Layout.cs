@@ -13,7 +13,7 @@ public static class Selection_1Layout
         var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
         Build.Object("Title", ribbon).At(0, 19).Label("Pick a sweet", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
-        var click = Build.Object("click_s").With<AudioSource>(a => a.clip = new AudioClip("sounds/click"));
+        var click = Build.Object("click_s").With<SoundPlayer>(a => a.Clip = new SoundClip("sounds/click"));
         var selection = Build.Object("Selection_1").With<Selection_1>(s => s.click_s = click);
 
         Card(canvas, "Candy_Btn", "selection/card_candy", -540, selection.Candy_Btn, 0f);
@@ -25,7 +25,7 @@ public static class Selection_1Layout
     }
 
     /// <summary>A card that breathes on its own (each a second apart) and answers a touch.</summary>
-    private static void Card(GameObject canvas, string name, string art, float x, Action onClick, float delay)
+    private static void Card(SceneObject canvas, string name, string art, float x, Action onClick, float delay)
     {
         var holder = Build.Object(name + "_Holder", canvas).At(x, -30).Add<IdlePulse>(p => { p.amount = 1.03f; p.period = 3f; p.delay = delay; });
         Controls.Button(holder, name, art, 0, 0, 400, 491, onClick, sound: "");

@@ -19,7 +19,7 @@ public static class Selection_2Layout
         var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
         Build.Object("Title", ribbon).At(0, 19).Label("Pick a shape", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
-        var click = Build.Object("click_s").With<AudioSource>(a => a.clip = new AudioClip("sounds/click"));
+        var click = Build.Object("click_s").With<SoundPlayer>(a => a.Clip = new SoundClip("sounds/click"));
         var selection = Build.Object("Selection_2").With<Selection_2>(s => s.click_s = click);
         selection.sweet_shapes = new[]
         {
@@ -33,7 +33,7 @@ public static class Selection_2Layout
     }
 
     /// <summary>A hidden row of five tiles; tile i (1-based) calls <paramref name="choose"/> with i.</summary>
-    private static GameObject Group(GameObject canvas, string name, string prefix, string artPrefix, string[] shapes, Action<int> choose)
+    private static SceneObject Group(SceneObject canvas, string name, string prefix, string artPrefix, string[] shapes, Action<int> choose)
     {
         var group = Build.Object(name, canvas).At(0, -60).Hidden();
         for (int i = 0; i < shapes.Length; i++)

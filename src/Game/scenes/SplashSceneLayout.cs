@@ -26,9 +26,9 @@ public static class SplashSceneLayout
 
         // Angular lines: images on a world canvas (so they can fill), hidden until they spring out from above the face.
         var lines = Build.Object("LogoLines");
-        var canvas = lines.AddComponent<Canvas>();
-        canvas.worldSpace = true;
-        canvas.sortingOrder = 2;
+        var canvas = lines.AddComponent<ScreenLayer>();
+        canvas.WorldSpace = true;
+        canvas.Order = 2;
         AngularLine(lines, "Pink-Angular-Line", -1.6f, 1.9f);
         AngularLine(lines, "Blue-Angular-Line", 1.6f, 1.9f);
 
@@ -48,31 +48,31 @@ public static class SplashSceneLayout
         Build.Object("zumpy", name).At(2.69f, 0).Scale(1, 0).Sprite("splash/zumpy", order: 6);
 
         var splash = Build.Object("Splash");
-        splash.Add<AudioSource>();
+        splash.Add<SoundPlayer>();
         splash.Add<Splash_Scene>();
         splash.Add<SplashAnimation>(a => a.FacialParent = face);
 
         // A soft fade to cream just before the menu opens.
         var fadeCanvas = Build.Canvas("SplashFadeCanvas", 50);
         var fade = Build.Object("SplashFade", fadeCanvas);
-        var veil = fade.AddComponent<Image>();
-        veil.size = new Vector2(1920, 1080);
-        veil.color = new Color(1f, 0.957f, 0.878f, 0f);
-        veil.raycastTarget = false;
+        var veil = fade.AddComponent<ScreenImage>();
+        veil.Size = new Vector2(1920, 1080);
+        veil.Color = new Color(1f, 0.957f, 0.878f, 0f);
+        veil.TakesTouches = false;
         fade.Add<FadeBeforeLeaving>(f => f.startAt = Splash_Scene.WaitSeconds - 0.35f);
     }
 
-    private static void AngularLine(GameObject canvas, string name, float x, float y)
+    private static void AngularLine(SceneObject canvas, string name, float x, float y)
     {
         var go = Build.Object(name, canvas).At(x, y);
-        var image = go.AddComponent<Image>();
-        image.sprite = new Sprite("splash/" + name);
-        image.size = image.sprite.size;
-        image.type = ImageType.Filled;
-        image.fillMethod = FillMethod.Vertical;
-        image.fillOrigin = 0;
-        image.enabled = false;
-        go.AddComponent<FillUpFast>().enabled = false;
+        var image = go.AddComponent<ScreenImage>();
+        image.Sprite = new Sprite("splash/" + name);
+        image.Size = image.Sprite.Size;
+        image.Kind = ImageKind.Filled;
+        image.FillMethod = FillMethod.Vertical;
+        image.FillOrigin = 0;
+        image.Enabled = false;
+        go.AddComponent<FillUpFast>().Enabled = false;
     }
 
     /// <summary>The objects that live from here to the end of the run.</summary>
@@ -84,7 +84,7 @@ public static class SplashSceneLayout
         {
             a.moreGames = StoreLinks.MoreGames;
             a.privacypolicy = StoreLinks.PrivacyPolicy;
-            a.ratesusAndroid = StoreLinks.AppDetails(Application.identifier);
+            a.ratesusAndroid = StoreLinks.AppDetails(Device.Identifier);
         });
         Build.Object("AdsInitilizer", ads).Add<AdsInitilizer>();
         Build.Object("CheckInternetConnectivity", ads).Add<CheckInternetConnectivity_ZV>();
@@ -97,20 +97,20 @@ public static class SplashSceneLayout
 
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
         var task = ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
-        task.sortingOrder = 60;
+        task.Order = 60;
         var level = ParticlePresets.Create("MyPart", ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0));
-        level.sortingOrder = 60;
+        level.Order = 60;
         Build.Object("SoundManager").Add<SoundManager>(m => m._TaskCompletePart = task);
 
         // Background music: the controller comes first so that a second copy is silenced before its source starts.
         var music = Build.Object("BgSound");
         var controller = music.With<BgSoundController>();
-        var source = music.With<AudioSource>(a =>
+        var source = music.With<SoundPlayer>(a =>
         {
-            a.clip = new AudioClip("sounds/music_menu");
-            a.loop = true;
-            a.volume = 0.5f;
-            a.playOnAwake = true;
+            a.Clip = new SoundClip("sounds/music_menu");
+            a.Loop = true;
+            a.Volume = 0.5f;
+            a.PlayOnCreate = true;
         });
         controller.MainBgSound = source;
         music.Add<BgSoundScript>();

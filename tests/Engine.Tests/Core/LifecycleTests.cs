@@ -4,18 +4,18 @@ namespace Engine.Tests.Core;
 
 public class LifecycleTests
 {
-    private sealed class Recorder : MonoBehaviour
+    private sealed class Recorder : GameComponent
     {
         public static readonly List<string> Calls = new();
         public string Id = "";
         private void Log(string what) => Calls.Add($"{Id}.{what}");
-        protected internal override void Awake() => Log("Awake");
-        protected internal override void OnEnable() => Log("OnEnable");
-        protected internal override void Start() => Log("Start");
+        protected internal override void OnCreated() => Log("Awake");
+        protected internal override void OnEnabled() => Log("OnEnable");
+        protected internal override void OnStarted() => Log("Start");
         protected internal override void Update() => Log("Update");
-        protected internal override void LateUpdate() => Log("LateUpdate");
-        protected internal override void OnDisable() => Log("OnDisable");
-        protected internal override void OnDestroy() => Log("OnDestroy");
+        protected internal override void AfterUpdate() => Log("LateUpdate");
+        protected internal override void OnDisabled() => Log("OnDisable");
+        protected internal override void OnDestroyed() => Log("OnDestroy");
     }
 
     private static List<string> Calls => Recorder.Calls;
@@ -26,7 +26,7 @@ public class LifecycleTests
     public void Runtime_component_gets_awake_and_enable_at_once_then_start_before_its_first_update()
     {
         var w = new World();
-        var go = new GameObject("a");
+        var go = new SceneObject("a");
         var r = go.AddComponent<Recorder>();
         r.Id = "a";
         Assert.Equal(new[] { ".Awake", ".OnEnable" }, Calls); // Id is set after AddComponent returns
@@ -49,43 +49,43 @@ public class LifecycleTests
         string? seenInAwake = null;
         w.Scenes.Register("S", () =>
         {
-            var go = new GameObject("x");
+            var go = new SceneObject("x");
             var p = go.AddComponent<Probe>();
             p.Field = "set by layout";
-            p.OnAwake = () => seenInAwake = p.Field + "/" + (GameObject.Find("later") is not null);
-            new GameObject("later");
+            p.OnAwake = () => seenInAwake = p.Field + "/" + (SceneObject.FindNamed("later") is not null);
+            new SceneObject("later");
         });
         w.LoadFirstScene();
         Assert.Equal("set by layout/True", seenInAwake);
     }
 
-    private sealed class Probe : MonoBehaviour
+    private sealed class Probe : GameComponent
     {
         public string Field = "";
         public Action? OnAwake;
-        protected internal override void Awake() => OnAwake?.Invoke();
+        protected internal override void OnCreated() => OnAwake?.Invoke();
     }
 
     [Fact]
     public void Inactive_object_sleeps_until_shown_and_active_flag_drives_enable_and_disable()
     {
         var w = new World();
-        var parent = new GameObject("p");
-        var child = new GameObject("c");
-        child.transform.SetParent(parent.transform);
-        parent.SetActive(false);
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c");
+        child.Transform.SetParent(parent.Transform);
+        parent.SetShown(false);
         var r = child.AddComponent<Recorder>();
         r.Id = "c";
         Assert.Empty(Calls);
-        Assert.False(child.activeInHierarchy);
-        Assert.True(child.activeSelf);
-        parent.SetActive(true);
+        Assert.False(child.IsShownInTree);
+        Assert.True(child.IsShown);
+        parent.SetShown(true);
         Assert.Equal(new[] { "c.Awake", "c.OnEnable" }, Calls);
         Calls.Clear();
-        parent.SetActive(false);
-        r.enabled = false; // already inactive: no second OnDisable
-        r.enabled = true;
-        parent.SetActive(true);
+        parent.SetShown(false);
+        r.Enabled = false; // already inactive: no second OnDisable
+        r.Enabled = true;
+        parent.SetShown(true);
         w.Step(0.1f);
         Assert.Equal(new[] { "c.OnDisable", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate" }, Calls);
     }
@@ -94,15 +94,15 @@ public class LifecycleTests
     public void Disabled_component_is_awake_but_not_started_until_enabled()
     {
         var w = new World();
-        var go = new GameObject("a");
+        var go = new SceneObject("a");
         w.BeginBuild();
         var r = go.AddComponent<Recorder>();
         r.Id = "a";
-        r.enabled = false;
+        r.Enabled = false;
         w.EndBuild();
         w.Step(0.1f);
         Assert.Equal(new[] { "a.Awake" }, Calls);
-        r.enabled = true;
+        r.Enabled = true;
         w.Step(0.1f);
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, Calls);
     }
@@ -111,7 +111,7 @@ public class LifecycleTests
     public void Destroying_a_component_keeps_the_object_and_delayed_destroy_waits_scaled_time()
     {
         var w = new World();
-        var go = new GameObject("a");
+        var go = new SceneObject("a");
         var r = go.AddComponent<Recorder>();
         r.Id = "a";
         w.Step(0.1f);
@@ -119,10 +119,10 @@ public class LifecycleTests
         EngineObject.Destroy(r, 0.5f);
         for (int i = 0; i < 4; i++) w.Step(0.1f);
         Assert.True(r);
-        w.Time.timeScale = 0;
+        w.Clock.Scale = 0;
         for (int i = 0; i < 10; i++) w.Step(0.1f);
         Assert.True(r);
-        w.Time.timeScale = 1;
+        w.Clock.Scale = 1;
         w.Step(0.1f);
         Assert.False(r);
         Assert.True(go);
@@ -134,12 +134,12 @@ public class LifecycleTests
     public void Find_sees_only_active_objects_by_exact_name_and_tag()
     {
         var w = new World();
-        var a = new GameObject("Jug") { tag = "tool" };
-        var hidden = new GameObject("Hidden") { tag = "tool" };
-        hidden.SetActive(false);
-        Assert.Same(a, GameObject.Find("Jug"));
-        Assert.Null(GameObject.Find("jug"));
-        Assert.Null(GameObject.Find("Hidden"));
-        Assert.Equal(new[] { a }, GameObject.FindGameObjectsWithTag("tool"));
+        var a = new SceneObject("Jug") { Tag = "tool" };
+        var hidden = new SceneObject("Hidden") { Tag = "tool" };
+        hidden.SetShown(false);
+        Assert.Same(a, SceneObject.FindNamed("Jug"));
+        Assert.Null(SceneObject.FindNamed("jug"));
+        Assert.Null(SceneObject.FindNamed("Hidden"));
+        Assert.Equal(new[] { a }, SceneObject.FindAllTagged("tool"));
     }
 }

@@ -4,11 +4,11 @@ namespace Engine.Tests.Core;
 
 public class SceneAndCopyTests
 {
-    private sealed class Pointer : MonoBehaviour
+    private sealed class Pointer : GameComponent
     {
-        public GameObject? Target;
+        public SceneObject? Target;
         public Transform[] Parts = Array.Empty<Transform>();
-        public GameObject? Outside;
+        public SceneObject? Outside;
         public List<Pointer> Peers = new();
     }
 
@@ -16,27 +16,27 @@ public class SceneAndCopyTests
     public void Copy_points_internal_references_into_the_copy_and_keeps_outside_ones()
     {
         var w = new World();
-        var outside = new GameObject("outside");
-        var root = new GameObject("root");
-        var child = new GameObject("child");
-        child.transform.SetParent(root.transform);
-        child.transform.localPosition = new Vector3(1, 2, 0);
+        var outside = new SceneObject("outside");
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 2, 0);
         var p = root.AddComponent<Pointer>();
         p.Target = child;
-        p.Parts = new[] { root.transform, child.transform };
+        p.Parts = new[] { root.Transform, child.Transform };
         p.Outside = outside;
         p.Peers.Add(p);
 
-        var copy = EngineObject.Instantiate(root);
+        var copy = EngineObject.Copy(root);
         var cp = copy.GetComponent<Pointer>()!;
-        Assert.Equal("root(Clone)", copy.name);
+        Assert.Equal("root(Clone)", copy.Name);
         Assert.NotSame(p, cp);
-        Assert.Same(copy.transform.GetChild(0).gameObject, cp.Target);
-        Assert.Equal(new[] { copy.transform, copy.transform.GetChild(0) }, cp.Parts);
+        Assert.Same(copy.Transform.GetChild(0).Owner, cp.Target);
+        Assert.Equal(new[] { copy.Transform, copy.Transform.GetChild(0) }, cp.Parts);
         Assert.Same(outside, cp.Outside);
         Assert.Same(cp, cp.Peers[0]);
         Assert.Same(p, p.Peers[0]);
-        Assert.Equal(new Vector3(1, 2, 0), copy.transform.GetChild(0).localPosition);
+        Assert.Equal(new Vector3(1, 2, 0), copy.Transform.GetChild(0).LocalPosition);
     }
 
     [Fact]
@@ -44,34 +44,34 @@ public class SceneAndCopyTests
     {
         var w = new World();
         var template = w.CreateTemplate("Coin", go => go.AddComponent<Pointer>());
-        Assert.Null(GameObject.Find("Coin"));
-        Assert.False(template.activeInHierarchy);
-        var coin = EngineObject.Instantiate(template, new Vector3(3, 4, 0), Quaternion.Identity);
-        Assert.True(coin.activeInHierarchy);
-        Assert.Equal(new Vector3(3, 4, 0), coin.transform.position);
-        Assert.Same(coin, GameObject.Find("Coin(Clone)"));
+        Assert.Null(SceneObject.FindNamed("Coin"));
+        Assert.False(template.IsShownInTree);
+        var coin = EngineObject.Copy(template, new Vector3(3, 4, 0), Quaternion.Identity);
+        Assert.True(coin.IsShownInTree);
+        Assert.Equal(new Vector3(3, 4, 0), coin.Transform.Position);
+        Assert.Same(coin, SceneObject.FindNamed("Coin(Clone)"));
     }
 
     [Fact]
     public void Loading_replaces_the_scene_at_the_end_of_the_frame_and_kept_objects_stay()
     {
         var w = new World();
-        w.Scenes.Register("A", () => { new GameObject("inA"); DontKeep(); });
-        w.Scenes.Register("B", () => new GameObject("inB"));
+        w.Scenes.Register("A", () => { new SceneObject("inA"); DontKeep(); });
+        w.Scenes.Register("B", () => new SceneObject("inB"));
         w.LoadFirstScene();
-        var kept = new GameObject("music");
-        EngineObject.DontDestroyOnLoad(kept);
+        var kept = new SceneObject("music");
+        EngineObject.KeepAcrossScenes(kept);
         var names = new List<string>();
-        w.ActiveSceneChanged += s => names.Add(s.name);
+        w.ActiveSceneChanged += s => names.Add(s.Name);
 
-        SceneManager.LoadScene("B");
-        Assert.Equal("A", SceneManager.GetActiveScene().name);
-        Assert.NotNull(GameObject.Find("inA"));
+        SceneFlow.Load("B");
+        Assert.Equal("A", SceneFlow.ActiveScene().Name);
+        Assert.NotNull(SceneObject.FindNamed("inA"));
         w.Step(0.1f);
-        Assert.Equal("B", SceneManager.GetActiveScene().name);
-        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
-        Assert.Null(GameObject.Find("inA"));
-        Assert.NotNull(GameObject.Find("inB"));
+        Assert.Equal("B", SceneFlow.ActiveScene().Name);
+        Assert.Equal(1, SceneFlow.ActiveScene().BuildIndex);
+        Assert.Null(SceneObject.FindNamed("inA"));
+        Assert.NotNull(SceneObject.FindNamed("inB"));
         Assert.True(kept);
         Assert.Equal(new[] { "B" }, names);
     }
@@ -84,19 +84,19 @@ public class SceneAndCopyTests
     public void A_scene_not_in_the_build_is_reported_and_nothing_changes(string? name, int index)
     {
         var w = new World();
-        w.Scenes.Register("A", () => new GameObject("inA"));
+        w.Scenes.Register("A", () => new SceneObject("inA"));
         w.LoadFirstScene();
         var lines = new List<string>();
         Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
-        Debug.logMessageReceived += listen;
+        Log.MessageReceived += listen;
         try
         {
-            if (name is not null) SceneManager.LoadScene(name); else SceneManager.LoadScene(index);
-            Assert.Null(name is not null ? SceneManager.LoadSceneAsync(name) : SceneManager.LoadSceneAsync(index));
+            if (name is not null) SceneFlow.Load(name); else SceneFlow.Load(index);
+            Assert.Null(name is not null ? SceneFlow.LoadInBackground(name) : SceneFlow.LoadInBackground(index));
             w.Step(0.1f);
         }
-        finally { Debug.logMessageReceived -= listen; }
-        Assert.Equal("A", SceneManager.GetActiveScene().name);
+        finally { Log.MessageReceived -= listen; }
+        Assert.Equal("A", SceneFlow.ActiveScene().Name);
         Assert.Contains(lines, l => l.Contains("build settings"));
     }
 
@@ -104,21 +104,21 @@ public class SceneAndCopyTests
     public void Background_load_climbs_to_ninety_percent_and_waits_for_activation()
     {
         var w = new World();
-        w.Scenes.Register("A", () => new GameObject("inA"));
-        w.Scenes.Register("B", () => new GameObject("inB"));
+        w.Scenes.Register("A", () => new SceneObject("inA"));
+        w.Scenes.Register("B", () => new SceneObject("inB"));
         w.LoadFirstScene();
-        var op = SceneManager.LoadSceneAsync(1)!;
-        op.allowSceneActivation = false;
+        var op = SceneFlow.LoadInBackground(1)!;
+        op.MayActivate = false;
         var seen = new List<float>();
-        for (int i = 0; i < 10; i++) { w.Step(0.1f); seen.Add(op.progress); }
+        for (int i = 0; i < 10; i++) { w.Step(0.1f); seen.Add(op.Progress); }
         Assert.All(seen, p => Assert.InRange(p, 0f, 0.9f));
         Assert.Equal(0.9f, seen[^1]);
-        Assert.False(op.isDone);
-        Assert.Equal("A", SceneManager.GetActiveScene().name);
-        op.allowSceneActivation = true;
+        Assert.False(op.IsDone);
+        Assert.Equal("A", SceneFlow.ActiveScene().Name);
+        op.MayActivate = true;
         w.Step(0.1f);
-        Assert.True(op.isDone);
-        Assert.Equal(1f, op.progress);
-        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("B", SceneFlow.ActiveScene().Name);
     }
 }

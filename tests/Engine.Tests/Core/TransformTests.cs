@@ -11,32 +11,32 @@ public class TransformTests
     public void World_position_follows_a_rotated_and_scaled_parent()
     {
         _ = new World();
-        var parent = new GameObject("p").transform;
-        parent.position = new Vector3(10, 0, 0);
-        parent.localEulerAngles = new Vector3(0, 0, 90);
-        parent.localScale = new Vector3(2, 2, 1);
-        var child = new GameObject("c").transform;
+        var parent = new SceneObject("p").Transform;
+        parent.Position = new Vector3(10, 0, 0);
+        parent.LocalAngles = new Vector3(0, 0, 90);
+        parent.LocalScale = new Vector3(2, 2, 1);
+        var child = new SceneObject("c").Transform;
         child.SetParent(parent, false);
-        child.localPosition = new Vector3(1, 0, 0);
-        Near(new Vector3(10, 2, 0), child.position);
-        Near(new Vector3(0, 0, 90), child.eulerAngles);
-        child.position = new Vector3(10, 4, 5);
-        Near(new Vector3(2, 0, 5), child.localPosition);
+        child.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(10, 2, 0), child.Position);
+        Near(new Vector3(0, 0, 90), child.Angles);
+        child.Position = new Vector3(10, 4, 5);
+        Near(new Vector3(2, 0, 5), child.LocalPosition);
     }
 
     [Fact]
     public void Reparenting_keeps_the_world_placement_when_asked()
     {
         _ = new World();
-        var a = new GameObject("a").transform;
-        a.position = new Vector3(5, 5, 0);
-        a.localScale = new Vector3(2, 2, 2);
-        var b = new GameObject("b").transform;
-        b.position = new Vector3(6, 7, 0);
+        var a = new SceneObject("a").Transform;
+        a.Position = new Vector3(5, 5, 0);
+        a.LocalScale = new Vector3(2, 2, 2);
+        var b = new SceneObject("b").Transform;
+        b.Position = new Vector3(6, 7, 0);
         b.SetParent(a, true);
-        Near(new Vector3(6, 7, 0), b.position);
-        Near(new Vector3(0.5f, 1, 0), b.localPosition);
-        Near(new Vector3(0.5f, 0.5f, 0.5f), b.localScale);
+        Near(new Vector3(6, 7, 0), b.Position);
+        Near(new Vector3(0.5f, 1, 0), b.LocalPosition);
+        Near(new Vector3(0.5f, 0.5f, 0.5f), b.LocalScale);
         Assert.Equal(0, b.GetSiblingIndex());
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
@@ -58,8 +58,8 @@ public class TransformTests
     public void Positive_z_rotation_turns_x_towards_y()
     {
         _ = new World();
-        var t = new GameObject("t").transform;
-        t.localEulerAngles = new Vector3(0, 0, 90);
-        Near(new Vector3(0, 1, 0), t.right);
+        var t = new SceneObject("t").Transform;
+        t.LocalAngles = new Vector3(0, 0, 90);
+        Near(new Vector3(0, 1, 0), t.Right);
     }
 }

@@ -4,24 +4,24 @@ using Engine.Tests.PhysicsTests;
 namespace Engine.Tests.InputTests;
 
 /// <summary>Follows the pointer while held and jumps back to where it was picked up on release.</summary>
-public sealed class FollowDrag : MonoBehaviour
+public sealed class FollowDrag : GameComponent
 {
     private Vector3 _pickedUpAt, _offset;
 
     private static Vector3 Touch()
     {
-        var m = Input.mousePosition;
-        return Camera.main!.ScreenToWorldPoint(new Vector3(m.X, m.Y, 0));
+        var m = PlayerInput.PointerPosition;
+        return Camera.Main!.ScreenToWorld(new Vector3(m.X, m.Y, 0));
     }
 
-    protected internal override void OnMouseDown()
+    protected internal override void OnPressed()
     {
-        _pickedUpAt = transform.position;
-        _offset = transform.position - Touch();
+        _pickedUpAt = Transform.Position;
+        _offset = Transform.Position - Touch();
     }
 
-    protected internal override void OnMouseDrag() => transform.position = Touch() + _offset;
-    protected internal override void OnMouseUp() => transform.position = _pickedUpAt;
+    protected internal override void OnDragged() => Transform.Position = Touch() + _offset;
+    protected internal override void OnReleased() => Transform.Position = _pickedUpAt;
 }
 
 public sealed class DragTests
@@ -39,10 +39,10 @@ public sealed class DragTests
         {
             var touch = new Vector2(1.2f + i * 0.5f, 1.1f - i * 0.25f);
             Pointer.Frame(Pointer.ScreenOf(touch), true);
-            Assert.Equal(new Vector3(touch.X - 0.2f, touch.Y - 0.1f, 0), sugar.transform.position, new Vec3Near(1e-3f));
+            Assert.Equal(new Vector3(touch.X - 0.2f, touch.Y - 0.1f, 0), sugar.Transform.Position, new Vec3Near(1e-3f));
         }
         Pointer.Release(Pointer.ScreenOf(new Vector2(6, -2)));
-        Assert.Equal(new Vector3(1, 1, 0), sugar.transform.position, new Vec3Near(1e-4f));
+        Assert.Equal(new Vector3(1, 1, 0), sugar.Transform.Position, new Vec3Near(1e-4f));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class DragTests
     {
         _ = new World();
         TestScene.MainCamera();
-        var jug = TestScene.Box("jug", new Vector2(-4, 0), Vector2.One, body: RigidbodyType2D.Kinematic);
+        var jug = TestScene.Box("jug", new Vector2(-4, 0), Vector2.One, body: BodyKind.Kinematic);
         jug.AddComponent<FollowDrag>();
         var pan = TestScene.Box("pan", new Vector2(0, 0), Vector2.One);
         pan.Probe().onEvent = (_, e, other) =>
@@ -60,11 +60,11 @@ public sealed class DragTests
 
         Pointer.Press(Pointer.ScreenOf(new Vector2(-4, 0)));
         for (float x = -3.5f; x <= 0.01f; x += 0.5f) Pointer.Frame(Pointer.ScreenOf(new Vector2(x, 0)), true);
-        var heldAt = jug.transform.position;
+        var heldAt = jug.Transform.Position;
         Assert.InRange(heldAt.X, -1.01f, 0.01f); // it reached the pan
         Pointer.Frame(Pointer.ScreenOf(new Vector2(3, 3)), true);
         Pointer.Release(Pointer.ScreenOf(new Vector2(3, 3)));
-        Assert.Equal(heldAt, jug.transform.position);
+        Assert.Equal(heldAt, jug.Transform.Position);
         Assert.Equal(new[] { "enter:jug" }, pan.Probe().log);
     }
 }

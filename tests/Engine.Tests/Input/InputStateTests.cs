@@ -4,21 +4,21 @@ using Engine.Tests.PhysicsTests;
 namespace Engine.Tests.InputTests;
 
 /// <summary>Reads the input facade from Update, the way game code does.</summary>
-public sealed class InputReader : MonoBehaviour
+public sealed class InputReader : GameComponent
 {
     public readonly List<string> seen = new();
-    public KeyCode key = KeyCode.Space;
+    public Key key = Key.Space;
 
     protected internal override void Update()
     {
         var parts = new List<string>();
-        if (Input.GetKeyDown(key)) parts.Add("keydown");
-        if (Input.GetKey(key)) parts.Add("key");
-        if (Input.GetKeyUp(key)) parts.Add("keyup");
-        if (Input.GetMouseButtonDown(0)) parts.Add("mousedown");
-        if (Input.GetMouseButton(0)) parts.Add("mouse");
-        if (Input.GetMouseButtonUp(0)) parts.Add("mouseup");
-        if (Input.touchCount > 0) parts.Add(Input.GetTouch(0).phase.ToString());
+        if (PlayerInput.KeyWentDown(key)) parts.Add("keydown");
+        if (PlayerInput.KeyHeld(key)) parts.Add("key");
+        if (PlayerInput.KeyWentUp(key)) parts.Add("keyup");
+        if (PlayerInput.PointerWentDown(0)) parts.Add("mousedown");
+        if (PlayerInput.PointerHeld(0)) parts.Add("mouse");
+        if (PlayerInput.PointerWentUp(0)) parts.Add("mouseup");
+        if (PlayerInput.TouchCount > 0) parts.Add(PlayerInput.GetTouch(0).Phase.ToString());
         seen.Add(string.Join(" ", parts));
     }
 }
@@ -29,14 +29,14 @@ public sealed class InputStateTests
     public void Key_edges_last_one_frame()
     {
         var world = new World();
-        var reader = new GameObject("reader").AddComponent<InputReader>();
+        var reader = new SceneObject("reader").AddComponent<InputReader>();
         world.Run(1);
-        world.Input.SetKey(KeyCode.Space, true);
+        world.Input.SetKey(Key.Space, true);
         world.Run(3);
-        world.Input.SetKey(KeyCode.Space, false);
+        world.Input.SetKey(Key.Space, false);
         world.Run(2);
-        world.Input.SetKey(KeyCode.Space, true); // a tap between two frames
-        world.Input.SetKey(KeyCode.Space, false);
+        world.Input.SetKey(Key.Space, true); // a tap between two frames
+        world.Input.SetKey(Key.Space, false);
         world.Run(2);
         Assert.Equal(new[] { "", "keydown key", "key", "key", "keyup", "", "keydown keyup", "" }, reader.seen);
     }
@@ -45,30 +45,30 @@ public sealed class InputStateTests
     public void The_back_key_is_escape()
     {
         var world = new World();
-        var reader = new GameObject("reader").AddComponent<InputReader>();
-        reader.key = KeyCode.Escape;
+        var reader = new SceneObject("reader").AddComponent<InputReader>();
+        reader.key = Key.Escape;
         world.Input.SetBackKey(true);
         world.Run(1);
         world.Input.SetBackKey(false);
         world.Run(1);
         Assert.Equal(new[] { "keydown key", "keyup" }, reader.seen);
-        Assert.False(Input.GetKey(KeyCode.F11));
-        Assert.False(Input.GetKeyDown((KeyCode)9999));
+        Assert.False(PlayerInput.KeyHeld(Key.F11));
+        Assert.False(PlayerInput.KeyWentDown((Key)9999));
     }
 
     [Fact]
     public void The_pointer_shows_as_button_0_and_as_touch_0()
     {
         var world = new World();
-        var reader = new GameObject("reader").AddComponent<InputReader>();
+        var reader = new SceneObject("reader").AddComponent<InputReader>();
         var p = new Vector2(100, 200);
         world.Input.SetPointer(p, false);
         world.Run(1);
         Pointer.Press(p);
         Pointer.Frame(p, true);
         Pointer.Frame(p + new Vector2(5, 0), true);
-        Assert.Equal(new Vector3(105, 200, 0), Input.mousePosition);
-        Assert.Equal(new Vector2(5, 0), Input.GetTouch(0).deltaPosition);
+        Assert.Equal(new Vector3(105, 200, 0), PlayerInput.PointerPosition);
+        Assert.Equal(new Vector2(5, 0), PlayerInput.GetTouch(0).Delta);
         Pointer.Release(p);
         world.Run(1);
         world.Input.SetPointer(p, true); // a tap between two frames
@@ -86,7 +86,7 @@ public sealed class InputStateTests
             "mousedown mouseup Began",
         }, reader.seen);
         world.Run(1);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Input.GetTouch(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PlayerInput.GetTouch(0));
     }
 
     [Fact]
@@ -95,21 +95,21 @@ public sealed class InputStateTests
         var world = new World();
         world.Input.SetPointer(Vector2.Zero, true);
         world.Run(1);
-        Assert.True(Input.PrimaryTouchBeganThisFrame);
-        Assert.True(Input.GetKeyDown(KeyCode.Mouse0));
-        Assert.True(Input.anyKeyDown);
+        Assert.True(PlayerInput.PrimaryTouchBeganThisFrame);
+        Assert.True(PlayerInput.KeyWentDown(Key.Mouse0));
+        Assert.True(PlayerInput.AnyKeyWentDown);
         world.Run(1);
-        Assert.False(Input.PrimaryTouchBeganThisFrame);
-        Assert.True(Input.GetKey(KeyCode.Mouse0));
-        Assert.False(Input.anyKeyDown);
+        Assert.False(PlayerInput.PrimaryTouchBeganThisFrame);
+        Assert.True(PlayerInput.KeyHeld(Key.Mouse0));
+        Assert.False(PlayerInput.AnyKeyWentDown);
     }
 
     [Fact]
     public void The_system_pointer_is_shown_until_hidden()
     {
         var world = new World();
-        Assert.True(Cursor.visible);
-        Cursor.visible = false;
+        Assert.True(Cursor.Visible);
+        Cursor.Visible = false;
         Assert.False(world.Input.CursorVisible);
     }
 }

@@ -12,7 +12,7 @@ public sealed class InterfaceRoutingTests
         TestScene.MainCamera();
         var jug = TestScene.Box("jug", Vector2.Zero, new Vector2(4, 4));
         var canvas = Pointer.Canvas("ui");
-        var button = Pointer.Element("button", canvas.transform, Vector2.Zero, new Vector2(200, 200));
+        var button = Pointer.Element("button", canvas.Transform, Vector2.Zero, new Vector2(200, 200));
 
         Pointer.Press(Pointer.Centre);
         Pointer.Release(Pointer.Centre);
@@ -20,7 +20,7 @@ public sealed class InterfaceRoutingTests
         Assert.Empty(jug.Probe().log);
 
         // an element that does not take the pointer lets it through
-        button.GetComponent<Image>()!.raycastTarget = false;
+        button.GetComponent<ScreenImage>()!.TakesTouches = false;
         Pointer.Press(Pointer.Centre);
         Pointer.Release(Pointer.Centre);
         Assert.Equal(new[] { "down", "up", "button" }, jug.Probe().log);
@@ -33,14 +33,14 @@ public sealed class InterfaceRoutingTests
         TestScene.MainCamera();
         var jug = TestScene.Box("jug", Vector2.Zero, new Vector2(4, 4));
         var canvas = Pointer.Canvas("ui");
-        var panel = Pointer.Element("panel", canvas.transform, Vector2.Zero, new Vector2(50, 50));
-        var label = Pointer.Element("label", panel.transform, Vector2.Zero, new Vector2(400, 400), handler: false);
+        var panel = Pointer.Element("panel", canvas.Transform, Vector2.Zero, new Vector2(50, 50));
+        var label = Pointer.Element("label", panel.Transform, Vector2.Zero, new Vector2(400, 400), handler: false);
 
         Pointer.Press(Pointer.Centre + new Vector2(100, 0)); // on the label only
         Pointer.Release(Pointer.Centre + new Vector2(100, 0));
         Assert.Equal(new[] { "pointerdown", "pointerup", "click" }, panel.Log());
 
-        EngineObject.DestroyImmediate(panel.GetComponent<Clicker>());
+        EngineObject.DestroyNow(panel.GetComponent<Clicker>());
         Pointer.Press(Pointer.Centre);
         Pointer.Release(Pointer.Centre);
         Assert.Empty(jug.Probe().log);
@@ -54,11 +54,11 @@ public sealed class InterfaceRoutingTests
     public void The_canvas_with_the_higher_sorting_order_is_on_top(int firstOrder, int secondOrder, string expected)
     {
         _ = new World();
-        var first = Pointer.Element("first", Pointer.Canvas("a", firstOrder).transform, Vector2.Zero, new Vector2(100, 100));
-        var second = Pointer.Element("second", Pointer.Canvas("b", secondOrder).transform, Vector2.Zero, new Vector2(100, 100));
+        var first = Pointer.Element("first", Pointer.Canvas("a", firstOrder).Transform, Vector2.Zero, new Vector2(100, 100));
+        var second = Pointer.Element("second", Pointer.Canvas("b", secondOrder).Transform, Vector2.Zero, new Vector2(100, 100));
         Pointer.Press(Pointer.Centre);
         var winner = first.Log().Count == 1 ? first : second;
-        Assert.Equal(expected, winner.name);
+        Assert.Equal(expected, winner.Name);
         Assert.Single(winner.Log());
         Assert.Empty((winner == first ? second : first).Log());
     }
@@ -68,9 +68,9 @@ public sealed class InterfaceRoutingTests
     {
         _ = new World();
         var canvas = Pointer.Canvas("ui");
-        var older = Pointer.Element("older", canvas.transform, Vector2.Zero, new Vector2(300, 300));
-        var child = Pointer.Element("child", older.transform, new Vector2(100, 0), new Vector2(100, 100));
-        var younger = Pointer.Element("younger", canvas.transform, new Vector2(-100, 0), new Vector2(100, 100));
+        var older = Pointer.Element("older", canvas.Transform, Vector2.Zero, new Vector2(300, 300));
+        var child = Pointer.Element("child", older.Transform, new Vector2(100, 0), new Vector2(100, 100));
+        var younger = Pointer.Element("younger", canvas.Transform, new Vector2(-100, 0), new Vector2(100, 100));
 
         Pointer.Press(Pointer.Centre + new Vector2(-100, 0));
         Pointer.Release(Pointer.Centre + new Vector2(-100, 0));
@@ -91,9 +91,9 @@ public sealed class InterfaceRoutingTests
     public void An_element_is_hit_inside_its_scaled_and_turned_rect(float angle, float scale, float dx, float dy, bool hit)
     {
         _ = new World();
-        var bar = Pointer.Element("bar", Pointer.Canvas("ui").transform, Vector2.Zero, new Vector2(200, 20));
-        bar.transform.localEulerAngles = new Vector3(0, 0, angle);
-        bar.transform.localScale = new Vector3(scale, scale, 1);
+        var bar = Pointer.Element("bar", Pointer.Canvas("ui").Transform, Vector2.Zero, new Vector2(200, 20));
+        bar.Transform.LocalAngles = new Vector3(0, 0, angle);
+        bar.Transform.LocalScale = new Vector3(scale, scale, 1);
         Pointer.Press(Pointer.Centre + new Vector2(dx, dy));
         Assert.Equal(hit, bar.Log().Count == 1);
     }
@@ -103,12 +103,12 @@ public sealed class InterfaceRoutingTests
     {
         _ = new World();
         var canvas = Pointer.Canvas("ui");
-        var button = Pointer.Element("button", canvas.transform, Vector2.Zero, new Vector2(100, 100));
-        button.SetActive(false);
+        var button = Pointer.Element("button", canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        button.SetShown(false);
         Pointer.Press(Pointer.Centre);
         Pointer.Release(Pointer.Centre);
-        button.SetActive(true);
-        canvas.enabled = false;
+        button.SetShown(true);
+        canvas.Enabled = false;
         Pointer.Press(Pointer.Centre);
         Pointer.Release(Pointer.Centre);
         Assert.Empty(button.Log());
@@ -118,7 +118,7 @@ public sealed class InterfaceRoutingTests
     public void A_pressed_element_gets_drags_on_moves_its_release_anywhere_and_a_click_only_over_itself()
     {
         _ = new World();
-        var button = Pointer.Element("button", Pointer.Canvas("ui").transform, Vector2.Zero, new Vector2(100, 100));
+        var button = Pointer.Element("button", Pointer.Canvas("ui").Transform, Vector2.Zero, new Vector2(100, 100));
         var c = Pointer.Centre;
 
         Pointer.Press(c);

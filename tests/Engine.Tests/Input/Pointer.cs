@@ -4,16 +4,16 @@ using Engine.Tests.PhysicsTests;
 namespace Engine.Tests.InputTests;
 
 /// <summary>Records the pointer events an interface element receives.</summary>
-public sealed class Clicker : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
+public sealed class Clicker : GameComponent, IPointerPressed, IPointerReleased, IPointerTapped, IPointerDragged
 {
     public readonly List<string> log = new();
     public readonly List<Vector2> positions = new();
 
-    private void Note(string e, PointerEventData d) { log.Add(e); positions.Add(d.position); }
-    public void OnPointerDown(PointerEventData e) => Note("pointerdown", e);
-    public void OnPointerUp(PointerEventData e) => Note("pointerup", e);
-    public void OnPointerClick(PointerEventData e) => Note("click", e);
-    public void OnDrag(PointerEventData e) => Note("drag", e);
+    private void Note(string e, PointerInfo d) { log.Add(e); positions.Add(d.Position); }
+    public void OnPointerPressed(PointerInfo e) => Note("pointerdown", e);
+    public void OnPointerReleased(PointerInfo e) => Note("pointerup", e);
+    public void OnPointerTapped(PointerInfo e) => Note("click", e);
+    public void OnPointerDragged(PointerInfo e) => Note("drag", e);
 }
 
 /// <summary>Drives the pointer of the current world, a frame at a time.</summary>
@@ -23,7 +23,7 @@ public static class Pointer
 
     public static Vector2 ScreenOf(Vector2 worldPoint)
     {
-        var s = Camera.main!.WorldToScreenPoint(new Vector3(worldPoint, 0));
+        var s = Camera.Main!.WorldToScreen(new Vector3(worldPoint, 0));
         return new Vector2(s.X, s.Y);
     }
 
@@ -36,23 +36,23 @@ public static class Pointer
         World.Current.Step(TestScene.Frame);
     }
 
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    public static ScreenLayer Canvas(string name, int sortingOrder = 0)
     {
-        var canvas = new GameObject(name).AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
+        var canvas = new SceneObject(name).AddComponent<ScreenLayer>();
+        canvas.Order = sortingOrder;
         return canvas;
     }
 
     /// <summary>An image at <paramref name="at"/> canvas pixels (from the screen centre), with a <see cref="Clicker"/> unless told not to.</summary>
-    public static GameObject Element(string name, Transform parent, Vector2 at, Vector2 size, bool handler = true)
+    public static SceneObject Element(string name, Transform parent, Vector2 at, Vector2 size, bool handler = true)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0);
-        go.AddComponent<Image>().size = size;
+        var go = new SceneObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        go.AddComponent<ScreenImage>().Size = size;
         if (handler) go.AddComponent<Clicker>();
         return go;
     }
 
-    public static List<string> Log(this GameObject go) => go.GetComponent<Clicker>()!.log;
+    public static List<string> Log(this SceneObject go) => go.GetComponent<Clicker>()!.log;
 }

@@ -5,11 +5,11 @@ namespace Engine.Tests.InputTests;
 
 public sealed class WorldRoutingTests
 {
-    private static GameObject Sprite(string name, int order, float z)
+    private static SceneObject Sprite(string name, int order, float z)
     {
         var go = TestScene.Box(name, Vector2.Zero, new Vector2(2, 2));
-        go.transform.position = new Vector3(0, 0, z);
-        go.AddComponent<SpriteRenderer>().sortingOrder = order;
+        go.Transform.Position = new Vector3(0, 0, z);
+        go.AddComponent<SpriteDrawer>().Order = order;
         return go;
     }
 
@@ -38,11 +38,11 @@ public sealed class WorldRoutingTests
         _ = new World();
         TestScene.MainCamera();
         var plate = Sprite("plate", 1, 0);
-        var candy = new GameObject("candy");
-        candy.AddComponent<SpriteRenderer>().sortingOrder = 8;
-        var bite = new GameObject("bite");
-        bite.transform.SetParent(candy.transform);
-        bite.AddComponent<BoxCollider>().size = new Vector3(1, 1, 1);
+        var candy = new SceneObject("candy");
+        candy.AddComponent<SpriteDrawer>().Order = 8;
+        var bite = new SceneObject("bite");
+        bite.Transform.SetParent(candy.Transform);
+        bite.AddComponent<BoxCollider3D>().Size = new Vector3(1, 1, 1);
         var probe = bite.AddComponent<Probe>();
 
         Pointer.Press(Pointer.Centre);
@@ -120,7 +120,7 @@ public sealed class WorldRoutingTests
         Assert.Equal(new[] { "down", "drag", "up", "button" }, other.log);
 
         Pointer.Press(at);
-        EngineObject.DestroyImmediate(jug);
+        EngineObject.DestroyNow(jug);
         Pointer.Frame(at, true);
         Pointer.Release(at);
         Assert.Equal(new[] { "down", "drag", "up", "button", "down" }, other.log);

@@ -5,16 +5,16 @@ namespace Engine.Tests.PhysicsTests;
 
 public sealed class ContactTests
 {
-    private static void MoveTo(GameObject go, float x, float y) => go.transform.position = new Vector3(x, y, 0);
+    private static void MoveTo(SceneObject go, float x, float y) => go.Transform.Position = new Vector3(x, y, 0);
 
     [Fact]
     public void Enter_and_exit_reach_both_objects_once_per_contact()
     {
         var world = new World();
-        var jug = TestScene.Box("jug", new Vector2(-5, 0), Vector2.One, body: RigidbodyType2D.Kinematic);
+        var jug = TestScene.Box("jug", new Vector2(-5, 0), Vector2.One, body: BodyKind.Kinematic);
         var pan = TestScene.Box("pan", Vector2.Zero, Vector2.One, trigger: false);
         var switchedOff = pan.AddComponent<Probe>();
-        switchedOff.enabled = false;
+        switchedOff.Enabled = false;
 
         world.Run(2);
         MoveTo(jug, 0.5f, 0.5f);
@@ -35,8 +35,8 @@ public sealed class ContactTests
     public void A_body_moving_by_its_velocity_reports_the_target_it_crosses()
     {
         var world = new World();
-        var spoon = TestScene.Box("spoon", new Vector2(-2, 0), new Vector2(0.2f, 0.2f), body: RigidbodyType2D.Kinematic);
-        spoon.GetComponent<Rigidbody2D>()!.velocity = new Vector2(2, 0);
+        var spoon = TestScene.Box("spoon", new Vector2(-2, 0), new Vector2(0.2f, 0.2f), body: BodyKind.Kinematic);
+        spoon.GetComponent<PhysicsBody>()!.Velocity = new Vector2(2, 0);
         var bowl = TestScene.Box("bowl", Vector2.Zero, new Vector2(0.5f, 0.5f));
         world.Run(120);
         Assert.Equal(new[] { "enter:spoon", "exit:spoon" }, bowl.Probe().log);
@@ -53,9 +53,9 @@ public sealed class ContactTests
         Assert.Empty(b.Probe().log);
 
         // a body on a parent counts
-        var holder = new GameObject("holder");
-        holder.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        a.transform.SetParent(holder.transform);
+        var holder = new SceneObject("holder");
+        holder.AddComponent<PhysicsBody>().Kind = BodyKind.Kinematic;
+        a.Transform.SetParent(holder.Transform);
         world.Run(1);
         Assert.Equal(new[] { "enter:b" }, a.Probe().log);
         Assert.Equal(new[] { "enter:a" }, b.Probe().log);
@@ -65,9 +65,9 @@ public sealed class ContactTests
     public void Colliders_of_one_body_do_not_meet_each_other()
     {
         var world = new World();
-        var jug = TestScene.Box("jug", Vector2.Zero, Vector2.One, body: RigidbodyType2D.Kinematic);
+        var jug = TestScene.Box("jug", Vector2.Zero, Vector2.One, body: BodyKind.Kinematic);
         var spout = TestScene.Box("spout", Vector2.Zero, Vector2.One);
-        spout.transform.SetParent(jug.transform);
+        spout.Transform.SetParent(jug.Transform);
         world.Run(2);
         Assert.Empty(jug.Probe().log);
         Assert.Empty(spout.Probe().log);
@@ -84,7 +84,7 @@ public sealed class ContactTests
     public void A_collider_taken_out_of_play_ends_its_contacts_with_an_exit(Removal removal, bool ownSideHearsIt)
     {
         var world = new World();
-        var mould = TestScene.Box("mould", Vector2.Zero, Vector2.One, body: RigidbodyType2D.Kinematic);
+        var mould = TestScene.Box("mould", Vector2.Zero, Vector2.One, body: BodyKind.Kinematic);
         var freezer = TestScene.Box("freezer", Vector2.Zero, Vector2.One);
         var tray = TestScene.Box("tray", new Vector2(0.6f, 0), Vector2.One);
         world.Run(1);
@@ -92,10 +92,10 @@ public sealed class ContactTests
 
         switch (removal)
         {
-            case Removal.DisableCollider: mould.GetComponent<BoxCollider2D>()!.enabled = false; break;
-            case Removal.StopSimulating: mould.GetComponent<Rigidbody2D>()!.simulated = false; break;
-            case Removal.DeactivateObject: mould.SetActive(false); break;
-            case Removal.DestroyCollider: EngineObject.Destroy(mould.GetComponent<BoxCollider2D>()); break;
+            case Removal.DisableCollider: mould.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case Removal.StopSimulating: mould.GetComponent<PhysicsBody>()!.Simulated = false; break;
+            case Removal.DeactivateObject: mould.SetShown(false); break;
+            case Removal.DestroyCollider: EngineObject.Destroy(mould.GetComponent<BoxCollider>()); break;
             case Removal.DestroyObject: EngineObject.Destroy(mould); break;
         }
         world.Run(3);
@@ -112,13 +112,13 @@ public sealed class ContactTests
     public void A_collider_switched_back_on_enters_again()
     {
         var world = new World();
-        var mould = TestScene.Box("mould", Vector2.Zero, Vector2.One, body: RigidbodyType2D.Kinematic);
+        var mould = TestScene.Box("mould", Vector2.Zero, Vector2.One, body: BodyKind.Kinematic);
         var tray = TestScene.Box("tray", Vector2.Zero, Vector2.One);
-        var box = mould.GetComponent<BoxCollider2D>()!;
+        var box = mould.GetComponent<BoxCollider>()!;
         world.Run(1);
-        box.enabled = false;
+        box.Enabled = false;
         world.Run(1);
-        box.enabled = true;
+        box.Enabled = true;
         world.Run(1);
         Assert.Equal(new[] { "enter:mould", "exit:mould", "enter:mould" }, tray.Probe().log);
     }
@@ -129,26 +129,26 @@ public sealed class ContactTests
         var world = new World();
         var bin = TestScene.Box("bin", Vector2.Zero, new Vector2(2, 2));
         var toys = Enumerable.Range(0, 4)
-            .Select(i => TestScene.Box("toy" + i, new Vector2(-5 - i, 0), new Vector2(0.3f, 0.3f), body: RigidbodyType2D.Kinematic))
+            .Select(i => TestScene.Box("toy" + i, new Vector2(-5 - i, 0), new Vector2(0.3f, 0.3f), body: BodyKind.Kinematic))
             .ToArray();
         // the first toy to land empties the bin of every other toy at once
         bin.Probe().onEvent = (_, e, other) =>
         {
             if (e != "enter") return;
             foreach (var t in toys)
-                if (t && t != other!.gameObject) EngineObject.DestroyImmediate(t);
+                if (t && t != other!.Owner) EngineObject.DestroyNow(t);
         };
         world.Run(1);
         foreach (var t in toys) MoveTo(t, 0, 0);
         world.Run(2);
 
         var survivor = toys.Single(t => t);
-        Assert.Equal(new[] { "enter:" + survivor.name }, bin.Probe().log);
+        Assert.Equal(new[] { "enter:" + survivor.Name }, bin.Probe().log);
         Assert.Equal(new[] { "enter:bin" }, survivor.Probe().log);
 
         MoveTo(survivor, 9, 9);
         world.Run(2);
-        Assert.Equal(new[] { "enter:" + survivor.name, "exit:" + survivor.name }, bin.Probe().log);
+        Assert.Equal(new[] { "enter:" + survivor.Name, "exit:" + survivor.Name }, bin.Probe().log);
     }
 
     [Theory]
@@ -158,13 +158,13 @@ public sealed class ContactTests
     {
         var world = new World();
         var candy = TestScene.Box("candy", Vector2.Zero, Vector2.One);
-        var bird = TestScene.Circle("bird", new Vector2(-5, 0), 0.3f, body: RigidbodyType2D.Kinematic);
+        var bird = TestScene.Circle("bird", new Vector2(-5, 0), 0.3f, body: BodyKind.Kinematic);
         var second = candy.AddComponent<Probe>();
         candy.Probe().onEvent = (p, e, _) =>
         {
             if (e != "enter") return;
-            if (destroyOwnCollider) EngineObject.DestroyImmediate(p.GetComponent<BoxCollider2D>());
-            else p.gameObject.SetActive(false);
+            if (destroyOwnCollider) EngineObject.DestroyNow(p.GetComponent<BoxCollider>());
+            else p.Owner.SetShown(false);
         };
         world.Run(1);
         MoveTo(bird, 0, 0);
@@ -182,9 +182,9 @@ public sealed class ContactTests
     {
         var world = new World();
         var pan = TestScene.Box("pan", Vector2.Zero, new Vector2(4, 4));
-        var mould = TestScene.Box("mould", new Vector2(-9, 0), Vector2.One, body: RigidbodyType2D.Kinematic);
+        var mould = TestScene.Box("mould", new Vector2(-9, 0), Vector2.One, body: BodyKind.Kinematic);
         world.Run(1);
-        var copy = EngineObject.Instantiate(mould);
+        var copy = EngineObject.Copy(mould);
         copy.Probe().log.Clear();
         MoveTo(mould, -1, 0);
         MoveTo(copy, 1, 0);
@@ -199,11 +199,11 @@ public sealed class ContactTests
     public void Trigger_contacts_in_3D_need_a_trigger_and_a_body()
     {
         var world = new World();
-        GameObject Box(string name, bool trigger, bool body)
+        SceneObject Box(string name, bool trigger, bool body)
         {
-            var go = new GameObject(name);
-            go.AddComponent<BoxCollider>().isTrigger = trigger;
-            if (body) go.AddComponent<Rigidbody>();
+            var go = new SceneObject(name);
+            go.AddComponent<BoxCollider3D>().IsTrigger = trigger;
+            if (body) go.AddComponent<PhysicsBody3D>();
             go.AddComponent<Probe>();
             return go;
         }
@@ -215,7 +215,7 @@ public sealed class ContactTests
         Assert.Equal(new[] { "enter3d:stick" }, machine.Probe().log);
         Assert.Empty(solid.Probe().log);
 
-        stick.transform.position = new Vector3(0, 0, 3);
+        stick.Transform.Position = new Vector3(0, 0, 3);
         world.Run(1);
         Assert.Equal(new[] { "enter3d:stick", "exit3d:stick" }, machine.Probe().log);
     }
@@ -224,14 +224,14 @@ public sealed class ContactTests
     public void Nothing_is_reported_while_scaled_time_stands_still()
     {
         var world = new World();
-        var jug = TestScene.Box("jug", new Vector2(-5, 0), Vector2.One, body: RigidbodyType2D.Kinematic);
+        var jug = TestScene.Box("jug", new Vector2(-5, 0), Vector2.One, body: BodyKind.Kinematic);
         var pan = TestScene.Box("pan", Vector2.Zero, Vector2.One);
         world.Run(1);
-        world.Time.timeScale = 0;
+        world.Clock.Scale = 0;
         MoveTo(jug, 0, 0);
         world.Run(3);
         Assert.Empty(pan.Probe().log);
-        world.Time.timeScale = 1;
+        world.Clock.Scale = 1;
         world.Run(1);
         Assert.Equal(new[] { "enter:jug" }, pan.Probe().log);
     }

@@ -6,10 +6,10 @@ namespace Engine.Tests.PhysicsTests;
 /// <summary>Whether shapes touch, seen through the contacts they report.</summary>
 public sealed class OverlapShapeTests
 {
-    private static bool Touch(GameObject a, GameObject b)
+    private static bool Touch(SceneObject a, SceneObject b)
     {
         World.Current.Step(TestScene.Frame);
-        bool ab = a.Probe().log.Contains("enter:" + b.name), ba = b.Probe().log.Contains("enter:" + a.name);
+        bool ab = a.Probe().log.Contains("enter:" + b.Name), ba = b.Probe().log.Contains("enter:" + a.Name);
         Assert.Equal(ab, ba);
         return ab;
     }
@@ -24,7 +24,7 @@ public sealed class OverlapShapeTests
     public void A_tilted_box_meets_only_what_its_rotated_outline_covers(float angle, float tx, float ty, float tsize, bool touches)
     {
         _ = new World();
-        var jug = TestScene.Box("jug", Vector2.Zero, new Vector2(3f, 0.2f), body: RigidbodyType2D.Kinematic, angle: angle);
+        var jug = TestScene.Box("jug", Vector2.Zero, new Vector2(3f, 0.2f), body: BodyKind.Kinematic, angle: angle);
         var target = TestScene.Box("pan", new Vector2(tx, ty), new Vector2(tsize, tsize));
         Assert.Equal(touches, Touch(jug, target));
     }
@@ -33,15 +33,15 @@ public sealed class OverlapShapeTests
     public void Rotation_and_scale_come_from_parents_too()
     {
         _ = new World();
-        var holder = new GameObject("holder");
-        holder.transform.localEulerAngles = new Vector3(0, 0, 52);
-        var jug = TestScene.Box("jug", Vector2.Zero, new Vector2(1.5f, 0.1f), body: RigidbodyType2D.Kinematic);
-        jug.transform.SetParent(holder.transform, false);
-        jug.transform.localScale = new Vector3(2, 2, 1);
+        var holder = new SceneObject("holder");
+        holder.Transform.LocalAngles = new Vector3(0, 0, 52);
+        var jug = TestScene.Box("jug", Vector2.Zero, new Vector2(1.5f, 0.1f), body: BodyKind.Kinematic);
+        jug.Transform.SetParent(holder.Transform, false);
+        jug.Transform.LocalScale = new Vector3(2, 2, 1);
         var target = TestScene.Box("pan", new Vector2(1.2f, 1.2f), new Vector2(0.6f, 0.6f));
         Assert.True(Touch(jug, target));
 
-        holder.transform.localScale = new Vector3(0.5f, 1, 1);
+        holder.Transform.LocalScale = new Vector3(0.5f, 1, 1);
         World.Current.Run(1);
         Assert.Equal(1, target.Probe().Count("exit:jug"));
     }
@@ -56,7 +56,7 @@ public sealed class OverlapShapeTests
     {
         _ = new World();
         var box = TestScene.Box("box", Vector2.Zero, Vector2.One, angle: boxAngle);
-        var ball = TestScene.Circle("ball", new Vector2(cx, cy), radius, body: RigidbodyType2D.Kinematic);
+        var ball = TestScene.Circle("ball", new Vector2(cx, cy), radius, body: BodyKind.Kinematic);
         Assert.Equal(touches, Touch(ball, box));
     }
 
@@ -67,8 +67,8 @@ public sealed class OverlapShapeTests
     public void Circle_meets_circle(float distance, float scaleX, bool touches)
     {
         _ = new World();
-        var a = TestScene.Circle("a", Vector2.Zero, 0.5f, body: RigidbodyType2D.Kinematic);
-        a.transform.localScale = new Vector3(scaleX, 1, 1);
+        var a = TestScene.Circle("a", Vector2.Zero, 0.5f, body: BodyKind.Kinematic);
+        a.Transform.LocalScale = new Vector3(scaleX, 1, 1);
         var b = TestScene.Circle("b", new Vector2(distance, 0), 0.5f);
         Assert.Equal(touches, Touch(a, b));
     }
@@ -77,21 +77,21 @@ public sealed class OverlapShapeTests
     public void A_collapsed_box_meets_nothing()
     {
         _ = new World();
-        var pan = TestScene.Box("pan", Vector2.Zero, Vector2.One, body: RigidbodyType2D.Kinematic);
-        pan.transform.localScale = new Vector3(0, 0, 1);
+        var pan = TestScene.Box("pan", Vector2.Zero, Vector2.One, body: BodyKind.Kinematic);
+        pan.Transform.LocalScale = new Vector3(0, 0, 1);
         var target = TestScene.Box("target", Vector2.Zero, new Vector2(2, 2));
         Assert.False(Touch(pan, target));
     }
 
-    private static GameObject Box3D(string name, Vector3 at, float angle, bool body)
+    private static SceneObject Box3D(string name, Vector3 at, float angle, bool body)
     {
-        var go = new GameObject(name);
-        go.transform.position = at;
-        go.transform.localEulerAngles = new Vector3(0, 0, angle);
-        var box = go.AddComponent<BoxCollider>();
-        box.size = new Vector3(3f, 0.2f, 1f);
-        box.isTrigger = true;
-        if (body) go.AddComponent<Rigidbody>();
+        var go = new SceneObject(name);
+        go.Transform.Position = at;
+        go.Transform.LocalAngles = new Vector3(0, 0, angle);
+        var box = go.AddComponent<BoxCollider3D>();
+        box.Size = new Vector3(3f, 0.2f, 1f);
+        box.IsTrigger = true;
+        if (body) go.AddComponent<PhysicsBody3D>();
         go.AddComponent<Probe>();
         return go;
     }
@@ -106,7 +106,7 @@ public sealed class OverlapShapeTests
         _ = new World();
         var stick = Box3D("stick", Vector3.Zero, angle, body: true);
         var machine = Box3D("machine", new Vector3(1.2f, 1.2f, z), 0, body: false);
-        machine.GetComponent<BoxCollider>()!.size = new Vector3(0.6f, 0.6f, 1f);
+        machine.GetComponent<BoxCollider3D>()!.Size = new Vector3(0.6f, 0.6f, 1f);
         World.Current.Step(TestScene.Frame);
         Assert.Equal(touches, stick.Probe().log.Contains("enter3d:machine"));
         Assert.Equal(touches, machine.Probe().log.Contains("enter3d:stick"));
@@ -116,7 +116,7 @@ public sealed class OverlapShapeTests
     public void Colliders_2D_and_3D_never_meet()
     {
         _ = new World();
-        var flat = TestScene.Box("flat", Vector2.Zero, Vector2.One, body: RigidbodyType2D.Kinematic);
+        var flat = TestScene.Box("flat", Vector2.Zero, Vector2.One, body: BodyKind.Kinematic);
         var solid = Box3D("solid", Vector3.Zero, 0, body: true);
         World.Current.Run(2);
         Assert.Empty(flat.Probe().log);

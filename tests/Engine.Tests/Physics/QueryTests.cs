@@ -5,9 +5,9 @@ namespace Engine.Tests.PhysicsTests;
 
 public sealed class QueryTests
 {
-    private static GameObject Sprite(GameObject go, int order)
+    private static SceneObject Sprite(SceneObject go, int order)
     {
-        go.AddComponent<SpriteRenderer>().sortingOrder = order;
+        go.AddComponent<SpriteDrawer>().Order = order;
         return go;
     }
 
@@ -18,16 +18,16 @@ public sealed class QueryTests
         var back = Sprite(TestScene.Box("back", Vector2.Zero, new Vector2(4, 4), trigger: false), 1);
         var front = Sprite(TestScene.Box("front", Vector2.Zero, new Vector2(2, 2)), 5);
         var near = TestScene.Circle("near", Vector2.Zero, 1f);
-        near.transform.position = new Vector3(0, 0, -1);
+        near.Transform.Position = new Vector3(0, 0, -1);
         Sprite(near, 1);
         var off = TestScene.Box("off", Vector2.Zero, Vector2.One);
-        off.GetComponent<BoxCollider2D>()!.enabled = false;
+        off.GetComponent<BoxCollider>()!.Enabled = false;
 
-        var all = Physics2D.OverlapPointAll(new Vector2(0.5f, 0.5f));
-        Assert.Equal(new[] { "front", "near", "back" }, all.Select(c => c.name));
-        Assert.Equal("front", Physics2D.OverlapPoint(new Vector2(0.5f, 0.5f))!.name);
-        Assert.Equal("back", Physics2D.OverlapPoint(new Vector2(1.8f, 1.8f))!.name);
-        Assert.Null(Physics2D.OverlapPoint(new Vector2(3, 3)));
+        var all = Physics.OverlapPointAll(new Vector2(0.5f, 0.5f));
+        Assert.Equal(new[] { "front", "near", "back" }, all.Select(c => c.Name));
+        Assert.Equal("front", Physics.OverlapPoint(new Vector2(0.5f, 0.5f))!.Name);
+        Assert.Equal("back", Physics.OverlapPoint(new Vector2(1.8f, 1.8f))!.Name);
+        Assert.Null(Physics.OverlapPoint(new Vector2(3, 3)));
     }
 
     [Fact]
@@ -35,17 +35,17 @@ public sealed class QueryTests
     {
         _ = new World();
         TestScene.Box("jug", Vector2.Zero, new Vector2(3f, 0.2f), angle: 52);
-        Assert.Null(Physics2D.OverlapPoint(new Vector2(-0.6f, 1.0f)));
-        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0.9f, 1.15f)));
+        Assert.Null(Physics.OverlapPoint(new Vector2(-0.6f, 1.0f)));
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(0.9f, 1.15f)));
     }
 
-    private static BoxCollider Box3D(string name, Vector3 at, float angle = 0, bool trigger = false)
+    private static BoxCollider3D Box3D(string name, Vector3 at, float angle = 0, bool trigger = false)
     {
-        var go = new GameObject(name);
-        go.transform.position = at;
-        go.transform.localEulerAngles = new Vector3(0, 0, angle);
-        var box = go.AddComponent<BoxCollider>();
-        box.isTrigger = trigger;
+        var go = new SceneObject(name);
+        go.Transform.Position = at;
+        go.Transform.LocalAngles = new Vector3(0, 0, angle);
+        var box = go.AddComponent<BoxCollider3D>();
+        box.IsTrigger = trigger;
         return box;
     }
 
@@ -58,27 +58,27 @@ public sealed class QueryTests
         var near = Box3D("near", new Vector3(0.2f, 0, 0), trigger: true);
         TestScene.Box("flat", Vector2.Zero, new Vector2(5, 5)); // 2D colliders are not in 3D rays
 
-        var screen = cam.WorldToScreenPoint(new Vector3(0.3f, 0.1f, 0));
-        Assert.True(Physics.Raycast(cam.ScreenPointToRay(screen), out var hit, 100));
-        Assert.Same(near, hit.collider);
-        Assert.Equal(9.5f, hit.distance, 4);
-        Assert.Equal(new Vector3(0.3f, 0.1f, -0.5f), hit.point, new Vec3Near(1e-4f));
-        Assert.Equal(-Vector3.UnitZ, hit.normal, new Vec3Near(1e-4f));
+        var screen = cam.WorldToScreen(new Vector3(0.3f, 0.1f, 0));
+        Assert.True(Physics3D.CastRay(cam.ScreenRay(screen), out var hit, 100));
+        Assert.Same(near, hit.Collider);
+        Assert.Equal(9.5f, hit.Distance, 4);
+        Assert.Equal(new Vector3(0.3f, 0.1f, -0.5f), hit.Point, new Vec3Near(1e-4f));
+        Assert.Equal(-Vector3.UnitZ, hit.Normal, new Vec3Near(1e-4f));
 
-        Assert.False(Physics.Raycast(cam.ScreenPointToRay(screen), out _, 9f)); // too short
-        var beside = cam.WorldToScreenPoint(new Vector3(-0.4f, 0, 0)); // only the far box is there
-        Assert.True(Physics.Raycast(cam.ScreenPointToRay(beside), out hit));
-        Assert.Equal("far", hit.collider!.name);
+        Assert.False(Physics3D.CastRay(cam.ScreenRay(screen), out _, 9f)); // too short
+        var beside = cam.WorldToScreen(new Vector3(-0.4f, 0, 0)); // only the far box is there
+        Assert.True(Physics3D.CastRay(cam.ScreenRay(beside), out hit));
+        Assert.Equal("far", hit.Collider!.Name);
     }
 
     [Fact]
     public void A_ray_misses_a_turned_box_outside_its_outline_and_any_box_it_starts_in()
     {
         _ = new World();
-        Box3D("jug", Vector3.Zero, angle: 52).size = new Vector3(3f, 0.2f, 1f);
-        Assert.False(Physics.Raycast(new Ray(new Vector3(-0.6f, 1.0f, -10), Vector3.UnitZ), out _));
-        Assert.True(Physics.Raycast(new Ray(new Vector3(0.9f, 1.15f, -10), Vector3.UnitZ), out _));
-        Assert.False(Physics.Raycast(new Ray(new Vector3(0, 0, 0), Vector3.UnitZ), out _));
+        Box3D("jug", Vector3.Zero, angle: 52).Size = new Vector3(3f, 0.2f, 1f);
+        Assert.False(Physics3D.CastRay(new Ray(new Vector3(-0.6f, 1.0f, -10), Vector3.UnitZ), out _));
+        Assert.True(Physics3D.CastRay(new Ray(new Vector3(0.9f, 1.15f, -10), Vector3.UnitZ), out _));
+        Assert.False(Physics3D.CastRay(new Ray(new Vector3(0, 0, 0), Vector3.UnitZ), out _));
     }
 
     [Theory]
@@ -91,11 +91,11 @@ public sealed class QueryTests
     {
         _ = new World();
         TestScene.Box("box", Vector2.Zero, Vector2.One);
-        var hit = Physics2D.Raycast(new Vector2(ox, oy), new Vector2(dx, dy), 10);
+        var hit = Physics.CastRay(new Vector2(ox, oy), new Vector2(dx, dy), 10);
         Assert.Equal(hits, (bool)hit);
         if (!hits) return;
-        Assert.Equal(distance, hit.distance, 4);
-        Assert.Equal(new Vector2(nx, ny), hit.normal, new Vec2Near(1e-4f));
+        Assert.Equal(distance, hit.Distance, 4);
+        Assert.Equal(new Vector2(nx, ny), hit.Normal, new Vec2Near(1e-4f));
     }
 
     [Fact]
@@ -103,10 +103,10 @@ public sealed class QueryTests
     {
         _ = new World();
         TestScene.Circle("ball", new Vector2(3, 0), 1);
-        var hit = Physics2D.Raycast(new Vector2(0, 0), new Vector2(2, 0));
-        Assert.Equal(2f, hit.distance, 4);
-        Assert.Equal(new Vector2(2, 0), hit.point, new Vec2Near(1e-4f));
-        Assert.Equal(new Vector2(-1, 0), hit.normal, new Vec2Near(1e-4f));
+        var hit = Physics.CastRay(new Vector2(0, 0), new Vector2(2, 0));
+        Assert.Equal(2f, hit.Distance, 4);
+        Assert.Equal(new Vector2(2, 0), hit.Point, new Vec2Near(1e-4f));
+        Assert.Equal(new Vector2(-1, 0), hit.Normal, new Vec2Near(1e-4f));
     }
 }
 

@@ -11,18 +11,18 @@ public sealed class SteadyStateTests
         var world = new World();
         TestScene.MainCamera();
         TestScene.Box("Ground", new Vector2(0, -0.5f), new Vector2(40, 1), trigger: false);
-        TestScene.Circle("Bird", new Vector2(0, 0.5f), 0.5f, trigger: false, body: RigidbodyType2D.Dynamic);
+        TestScene.Circle("Bird", new Vector2(0, 0.5f), 0.5f, trigger: false, body: BodyKind.Dynamic);
         TestScene.Box("pan", new Vector2(3, 3), Vector2.One);
-        var jug = TestScene.Box("jug", new Vector2(3, 3), Vector2.One, body: RigidbodyType2D.Kinematic);
+        var jug = TestScene.Box("jug", new Vector2(3, 3), Vector2.One, body: BodyKind.Kinematic);
         jug.AddComponent<FollowDrag>();
-        var column = TestScene.Box("column", new Vector2(-3, 0), new Vector2(1, 4), trigger: false, body: RigidbodyType2D.Kinematic);
-        column.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0.01f, 0);
-        Pointer.Element("button", Pointer.Canvas("ui").transform, new Vector2(-800, 400), new Vector2(50, 50));
+        var column = TestScene.Box("column", new Vector2(-3, 0), new Vector2(1, 4), trigger: false, body: BodyKind.Kinematic);
+        column.GetComponent<PhysicsBody>()!.Velocity = new Vector2(0.01f, 0);
+        Pointer.Element("button", Pointer.Canvas("ui").Transform, new Vector2(-800, 400), new Vector2(50, 50));
         Pointer.Press(Pointer.ScreenOf(new Vector2(3, 3)));
         world.Run(10);
         Assert.True(world.Physics.ContactCount >= 2);
 
-        foreach (var probe in EngineObject.FindObjectsOfType<Probe>()) EngineObject.DestroyImmediate(probe); // they keep logs
+        foreach (var probe in EngineObject.FindAll<Probe>()) EngineObject.DestroyNow(probe); // they keep logs
         for (int i = 0; i < 5; i++) { world.Input.Process(); world.Physics.Step(TestScene.Frame); }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -34,6 +34,6 @@ public sealed class SteadyStateTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(0.5f, GameObject.Find("Bird")!.transform.position.Y, 2);
+        Assert.Equal(0.5f, SceneObject.FindNamed("Bird")!.Transform.Position.Y, 2);
     }
 }

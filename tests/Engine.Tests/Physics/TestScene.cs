@@ -9,37 +9,37 @@ public static class TestScene
 
     public static Camera MainCamera(float z = -10f)
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, z);
+        var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, z);
         return go.AddComponent<Camera>();
     }
 
-    public static GameObject Box(string name, Vector2 at, Vector2 size, bool trigger = true, RigidbodyType2D? body = null, float angle = 0)
+    public static SceneObject Box(string name, Vector2 at, Vector2 size, bool trigger = true, BodyKind? body = null, float angle = 0)
     {
-        var go = new GameObject(name);
-        go.transform.position = new Vector3(at, 0);
-        go.transform.localEulerAngles = new Vector3(0, 0, angle);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.isTrigger = trigger;
-        if (body is { } kind) go.AddComponent<Rigidbody2D>().bodyType = kind;
+        var go = new SceneObject(name);
+        go.Transform.Position = new Vector3(at, 0);
+        go.Transform.LocalAngles = new Vector3(0, 0, angle);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+        if (body is { } kind) go.AddComponent<PhysicsBody>().Kind = kind;
         go.AddComponent<Probe>();
         return go;
     }
 
-    public static GameObject Circle(string name, Vector2 at, float radius, bool trigger = true, RigidbodyType2D? body = null)
+    public static SceneObject Circle(string name, Vector2 at, float radius, bool trigger = true, BodyKind? body = null)
     {
-        var go = new GameObject(name);
-        go.transform.position = new Vector3(at, 0);
-        var circle = go.AddComponent<CircleCollider2D>();
-        circle.radius = radius;
-        circle.isTrigger = trigger;
-        if (body is { } kind) go.AddComponent<Rigidbody2D>().bodyType = kind;
+        var go = new SceneObject(name);
+        go.Transform.Position = new Vector3(at, 0);
+        var circle = go.AddComponent<CircleCollider>();
+        circle.Radius = radius;
+        circle.IsTrigger = trigger;
+        if (body is { } kind) go.AddComponent<PhysicsBody>().Kind = kind;
         go.AddComponent<Probe>();
         return go;
     }
 
-    public static Probe Probe(this GameObject go) => go.GetComponent<Probe>()!;
+    public static Probe Probe(this SceneObject go) => go.GetComponent<Probe>()!;
 
     public static void Run(this World world, int frames)
     {

@@ -11,17 +11,17 @@ public sealed class LoggerTests
         var services = Services.CreateTest();
         using var _ = Services.Use(services);
         var heard = new List<(string Message, string Stack, LogType Type)>();
-        Debug.logMessageReceived += (m, s, t) => heard.Add((m, s, t));
+        Log.MessageReceived += (m, s, t) => heard.Add((m, s, t));
         var thrown = Throw();
 
-        Debug.Log("oven on");
-        Debug.LogWarning(1.5);
-        Debug.LogError(null);
-        Debug.LogException(thrown);
+        Log.Info("oven on");
+        Log.Warning(1.5);
+        Log.Error(null);
+        Log.Exception(thrown);
 
         var lines = services.CapturedLog().Lines;
         Assert.Equal(
-            [(LogType.Log, "oven on"), (LogType.Warning, "1.5"), (LogType.Error, "Null"), (LogType.Exception, "System.InvalidOperationException: burnt")],
+            [(LogType.Info, "oven on"), (LogType.Warning, "1.5"), (LogType.Error, "Null"), (LogType.Exception, "System.InvalidOperationException: burnt")],
             lines.Select(l => (l.Type, l.Message)));
         Assert.Equal(lines.Select(l => (l.Message, l.StackTrace, l.Type)), heard);
         Assert.Equal("", lines[0].StackTrace);
@@ -36,14 +36,14 @@ public sealed class LoggerTests
         var services = Services.CreateTest();
         using var _ = Services.Use(services);
         var heard = 0;
-        Debug.logMessageReceived += (_, _, _) => heard++;
+        Log.MessageReceived += (_, _, _) => heard++;
 
-        Debug.logEnabled = false;
-        Debug.Log("hidden");
-        Debug.LogError("hidden");
-        Debug.LogException(new InvalidOperationException("hidden"));
-        Debug.logEnabled = true;
-        Debug.Log("shown");
+        Log.Enabled = false;
+        Log.Info("hidden");
+        Log.Error("hidden");
+        Log.Exception(new InvalidOperationException("hidden"));
+        Log.Enabled = true;
+        Log.Info("shown");
 
         Assert.Equal(["shown"], services.CapturedLog().Lines.Select(l => l.Message));
         Assert.Equal(1, heard);
@@ -59,12 +59,12 @@ public sealed class LoggerTests
         log.MessageReceived += Bad;
         log.MessageReceived += (m, _, _) => heard.Add(m);
 
-        log.Log(LogType.Log, "stir");
+        log.Log(LogType.Info, "stir");
         log.MessageReceived -= Bad;
-        log.Log(LogType.Log, "pour");
+        log.Log(LogType.Info, "pour");
 
         Assert.Equal(["stir", "pour"], heard);
-        Assert.Equal(["stir", "pour"], sink.Messages(LogType.Log));
+        Assert.Equal(["stir", "pour"], sink.Messages(LogType.Info));
         Assert.Contains("listener broke", Assert.Single(sink.Messages(LogType.Exception)));
     }
 
@@ -78,12 +78,12 @@ public sealed class LoggerTests
         var other = new Thread(() =>
         {
             theirs = Services.Current;
-            Debug.logEnabled = false;
-            Debug.Log("from the other thread");
+            Log.Enabled = false;
+            Log.Info("from the other thread");
         });
         other.Start();
         other.Join();
-        Debug.Log("from this thread");
+        Log.Info("from this thread");
 
         Assert.NotSame(mine, theirs);
         Assert.True(mine.Log.Enabled);
@@ -98,7 +98,7 @@ public sealed class LoggerTests
         var error = new StringWriter();
         var log = new Logger(new ConsoleLogSink(output, error));
 
-        log.Log(LogType.Log, "hello");
+        log.Log(LogType.Info, "hello");
         log.Log(LogType.Warning, "sticky");
         log.Log(LogType.Error, "burnt");
 

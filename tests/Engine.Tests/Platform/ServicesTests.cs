@@ -47,29 +47,29 @@ public sealed class ServicesTests
         var services = Services.CreateTest();
         using var _ = Services.Use(services);
 
-        PlayerPrefs.SetInt("stars", 3);
-        PlayerPrefs.SetFloat("volume", 0.5f);
-        PlayerPrefs.SetString("sweet", "chocolate");
-        PlayerPrefs.DeleteKey("volume");
-        PlayerPrefs.Save();
-        services.FakeReachability().Reachability = NetworkReachability.NotReachable;
-        Application.keepScreenAwake = true;
-        var opened = Application.OpenURL("https://sweetkitchen.test/parents");
-        Application.Quit();
+        Preferences.SetInt("stars", 3);
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.SetString("sweet", "chocolate");
+        Preferences.DeleteKey("volume");
+        Preferences.Save();
+        services.FakeReachability().Reachability = Reachability.None;
+        Device.KeepScreenAwake = true;
+        var opened = Device.OpenUrl("https://sweetkitchen.test/parents");
+        Device.Quit();
 
         Assert.Equal(new Dictionary<string, object> { ["stars"] = 3, ["sweet"] = "chocolate" }, services.MemoryPrefs().Snapshot());
-        Assert.True(PlayerPrefs.HasKey("stars") && !PlayerPrefs.HasKey("volume"));
-        Assert.Equal("chocolate", PlayerPrefs.GetString("sweet"));
+        Assert.True(Preferences.HasKey("stars") && !Preferences.HasKey("volume"));
+        Assert.Equal("chocolate", Preferences.GetString("sweet"));
         Assert.Equal(1, services.MemoryPrefs().SaveCount);
-        Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
+        Assert.Equal(Reachability.None, Device.Reachability);
         Assert.True(services.Screen.KeepAwake);
         Assert.True(opened);
         Assert.Equal(["https://sweetkitchen.test/parents"], services.FakeUrls().Opened);
         Assert.True(services.Quit.QuitRequested);
-        Assert.Equal(("com.sweetkitchen.kidscooking", "0.0.0-test"), (Application.identifier, Application.version));
-        Assert.False(string.IsNullOrWhiteSpace(Application.operatingSystem));
-        Assert.True(Directory.Exists(Application.persistentDataPath));
-        PlayerPrefs.DeleteAll();
+        Assert.Equal(("com.sweetkitchen.kidscooking", "0.0.0-test"), (Device.Identifier, Device.Version));
+        Assert.False(string.IsNullOrWhiteSpace(Device.OperatingSystem));
+        Assert.True(Directory.Exists(Device.DataFolder));
+        Preferences.DeleteAll();
         Assert.Empty(services.MemoryPrefs().Keys);
     }
 
@@ -80,11 +80,11 @@ public sealed class ServicesTests
         using var services = Services.CreateDesktop(temp.File("data"), offline: true);
         using var _ = Services.Use(services);
 
-        PlayerPrefs.SetInt("stars", 4);
+        Preferences.SetInt("stars", 4);
 
-        Assert.Equal(temp.File("data"), Application.persistentDataPath);
+        Assert.Equal(temp.File("data"), Device.DataFolder);
         Assert.Equal(4, new FilePreferenceStore(temp.File("data/prefs.json")).GetInt("stars"));
-        Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
+        Assert.Equal(Reachability.None, Device.Reachability);
         var web = services.Web.GetText("http://127.0.0.1:9/");
         var ping = services.Ping.Start("127.0.0.1");
         Assert.True(web.IsDone && ping.IsDone);

@@ -4,15 +4,15 @@ using Engine;
 namespace Engine.Tests.Presentation;
 
 /// <summary>Records what sources ask of the device.</summary>
-internal sealed class RecordingAudioDevice : IAudioDevice
+internal sealed class RecordingAudioDevice : ISoundDevice
 {
     public readonly List<string> log = new();
-    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volume)
-        => log.Add($"{(oneShot ? "oneshot" : "play")} {source.name} {clip.name} {volume:0.##}");
-    public void Stop(AudioSource source) => log.Add($"stop {source.name}");
-    public void Pause(AudioSource source) => log.Add($"pause {source.name}");
-    public void UnPause(AudioSource source) => log.Add($"unpause {source.name}");
-    public void Update(AudioSource source) => log.Add($"update {source.name} {source.EffectiveVolume:0.##} {(source.loop ? "loop" : "once")}");
+    public void Play(SoundPlayer source, SoundClip clip, bool oneShot, float volume)
+        => log.Add($"{(oneShot ? "oneshot" : "play")} {source.Name} {clip.Name} {volume:0.##}");
+    public void Stop(SoundPlayer source) => log.Add($"stop {source.Name}");
+    public void Pause(SoundPlayer source) => log.Add($"pause {source.Name}");
+    public void Resume(SoundPlayer source) => log.Add($"unpause {source.Name}");
+    public void Update(SoundPlayer source) => log.Add($"update {source.Name} {source.EffectiveVolume:0.##} {(source.Loop ? "loop" : "once")}");
     public void SetListener(float volume, bool paused) => log.Add($"listener {volume:0.##} {(paused ? "paused" : "running")}");
 }
 
@@ -45,10 +45,10 @@ public sealed class AudioTests : IDisposable
         return file;
     }
 
-    private static AudioSource Source(string name, AudioClip? clip = null)
+    private static SoundPlayer Source(string name, SoundClip? clip = null)
     {
-        var s = new GameObject(name).AddComponent<AudioSource>();
-        s.clip = clip;
+        var s = new SceneObject(name).AddComponent<SoundPlayer>();
+        s.Clip = clip;
         return s;
     }
 
@@ -64,12 +64,12 @@ public sealed class AudioTests : IDisposable
     public void Length_comes_from_the_wav_header(int channels, int rate, int bits, int frames, bool extraChunk, bool streamed, float seconds)
     {
         var file = WriteWav("clip", channels, rate, bits, frames, extraChunk, streamed);
-        var clip = new AudioClip(file, lengthIfMissing: 9f);
-        Assert.Equal(seconds, clip.length, 4);
-        Assert.Equal(rate, clip.frequency);
-        Assert.Equal(channels, clip.channels);
-        Assert.Equal(frames, clip.samples);
-        Assert.Equal("clip", clip.name);
+        var clip = new SoundClip(file, lengthIfMissing: 9f);
+        Assert.Equal(seconds, clip.Length, 4);
+        Assert.Equal(rate, clip.Frequency);
+        Assert.Equal(channels, clip.Channels);
+        Assert.Equal(frames, clip.Samples);
+        Assert.Equal("clip", clip.Name);
     }
 
     [Fact]
@@ -77,11 +77,11 @@ public sealed class AudioTests : IDisposable
     {
         var broken = Path.Combine(_dir, "broken.wav");
         File.WriteAllBytes(broken, Encoding.ASCII.GetBytes("RIFF\0\0\0\0WAVEjunk"));
-        Assert.Equal(2f, new AudioClip(broken, 2f).length);
-        Assert.Equal(3f, new AudioClip(Path.Combine(_dir, "nowhere"), 3f).length);
-        Assert.Equal(Path.Combine(_dir, "nowhere.wav"), new AudioClip(Path.Combine(_dir, "nowhere")).filePath);
-        Assert.Equal(1.5f, AudioClip.Create("beep", 1.5f).length);
-        Assert.Null(AudioClip.Create("beep", 1.5f).filePath);
+        Assert.Equal(2f, new SoundClip(broken, 2f).Length);
+        Assert.Equal(3f, new SoundClip(Path.Combine(_dir, "nowhere"), 3f).Length);
+        Assert.Equal(Path.Combine(_dir, "nowhere.wav"), new SoundClip(Path.Combine(_dir, "nowhere")).FilePath);
+        Assert.Equal(1.5f, SoundClip.Create("beep", 1.5f).Length);
+        Assert.Null(SoundClip.Create("beep", 1.5f).FilePath);
     }
 
     [Theory]
@@ -90,33 +90,33 @@ public sealed class AudioTests : IDisposable
     public void A_clip_plays_for_its_length_in_real_time_whatever_the_time_scale(float timeScale)
     {
         var w = new World();
-        var clip = new AudioClip(WriteWav("pop", 1, 22050, 16, 11025), 0f);   // 0.5 s
+        var clip = new SoundClip(WriteWav("pop", 1, 22050, 16, 11025), 0f);   // 0.5 s
         var s = Source("pop", clip);
-        w.Time.timeScale = timeScale;
+        w.Clock.Scale = timeScale;
         s.Play();
         Run(w, 0.3f);
-        Assert.True(s.isPlaying);
-        Assert.Equal(0.3f, s.time, 3);
+        Assert.True(s.IsPlaying);
+        Assert.Equal(0.3f, s.PlayedSeconds, 3);
         Run(w, 0.25f);
-        Assert.False(s.isPlaying);
-        Assert.Equal(0f, s.time);
+        Assert.False(s.IsPlaying);
+        Assert.Equal(0f, s.PlayedSeconds);
     }
 
     [Fact]
     public void A_looping_clip_keeps_playing_and_its_time_wraps_and_ending_the_loop_finishes_the_current_pass()
     {
         var w = new World();
-        var s = Source("music", AudioClip.Create("music", 1f));
-        s.loop = true;
+        var s = Source("music", SoundClip.Create("music", 1f));
+        s.Loop = true;
         s.Play();
         Run(w, 2.25f);
-        Assert.True(s.isPlaying);
-        Assert.Equal(0.25f, s.time, 3);
-        s.loop = false;
+        Assert.True(s.IsPlaying);
+        Assert.Equal(0.25f, s.PlayedSeconds, 3);
+        s.Loop = false;
         Run(w, 0.5f);
-        Assert.True(s.isPlaying);
+        Assert.True(s.IsPlaying);
         Run(w, 0.3f);
-        Assert.False(s.isPlaying);
+        Assert.False(s.IsPlaying);
     }
 
     [Fact]
@@ -124,26 +124,26 @@ public sealed class AudioTests : IDisposable
     {
         var w = new World();
         var dev = new RecordingAudioDevice();
-        AudioListener.device = dev;
-        var main = AudioClip.Create("stove", 5f);
-        var pop = AudioClip.Create("pop", 0.4f);
+        MasterSound.Device = dev;
+        var main = SoundClip.Create("stove", 5f);
+        var pop = SoundClip.Create("pop", 0.4f);
         var s = Source("p_s", main);
 
-        s.PlayOneShot(pop);
+        s.PlayOnce(pop);
         Run(w, 0.2f);
-        s.PlayOneShot(pop, 0.5f);
-        Assert.Equal(2, s.oneShotsPlaying);
-        Assert.False(s.isPlaying);
-        Assert.Same(main, s.clip);
+        s.PlayOnce(pop, 0.5f);
+        Assert.Equal(2, s.OneShotsPlaying);
+        Assert.False(s.IsPlaying);
+        Assert.Same(main, s.Clip);
 
         s.Play();
-        Assert.True(s.isPlaying);
-        Assert.Equal(2, s.oneShotsPlaying);
+        Assert.True(s.IsPlaying);
+        Assert.Equal(2, s.OneShotsPlaying);
         Run(w, 0.25f);
-        Assert.Equal(1, s.oneShotsPlaying);   // the first has ended, the second is halfway
+        Assert.Equal(1, s.OneShotsPlaying);   // the first has ended, the second is halfway
         Run(w, 0.25f);
-        Assert.Equal(0, s.oneShotsPlaying);
-        Assert.True(s.isPlaying);
+        Assert.Equal(0, s.OneShotsPlaying);
+        Assert.True(s.IsPlaying);
 
         Assert.Equal(new[] { "listener 1 running", "oneshot p_s pop 1", "oneshot p_s pop 0.5", "play p_s stove 1" }, dev.log);
     }
@@ -152,23 +152,23 @@ public sealed class AudioTests : IDisposable
     public void Pausing_the_source_or_the_listener_holds_the_position()
     {
         var w = new World();
-        var s = Source("v_o", AudioClip.Create("line", 1f));
+        var s = Source("v_o", SoundClip.Create("line", 1f));
         s.Play();
         Run(w, 0.4f);
         s.Pause();
-        Assert.False(s.isPlaying);
+        Assert.False(s.IsPlaying);
         Run(w, 2f);
-        s.UnPause();
-        Assert.Equal(0.4f, s.time, 3);
+        s.Resume();
+        Assert.Equal(0.4f, s.PlayedSeconds, 3);
 
-        AudioListener.pause = true;
+        MasterSound.Paused = true;
         Run(w, 2f);
-        Assert.Equal(0.4f, s.time, 3);
-        AudioListener.pause = false;
+        Assert.Equal(0.4f, s.PlayedSeconds, 3);
+        MasterSound.Paused = false;
         Run(w, 0.4f);
-        Assert.Equal(0.8f, s.time, 3);
+        Assert.Equal(0.8f, s.PlayedSeconds, 3);
         Run(w, 0.3f);
-        Assert.False(s.isPlaying);
+        Assert.False(s.IsPlaying);
     }
 
     public static TheoryData<string> Endings => new() { "destroy", "hide object", "hide parent", "switch off", "destroy component" };
@@ -179,23 +179,23 @@ public sealed class AudioTests : IDisposable
     {
         var w = new World();
         var dev = new RecordingAudioDevice();
-        AudioListener.device = dev;
-        var parent = new GameObject("parent");
-        var s = Source("pouring_s", AudioClip.Create("pour", 10f));
-        s.transform.SetParent(parent.transform);
+        MasterSound.Device = dev;
+        var parent = new SceneObject("parent");
+        var s = Source("pouring_s", SoundClip.Create("pour", 10f));
+        s.Transform.SetParent(parent.Transform);
         s.Play();
-        s.PlayOneShot(AudioClip.Create("pop", 10f));
+        s.PlayOnce(SoundClip.Create("pop", 10f));
         switch (how)
         {
-            case "destroy": EngineObject.Destroy(s.gameObject); break;
-            case "hide object": s.gameObject.SetActive(false); break;
-            case "hide parent": parent.SetActive(false); break;
-            case "switch off": s.enabled = false; break;
+            case "destroy": EngineObject.Destroy(s.Owner); break;
+            case "hide object": s.Owner.SetShown(false); break;
+            case "hide parent": parent.SetShown(false); break;
+            case "switch off": s.Enabled = false; break;
             case "destroy component": EngineObject.Destroy(s); break;
         }
         w.Step(0.05f);
-        Assert.False(s.isPlaying);
-        Assert.Equal(0, s.oneShotsPlaying);
+        Assert.False(s.IsPlaying);
+        Assert.Equal(0, s.OneShotsPlaying);
         Assert.Equal("stop pouring_s", dev.log[^1]);
     }
 
@@ -204,32 +204,32 @@ public sealed class AudioTests : IDisposable
     {
         var w = new World();
         var dev = new RecordingAudioDevice();
-        AudioListener.device = dev;
+        MasterSound.Device = dev;
         w.Scenes.Register("menu", () =>
         {
-            var music = new GameObject("Bg_Sound").AddComponent<AudioSource>();
-            music.clip = AudioClip.Create("theme", 30f);
-            music.loop = true;
-            music.playOnAwake = true;
-            var click = new GameObject("click_s").AddComponent<AudioSource>();
-            click.clip = AudioClip.Create("click", 0.1f);
+            var music = new SceneObject("Bg_Sound").AddComponent<SoundPlayer>();
+            music.Clip = SoundClip.Create("theme", 30f);
+            music.Loop = true;
+            music.PlayOnCreate = true;
+            var click = new SceneObject("click_s").AddComponent<SoundPlayer>();
+            click.Clip = SoundClip.Create("click", 0.1f);
         });
         w.LoadSceneNow("menu");
         Assert.Equal(new[] { "listener 1 running", "play Bg_Sound theme 1" }, dev.log);
 
-        var bg = GameObject.Find("Bg_Sound")!;
-        bg.SetActive(false);
-        bg.SetActive(true);
+        var bg = SceneObject.FindNamed("Bg_Sound")!;
+        bg.SetShown(false);
+        bg.SetShown(true);
         Assert.Equal("play Bg_Sound theme 1", dev.log[^1]);
-        Assert.True(bg.GetComponent<AudioSource>()!.isPlaying);
+        Assert.True(bg.GetComponent<SoundPlayer>()!.IsPlaying);
 
-        var click = GameObject.Find("click_s")!.GetComponent<AudioSource>()!;
-        click.enabled = false;
+        var click = SceneObject.FindNamed("click_s")!.GetComponent<SoundPlayer>()!;
+        click.Enabled = false;
         dev.log.Clear();
         click.Play();
-        click.PlayOneShot(click.clip);
+        click.PlayOnce(click.Clip);
         Assert.Empty(dev.log);
-        Assert.False(click.isPlaying);
+        Assert.False(click.IsPlaying);
     }
 
     [Fact]
@@ -237,15 +237,15 @@ public sealed class AudioTests : IDisposable
     {
         _ = new World();
         var dev = new RecordingAudioDevice();
-        AudioListener.device = dev;
-        var s = Source("tab_s", AudioClip.Create("bite", 1f));
-        s.volume = 0.8f;
+        MasterSound.Device = dev;
+        var s = Source("tab_s", SoundClip.Create("bite", 1f));
+        s.Volume = 0.8f;
         s.Play();
-        s.mute = true;
-        s.PlayOneShot(s.clip, 0.5f);
-        s.mute = false;
-        s.volume = 3f;   // clamped
-        AudioListener.volume = 0f;
+        s.Muted = true;
+        s.PlayOnce(s.Clip, 0.5f);
+        s.Muted = false;
+        s.Volume = 3f;   // clamped
+        MasterSound.Volume = 0f;
         Assert.Equal(new[]
         {
             "listener 1 running", "play tab_s bite 0.8", "update tab_s 0 once",
@@ -257,11 +257,11 @@ public sealed class AudioTests : IDisposable
     public void Audio_settings_belong_to_their_world()
     {
         var a = new World();
-        AudioListener.volume = 0.25f;
+        MasterSound.Volume = 0.25f;
         var b = new World();
-        Assert.Equal(1f, AudioListener.volume);
+        Assert.Equal(1f, MasterSound.Volume);
         a.MakeCurrent();
-        Assert.Equal(0.25f, AudioListener.volume);
+        Assert.Equal(0.25f, MasterSound.Volume);
         _ = b;
     }
 }

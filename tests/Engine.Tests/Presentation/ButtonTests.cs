@@ -4,23 +4,23 @@ namespace Engine.Tests.Presentation;
 
 public class ButtonTests
 {
-    private static readonly PointerEventData Pointer = new();
+    private static readonly PointerInfo Pointer = new();
 
-    private static Button MakeButton(out GameObject go)
+    private static ScreenButton MakeButton(out SceneObject go)
     {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        go = new GameObject("Play_Btn");
-        go.transform.SetParent(canvas.transform, false);
-        go.AddComponent<Image>();
-        return go.AddComponent<Button>();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<ScreenLayer>();
+        go = new SceneObject("Play_Btn");
+        go.Transform.SetParent(canvas.Transform, false);
+        go.AddComponent<ScreenImage>();
+        return go.AddComponent<ScreenButton>();
     }
 
-    private static void Click(Button b)
+    private static void Click(ScreenButton b)
     {
-        b.OnPointerDown(Pointer);
-        b.OnPointerUp(Pointer);
-        b.OnPointerClick(Pointer);
+        b.OnPointerPressed(Pointer);
+        b.OnPointerReleased(Pointer);
+        b.OnPointerTapped(Pointer);
     }
 
     [Fact]
@@ -31,20 +31,20 @@ public class ButtonTests
         var log = new List<string>();
         Action first = () => log.Add("first");
         void Second() => log.Add("second");
-        b.onClick.AddListener(first);
-        b.onClick.AddListener(Second);
+        b.Tapped.Add(first);
+        b.Tapped.Add(Second);
 
         Click(b);
         Assert.Equal(new[] { "first", "second" }, log);
 
         log.Clear();
-        b.onClick.RemoveListener(Second);   // a new delegate for the same operation removes it
+        b.Tapped.Remove(Second);   // a new delegate for the same operation removes it
         Click(b);
         Assert.Equal(new[] { "first" }, log);
 
         log.Clear();
-        b.onClick.AddListener(Second);
-        b.onClick.RemoveAllListeners();
+        b.Tapped.Add(Second);
+        b.Tapped.Clear();
         Click(b);
         Assert.Empty(log);
     }
@@ -55,8 +55,8 @@ public class ButtonTests
         _ = new World();
         var b = MakeButton(out _);
         int later = 0, added = 0;
-        b.onClick.AddListener(() => throw new InvalidOperationException("boom"));
-        b.onClick.AddListener(() => { later++; b.onClick.AddListener(() => added++); });
+        b.Tapped.Add(() => throw new InvalidOperationException("boom"));
+        b.Tapped.Add(() => { later++; b.Tapped.Add(() => added++); });
 
         Click(b);
         Assert.Equal(1, later);
@@ -76,18 +76,18 @@ public class ButtonTests
         _ = new World();
         var b = MakeButton(out var go);
         int clicks = 0;
-        b.onClick.AddListener(() => clicks++);
+        b.Tapped.Add(() => clicks++);
         switch (how)
         {
-            case "not interactable": b.interactable = false; break;
-            case "switched off": b.enabled = false; break;
-            case "object hidden": go.SetActive(false); break;
-            case "parent hidden": go.transform.parent!.gameObject.SetActive(false); break;
+            case "not interactable": b.Interactable = false; break;
+            case "switched off": b.Enabled = false; break;
+            case "object hidden": go.SetShown(false); break;
+            case "parent hidden": go.Transform.Parent!.Owner.SetShown(false); break;
         }
 
-        b.OnPointerDown(Pointer);
+        b.OnPointerPressed(Pointer);
         Assert.False(b.IsPressed);
-        b.OnPointerClick(Pointer);
+        b.OnPointerTapped(Pointer);
         b.Press();
         Assert.Equal(0, clicks);
     }
@@ -97,17 +97,17 @@ public class ButtonTests
     {
         _ = new World();
         var b = MakeButton(out _);
-        b.OnPointerDown(Pointer);
+        b.OnPointerPressed(Pointer);
         Assert.True(b.IsPressed);
-        b.OnPointerUp(Pointer);
+        b.OnPointerReleased(Pointer);
         Assert.False(b.IsPressed);
 
-        b.OnPointerDown(Pointer);
-        b.interactable = false;
+        b.OnPointerPressed(Pointer);
+        b.Interactable = false;
         Assert.False(b.IsPressed);
-        b.interactable = true;
-        b.enabled = false;
-        b.enabled = true;
+        b.Interactable = true;
+        b.Enabled = false;
+        b.Enabled = true;
         Assert.False(b.IsPressed);
     }
 
@@ -117,10 +117,10 @@ public class ButtonTests
         _ = new World();
         var b = MakeButton(out var go);
         int original = 0, copyOnly = 0;
-        b.onClick.AddListener(() => original++);
+        b.Tapped.Add(() => original++);
 
-        var copy = EngineObject.Instantiate(go).GetComponent<Button>()!;
-        copy.onClick.AddListener(() => copyOnly++);
+        var copy = EngineObject.Copy(go).GetComponent<ScreenButton>()!;
+        copy.Tapped.Add(() => copyOnly++);
         Click(b);
         Assert.Equal((1, 0), (original, copyOnly));
         Click(copy);

@@ -12,15 +12,15 @@ public class ParticleSystemTests
         for (int i = 0, n = (int)Math.Round(seconds / Dt); i < n; i++) w.Step(Dt);
     }
 
-    private static ParticleSystem Burst(int count, float lifetime, int capacity = 100)
+    private static ParticleEmitter Burst(int count, float lifetime, int capacity = 100)
     {
-        var ps = new GameObject("hit").AddComponent<ParticleSystem>();
-        ps.burstCount = count;
-        ps.emissionRate = 0;
-        ps.duration = 0.2f;
-        ps.startLifetime = lifetime;
-        ps.maxParticles = capacity;
-        ps.randomSeed = 7;
+        var ps = new SceneObject("hit").AddComponent<ParticleEmitter>();
+        ps.BurstCount = count;
+        ps.EmissionRate = 0;
+        ps.Duration = 0.2f;
+        ps.StartLifetime = lifetime;
+        ps.MaxParticles = capacity;
+        ps.RandomSeed = 7;
         return ps;
     }
 
@@ -30,19 +30,19 @@ public class ParticleSystemTests
         var w = new World();
         var ps = Burst(12, 0.5f);
         ps.Play();
-        Assert.True(ps.isPlaying);
-        Assert.Equal(0, ps.particleCount);   // emission happens in the frame's simulation step
+        Assert.True(ps.IsPlaying);
+        Assert.Equal(0, ps.ParticleCount);   // emission happens in the frame's simulation step
 
         w.Step(Dt);
-        Assert.Equal(12, ps.particleCount);
+        Assert.Equal(12, ps.ParticleCount);
         Run(w, 0.3f);
-        Assert.False(ps.isEmitting);          // the 0.2 s cycle is over
-        Assert.True(ps.isPlaying);            // but its particles still live
-        Assert.Equal(12, ps.particleCount);
+        Assert.False(ps.IsEmitting);          // the 0.2 s cycle is over
+        Assert.True(ps.IsPlaying);            // but its particles still live
+        Assert.Equal(12, ps.ParticleCount);
         Run(w, 0.25f);
-        Assert.Equal(0, ps.particleCount);
-        Assert.False(ps.isPlaying);
-        Assert.True(ps.isStopped);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
+        Assert.True(ps.IsStopped);
     }
 
     [Fact]
@@ -50,14 +50,14 @@ public class ParticleSystemTests
     {
         var w = new World();
         var ps = Burst(60, 0f);
-        ps.startLifetime = new ParticleRange(0.2f, 0.6f);
+        ps.StartLifetime = new ParticleRange(0.2f, 0.6f);
         ps.Play();
         w.Step(Dt);
-        foreach (var p in ps.GetParticles()) Assert.InRange(p.lifetime, 0.2f, 0.6f);
+        foreach (var p in ps.GetParticles()) Assert.InRange(p.Lifetime, 0.2f, 0.6f);
         Run(w, 0.25f);
-        Assert.InRange(ps.particleCount, 1, 59);   // some died, some not
+        Assert.InRange(ps.ParticleCount, 1, 59);   // some died, some not
         Run(w, 0.4f);
-        Assert.Equal(0, ps.particleCount);
+        Assert.Equal(0, ps.ParticleCount);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class ParticleSystemTests
         var ps = Burst(500, 1f, capacity: 40);
         ps.Play();
         w.Step(Dt);
-        Assert.Equal(40, ps.particleCount);
+        Assert.Equal(40, ps.ParticleCount);
         Assert.Equal(40, ps.GetParticles().Length);
     }
 
@@ -76,19 +76,19 @@ public class ParticleSystemTests
     {
         var w = new World();
         var ps = Burst(5, 10f, capacity: 1000);
-        ps.loop = true;
-        ps.duration = 1f;
-        ps.emissionRate = 30f;
+        ps.Loop = true;
+        ps.Duration = 1f;
+        ps.EmissionRate = 30f;
         ps.Play();
         Run(w, 2.5f);
-        Assert.InRange(ps.particleCount, 3 * 5 + 74, 3 * 5 + 76);   // three bursts and 2.5 s at 30 per second
+        Assert.InRange(ps.ParticleCount, 3 * 5 + 74, 3 * 5 + 76);   // three bursts and 2.5 s at 30 per second
         ps.Stop();
-        Assert.False(ps.isPlaying);
-        int left = ps.particleCount;
+        Assert.False(ps.IsPlaying);
+        int left = ps.ParticleCount;
         Run(w, 0.5f);
-        Assert.Equal(left, ps.particleCount);   // no new ones, the old ones live on
+        Assert.Equal(left, ps.ParticleCount);   // no new ones, the old ones live on
         ps.Stop(clear: true);
-        Assert.Equal(0, ps.particleCount);
+        Assert.Equal(0, ps.ParticleCount);
     }
 
     [Fact]
@@ -96,27 +96,27 @@ public class ParticleSystemTests
     {
         var w = new World();
         var ps = Burst(8, 1f);
-        ps.startSpeed = 0f;
+        ps.StartSpeed = 0f;
         ps.Play();
-        ps.transform.position = new Vector3(3, -2, 0);
+        ps.Transform.Position = new Vector3(3, -2, 0);
         w.Step(Dt);
-        foreach (var p in ps.GetParticles()) Assert.Equal(new Vector3(3, -2, 0), p.position);
+        foreach (var p in ps.GetParticles()) Assert.Equal(new Vector3(3, -2, 0), p.Position);
     }
 
     [Theory]
-    [InlineData(ParticleSimulationSpace.Local, 5f)]
-    [InlineData(ParticleSimulationSpace.World, 0f)]
-    public void Local_particles_follow_their_object_and_world_particles_stay(ParticleSimulationSpace space, float expectedX)
+    [InlineData(ParticleSpace.Local, 5f)]
+    [InlineData(ParticleSpace.World, 0f)]
+    public void Local_particles_follow_their_object_and_world_particles_stay(ParticleSpace space, float expectedX)
     {
         var w = new World();
         var ps = Burst(3, 2f);
-        ps.startSpeed = 0f;
-        ps.simulationSpace = space;
+        ps.StartSpeed = 0f;
+        ps.Space = space;
         ps.Play();
         w.Step(Dt);
-        ps.transform.position = new Vector3(5, 0, 0);
+        ps.Transform.Position = new Vector3(5, 0, 0);
         w.Step(Dt);
-        foreach (var p in ps.GetParticles()) Assert.Equal(expectedX, p.position.X, 4);
+        foreach (var p in ps.GetParticles()) Assert.Equal(expectedX, p.Position.X, 4);
     }
 
     [Fact]
@@ -124,19 +124,19 @@ public class ParticleSystemTests
     {
         var w = new World();
         var ps = Burst(1, 1f);
-        ps.startSpeed = 2f;
-        ps.shape = new ParticleShape(ParticleShapeType.Circle, 0f, 0f);   // straight up
-        ps.startSize = 0.5f;
-        ps.endSize = 3f;
-        ps.fadeOut = 0.5f;
+        ps.StartSpeed = 2f;
+        ps.Shape = new ParticleShape(ParticleShapeKind.Circle, 0f, 0f);   // straight up
+        ps.StartSize = 0.5f;
+        ps.EndSize = 3f;
+        ps.FadeOut = 0.5f;
         ps.Play();
         w.Step(Dt);
         Run(w, 0.75f);
         var p = ps.GetParticles()[0];
-        Assert.Equal(0.75f, p.age, 3);
-        Assert.Equal(1.5f, p.position.Y, 2);
-        Assert.Equal(0.5f * (1 + 2 * 0.75f), p.size, 3);
-        Assert.Equal(0.5f, p.color.a, 2);
+        Assert.Equal(0.75f, p.Age, 3);
+        Assert.Equal(1.5f, p.Position.Y, 2);
+        Assert.Equal(0.5f * (1 + 2 * 0.75f), p.Size, 3);
+        Assert.Equal(0.5f, p.Color.A, 2);
     }
 
     [Fact]
@@ -145,14 +145,14 @@ public class ParticleSystemTests
         var w = new World();
         var scaled = Burst(4, 1f);
         var realtime = Burst(4, 1f);
-        realtime.useUnscaledTime = true;
+        realtime.RealTime = true;
         scaled.Play();
         realtime.Play();
         w.Step(Dt);
-        w.Time.timeScale = 0;
+        w.Clock.Scale = 0;
         Run(w, 2f);
-        Assert.Equal(4, scaled.particleCount);
-        Assert.Equal(0, realtime.particleCount);
+        Assert.Equal(4, scaled.ParticleCount);
+        Assert.Equal(0, realtime.ParticleCount);
     }
 
     [Fact]
@@ -161,13 +161,13 @@ public class ParticleSystemTests
         var w = new World();
         var parent = Burst(4, 1f);
         var child = Burst(6, 1f);
-        child.transform.SetParent(parent.transform);
+        child.Transform.SetParent(parent.Transform);
         parent.Play();
         w.Step(Dt);
-        Assert.Equal((4, 6), (parent.particleCount, child.particleCount));
+        Assert.Equal((4, 6), (parent.ParticleCount, child.ParticleCount));
         parent.Play(withChildren: false);
         w.Step(Dt);
-        Assert.Equal((8, 6), (parent.particleCount, child.particleCount));
+        Assert.Equal((8, 6), (parent.ParticleCount, child.ParticleCount));
     }
 
     [Fact]
@@ -175,14 +175,14 @@ public class ParticleSystemTests
     {
         var w = new World();
         var ps = Burst(5, 1f);
-        ps.playOnAwake = true;
-        ps.gameObject.SetActive(false);
-        ps.gameObject.SetActive(true);
+        ps.PlayOnCreate = true;
+        ps.Owner.SetShown(false);
+        ps.Owner.SetShown(true);
         w.Step(Dt);
-        Assert.Equal(5, ps.particleCount);
-        ps.gameObject.SetActive(false);
-        Assert.Equal(0, ps.particleCount);
-        Assert.False(ps.isPlaying);
+        Assert.Equal(5, ps.ParticleCount);
+        ps.Owner.SetShown(false);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
     }
 
     public static TheoryData<ParticlePreset> Presets()
@@ -198,21 +198,21 @@ public class ParticleSystemTests
     {
         _ = new World();
         var ps = ParticlePresets.Create("fx", preset);
-        Assert.NotNull(ps.sprite);
+        Assert.NotNull(ps.Sprite);
         ps.Play();
         int most = 0;
         for (int i = 0; i < 120; i++)
         {
             ps.Simulate(Dt);
-            most = Math.Max(most, ps.particleCount);
+            most = Math.Max(most, ps.ParticleCount);
         }
         Assert.True(most > 0);
-        Assert.True(most < ps.maxParticles, $"{preset} filled its {ps.maxParticles} particles");
+        Assert.True(most < ps.MaxParticles, $"{preset} filled its {ps.MaxParticles} particles");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++)
         {
-            if (!ps.isPlaying) ps.Play();
+            if (!ps.IsPlaying) ps.Play();
             ps.Simulate(Dt);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -6,7 +6,7 @@ namespace Engine.Tests.Presentation;
 
 public class ToolkitButtonTests
 {
-    private sealed class Receiver : MonoBehaviour
+    private sealed class Receiver : GameComponent
     {
         public readonly List<string> calls = new();
         public void OpenWatchVideoPopUp() => calls.Add("OpenWatchVideoPopUp");
@@ -19,13 +19,13 @@ public class ToolkitButtonTests
             yield return Wait.Seconds(0.5f);
             calls.Add("stove done");
         }
-        public void WhoClicked(ToolkitButton b) => calls.Add("from " + b.name);
+        public void WhoClicked(SpriteButton b) => calls.Add("from " + b.Name);
     }
 
-    private static (ToolkitButton button, Receiver receiver) Make(string action = "LoadMomDress")
+    private static (SpriteButton button, Receiver receiver) Make(string action = "LoadMomDress")
     {
-        var target = new GameObject("Item").AddComponent<Receiver>();
-        var b = ToolkitButton.Create("Btn", null, target.gameObject, action);
+        var target = new SceneObject("Item").AddComponent<Receiver>();
+        var b = SpriteButton.Create("Btn", null, target.Owner, action);
         return (b, target);
     }
 
@@ -37,14 +37,14 @@ public class ToolkitButtonTests
         _ = new World();
         var (b, r) = Make();
         int clicks = 0, releases = 0;
-        b.OnClick += () => clicks++;
-        b.OnRelease += () => releases++;
+        b.Tapped += () => clicks++;
+        b.Released += () => releases++;
 
-        b.OnMouseDown();
+        b.OnPressed();
         Assert.True(b.IsPressed);
         Assert.Empty(r.calls);   // nothing is sent on the press itself
-        if (releaseFirst) { b.OnMouseUp(); b.OnMouseUpAsButton(); }
-        else { b.OnMouseUpAsButton(); b.OnMouseUp(); }
+        if (releaseFirst) { b.OnReleased(); b.OnTapped(); }
+        else { b.OnTapped(); b.OnReleased(); }
 
         Assert.Equal(new[] { "LoadMomDress" }, r.calls);
         Assert.Equal((1, 1), (clicks, releases));
@@ -56,11 +56,11 @@ public class ToolkitButtonTests
     {
         _ = new World();
         var (b, r) = Make();
-        b.SendMessageOnDownMethodName = "Pressed";
-        b.SendMessageOnReleaseMethodName = "Released";
+        b.PressOperation = "Pressed";
+        b.ReleaseOperation = "Released";
 
-        b.OnMouseDown();
-        b.OnMouseUp();
+        b.OnPressed();
+        b.OnReleased();
         Assert.Equal(new[] { "Pressed", "Released" }, r.calls);
         Assert.False(b.IsPressed);
     }
@@ -71,22 +71,22 @@ public class ToolkitButtonTests
         _ = new World();
         var (b, r) = Make();
         int events = 0;
-        b.OnDown += () => events++;
-        b.OnClick += () => events++;
-        b.OnRelease += () => events++;
+        b.Pressed += () => events++;
+        b.Tapped += () => events++;
+        b.Released += () => events++;
 
-        b.enabled = false;
-        b.OnMouseDown(); b.OnMouseUp(); b.OnMouseUpAsButton();
+        b.Enabled = false;
+        b.OnPressed(); b.OnReleased(); b.OnTapped();
         b.Click();
         Assert.Empty(r.calls);
         Assert.Equal(0, events);
         Assert.False(b.IsPressed);
 
-        b.enabled = true;
-        b.OnMouseDown();
-        b.enabled = false;
-        b.enabled = true;
-        b.OnMouseUp(); b.OnMouseUpAsButton();
+        b.Enabled = true;
+        b.OnPressed();
+        b.Enabled = false;
+        b.Enabled = true;
+        b.OnReleased(); b.OnTapped();
         Assert.Empty(r.calls);
         Assert.Equal(1, events);   // only the down
     }
@@ -96,9 +96,9 @@ public class ToolkitButtonTests
     {
         _ = new World();
         var (b, locked) = Make("OpenWatchVideoPopUp");
-        var unlocked = new GameObject("Loader").AddComponent<Receiver>();
+        var unlocked = new SceneObject("Loader").AddComponent<Receiver>();
         b.Click();
-        b.Target(unlocked.gameObject, "LoadMomDress");
+        b.Point(unlocked.Owner, "LoadMomDress");
         b.Click();
         Assert.Equal(new[] { "OpenWatchVideoPopUp" }, locked.calls);
         Assert.Equal(new[] { "LoadMomDress" }, unlocked.calls);
@@ -109,7 +109,7 @@ public class ToolkitButtonTests
     {
         var w = new World();
         var (b, r) = Make("On_Off_Btn");
-        b.SendMessageArgument = 1;
+        b.Argument = 1;
         b.Click();
         Assert.Equal(new[] { "On_Off_Btn 1" }, r.calls);
         for (int i = 0; i < 40; i++) w.Step(1 / 60f);
@@ -129,11 +129,11 @@ public class ToolkitButtonTests
     public void Create_sizes_the_collider_to_the_sprite()
     {
         _ = new World();
-        var parent = new GameObject("Panel");
-        var b = ToolkitButton.Create("Off", new Sprite("missing/switch"), null, "", parent.transform, new Vector3(1, 2, 0));
-        Assert.Equal(parent.transform, b.transform.parent);
-        Assert.Equal(new Vector3(1, 2, 0), b.transform.localPosition);
-        Assert.Equal(new Vector2(1, 1), b.GetComponent<BoxCollider2D>()!.size);   // 100 px at 100 px per unit
+        var parent = new SceneObject("Panel");
+        var b = SpriteButton.Create("Off", new Sprite("missing/switch"), null, "", parent.Transform, new Vector3(1, 2, 0));
+        Assert.Equal(parent.Transform, b.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 0), b.Transform.LocalPosition);
+        Assert.Equal(new Vector2(1, 1), b.GetComponent<BoxCollider>()!.Size);   // 100 px at 100 px per unit
         b.Click();   // no target: nothing to send, no failure
     }
 }

@@ -6,34 +6,34 @@ namespace Engine.Tests.Testing;
 public class TestHostTests
 {
     /// <summary>Follows the pointer while held and goes back where it was picked up on release.</summary>
-    private sealed class Follow : MonoBehaviour
+    private sealed class Follow : GameComponent
     {
         private Vector3 _origin, _offset;
-        protected internal override void OnMouseDown()
+        protected internal override void OnPressed()
         {
-            _origin = transform.position;
-            _offset = transform.position - Camera.main!.ScreenToWorldPoint(Input.mousePosition);
+            _origin = Transform.Position;
+            _offset = Transform.Position - Camera.Main!.ScreenToWorld(PlayerInput.PointerPosition);
         }
-        protected internal override void OnMouseDrag() => transform.position = Camera.main!.ScreenToWorldPoint(Input.mousePosition) + _offset;
-        protected internal override void OnMouseUp() => transform.position = _origin;
+        protected internal override void OnDragged() => Transform.Position = Camera.Main!.ScreenToWorld(PlayerInput.PointerPosition) + _offset;
+        protected internal override void OnReleased() => Transform.Position = _origin;
     }
 
-    private sealed class Target : MonoBehaviour
+    private sealed class Target : GameComponent
     {
         public readonly List<string> Entered = new();
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Entered.Add(other.name);
+        protected internal override void OnTriggerEntered(Collider other) => Entered.Add(other.Name);
     }
 
-    private sealed class Door : MonoBehaviour
+    private sealed class Door : GameComponent
     {
         public string Next = "";
-        protected internal override void OnMouseUpAsButton() => SceneManager.LoadScene(Next);
+        protected internal override void OnTapped() => SceneFlow.Load(Next);
     }
 
-    private sealed class Leaver : MonoBehaviour
+    private sealed class Leaver : GameComponent
     {
-        protected internal override void Start() => Invoke(nameof(Leave), 0.5f);
-        private void Leave() => Application.Quit();
+        protected internal override void OnStarted() => CallAfter(nameof(Leave), 0.5f);
+        private void Leave() => Device.Quit();
     }
 
     [Fact]
@@ -47,9 +47,9 @@ public class TestHostTests
             var errors = new StringWriter();
             var options = new HeadlessOptions { ScriptFile = script, DataDir = dir.FullName, Offline = true, Seconds = 60 };
             World? world = null;
-            int code = HeadlessRunner.Run(options, w => { world = w; w.Scenes.Register("Door", () => new GameObject("door").AddComponent<Leaver>()); }, new StringWriter(), errors);
+            int code = HeadlessRunner.Run(options, w => { world = w; w.Scenes.Register("Door", () => new SceneObject("door").AddComponent<Leaver>()); }, new StringWriter(), errors);
             Assert.Equal(0, code);   // the step after the quit never ran
-            Assert.InRange(world!.Time.unscaledTime, 0.5f, 0.6f);   // nor the rest of the wait
+            Assert.InRange(world!.Clock.RealSeconds, 0.5f, 0.6f);   // nor the rest of the wait
             Assert.Equal("", errors.ToString());
         }
         finally { dir.Delete(true); }
@@ -59,24 +59,24 @@ public class TestHostTests
     {
         w.Scenes.Register("Kitchen", () =>
         {
-            var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+            var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
             cam.AddComponent<Camera>();
-            cam.transform.position = new Vector3(0, 0, -10);
-            var jug = new GameObject("jug");
-            jug.transform.position = new Vector3(-4, -1, 0);
-            jug.AddComponent<BoxCollider2D>().isTrigger = true;
-            jug.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            cam.Transform.Position = new Vector3(0, 0, -10);
+            var jug = new SceneObject("jug");
+            jug.Transform.Position = new Vector3(-4, -1, 0);
+            jug.AddComponent<BoxCollider>().IsTrigger = true;
+            jug.AddComponent<PhysicsBody>().Kind = BodyKind.Kinematic;
             jug.AddComponent<Follow>();
-            var pan = new GameObject("pan");
-            pan.transform.position = new Vector3(3, 0, 0);
-            pan.AddComponent<BoxCollider2D>().isTrigger = true;
+            var pan = new SceneObject("pan");
+            pan.Transform.Position = new Vector3(3, 0, 0);
+            pan.AddComponent<BoxCollider>().IsTrigger = true;
             pan.AddComponent<Target>();
-            var door = new GameObject("door");
-            door.transform.position = new Vector3(6, 3, 0);
-            door.AddComponent<BoxCollider2D>();
+            var door = new SceneObject("door");
+            door.Transform.Position = new Vector3(6, 3, 0);
+            door.AddComponent<BoxCollider>();
             door.AddComponent<Door>().Next = "Garden";
         });
-        w.Scenes.Register("Garden", () => new GameObject("flower"));
+        w.Scenes.Register("Garden", () => new SceneObject("flower"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class TestHostTests
         var host = new TestHost(Kitchen).Boot();
         host.Drag("jug", "pan");
         Assert.Equal(new[] { "jug" }, host.Object("pan").GetComponent<Target>()!.Entered);
-        Assert.Equal(new Vector3(-4, -1, 0), host.Object("jug").transform.position);
+        Assert.Equal(new Vector3(-4, -1, 0), host.Object("jug").Transform.Position);
     }
 
     [Fact]
@@ -104,8 +104,8 @@ public class TestHostTests
     {
         var host = new TestHost(Kitchen, fixedDelta: 0.1f).Boot();
         host.Run(1f);
-        Assert.Equal(10, host.World.Time.frameCount);
-        Assert.Equal(1.0, host.World.Time.unscaledTimeAsDouble, 5);
+        Assert.Equal(10, host.World.Clock.FrameCount);
+        Assert.Equal(1.0, host.World.Clock.RealSecondsPrecise, 5);
     }
 
     [Fact]

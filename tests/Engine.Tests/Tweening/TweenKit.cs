@@ -23,36 +23,36 @@ internal static class TweenKit
 }
 
 /// <summary>Counts the operations that tweens call by name, and when.</summary>
-internal sealed class Receiver : MonoBehaviour
+internal sealed class Receiver : GameComponent
 {
     public int done, first, second, got;
     public readonly List<object?> args = new();
     public float doneAt = -1;
 
-    private void Done() { done++; doneAt = Time.time; }
+    private void Done() { done++; doneAt = GameTime.Seconds; }
     private void First() => first++;
     private void Second() => second++;
     private void Got(int value) { got++; args.Add(value); }
 }
 
 /// <summary>Answers the same operation without taking the parameter.</summary>
-internal sealed class PlainReceiver : MonoBehaviour
+internal sealed class PlainReceiver : GameComponent
 {
     public int got;
     private void Got() => got++;
 }
 
 /// <summary>Starts a one-second linear move from inside a sequence, in the middle of a frame, and counts frames after it.</summary>
-internal sealed class SequenceStarter : MonoBehaviour
+internal sealed class SequenceStarter : GameComponent
 {
     public bool duration;
 
-    protected internal override void Start() => StartCoroutine(Run());
+    protected internal override void OnStarted() => StartSequence(Run());
 
     private IEnumerator<Wait> Run()
     {
         yield return Wait.Seconds(0.1f);
-        if (duration) transform.DOLocalMove(new Vector3(1, 0, 0), 1f).SetEase(Ease.Linear);
-        else iTween.MoveTo(gameObject, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear"));
+        if (duration) Transform.TweenLocalPositionTo(new Vector3(1, 0, 0), 1f).Eased(Easing.Linear);
+        else iTween.MoveTo(Owner, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear"));
     }
 }

@@ -34,11 +34,11 @@ public class DataContainerAndLoadSceneTests
             container = Build.Object("Shown").Sprite("start").With<DataContainer>(d => d._MainItem = Table());
         }));
         host.Frame();
-        Assert.Equal("test/a1c1", container!.GetComponent<SpriteRenderer>()!.sprite!.path);
+        Assert.Equal("test/a1c1", container!.GetComponent<SpriteDrawer>()!.Sprite!.Path);
         (container._Main, container._SubItem, container._color) = (main, sub, color);
-        container.GetComponent<SpriteRenderer>()!.sprite = new Sprite("start");
+        container.GetComponent<SpriteDrawer>()!.Sprite = new Sprite("start");
         host.Frames(2);
-        Assert.Equal(shown, container.GetComponent<SpriteRenderer>()!.sprite!.path);
+        Assert.Equal(shown, container.GetComponent<SpriteDrawer>()!.Sprite!.Path);
         Assert.DoesNotContain(host.Log, l => l.Contains("Exception"));
     }
 
@@ -47,13 +47,13 @@ public class DataContainerAndLoadSceneTests
     {
         var host = GameHost.Start(SceneNames.Selection_1);
         host.Frame();
-        var loader = new GameObject("Loader").AddComponent<LoadScene>();
+        var loader = new SceneObject("Loader").AddComponent<LoadScene>();
         loader._SceneName = SceneNames.Main_Scene;
         loader.LoadMomDress();
         host.Frame();
         Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
 
-        var chooser = new GameObject("Chooser").AddComponent<LoadScene>();
+        var chooser = new SceneObject("Chooser").AddComponent<LoadScene>();
         LoadScene._LevelName = SceneNames.Selection_2;
         chooser.SelectCharacter(4);
         host.Frame();

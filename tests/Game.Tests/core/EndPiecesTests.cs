@@ -39,7 +39,7 @@ public class EndPiecesTests
         host.Frame();
         var marks = host.All("DepthMask(Clone)");
         Assert.Equal(bite ? 1 : 0, marks.Count);
-        if (bite) Assert.Equal(new Vector3(x, y, 0), marks[0].transform.position);
+        if (bite) Assert.Equal(new Vector3(x, y, 0), marks[0].Transform.Position);
         Assert.Equal(bite ? 1 : 0, audio.MainPlays("bite"));
         var expected = bite ? new[] { "Rect Start", "In To The Rect Start", "Rect End" } : new[] { "Rect Start", "Rect End" };
         Assert.Equal(expected, host.Log.Where(l => l.Contains("Rect")));
@@ -52,7 +52,7 @@ public class EndPiecesTests
         var host = Fixture(audio);
         host.Component<scenefinish>("scenefinish").endscene();
         host.Run(1.1f);
-        var anchor = host.Object("next").transform.position;
+        var anchor = host.Object("next").Transform.Position;
         Assert.Equal((scenefinish.NextX, scenefinish.NextY), (anchor.X, anchor.Y));
         Assert.Equal(1, audio.MainPlays("cheer"));
         Assert.Equal(1, audio.MainPlays("star"));

@@ -24,10 +24,10 @@ public class LoadingScreenTests
                 Build.MainCamera("#FFFFFF");
                 screen = LoadingScreen.Place(Build.Canvas("Loading_Canvas"), Target);
                 screen.IsForCrossPromotion = crossPromotion;
-                screen.gameObject.SetActive(true);
+                screen.Owner.SetShown(true);
             });
         });
-        Time.timeScale = timeScale;
+        GameTime.Scale = timeScale;
         host.Frame();
         return (host, screen!);
     }
@@ -36,16 +36,16 @@ public class LoadingScreenTests
     private static float FillBar(TestHost host, LoadingHandeler_ZV screen)
     {
         float t = 0;
-        while (screen.slider!.fillAmount < 1f)
+        while (screen.slider!.Fill < 1f)
         {
             host.Frame();
             t += Frame;
-            float fill = screen.slider.fillAmount;
-            string label = screen.sliderText!.text;
+            float fill = screen.slider.Fill;
+            string label = screen.sliderText!.Text;
             if (fill < 1f) Assert.NotEqual("100%", label);
             Assert.True(t < 10f, "the bar never filled");
         }
-        Assert.Equal("100%", screen.sliderText!.text);
+        Assert.Equal("100%", screen.sliderText!.Text);
         return t;
     }
 
@@ -55,7 +55,7 @@ public class LoadingScreenTests
     public void A_scene_that_loads_at_once_still_fills_the_bar_for_2_2_s_then_offers_tap_after_3_s_and_moves_on_after_13_s(float timeScale)
     {
         var (host, screen) = Start(timeScale);
-        Assert.False(screen.loadingButton!.interactable);
+        Assert.False(screen.loadingButton!.Interactable);
 
         float filling = FillBar(host, screen);
         // Each step waits at least 0.022 s, so a step takes up to one frame more.
@@ -64,11 +64,11 @@ public class LoadingScreenTests
         host.Run(2.9f);
         Assert.False(host.Shows("TapToContinue"));
         Assert.True(host.Shows("Loading"));
-        Assert.False(screen.loadingButton.interactable);
+        Assert.False(screen.loadingButton.Interactable);
         host.Run(0.2f);
         Assert.True(host.Shows("TapToContinue"));
         Assert.False(host.Shows("Loading"));
-        Assert.True(screen.loadingButton.interactable);
+        Assert.True(screen.loadingButton.Interactable);
 
         host.Run(9.8f);
         Assert.Equal("Loading_Fixture", host.ActiveScene);

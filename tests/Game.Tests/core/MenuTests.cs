@@ -8,7 +8,7 @@ namespace Game.Tests.core;
 /// <summary>The main menu: its back-key panels, consent, exit popup, machine intro, music toggles, settings and links.</summary>
 public class MenuTests
 {
-    private static TestHost Menu(Action<IPreferenceStore>? prefs = null, IAudioDevice? audio = null)
+    private static TestHost Menu(Action<IPreferenceStore>? prefs = null, ISoundDevice? audio = null)
     {
         var host = GameHost.Start(SceneNames.Main_Scene, prefs ?? GameHost.Consented, audio: audio);
         host.Frames(2);
@@ -88,7 +88,7 @@ public class MenuTests
     {
         var host = Menu(p => { GameHost.Consented(p); p.SetInt("PrivacyPolicy", accepted); });
         // The privacy panel shows the exit confirmation's object once the terms are accepted.
-        host.All("Exit_Panel").Single().SetActive(true);
+        host.All("Exit_Panel").Single().SetShown(true);
         host.Back();
         Assert.True(host.Shows("Exit_Panel_Pop_Up"));
         Assert.False(host.Shows("All_Btn"));
@@ -111,20 +111,20 @@ public class MenuTests
         var stage2 = host.All("machine_anim_2").Single();
         var circle = host.Object("circle");
         host.Run(2.0f);
-        Assert.False(stage1.GetComponent<Animator>()!.enabled);
+        Assert.False(stage1.GetComponent<MotionPlayer>()!.Enabled);
         host.Run(0.2f);
-        Assert.True(stage1.GetComponent<Animator>()!.enabled);
+        Assert.True(stage1.GetComponent<MotionPlayer>()!.Enabled);
         host.Run(2.3f);
-        Assert.True(stage1.activeSelf);
-        Assert.False(stage2.activeSelf);
+        Assert.True(stage1.IsShown);
+        Assert.False(stage2.IsShown);
         host.Run(0.2f);
-        Assert.False(stage1.activeSelf);
-        Assert.True(stage2.activeSelf && stage2.GetComponent<Animator>()!.enabled);
+        Assert.False(stage1.IsShown);
+        Assert.True(stage2.IsShown && stage2.GetComponent<MotionPlayer>()!.Enabled);
         host.Run(5.3f);
-        Assert.InRange(stage2.transform.localScale.X, 0.4f, 0.6f);
+        Assert.InRange(stage2.Transform.LocalScale.X, 0.4f, 0.6f);
         host.Run(5.5f);
-        Assert.Equal(new Vector2(0, 0), new Vector2(stage2.transform.localScale.X, stage2.transform.localScale.Y));
-        Assert.Equal(new Vector2(1, 1), new Vector2(circle.transform.localScale.X, circle.transform.localScale.Y));
+        Assert.Equal(new Vector2(0, 0), new Vector2(stage2.Transform.LocalScale.X, stage2.Transform.LocalScale.Y));
+        Assert.Equal(new Vector2(1, 1), new Vector2(circle.Transform.LocalScale.X, circle.Transform.LocalScale.Y));
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class MenuTests
         Assert.True(host.Shows("Sound_on") && !host.Shows("Sound_off"));
 
         host.Tap("Sound_on");
-        Assert.False(music.isPlaying);
+        Assert.False(music.IsPlaying);
         Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
         Assert.Contains("Sound_On_Btn", host.Log);
 
@@ -146,7 +146,7 @@ public class MenuTests
         Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
 
         host.Tap("Sound_off");
-        Assert.True(music.isPlaying);
+        Assert.True(music.IsPlaying);
         Assert.True(host.Shows("Sound_on") && !host.Shows("Sound_off"));
         Assert.Contains("Sound_Off_Btn", host.Log);
         Assert.Equal(2, audio.MainPlays("music_menu"));
@@ -182,11 +182,11 @@ public class MenuTests
     {
         var host = Menu();
         var main = host.Component<Main>("Main");
-        main.rate_us_Pop!.SetActive(true);
-        main.All_Btn!.SetActive(false);
+        main.rate_us_Pop!.SetShown(true);
+        main.All_Btn!.SetShown(false);
         main.rate_us_later_Btn();
-        Assert.False(main.rate_us_Pop.activeSelf);
-        Assert.True(main.Exit_Panel_Pop_Up!.activeSelf && main.All_Btn.activeSelf);
+        Assert.False(main.rate_us_Pop.IsShown);
+        Assert.True(main.Exit_Panel_Pop_Up!.IsShown && main.All_Btn.IsShown);
         Assert.Contains("No", host.Log);
     }
 

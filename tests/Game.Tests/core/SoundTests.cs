@@ -16,9 +16,9 @@ public class SoundTests
         {
             Build.MainCamera("#FFFFFF");
             sounds = Build.Object("SoundHalper").With<SoundHalper>();
-            Build.Object("pour").Add<AudioSource>(a => a.clip = new AudioClip("sounds/pour"));
+            Build.Object("pour").Add<SoundPlayer>(a => a.Clip = new SoundClip("sounds/pour"));
             Build.Object("silent_prop");
-            for (int i = 0; i <= 21; i++) Build.Object("laugh" + i).Add<AudioSource>(a => a.clip = AudioClip.Create("laugh" + i, 1f));
+            for (int i = 0; i <= 21; i++) Build.Object("laugh" + i).Add<SoundPlayer>(a => a.Clip = SoundClip.Create("laugh" + i, 1f));
         }));
         host.Frame();
         return (host, sounds!, audio);
@@ -28,21 +28,21 @@ public class SoundTests
     public void PlaySound_leaves_a_playing_sound_alone_while_PlaySoundOnce_overlaps_it()
     {
         var (host, sounds, audio) = SoundScene();
-        var pour = host.Component<AudioSource>("pour");
+        var pour = host.Component<SoundPlayer>("pour");
         sounds.PlaySound("pour");
         host.Run(0.5f);
         sounds.PlaySound("pour");
         Assert.Equal(1, audio.MainPlays("pour"));
-        Assert.True(pour.time >= 0.45f, "the second call restarted the sound");
+        Assert.True(pour.PlayedSeconds >= 0.45f, "the second call restarted the sound");
 
         sounds.PlaySoundOnce("pour");
         sounds.PlaySoundOnce("pour");
-        Assert.Equal(2, pour.oneShotsPlaying);
+        Assert.Equal(2, pour.OneShotsPlaying);
         Assert.Equal(new[] { "SoundObj name: pour", "SoundObj name: pour" }, host.Log.Where(l => l.StartsWith("SoundObj")));
 
         sounds.StopSound("pour");
-        Assert.False(pour.isPlaying);
-        Assert.Equal(0, pour.oneShotsPlaying);
+        Assert.False(pour.IsPlaying);
+        Assert.Equal(0, pour.OneShotsPlaying);
         sounds.PlaySound("pour");
         Assert.Equal(2, audio.MainPlays("pour"));
     }
@@ -67,7 +67,7 @@ public class SoundTests
         for (int i = 0; i < 400; i++)
         {
             sounds.PlayBabyLaugh();
-            foreach (var s in host.World.AllObjects.Select(o => o.GetComponent<AudioSource>()).OfType<AudioSource>()) s.Stop();
+            foreach (var s in host.World.AllObjects.Select(o => o.GetComponent<SoundPlayer>()).OfType<SoundPlayer>()) s.Stop();
         }
         var played = audio.Plays.Select(p => p.clip).Distinct().ToHashSet();
         Assert.Equal(Enumerable.Range(1, 20).Select(i => "laugh" + i).ToHashSet(), played);
@@ -86,7 +86,7 @@ public class SoundTests
         Assert.NotNull(first);
         var task = first!._TaskCompletePart;
         var level = first._LevelCompletePart;
-        Assert.Equal(("TaskComplete", "MyPart"), (task!.name, level!.name));
+        Assert.Equal(("TaskComplete", "MyPart"), (task!.Name, level!.Name));
 
         host.Go("Second_Manager");
         host.Frames(2);
@@ -96,7 +96,7 @@ public class SoundTests
 
         first.TaskCompleteParticel();
         first.LevelCompleteParticel();
-        Assert.True(task.isPlaying && level.isPlaying);
+        Assert.True(task.IsPlaying && level.IsPlaying);
     }
 
     [Fact]
@@ -113,8 +113,8 @@ public class SoundTests
         }
         Assert.Single(host.World.AllObjects, o => !o.IsDestroyed && o.GetComponent<BgSoundController>() is not null);
         Assert.Same(music, BgSoundController.Instance!.MainBgSound);
-        Assert.True(music.isPlaying);
+        Assert.True(music.IsPlaying);
         Assert.Equal(1, audio.MainPlays("music_menu"));
-        Assert.True(music.time > 5f, "the music started over");
+        Assert.True(music.PlayedSeconds > 5f, "the music started over");
     }
 }

@@ -15,24 +15,24 @@ public class SplashTests
         host.Run(Splash_Scene.WaitSeconds - 0.1f);
         Assert.Equal(SceneNames.SplashScene, host.ActiveScene);
 
-        var face = host.Object("Face").transform.position;
+        var face = host.Object("Face").Transform.Position;
         Assert.Equal(SplashAnimation.FaceRest.Y, face.Y, 0.01f);
-        Assert.Equal(1f, host.Object("Open-Eye").transform.localScale.Y, 0.01f);
+        Assert.Equal(1f, host.Object("Open-Eye").Transform.LocalScale.Y, 0.01f);
         Assert.NotNull(host.Object("Open-Eye").GetComponent<DownArrowEffect>());
-        Assert.Equal(1f, host.Object("Wobs").transform.localScale.Y, 0.01f);
-        Assert.Equal(1f, host.Object("zumpy").transform.localScale.Y, 0.01f);
-        Assert.Equal(1f, host.Object("Pink-Straight-Line").transform.localScale.Y, 0.01f);
+        Assert.Equal(1f, host.Object("Wobs").Transform.LocalScale.Y, 0.01f);
+        Assert.Equal(1f, host.Object("zumpy").Transform.LocalScale.Y, 0.01f);
+        Assert.Equal(1f, host.Object("Pink-Straight-Line").Transform.LocalScale.Y, 0.01f);
         foreach (var (name, x) in new[] { ("Pink-Arrow", -SplashAnimation.ArrowRest.X), ("Blue-Arrow", SplashAnimation.ArrowRest.X) })
-            Assert.Equal(x, host.Object(name).transform.position.X, 0.01f);
+            Assert.Equal(x, host.Object(name).Transform.Position.X, 0.01f);
         foreach (var (name, x) in new[] { ("Pink-Angular-Line", -SplashAnimation.AngularRest.X), ("Blue-Angular-Line", SplashAnimation.AngularRest.X) })
         {
             var line = host.Object(name);
-            Assert.True(line.GetComponent<Image>()!.enabled);
-            Assert.True(line.GetComponent<FillUpFast>()!.enabled);
-            Assert.Equal(1f, line.GetComponent<Image>()!.fillAmount);
-            Assert.Equal(x, line.transform.position.X, 0.01f);
+            Assert.True(line.GetComponent<ScreenImage>()!.Enabled);
+            Assert.True(line.GetComponent<FillUpFast>()!.Enabled);
+            Assert.Equal(1f, line.GetComponent<ScreenImage>()!.Fill);
+            Assert.Equal(x, line.Transform.Position.X, 0.01f);
         }
-        Assert.NotEqual(1f, host.Object("NameParent").transform.localScale.X);
+        Assert.NotEqual(1f, host.Object("NameParent").Transform.LocalScale.X);
     }
 
     [Fact]

@@ -39,21 +39,21 @@ internal static class CoinScene
 
     public static int Total(this TestHost host) => host.Prefs.GetInt(CoinHandler.TotalCoinKey);
 
-    public static string CoinText(this TestHost host) => Coins._CoinText!.text;
+    public static string CoinText(this TestHost host) => Coins._CoinText!.Text;
 
     /// <summary>Lets the two start-up coins and stars of the scene finish.</summary>
     public static void SettleStartUp(this TestHost host) => host.Run(3.6f);
 
-    public static Transform Stove(this TestHost host) => host.Object("Stove").transform;
+    public static Transform Stove(this TestHost host) => host.Object("Stove").Transform;
 
     /// <summary>A press and release on an element of the bar's scaled canvases (the host's own tap reads unscaled canvases).</summary>
-    public static void TapOnCanvas(this TestHost host, GameObject element)
+    public static void TapOnCanvas(this TestHost host, SceneObject element)
     {
-        var canvas = element.GetComponentInParent<Canvas>()!.transform;
-        var local = (element.transform.position - canvas.position) / Hud.UnitsPerPixel;
+        var canvas = element.GetComponentInParent<ScreenLayer>()!.Transform;
+        var local = (element.Transform.Position - canvas.Position) / Hud.UnitsPerPixel;
         host.PointerDown(new Vector2(local.X, local.Y) + host.World.ScreenSize / 2);
         host.PointerUp();
     }
 
-    public static Button ButtonOf(GameObject? go) => go!.GetComponent<Button>()!;
+    public static ScreenButton ButtonOf(SceneObject? go) => go!.GetComponent<ScreenButton>()!;
 }

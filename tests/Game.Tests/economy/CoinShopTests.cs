@@ -4,11 +4,11 @@ namespace Game.Tests.economy;
 
 public class CoinShopTests
 {
-    private static Button Video => CoinScene.ButtonOf(CoinScene.Coins._WatchVideoOpenPop_Btn);
-    private static Button Close => CoinScene.ButtonOf(CoinScene.Coins._WatchVideoClosePop_Btn);
-    private static Canvas ShopCanvas => CoinScene.PopUps._CoinShopPopUp!.GetComponentInParent<Canvas>()!;
+    private static ScreenButton Video => CoinScene.ButtonOf(CoinScene.Coins._WatchVideoOpenPop_Btn);
+    private static ScreenButton Close => CoinScene.ButtonOf(CoinScene.Coins._WatchVideoClosePop_Btn);
+    private static ScreenLayer ShopCanvas => CoinScene.PopUps._CoinShopPopUp!.GetComponentInParent<ScreenLayer>()!;
 
-    private static IEnumerable<GameObject> PackCoins()
+    private static IEnumerable<SceneObject> PackCoins()
     {
         var c = CoinScene.Coins;
         return c._CoinPack1.Concat(c._CoinPack2).Concat(c._CoinPack3);
@@ -21,41 +21,41 @@ public class CoinShopTests
         host.SettleStartUp();
         var popUps = CoinScene.PopUps;
         var shop = popUps._CoinShopPopUp!;
-        Assert.False(shop.activeSelf);
-        Assert.All(PackCoins(), c => Assert.False(c.activeSelf));
+        Assert.False(shop.IsShown);
+        Assert.All(PackCoins(), c => Assert.False(c.IsShown));
 
         CoinScene.ButtonOf(host.Object("Shop_Btn")).Press();
-        Assert.True(shop.activeSelf);
-        Assert.True(popUps._DisableBtnObj!.activeSelf);
-        Assert.Equal(PopUpHandler.ShopOpenSortingOrder, ShopCanvas.sortingOrder);
+        Assert.True(shop.IsShown);
+        Assert.True(popUps._DisableBtnObj!.IsShown);
+        Assert.Equal(PopUpHandler.ShopOpenSortingOrder, ShopCanvas.Order);
 
         foreach (var t in new[] { 0.1f, 0.6f, 0.6f })
         {
             host.Run(t);
-            Assert.False(Video.interactable);
-            Assert.False(Close.interactable);
+            Assert.False(Video.Interactable);
+            Assert.False(Close.Interactable);
             Close.Press(); // does nothing yet
-            Assert.True(shop.activeSelf);
+            Assert.True(shop.IsShown);
         }
-        Assert.True(shop.transform.position.Length() < 1e-3f); // jumped to the centre
-        Assert.Equal(0f, shop.transform.eulerAngles.Z, 2);
+        Assert.True(shop.Transform.Position.Length() < 1e-3f); // jumped to the centre
+        Assert.Equal(0f, shop.Transform.Angles.Z, 2);
 
         host.Run(1.0f);
-        Assert.All(PackCoins(), c => Assert.True(c.activeSelf));
-        Assert.True(Video.interactable);
-        Assert.True(Close.interactable);
-        var shadows = CoinScene.Coins._CoinShado.Select(s => s.transform.localScale.X).ToArray();
+        Assert.All(PackCoins(), c => Assert.True(c.IsShown));
+        Assert.True(Video.Interactable);
+        Assert.True(Close.Interactable);
+        var shadows = CoinScene.Coins._CoinShado.Select(s => s.Transform.LocalScale.X).ToArray();
         Assert.Equal(new[] { 1f, 0.7434971f, 0.89f }, shadows);
 
         Close.Press();
-        Assert.False(popUps._DisableBtnObj.activeSelf);
-        Assert.Equal(PopUpHandler.ShopClosedSortingOrder, ShopCanvas.sortingOrder);
+        Assert.False(popUps._DisableBtnObj.IsShown);
+        Assert.Equal(PopUpHandler.ShopClosedSortingOrder, ShopCanvas.Order);
         host.Run(0.6f);
-        Assert.False(shop.activeSelf); // hidden 0.4 s after the close
-        Assert.Equal(PopUpHandler.ShopRestPosition, shop.transform.localPosition);
-        Assert.All(PackCoins(), c => Assert.False(c.activeSelf));
-        Assert.All(CoinScene.Coins._CoinShado, s => Assert.Equal(0f, s.transform.localScale.X));
-        Assert.True(Video.interactable);
+        Assert.False(shop.IsShown); // hidden 0.4 s after the close
+        Assert.Equal(PopUpHandler.ShopRestPosition, shop.Transform.LocalPosition);
+        Assert.All(PackCoins(), c => Assert.False(c.IsShown));
+        Assert.All(CoinScene.Coins._CoinShado, s => Assert.Equal(0f, s.Transform.LocalScale.X));
+        Assert.True(Video.Interactable);
     }
 
     [Fact]
@@ -69,13 +69,13 @@ public class CoinShopTests
         host.Run(0.2f);
         popUps.OpenCoinShopPopUp();
         host.Run(0.5f);
-        Assert.True(popUps._CoinShopPopUp!.activeSelf);
-        Assert.True(popUps._DisableBtnObj!.activeSelf);
-        Assert.False(Close.interactable);
+        Assert.True(popUps._CoinShopPopUp!.IsShown);
+        Assert.True(popUps._DisableBtnObj!.IsShown);
+        Assert.False(Close.Interactable);
         host.Run(2f);
-        Assert.True(popUps._CoinShopPopUp.activeSelf);
-        Assert.All(PackCoins(), c => Assert.True(c.activeSelf));
-        Assert.True(Close.interactable);
+        Assert.True(popUps._CoinShopPopUp.IsShown);
+        Assert.All(PackCoins(), c => Assert.True(c.IsShown));
+        Assert.True(Close.Interactable);
     }
 
     [Fact]
@@ -83,12 +83,12 @@ public class CoinShopTests
     {
         var host = CoinScene.Start();
         int presses = 0;
-        CoinScene.ButtonOf(host.Object("Shop_Btn")).onClick.AddListener(() => presses++);
+        CoinScene.ButtonOf(host.Object("Shop_Btn")).Tapped.Add(() => presses++);
         var shopButton = Game.Scenes.Hud.ShopButtonAt + new Vector2(960, 540);
         host.PointerDown(shopButton);
         host.PointerUp();
         Assert.Equal(1, presses);
-        Assert.True(CoinScene.PopUps._CoinShopPopUp!.activeSelf);
+        Assert.True(CoinScene.PopUps._CoinShopPopUp!.IsShown);
 
         host.Run(2.2f);
         host.PointerDown(shopButton);

@@ -42,7 +42,7 @@ public class CoinWalletTests
         Assert.Equal(before + 22, host.Total());
         host.Run(2f);
         Assert.Equal((before + 22).ToString(), host.CoinText());
-        Assert.Empty(CoinScene.Coins._CoinParent!.transform.Children); // every flying coin is gone
+        Assert.Empty(CoinScene.Coins._CoinParent!.Transform.Children); // every flying coin is gone
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public class CoinWalletTests
         host.SettleStartUp();
         var coins = CoinScene.Coins;
         coins.GenerateCoin(host.Stove());
-        var coin = coins._CoinParent!.transform.GetChild(0);
-        Assert.Equal(-3f, coin.position.X, 2);
-        Assert.Equal(-2f, coin.position.Y, 2);
+        var coin = coins._CoinParent!.Transform.GetChild(0);
+        Assert.Equal(-3f, coin.Position.X, 2);
+        Assert.Equal(-2f, coin.Position.Y, 2);
         host.Run(1.05f);
-        Assert.Equal(coins._CoinBar!.position.X, coin.position.X, 2);
-        Assert.Equal(coins._CoinBar.position.Y, coin.position.Y, 2);
+        Assert.Equal(coins._CoinBar!.Position.X, coin.Position.X, 2);
+        Assert.Equal(coins._CoinBar.Position.Y, coin.Position.Y, 2);
     }
 
     public static TheoryData<int, string, int, int> Limits => new()

@@ -37,28 +37,28 @@ public class LevelCompleteTests
         var landed = BigCoins();
         Assert.Equal(range, landed.Count);
         var slots = landed.Select(c => coins._LevelCompleteCoinPos.Single(s =>
-            MathF.Abs(s.position.X - c.transform.position.X) < 0.01f && MathF.Abs(s.position.Y - c.transform.position.Y) < 0.3f)).ToList();
+            MathF.Abs(s.Position.X - c.Transform.Position.X) < 0.01f && MathF.Abs(s.Position.Y - c.Transform.Position.Y) < 0.3f)).ToList();
         Assert.Equal(range, slots.Distinct().Count());
-        Assert.False(CoinScene.ButtonOf(host.Object("Shop_Btn")).interactable); // the shop waits
+        Assert.False(CoinScene.ButtonOf(host.Object("Shop_Btn")).Interactable); // the shop waits
 
         foreach (var coin in landed)
         {
-            Assert.False(popUps.LevelComplete_CoinCounterPopUp!.activeSelf);
-            host.TapOnCanvas(coin.gameObject);
-            host.TapOnCanvas(coin.gameObject); // a second tap finds the picture gone
+            Assert.False(popUps.LevelComplete_CoinCounterPopUp!.IsShown);
+            host.TapOnCanvas(coin.Owner);
+            host.TapOnCanvas(coin.Owner); // a second tap finds the picture gone
             host.Run(0.15f);
         }
         Assert.Equal(range, coins._CountStar);
-        Assert.True(popUps.LevelComplete_CoinCounterPopUp!.activeSelf);
-        Assert.False(popUps._LevelComplete_CoinPopUp!.transform.GetChild(2).gameObject.activeSelf);
-        Assert.False(popUps._NextBtn!.activeSelf);
+        Assert.True(popUps.LevelComplete_CoinCounterPopUp!.IsShown);
+        Assert.False(popUps._LevelComplete_CoinPopUp!.Transform.GetChild(2).Owner.IsShown);
+        Assert.False(popUps._NextBtn!.IsShown);
 
         host.Run(1f + (2 * range + 1) * 0.1f + 1.2f);
         // Two start-up coins, then two earned per big coin, less the last one's extra (taken after the count).
-        Assert.Equal((2 * range + 1).ToString(), coins._EarnCoinText!.text);
+        Assert.Equal((2 * range + 1).ToString(), coins._EarnCoinText!.Text);
         Assert.Equal(2 * range + 2, GameManager.Instance._TotalEarnCoin);
         Assert.Equal(total + range, host.Total()); // each big coin flies one coin into the total
-        Assert.True(popUps._NextBtn.activeSelf);
+        Assert.True(popUps._NextBtn.IsShown);
         Assert.Empty(BigCoins());
         Assert.Contains("'/Sound Halper'/ Not ACtive", host.Log);
     }
@@ -72,29 +72,29 @@ public class LevelCompleteTests
         var host = new TestHost(GameScenes.Register, seed: 3).Load(LevelCompleteSceneLayout.SceneName);
         host.Frame();
         var manager = LevelCompleteManager.Instance!;
-        var next = manager._NextBtn!.GetComponent<ToolkitButton>()!;
-        Assert.Contains(manager._PuppyObj!.sprite, manager._PuppySprt1);
-        Assert.Same(manager._PuppySprt1[manager._ActivePuppy - 1], manager._PuppyObj.sprite);
+        var next = manager._NextBtn!.GetComponent<SpriteButton>()!;
+        Assert.Contains(manager._PuppyObj!.Sprite, manager._PuppySprt1);
+        Assert.Same(manager._PuppySprt1[manager._ActivePuppy - 1], manager._PuppyObj.Sprite);
         host.Run(1.5f);
-        Assert.Contains(manager._PuppyObj.sprite, manager._PuppySprt2);
-        Assert.False(next.enabled); // comes on with the animation event at 2 s
+        Assert.Contains(manager._PuppyObj.Sprite, manager._PuppySprt2);
+        Assert.False(next.Enabled); // comes on with the animation event at 2 s
         host.Run(0.6f);
-        Assert.True(next.enabled);
-        Assert.True(next.GetComponent<SpriteRenderer>()!.enabled);
+        Assert.True(next.Enabled);
+        Assert.True(next.GetComponent<SpriteDrawer>()!.Enabled);
 
         next.Click();
-        Assert.False(next.enabled);
+        Assert.False(next.Enabled);
         host.Run(0.7f);
-        Assert.Equal(0f, manager.transform.GetChild(0).localScale.X, 3);
-        Assert.True(CoinScene.PopUps._LevelComplete_CoinPopUp!.activeSelf);
+        Assert.Equal(0f, manager.Transform.GetChild(0).LocalScale.X, 3);
+        Assert.True(CoinScene.PopUps._LevelComplete_CoinPopUp!.IsShown);
 
         host.Run(1.5f);
         foreach (var coin in BigCoins())
         {
-            CoinScene.ButtonOf(coin.gameObject).Press();
+            CoinScene.ButtonOf(coin.Owner).Press();
             host.Run(0.2f);
         }
-        Assert.True(host.RunUntil(() => CoinScene.PopUps._NextBtn!.activeSelf, 6f));
+        Assert.True(host.RunUntil(() => CoinScene.PopUps._NextBtn!.IsShown, 6f));
         host.Run(0.6f);
         CoinScene.ButtonOf(host.Object(button)).Press();
         host.Frame();

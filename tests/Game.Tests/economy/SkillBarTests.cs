@@ -13,11 +13,11 @@ public class SkillBarTests
         var host = CoinScene.Start();
         var coins = CoinScene.Coins;
         Assert.Equal(4f, coins._SkillBarSkillSet);
-        Assert.False(coins._SkillStarText!.gameObject.activeSelf); // no completed bar yet: the count is hidden
+        Assert.False(coins._SkillStarText!.Owner.IsShown); // no completed bar yet: the count is hidden
 
         host.SettleStartUp(); // the two start-up stars
         Assert.Equal(0.5f, Stored(host), 3);
-        Assert.Equal(0.5f, coins._SkillBar!.fillAmount, 3);
+        Assert.Equal(0.5f, coins._SkillBar!.Fill, 3);
 
         coins.GenerateStar(host.Stove());
         host.Run(1.5f);
@@ -27,12 +27,12 @@ public class SkillBarTests
         coins.GenerateStar(host.Stove());
         host.Run(1.3f); // the star arrives after 1 s, its step fills in 0.25 s, then the completion pops the count in
         Assert.Equal(1, Stars(host));
-        Assert.True(coins._SkillStarText.gameObject.activeSelf);
-        Assert.Equal("1", coins._SkillStarText.text);
+        Assert.True(coins._SkillStarText.Owner.IsShown);
+        Assert.Equal("1", coins._SkillStarText.Text);
         host.Run(1f);
         Assert.Equal(0f, Stored(host));
-        Assert.Equal(0f, coins._SkillBar.fillAmount);
-        Assert.Equal(Color.white, coins._SkillBar.color);
+        Assert.Equal(0f, coins._SkillBar.Fill);
+        Assert.Equal(Color.White, coins._SkillBar.Color);
         Assert.Equal(0, GameManager.Instance._TotalEarnCoin - 2); // stars alone earn no coins
     }
 
@@ -45,7 +45,7 @@ public class SkillBarTests
     {
         var host = CoinScene.Start(p => p.SetInt(CoinHandler.SkillStarCountKey, 3));
         var coins = CoinScene.Coins;
-        Assert.Equal("3", coins._SkillStarText!.text); // a saved count shows from the start
+        Assert.Equal("3", coins._SkillStarText!.Text); // a saved count shows from the start
         host.SettleStartUp();
         host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, startValue);
 
@@ -53,8 +53,8 @@ public class SkillBarTests
         host.Run(1f + stars * 0.3f + completions * 1f + 1f);
         Assert.Equal(3 + completions, Stars(host));
         Assert.Equal(endValue, Stored(host), 3);
-        Assert.Equal(endValue, coins._SkillBar!.fillAmount, 3);
-        Assert.Equal((3 + completions).ToString(), coins._SkillStarText.text);
+        Assert.Equal(endValue, coins._SkillBar!.Fill, 3);
+        Assert.Equal((3 + completions).ToString(), coins._SkillStarText.Text);
     }
 
     [Theory]

@@ -11,10 +11,10 @@ internal sealed class ScriptedRandom(double fraction) : System.Random
 }
 
 /// <summary>Notes when each copy of a bubble template comes to life.</summary>
-internal sealed class SpawnLog : MonoBehaviour
+internal sealed class SpawnLog : GameComponent
 {
     public static readonly List<float> Times = new();
-    protected override void Awake() => Times.Add(Time.time);
+    protected override void OnCreated() => Times.Add(GameTime.Seconds);
 }
 
 public class BubbleTests
@@ -26,13 +26,13 @@ public class BubbleTests
         SpawnLog.Times.Clear();
     }
 
-    private static GameObject[] SpawnPoints(int count)
+    private static SceneObject[] SpawnPoints(int count)
     {
-        var points = new GameObject[count];
+        var points = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
-            points[i] = new GameObject("spawn " + i);
-            points[i].transform.position = new Vector3(-6f + i, -4f + 0.5f * i, 0f);
+            points[i] = new SceneObject("spawn " + i);
+            points[i].Transform.Position = new Vector3(-6f + i, -4f + 0.5f * i, 0f);
         }
         return points;
     }
@@ -44,24 +44,24 @@ public class BubbleTests
         var points = SpawnPoints(12);
         var template = World.Current.CreateTemplate("bubble", go =>
         {
-            go.transform.position = new Vector3(0f, -5f, 4f);
-            go.AddComponent<SpriteRenderer>();
+            go.Transform.Position = new Vector3(0f, -5f, 4f);
+            go.AddComponent<SpriteDrawer>();
             go.AddComponent<SpawnLog>();
         });
-        var spawner = new GameObject("bubbles").AddComponent<BubbleEffect>(b => { b._SpawnPoint = points; b._Bubble_Pref = [template]; });
+        var spawner = new SceneObject("bubbles").AddComponent<BubbleEffect>(b => { b._SpawnPoint = points; b._Bubble_Pref = [template]; });
         w.Frames(1);
         Assert.Same(spawner, BubbleEffect.Instance);
 
         w.Run(0.3f);
         Assert.Single(SpawnLog.Times);
-        var first = GameObject.Find("bubble(Clone)") ?? EngineObject.FindObjectOfType<SpawnLog>()!.gameObject;
-        Assert.True(first.activeSelf);
-        Near(new Vector3(5f, -5f, 0f), first.transform.position, 0.1f);    // spawn point 11's x, its own y, a few frames into its drift
-        Assert.Equal(5f, first.transform.position.X, 4);
+        var first = SceneObject.FindNamed("bubble(Clone)") ?? EngineObject.FindFirst<SpawnLog>()!.Owner;
+        Assert.True(first.IsShown);
+        Near(new Vector3(5f, -5f, 0f), first.Transform.Position, 0.1f);    // spawn point 11's x, its own y, a few frames into its drift
+        Assert.Equal(5f, first.Transform.Position.X, 4);
         float s = 0.8f + 0.999f * 0.5f;
-        Near(new Vector3(s, s, 0f), first.transform.localScale, 1e-4f);
+        Near(new Vector3(s, s, 0f), first.Transform.LocalScale, 1e-4f);
         w.Run(6f);
-        Assert.True(first.transform.position.Y > -5f + 0.4f);             // drifting up to spawn point 11's y (1.5) over 12 s
+        Assert.True(first.Transform.Position.Y > -5f + 0.4f);             // drifting up to spawn point 11's y (1.5) over 12 s
 
         w.Run(40f);
         var starts = SpawnLog.Times;
@@ -71,23 +71,23 @@ public class BubbleTests
         Assert.Equal(2 + 5 + 8, starts.Count(t => t > 15f));              // the tails of the 6.2, 9.2 and 12.2 s bursts
     }
 
-    private static GameObject Bubble(string name, string action, Vector2 at)
+    private static SceneObject Bubble(string name, string action, Vector2 at)
     {
-        var go = new GameObject(name);
-        go.transform.position = new Vector3(at, 0f);
-        go.AddComponent<SpriteRenderer>().sprite = new Sprite("ui/bubble");
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 1.2f);
-        go.AddComponent<ToolkitButton>().Target(go, action);
+        var go = new SceneObject(name);
+        go.Transform.Position = new Vector3(at, 0f);
+        go.AddComponent<SpriteDrawer>().Sprite = new Sprite("ui/bubble");
+        go.AddComponent<BoxCollider>().Size = new Vector2(1.2f, 1.2f);
+        go.AddComponent<SpriteButton>().Point(go, action);
         go.AddComponent<BubbleBtn>();
-        var shine = new GameObject("shine");
-        shine.transform.SetParent(go.transform, false);
-        shine.AddComponent<SpriteRenderer>();
+        var shine = new SceneObject("shine");
+        shine.Transform.SetParent(go.Transform, false);
+        shine.AddComponent<SpriteDrawer>();
         return go;
     }
 
-    private static void Tap(World w, GameObject go)
+    private static void Tap(World w, SceneObject go)
     {
-        var p = go.transform.position;
+        var p = go.Transform.Position;
         w.At(new Vector2(p.X, p.Y), true);
         w.At(new Vector2(p.X, p.Y), false);
     }
@@ -98,7 +98,7 @@ public class BubbleTests
         var w = new World();
         WorldPointer.MainCamera();
         var kiss = new Sprite("ui/kiss");
-        new GameObject("bubbles").AddComponent<BubbleEffect>(b => b._KissSprt = kiss);
+        new SceneObject("bubbles").AddComponent<BubbleEffect>(b => b._KissSprt = kiss);
         var awards = new List<Transform>();
         BubbleBtn.CoinAward = awards.Add;
         var bubble = Bubble("coin bubble", nameof(BubbleBtn.OnClickCoinBubble), new Vector2(2f, 0f));
@@ -106,14 +106,14 @@ public class BubbleTests
         w.Run(2f);
 
         Tap(w, bubble);
-        var at = bubble.transform.position;
-        Assert.Same(kiss, bubble.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.False(bubble.transform.GetChild(0).GetComponent<SpriteRenderer>()!.enabled);
+        var at = bubble.Transform.Position;
+        Assert.Same(kiss, bubble.GetComponent<SpriteDrawer>()!.Sprite);
+        Assert.False(bubble.Transform.GetChild(0).GetComponent<SpriteDrawer>()!.Enabled);
         Tap(w, bubble);                                                     // a second tap while it shows the kiss
         w.Run(0.1f);
         Assert.Single(awards);
-        Assert.Same(bubble.transform, awards[0]);
-        Assert.Equal(at, bubble.transform.position);                        // the drift stopped
+        Assert.Same(bubble.Transform, awards[0]);
+        Assert.Equal(at, bubble.Transform.Position);                        // the drift stopped
         w.Run(0.8f);
         Assert.True(bubble);
         w.Run(0.2f);
@@ -126,7 +126,7 @@ public class BubbleTests
     {
         var w = new World();
         WorldPointer.MainCamera();
-        new GameObject("bubbles").AddComponent<BubbleEffect>();
+        new SceneObject("bubbles").AddComponent<BubbleEffect>();
         int awards = 0;
         BubbleBtn.CoinAward = _ => awards++;
         var simple = Bubble("simple bubble", nameof(BubbleBtn.OnClickSimpleBubble), new Vector2(-2f, 0f));

@@ -5,13 +5,13 @@ namespace Game.Tests.effects;
 
 public class DragEffectTests
 {
-    private static GameObject Draggable(string name, Transform? parent, Vector3 local, int order)
+    private static SceneObject Draggable(string name, Transform? parent, Vector3 local, int order)
     {
-        var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent, false);
-        go.transform.localPosition = local;
-        go.AddComponent<SpriteRenderer>().sortingOrder = order;
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 1f);
+        var go = new SceneObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = local;
+        go.AddComponent<SpriteDrawer>().Order = order;
+        go.AddComponent<BoxCollider>().Size = new Vector2(1f, 1f);
         return go;
     }
 
@@ -30,24 +30,24 @@ public class DragEffectTests
         w.Frames(1);
 
         w.At(new Vector2(-1.8f, 1.1f), true);                           // grabbed off its centre
-        var scale = toy.transform.localScale;
-        Assert.Equal(50, toy.GetComponent<SpriteRenderer>()!.sortingOrder);
+        var scale = toy.Transform.LocalScale;
+        Assert.Equal(50, toy.GetComponent<SpriteDrawer>()!.Order);
         w.At(new Vector2(1.8f, -0.9f), true);
         w.At(new Vector2(2.8f, 2.1f), true);
-        Near(new Vector3(2.6f, 2f, -1f), toy.transform.position, 1e-3f);   // keeps the grab offset, in front at z −1
+        Near(new Vector3(2.6f, 2f, -1f), toy.Transform.Position, 1e-3f);   // keeps the grab offset, in front at z −1
         w.Run(0.5f);
-        Assert.Equal(scale, toy.transform.localScale);                     // its tween waits while it is held
+        Assert.Equal(scale, toy.Transform.LocalScale);                     // its tween waits while it is held
         Assert.Equal(1, down);
         Assert.True(moves >= 30);
 
-        Cursor.visible = false;
+        Cursor.Visible = false;
         w.At(new Vector2(2.8f, 2.1f), false);
-        Assert.Equal(new Vector3(-2f, 1f, 0f), toy.transform.localPosition);
-        Assert.Equal(3, toy.GetComponent<SpriteRenderer>()!.sortingOrder);
-        Assert.True(Cursor.visible);
+        Assert.Equal(new Vector3(-2f, 1f, 0f), toy.Transform.LocalPosition);
+        Assert.Equal(3, toy.GetComponent<SpriteDrawer>()!.Order);
+        Assert.True(Cursor.Visible);
         Assert.Equal(1, up);
         w.Run(0.5f);
-        Assert.True(toy.transform.localScale.X > scale.X + 0.2f);          // and goes on after release
+        Assert.True(toy.Transform.LocalScale.X > scale.X + 0.2f);          // and goes on after release
     }
 
     [Fact]
@@ -55,39 +55,39 @@ public class DragEffectTests
     {
         var w = new World();
         WorldPointer.MainCamera();
-        var tray = new GameObject("tray");
-        tray.transform.position = new Vector3(3f, -2f, 0f);
-        var sponge = Draggable("sponge", tray.transform, new Vector3(1f, -1f, 0f), 6);
+        var tray = new SceneObject("tray");
+        tray.Transform.Position = new Vector3(3f, -2f, 0f);
+        var sponge = Draggable("sponge", tray.Transform, new Vector3(1f, -1f, 0f), 6);
         sponge.AddComponent<dg2>();
         w.Frames(1);
 
         w.At(new Vector2(4f, -3f), true);
         w.At(new Vector2(4.5f, -1.5f), true);
-        Near(new Vector3(4.5f, -1.5f, -1f), sponge.transform.position);
+        Near(new Vector3(4.5f, -1.5f, -1f), sponge.Transform.Position);
         w.At(new Vector2(5f, 0.5f), true);                               // still inside when this step began
-        Near(new Vector3(5f, 0.5f, -1f), sponge.transform.position);
+        Near(new Vector3(5f, 0.5f, -1f), sponge.Transform.Position);
         w.At(new Vector2(6f, -3f), true);                                // now outside: it stays
         w.At(new Vector2(-4f, -3f), true);
-        Near(new Vector3(5f, 0.5f, -1f), sponge.transform.position);
-        Assert.Equal(50, sponge.GetComponent<SpriteRenderer>()!.sortingOrder);
+        Near(new Vector3(5f, 0.5f, -1f), sponge.Transform.Position);
+        Assert.Equal(50, sponge.GetComponent<SpriteDrawer>()!.Order);
 
         w.At(new Vector2(-4f, -3f), false);
-        Assert.Equal(new Vector3(1f, -1f, 0f), sponge.transform.localPosition);
-        Assert.Equal(6, sponge.GetComponent<SpriteRenderer>()!.sortingOrder);
+        Assert.Equal(new Vector3(1f, -1f, 0f), sponge.Transform.LocalPosition);
+        Assert.Equal(6, sponge.GetComponent<SpriteDrawer>()!.Order);
     }
 
-    private static (GameObject marker, Marker_Script_f script, AudioSource scrub, GameObject current, GameObject next) Marker(string name)
+    private static (SceneObject marker, Marker_Script_f script, SoundPlayer scrub, SceneObject current, SceneObject next) Marker(string name)
     {
-        var current = new GameObject("current packet");
-        current.SetActive(false);
-        var next = new GameObject("next packet");
-        next.SetActive(false);
+        var current = new SceneObject("current packet");
+        current.SetShown(false);
+        var next = new SceneObject("next packet");
+        next.SetShown(false);
         var marker = Draggable(name, null, new Vector3(0f, -1f, 0f), 2);
-        marker.SetActive(false);                       // laid out first, shown when its step comes
-        var scrub = marker.AddComponent<AudioSource>();
-        scrub.clip = AudioClip.Create("scrub", 5f);
+        marker.SetShown(false);                       // laid out first, shown when its step comes
+        var scrub = marker.AddComponent<SoundPlayer>();
+        scrub.Clip = SoundClip.Create("scrub", 5f);
         var script = marker.AddComponent<Marker_Script_f>(m => { m.offset = new Vector2(0.5f, 0f); m.Current_Packet = current; m.Next_Packet = next; });
-        marker.SetActive(true);
+        marker.SetShown(true);
         return (marker, script, scrub, current, next);
     }
 
@@ -98,27 +98,27 @@ public class DragEffectTests
         WorldPointer.MainCamera();
         var (marker, script, scrub, current, next) = Marker("");
         Assert.True(script.enablescr);
-        Assert.True(current.activeSelf && next.activeSelf);
+        Assert.True(current.IsShown && next.IsShown);
         w.Frames(1);
         Assert.Equal(new Vector3(0f, -1f, 0f), script.initialPos);
 
         w.At(new Vector2(0f, -1f), true);
         w.At(new Vector2(1f, 0.5f), true);
-        Near(new Vector3(1.5f, -1f, 0f), marker.transform.position);      // x from the finger plus the offset, y kept
-        Assert.True(scrub.isPlaying);
+        Near(new Vector3(1.5f, -1f, 0f), marker.Transform.Position);      // x from the finger plus the offset, y kept
+        Assert.True(scrub.IsPlaying);
         w.At(new Vector2(0f, -1f), true);                                  // back to the left: it stays
-        Near(new Vector3(1.5f, -1f, 0f), marker.transform.position);
+        Near(new Vector3(1.5f, -1f, 0f), marker.Transform.Position);
         w.At(new Vector2(0f, -1f), false);
-        Assert.False(scrub.isPlaying);
+        Assert.False(scrub.IsPlaying);
 
         w.At(new Vector2(1.5f, -1f), true);
         w.At(new Vector2(5f, -1f), true);
-        Near(new Vector3(2.22f, -1f, 0f), marker.transform.position);
+        Near(new Vector3(2.22f, -1f, 0f), marker.Transform.Position);
         w.Frames(1);
         Assert.Null(marker.GetComponent<Marker_Script_f>());
         w.At(new Vector2(-3f, -1f), true);
         w.At(new Vector2(-3f, -1f), false);
-        Near(new Vector3(2.22f, -1f, 0f), marker.transform.position);
+        Near(new Vector3(2.22f, -1f, 0f), marker.Transform.Position);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class DragEffectTests
         w.At(new Vector2(0f, -1f), true);
         w.At(new Vector2(1.5f, -1f), true);
         w.At(new Vector2(1.5f, -1f), false);
-        Assert.Equal(new Vector3(0f, -1f, 0f), marker.transform.position);
-        Assert.False(scrub.isPlaying);
+        Assert.Equal(new Vector3(0f, -1f, 0f), marker.Transform.Position);
+        Assert.False(scrub.IsPlaying);
     }
 }

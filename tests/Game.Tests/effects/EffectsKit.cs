@@ -40,8 +40,8 @@ internal static class WorldPointer
 {
     public static Camera MainCamera()
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -10);
+        var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, -10);
         return go.AddComponent<Camera>();
     }
 
@@ -58,7 +58,7 @@ internal static class WorldPointer
 internal static class ComponentSetup
 {
     /// <summary>Adds a component and sets its fields at once, as a scene layout does.</summary>
-    public static T AddComponent<T>(this GameObject go, Action<T> set) where T : Component, new()
+    public static T AddComponent<T>(this SceneObject go, Action<T> set) where T : Component, new()
     {
         var c = go.AddComponent<T>();
         set(c);

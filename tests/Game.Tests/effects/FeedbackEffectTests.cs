@@ -5,11 +5,11 @@ namespace Game.Tests.effects;
 
 public class FeedbackEffectTests
 {
-    private static Text Label(int startVal, int endVal, float wait)
+    private static TextLabel Label(int startVal, int endVal, float wait)
     {
-        var go = new GameObject("coins won");
-        go.SetActive(false);
-        var label = go.AddComponent<Text>();
+        var go = new SceneObject("coins won");
+        go.SetShown(false);
+        var label = go.AddComponent<TextLabel>();
         go.AddComponent<TextEnable>(t => { t.startVal = startVal; t.endVal = endVal; t.i_wait = wait; });
         return label;
     }
@@ -19,16 +19,16 @@ public class FeedbackEffectTests
     {
         var w = new World();
         var label = Label(7, 42, 0f);
-        label.gameObject.SetActive(true);
-        Assert.Equal("7", label.text);
+        label.Owner.SetShown(true);
+        Assert.Equal("7", label.Text);
         w.Frames(1);
-        Assert.Equal("", label.text);
+        Assert.Equal("", label.Text);
         w.Run(0.28f);
-        Assert.Equal("", label.text);
+        Assert.Equal("", label.Text);
         w.Run(0.04f);
-        Assert.Equal("42", label.text);
+        Assert.Equal("42", label.Text);
         w.Run(2f);
-        Assert.Equal("42", label.text);
+        Assert.Equal("42", label.Text);
     }
 
     [Theory]
@@ -42,24 +42,24 @@ public class FeedbackEffectTests
     {
         var w = new World();
         var label = Label(startVal, 42, 2f);
-        label.gameObject.SetActive(true);
+        label.Owner.SetShown(true);
         w.Run(at);
-        Assert.Equal(expected, label.text);
+        Assert.Equal(expected, label.Text);
 
         w.Run(3f);
-        label.gameObject.SetActive(false);
-        label.gameObject.SetActive(true);
-        Assert.Equal(startVal.ToString(), label.text);
+        label.Owner.SetShown(false);
+        label.Owner.SetShown(true);
+        Assert.Equal(startVal.ToString(), label.Text);
         w.Run(at);
-        Assert.Equal(expected, label.text);
+        Assert.Equal(expected, label.Text);
     }
 
     [Fact]
     public void BlinkEffect_shows_and_hides_for_random_spells_of_up_to_a_second_until_stopped()
     {
         var w = new World { Rng = new System.Random(7) };
-        var eye = new GameObject("eye");
-        var sprite = eye.AddComponent<SpriteRenderer>();
+        var eye = new SceneObject("eye");
+        var sprite = eye.AddComponent<SpriteDrawer>();
         var blink = eye.AddComponent<BlinkEffect>();
         var spells = new List<int>();
         float last = -1f;
@@ -67,8 +67,8 @@ public class FeedbackEffectTests
         for (int i = 0; i < 600; i++)
         {
             w.Step(Frame);
-            Assert.Equal((1f, 1f, 1f), (sprite.color.r, sprite.color.g, sprite.color.b));
-            float a = sprite.color.a;
+            Assert.Equal((1f, 1f, 1f), (sprite.Color.R, sprite.Color.G, sprite.Color.B));
+            float a = sprite.Color.A;
             Assert.True(a is 0f or 1f);
             if (a == last) run++;
             else { if (last >= 0f) spells.Add(run); run = 1; last = a; }
@@ -78,19 +78,19 @@ public class FeedbackEffectTests
         Assert.InRange(blink.time, 0f, 1f);
 
         blink.StopBlinking();
-        Assert.Equal(Color.white, sprite.color);
+        Assert.Equal(Color.White, sprite.Color);
         w.Run(3f);
-        Assert.Equal(Color.white, sprite.color);
+        Assert.Equal(Color.White, sprite.Color);
     }
 
-    private static GameObject Layer(string name, bool graphic = false)
+    private static SceneObject Layer(string name, bool graphic = false)
     {
-        var go = new GameObject(name);
-        if (graphic) go.AddComponent<Image>(); else go.AddComponent<SpriteRenderer>();
+        var go = new SceneObject(name);
+        if (graphic) go.AddComponent<ScreenImage>(); else go.AddComponent<SpriteDrawer>();
         return go;
     }
 
-    private static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()?.color.a ?? go.GetComponent<Image>()!.color.a;
+    private static float Alpha(SceneObject go) => go.GetComponent<SpriteDrawer>()?.Color.A ?? go.GetComponent<ScreenImage>()!.Color.A;
 
     [Fact]
     public void Tree_effects_take_turns_a_second_each_and_the_three_way_one_shows_its_extra_only_in_the_third()
@@ -98,12 +98,12 @@ public class FeedbackEffectTests
         var w = new World();
         var a = Layer("tree 1");
         var b = Layer("tree 2", graphic: true);
-        new GameObject("tree").AddComponent<TreeEffect>(t => { t.Go1 = a; t.Go2 = b; });
+        new SceneObject("tree").AddComponent<TreeEffect>(t => { t.Go1 = a; t.Go2 = b; });
         var d1 = Layer("door shut");
         var d2 = Layer("door ajar");
         var d3 = Layer("door open");
-        var light = new GameObject("light inside");
-        new GameObject("door").AddComponent<TreeEffectForThree>(t => { t.Go1 = d1; t.Go2 = d2; t.Go3 = d3; t.Go4 = light; });
+        var light = new SceneObject("light inside");
+        new SceneObject("door").AddComponent<TreeEffectForThree>(t => { t.Go1 = d1; t.Go2 = d2; t.Go3 = d3; t.Go4 = light; });
 
         var expected = new[]
         {
@@ -117,7 +117,7 @@ public class FeedbackEffectTests
         foreach (var e in expected)
         {
             w.Run(0.5f);
-            Assert.Equal(e, (Alpha(a), Alpha(b), Alpha(d1), Alpha(d2), Alpha(d3), light.activeSelf));
+            Assert.Equal(e, (Alpha(a), Alpha(b), Alpha(d1), Alpha(d2), Alpha(d3), light.IsShown));
             w.Run(0.5f);
         }
     }
@@ -126,31 +126,31 @@ public class FeedbackEffectTests
     public void Indi1_slides_round_and_endscene_brings_on_next_which_then_bobs_and_plays_the_cheer()
     {
         var w = new World();
-        var indicator = new GameObject("indicator");
+        var indicator = new SceneObject("indicator");
         indicator.AddComponent<Indi1>();
-        var next = new GameObject("next");
-        next.transform.position = new Vector3(12f, -1.14f, 0f);
-        var bursts = new[] { "subpar1", "subpar2" }.Select(n => new GameObject(n).AddComponent<ParticleSystem>()).ToArray();
+        var next = new SceneObject("next");
+        next.Transform.Position = new Vector3(12f, -1.14f, 0f);
+        var bursts = new[] { "subpar1", "subpar2" }.Select(n => new SceneObject(n).AddComponent<ParticleEmitter>()).ToArray();
         var voices = new[] { "task4", "task5" }.Select(n =>
         {
-            var s = new GameObject(n).AddComponent<AudioSource>();
-            s.clip = AudioClip.Create(n, 2f);
+            var s = new SceneObject(n).AddComponent<SoundPlayer>();
+            s.Clip = SoundClip.Create(n, 2f);
             return s;
         }).ToArray();
         w.Frames(1);
         w.Run(0.5f);
-        Near(new Vector3(0.705f, -1.03f, 0f), indicator.transform.position, 0.05f);
+        Near(new Vector3(0.705f, -1.03f, 0f), indicator.Transform.Position, 0.05f);
         w.Run(0.5f + Frame);
-        Near(new Vector3(0.0235f, -0.0343f, 0f), indicator.transform.position, 0.05f);   // round again from the start
+        Near(new Vector3(0.0235f, -0.0343f, 0f), indicator.Transform.Position, 0.05f);   // round again from the start
 
         indicator.GetComponent<Indi1>()!.endscene();
-        Assert.All(bursts, p => Assert.True(p.isPlaying));
-        Assert.All(voices, s => Assert.True(s.isPlaying));
+        Assert.All(bursts, p => Assert.True(p.IsPlaying));
+        Assert.All(voices, s => Assert.True(s.IsPlaying));
         w.Run(1f);
-        Near(new Vector3(8.91f, -1.14f, 0f), next.transform.position, 0.01f);
+        Near(new Vector3(8.91f, -1.14f, 0f), next.Transform.Position, 0.01f);
         Assert.NotNull(next.GetComponent<LeftArrowEffect>());
         w.Frames(1);                                   // its bob starts in the next frame
         w.Run(0.5f);
-        Near(new Vector3(9.11f, -1.14f, -1f), next.transform.position, 0.01f);
+        Near(new Vector3(9.11f, -1.14f, -1f), next.Transform.Position, 0.01f);
     }
 }

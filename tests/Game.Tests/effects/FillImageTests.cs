@@ -5,12 +5,12 @@ namespace Game.Tests.effects;
 
 public class FillImageTests
 {
-    private static Image FilledImage(string name, float fill)
+    private static ScreenImage FilledImage(string name, float fill)
     {
-        var go = new GameObject(name);
-        var image = go.AddComponent<Image>();
-        image.type = ImageType.Filled;
-        image.fillAmount = fill;
+        var go = new SceneObject(name);
+        var image = go.AddComponent<ScreenImage>();
+        image.Kind = ImageKind.Filled;
+        image.Fill = fill;
         return image;
     }
 
@@ -19,23 +19,23 @@ public class FillImageTests
     {
         var w = new World();
         var image = FilledImage("Pink-Angular-Line", 1f);
-        image.gameObject.SetActive(false);             // laid out with the image and the effect switched off
-        image.enabled = false;
-        var fill = image.gameObject.AddComponent<FillUpFast>();
-        fill.enabled = false;
-        image.gameObject.SetActive(true);
+        image.Owner.SetShown(false);             // laid out with the image and the effect switched off
+        image.Enabled = false;
+        var fill = image.Owner.AddComponent<FillUpFast>();
+        fill.Enabled = false;
+        image.Owner.SetShown(true);
         w.Frames(3);
-        Assert.Equal(1f, image.fillAmount);           // nothing happens while the effect is off
+        Assert.Equal(1f, image.Fill);           // nothing happens while the effect is off
 
-        image.enabled = true;
-        fill.enabled = true;
-        Assert.Equal(0f, image.fillAmount);
+        image.Enabled = true;
+        fill.Enabled = true;
+        Assert.Equal(0f, image.Fill);
         w.Frames(10);
-        Near(0.5f, image.fillAmount);
+        Near(0.5f, image.Fill);
         w.Frames(10);
-        Near(1f, image.fillAmount);
+        Near(1f, image.Fill);
         w.Frames(5);
-        Assert.Equal(1f, image.fillAmount);
+        Assert.Equal(1f, image.Fill);
     }
 
     [Fact]
@@ -43,26 +43,26 @@ public class FillImageTests
     {
         var w = new World();
         var up = FilledImage("bar", 0f);
-        var fillUp = up.gameObject.AddComponent<FillUp>();
+        var fillUp = up.Owner.AddComponent<FillUp>();
         w.Frames(200);
-        Near(1f, up.fillAmount);
+        Near(1f, up.Fill);
         w.Frames(50);
-        Assert.Equal(1f, up.fillAmount);
-        up.gameObject.SetActive(false);
-        Assert.Equal(1f, up.fillAmount);
-        up.gameObject.SetActive(true);
-        Assert.Equal(0f, up.fillAmount);
+        Assert.Equal(1f, up.Fill);
+        up.Owner.SetShown(false);
+        Assert.Equal(1f, up.Fill);
+        up.Owner.SetShown(true);
+        Assert.Equal(0f, up.Fill);
         w.Frames(100);
-        Near(0.5f, up.fillAmount);
-        Assert.True(fillUp.enabled);
+        Near(0.5f, up.Fill);
+        Assert.True(fillUp.Enabled);
 
         var down = FilledImage("drain", 0.3f);
-        down.gameObject.AddComponent<FillDown>();
-        Assert.Equal(1f, down.fillAmount);
+        down.Owner.AddComponent<FillDown>();
+        Assert.Equal(1f, down.Fill);
         w.Frames(100);
-        Near(0.5f, down.fillAmount);
+        Near(0.5f, down.Fill);
         w.Frames(150);
-        Assert.Equal(0f, down.fillAmount);
+        Assert.Equal(0f, down.Fill);
     }
 
     [Fact]
@@ -70,29 +70,29 @@ public class FillImageTests
     {
         var w = new World();
         var own = FilledImage("wipe", 0.7f);
-        own.fillOrigin = 1;
+        own.FillOrigin = 1;
         var child = FilledImage("inner", 0.4f);
-        child.transform.SetParent(own.transform, false);
-        var wipe = own.gameObject.AddComponent<filAmountBothOrigen>();
-        Assert.Equal((0f, 0, 0f, 0), (own.fillAmount, own.fillOrigin, child.fillAmount, child.fillOrigin));
+        child.Transform.SetParent(own.Transform, false);
+        var wipe = own.Owner.AddComponent<filAmountBothOrigen>();
+        Assert.Equal((0f, 0, 0f, 0), (own.Fill, own.FillOrigin, child.Fill, child.FillOrigin));
 
         w.Frames(100);
-        Near(0.5f, own.fillAmount);
-        Near(0.5f, child.fillAmount);
+        Near(0.5f, own.Fill);
+        Near(0.5f, child.Fill);
         int frames = 100;
         while (!wipe.b_start && frames < 300) { w.Frames(1); frames++; }
         Assert.InRange(frames, 200, 202);              // full after 200 steps of 0.005, turned round in the next frame
-        Assert.Equal(1, own.fillOrigin);
-        Assert.Equal(0, child.fillOrigin);
+        Assert.Equal(1, own.FillOrigin);
+        Assert.Equal(0, child.FillOrigin);
         w.Frames(100);
         frames += 100;
-        Near(0.5f, own.fillAmount, 0.01f);
-        Assert.Equal(1f, child.fillAmount);
+        Near(0.5f, own.Fill, 0.01f);
+        Assert.Equal(1f, child.Fill);
         while (wipe.b_start && frames < 700) { w.Frames(1); frames++; }
         Assert.InRange(frames, 400, 404);
-        Assert.Equal(0, own.fillOrigin);
+        Assert.Equal(0, own.FillOrigin);
         w.Frames(40);
-        Near(0.2f, own.fillAmount, 0.01f);
-        Assert.Equal(1f, child.fillAmount);
+        Near(0.2f, own.Fill, 0.01f);
+        Assert.Equal(1f, child.Fill);
     }
 }

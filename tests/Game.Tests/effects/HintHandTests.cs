@@ -13,14 +13,14 @@ public class HintHandTests
         var w = new World();
         var target = new Vector3(2f, -1f, 0f);
         var hand = HintHand.Create("hint_jug", target);
-        var sr = hand.GetComponent<SpriteRenderer>()!;
-        Assert.Equal("ui/hint_hand", sr.sprite!.path);
-        Assert.Equal(new Vector2(360, 360), Assets.SvgSize(sr.sprite.path));   // the drawing is there; its centre is the fingertip
-        Assert.True(sr.sortingOrder >= 100);
+        var sr = hand.GetComponent<SpriteDrawer>()!;
+        Assert.Equal("ui/hint_hand", sr.Sprite!.Path);
+        Assert.Equal(new Vector2(360, 360), Assets.SvgSize(sr.Sprite.Path));   // the drawing is there; its centre is the fingertip
+        Assert.True(sr.Order >= 100);
 
         var pointing = new Vector3(HintHand.DrawingPointing, 0f);
         Assert.True(pointing.Y > 0.8f && pointing.X < 0f);                 // the drawing points up and a little left
-        Near(target - pointing * Press, hand.transform.position);          // resting just short of the target
+        Near(target - pointing * Press, hand.Transform.Position);          // resting just short of the target
         w.Frames(1);
 
         // (time into the cycle, how far into a press)
@@ -30,41 +30,41 @@ public class HintHandTests
         {
             w.Run(t - now);
             now = t;
-            Near(target - pointing * (Press * (1f - press)), hand.transform.position, 0.01f);
+            Near(target - pointing * (Press * (1f - press)), hand.Transform.Position, 0.01f);
         }
-        Near(0.94f, hand.transform.localScale.X, 0.01f);                 // a slight squash at the bottom of the press
+        Near(0.94f, hand.Transform.LocalScale.X, 0.01f);                 // a slight squash at the bottom of the press
     }
 
     [Fact]
     public void A_turned_hand_in_a_parent_presses_the_way_it_points_holds_still_in_a_pause_and_starts_over_when_shown()
     {
         var w = new World();
-        var panel = new GameObject("panel");
-        panel.transform.position = new Vector3(-3f, 2f, 0f);
-        var hand = HintHand.Create("hint_lid", new Vector3(1f, 0f, 0f), panel.transform, rotation: 180f, scale: 0.8f, hidden: true);
-        Assert.False(hand.activeSelf);
-        Assert.Same(panel.transform, hand.transform.parent);
+        var panel = new SceneObject("panel");
+        panel.Transform.Position = new Vector3(-3f, 2f, 0f);
+        var hand = HintHand.Create("hint_lid", new Vector3(1f, 0f, 0f), panel.Transform, rotation: 180f, scale: 0.8f, hidden: true);
+        Assert.False(hand.IsShown);
+        Assert.Same(panel.Transform, hand.Transform.Parent);
 
-        hand.SetActive(true);
-        var rest = hand.transform.localPosition;
+        hand.SetShown(true);
+        var rest = hand.Transform.LocalPosition;
         w.Run(0.25f);
-        var pressed = hand.transform.localPosition;
+        var pressed = hand.Transform.LocalPosition;
         Near(new Vector3(1f, 0f, 0f), pressed, 0.01f);
         var moved = Vector3.Normalize(pressed - rest);
         Near(-new Vector3(HintHand.DrawingPointing, 0f), moved, 0.02f);   // turned half round it points down and right
-        Assert.True(hand.transform.localScale.X < 0.8f);
+        Assert.True(hand.Transform.LocalScale.X < 0.8f);
 
-        Time.timeScale = 0f;
+        GameTime.Scale = 0f;
         try
         {
             w.Run(1f);
-            Near(pressed, hand.transform.localPosition, 0.01f);
+            Near(pressed, hand.Transform.LocalPosition, 0.01f);
         }
-        finally { Time.timeScale = 1f; }
+        finally { GameTime.Scale = 1f; }
 
-        hand.SetActive(false);
-        hand.SetActive(true);
-        Near(rest, hand.transform.localPosition, 1e-4f);
-        Near(0.8f, hand.transform.localScale.X, 1e-4f);
+        hand.SetShown(false);
+        hand.SetShown(true);
+        Near(rest, hand.Transform.LocalPosition, 1e-4f);
+        Near(0.8f, hand.Transform.LocalScale.X, 1e-4f);
     }
 }

@@ -13,8 +13,8 @@ public class LoopEffectTests
     public void Arrows_bob_from_where_they_stand_to_their_point_and_back_every_half_second(string effect, float x, float y, float z)
     {
         var w = new World();
-        var arrow = new GameObject("Open-Eye");
-        arrow.transform.position = new Vector3(2f, 1f, 0f);
+        var arrow = new SceneObject("Open-Eye");
+        arrow.Transform.Position = new Vector3(2f, 1f, 0f);
         w.Frames(1);
         switch (effect)
         {
@@ -27,13 +27,13 @@ public class LoopEffectTests
         var start = new Vector3(2f, 1f, 0f);
         var far = new Vector3(x, y, z);
         w.Run(0.5f);
-        Near(far, arrow.transform.position, 0.01f);
+        Near(far, arrow.Transform.Position, 0.01f);
         w.Run(0.5f);
-        Near(start, arrow.transform.position, 0.01f);
+        Near(start, arrow.Transform.Position, 0.01f);
         w.Run(10f);
-        Near(start, arrow.transform.position, 0.01f);   // still going after many rounds
+        Near(start, arrow.Transform.Position, 0.01f);   // still going after many rounds
         w.Run(0.25f);
-        var mid = arrow.transform.position;
+        var mid = arrow.Transform.Position;
         Assert.True(Vector3.Distance(mid, start) > 0.05f && Vector3.Distance(mid, far) > 0.01f, $"half way was {mid}");
     }
 
@@ -41,34 +41,34 @@ public class LoopEffectTests
     public void Rocking_effects_lean_one_way_first_then_swing_between_the_two_angles()
     {
         var w = new World();
-        var coin = new GameObject("big coin");
+        var coin = new SceneObject("big coin");
         coin.AddComponent<niddle>();
-        var button = new GameObject("button");
+        var button = new SceneObject("button");
         button.AddComponent<ButtonEffect>();
         w.Frames(1);
-        Near(-5f, Signed(coin.transform.eulerAngles.Z), 0.2f);
-        Near(5f, Signed(button.transform.eulerAngles.Z), 0.2f);
+        Near(-5f, Signed(coin.Transform.Angles.Z), 0.2f);
+        Near(5f, Signed(button.Transform.Angles.Z), 0.2f);
         w.Frames(13);                                  // the button turns 10° at 45°/s: 13⅓ frames
-        Near(-5f, Signed(button.transform.eulerAngles.Z), 0.8f);
+        Near(-5f, Signed(button.Transform.Angles.Z), 0.8f);
         w.Frames(14);
-        Near(5f, Signed(button.transform.eulerAngles.Z), 0.8f);
+        Near(5f, Signed(button.Transform.Angles.Z), 0.8f);
         w.Frames(42 - 27);                             // 0.7 s
-        Near(5f, Signed(coin.transform.eulerAngles.Z), 0.2f);
+        Near(5f, Signed(coin.Transform.Angles.Z), 0.2f);
         w.Frames(42);
-        Near(-5f, Signed(coin.transform.eulerAngles.Z), 0.2f);
+        Near(-5f, Signed(coin.Transform.Angles.Z), 0.2f);
     }
 
     [Fact]
     public void Jelly_squashes_and_springs_back_without_end()
     {
         var w = new World();
-        var coin = new GameObject("coin");
+        var coin = new SceneObject("coin");
         coin.AddComponent<jellyeffect>();
         w.Frames(1);
         w.Run(0.3f);
-        Near(new Vector3(0.9f, 1f, 1f), coin.transform.localScale, 0.01f);
+        Near(new Vector3(0.9f, 1f, 1f), coin.Transform.LocalScale, 0.01f);
         w.Run(0.3f);
-        Near(Vector3.One, coin.transform.localScale, 0.01f);
+        Near(Vector3.One, coin.Transform.LocalScale, 0.01f);
         w.Run(3f);
         Assert.Equal(1, iTween.Count(coin));
     }

@@ -9,7 +9,7 @@ public class RotationManagerTests
     private const float Radius = 2f;
 
     private readonly World _w;
-    private readonly GameObject _wheel;
+    private readonly SceneObject _wheel;
     private readonly RotationManager _rm;
 
     public RotationManagerTests()
@@ -17,9 +17,9 @@ public class RotationManagerTests
         RotationManager.Instance = null;
         _w = new World();
         WorldPointer.MainCamera();
-        _wheel = new GameObject("candy wheel");
-        _wheel.transform.position = new Vector3(Centre, 0f);
-        _rm = new GameObject("rotation").AddComponent<RotationManager>(r =>
+        _wheel = new SceneObject("candy wheel");
+        _wheel.Transform.Position = new Vector3(Centre, 0f);
+        _rm = new SceneObject("rotation").AddComponent<RotationManager>(r =>
         {
             r.object_to_be_rotated = _wheel;
             r.glPlFltDeltaLimit = 10f;
@@ -36,7 +36,7 @@ public class RotationManagerTests
         return Centre + new Vector2(MathF.Cos(r), MathF.Sin(r)) * Radius;
     }
 
-    private float WheelZ => _wheel.transform.localEulerAngles.Z;
+    private float WheelZ => _wheel.Transform.LocalAngles.Z;
 
     /// <summary>Presses at <paramref name="from"/> and circles <paramref name="frames"/> frames of <paramref name="step"/>° each (negative is clockwise); returns the last finger angle.</summary>
     private float Circle(float from, float step, int frames, bool press = true)
@@ -138,15 +138,15 @@ public class RotationManagerTests
     [InlineData(1.0f, false, 0.9f, 0.8f)]
     public void Zoom_steps_by_a_tenth_within_its_bounds_and_sets_z_to_1(float x, bool zoomIn, float once, float twice)
     {
-        _wheel.transform.localScale = new Vector3(x, x + 0.2f, 3f);
+        _wheel.Transform.LocalScale = new Vector3(x, x + 0.2f, 3f);
         Action zoom = zoomIn ? _rm.zoom_in : _rm.zoom_out;
         zoom();
-        var s = _wheel.transform.localScale;
+        var s = _wheel.Transform.LocalScale;
         bool moved = once != x;
         Near(once, s.X, 1e-4f);
         Near(moved ? once + 0.2f : x + 0.2f, s.Y, 1e-4f);
         Assert.Equal(moved ? 1f : 3f, s.Z);
         zoom();
-        Near(twice, _wheel.transform.localScale.X, 1e-4f);
+        Near(twice, _wheel.Transform.LocalScale.X, 1e-4f);
     }
 }

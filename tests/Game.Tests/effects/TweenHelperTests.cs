@@ -11,24 +11,24 @@ public class TweenHelperTests
     public void TweenScaleHelper_pops_up_from_nothing_to_0_7_every_time_it_is_shown_and_collapses_when_hidden()
     {
         var w = new World();
-        var star = new GameObject("star");
+        var star = new SceneObject("star");
         star.AddComponent<TweenScaleHelper>();          // linear, 1 s, scale-to; the first time from where it stands
         w.Run(0.5f);
-        Near(new Vector3(0.85f, 0.85f, 1f), star.transform.localScale, 0.02f);   // z is left alone
+        Near(new Vector3(0.85f, 0.85f, 1f), star.Transform.LocalScale, 0.02f);   // z is left alone
         w.Run(0.6f);
-        Near(new Vector3(0.7f, 0.7f, 1f), star.transform.localScale);
+        Near(new Vector3(0.7f, 0.7f, 1f), star.Transform.LocalScale);
 
         for (int shown = 0; shown < 2; shown++)
         {
-            star.SetActive(false);
-            Assert.Equal(Vector3.Zero, star.transform.localScale);
+            star.SetShown(false);
+            Assert.Equal(Vector3.Zero, star.Transform.LocalScale);
             w.Run(0.3f);
-            Assert.Equal(Vector3.Zero, star.transform.localScale);
-            star.SetActive(true);
+            Assert.Equal(Vector3.Zero, star.Transform.LocalScale);
+            star.SetShown(true);
             w.Run(0.25f);
-            Near(0.175f, star.transform.localScale.X, 0.02f);
+            Near(0.175f, star.Transform.LocalScale.X, 0.02f);
             w.Run(0.85f);
-            Near(0.7f, star.transform.localScale.X);
+            Near(0.7f, star.Transform.LocalScale.X);
         }
     }
 
@@ -36,55 +36,55 @@ public class TweenHelperTests
     public void Move_and_rotate_helpers_go_to_or_come_from_their_end_in_world_space()
     {
         var w = new World();
-        var parent = new GameObject("shelf");
-        parent.transform.position = new Vector3(1, 1, 0);
-        var to = new GameObject("to");
-        to.transform.SetParent(parent.transform, false);
-        to.transform.localPosition = new Vector3(0, 0, 3);
+        var parent = new SceneObject("shelf");
+        parent.Transform.Position = new Vector3(1, 1, 0);
+        var to = new SceneObject("to");
+        to.Transform.SetParent(parent.Transform, false);
+        to.Transform.LocalPosition = new Vector3(0, 0, 3);
         to.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(4, -2, 9); h.time = 0.5f; h.delay = 0.5f; });
-        var from = new GameObject("from");
-        from.transform.position = new Vector3(2, 2, 0);
+        var from = new SceneObject("from");
+        from.Transform.Position = new Vector3(2, 2, 0);
         from.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(-3, 0, 0); h.toTransform = TweenMoveHelper.ToTransform.MoveFrom; });
-        var turn = new GameObject("turn");
+        var turn = new SceneObject("turn");
         turn.AddComponent<TweenRotateHelper>(h => { h.EndingRotation = new Vector3(0, 0, 90); h.time = 1f; });
-        var back = new GameObject("back");
-        back.transform.localEulerAngles = new Vector3(0, 0, 30);
+        var back = new SceneObject("back");
+        back.Transform.LocalAngles = new Vector3(0, 0, 30);
         back.AddComponent<TweenRotateHelper>(h => { h.EndingRotation = new Vector3(0, 0, 120); h.toTransform = TweenRotateHelper.ToTransform.RotateFrom; });
 
         w.Frames(1);
-        Near(new Vector3(-3, 0, 0), from.transform.position);
-        Near(120f, back.transform.eulerAngles.Z, 0.5f);
+        Near(new Vector3(-3, 0, 0), from.Transform.Position);
+        Near(120f, back.Transform.Angles.Z, 0.5f);
         w.Run(0.5f);
-        Near(new Vector3(1, 1, 3), to.transform.position);              // still in its delay
-        Near(45f, turn.transform.eulerAngles.Z, 1f);
+        Near(new Vector3(1, 1, 3), to.Transform.Position);              // still in its delay
+        Near(45f, turn.Transform.Angles.Z, 1f);
         w.Run(0.6f);
-        Near(new Vector3(4, -2, 3), to.transform.position);             // the end's z is not used
-        Near(new Vector3(2, 2, 0), from.transform.position);
-        Near(90f, turn.transform.eulerAngles.Z, 0.1f);
-        Near(30f, back.transform.eulerAngles.Z, 0.1f);
+        Near(new Vector3(4, -2, 3), to.Transform.Position);             // the end's z is not used
+        Near(new Vector3(2, 2, 0), from.Transform.Position);
+        Near(90f, turn.Transform.Angles.Z, 0.1f);
+        Near(30f, back.Transform.Angles.Z, 0.1f);
     }
 
     [Fact]
     public void A_play_once_move_plays_in_the_first_frame_any_move_helper_updates_and_never_again()
     {
         var w = new World();
-        var intro = new GameObject("intro");
+        var intro = new SceneObject("intro");
         intro.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(5, 0, 0); h.playOnce = true; h.time = 0.5f; });
-        var plain = new GameObject("plain");
+        var plain = new SceneObject("plain");
         plain.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(0, 5, 0); h.time = 0.5f; });
         w.Run(1f);
-        Near(new Vector3(5, 0, 0), intro.transform.position);
-        Near(new Vector3(0, 5, 0), plain.transform.position);
+        Near(new Vector3(5, 0, 0), intro.Transform.Position);
+        Near(new Vector3(0, 5, 0), plain.Transform.Position);
         Assert.False(TweenMoveHelper.playTweenForOnce);
 
         // The scene again: the intro stays where it is put, the plain move plays as always.
-        var again = new GameObject("intro again");
+        var again = new SceneObject("intro again");
         again.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(5, 0, 0); h.playOnce = true; h.time = 0.5f; });
-        var plainAgain = new GameObject("plain again");
+        var plainAgain = new SceneObject("plain again");
         plainAgain.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(0, 5, 0); h.time = 0.5f; });
         w.Run(1f);
-        Assert.Equal(Vector3.Zero, again.transform.position);
-        Near(new Vector3(0, 5, 0), plainAgain.transform.position);
+        Assert.Equal(Vector3.Zero, again.Transform.Position);
+        Near(new Vector3(0, 5, 0), plainAgain.Transform.Position);
         Assert.Equal(0, iTween.Count(again));
     }
 
@@ -92,18 +92,18 @@ public class TweenHelperTests
     public void Spinners_turn_clockwise_at_their_speed_and_the_loop_restarts_from_its_start_angle()
     {
         var w = new World();
-        var sun = new GameObject("sun");
+        var sun = new SceneObject("sun");
         sun.AddComponent<Rotation>();
-        var wheel = new GameObject("wheel");
-        wheel.transform.localEulerAngles = new Vector3(0, 0, 10);
+        var wheel = new SceneObject("wheel");
+        wheel.Transform.LocalAngles = new Vector3(0, 0, 10);
         wheel.AddComponent<LoopRotate>();
         w.Frames(1);
-        Near(5f, Mod360(sun.transform.eulerAngles.Z), 0.01f);
+        Near(5f, Mod360(sun.Transform.Angles.Z), 0.01f);
         w.Run(1f);
-        Near(345f, Mod360(sun.transform.eulerAngles.Z), 0.5f);          // 5° − 20°
-        Near(325f, Mod360(wheel.transform.eulerAngles.Z), 0.5f);        // 10° − 45°
+        Near(345f, Mod360(sun.Transform.Angles.Z), 0.5f);          // 5° − 20°
+        Near(325f, Mod360(wheel.Transform.Angles.Z), 0.5f);        // 10° − 45°
         w.Run(1090f / 45f - 1f + 0.5f);                                  // half a second into the second round
-        Near(Mod360(10f - 22.5f), Mod360(wheel.transform.eulerAngles.Z), 1f);
+        Near(Mod360(10f - 22.5f), Mod360(wheel.Transform.Angles.Z), 1f);
         Assert.Equal(1, iTween.Count(wheel));
     }
 
@@ -111,20 +111,20 @@ public class TweenHelperTests
     public void Moveto_calls_the_named_operation_on_the_given_object_when_it_arrives()
     {
         var w = new World();
-        var mover = new GameObject("mover").AddComponent<MoveTo>();
-        var cart = new GameObject("cart");
-        var listener = new GameObject("listener").AddComponent<ArrivalCounter>();
-        mover.Moveto(cart, 3f, 1f, 0.5f, 0.25f, Ease.Linear, nameof(ArrivalCounter.Arrived), listener.gameObject);
+        var mover = new SceneObject("mover").AddComponent<MoveTo>();
+        var cart = new SceneObject("cart");
+        var listener = new SceneObject("listener").AddComponent<ArrivalCounter>();
+        mover.Moveto(cart, 3f, 1f, 0.5f, 0.25f, Easing.Linear, nameof(ArrivalCounter.Arrived), listener.Owner);
         w.Run(0.5f);
         Assert.Equal(0, listener.arrivals);
         w.Run(0.3f);
         Assert.Equal(1, listener.arrivals);
-        Near(new Vector3(3, 1, 0), cart.transform.position);
+        Near(new Vector3(3, 1, 0), cart.Transform.Position);
     }
 }
 
 
-internal sealed class ArrivalCounter : MonoBehaviour
+internal sealed class ArrivalCounter : GameComponent
 {
     public int arrivals;
     public void Arrived() => arrivals++;

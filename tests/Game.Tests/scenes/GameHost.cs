@@ -11,7 +11,7 @@ internal static class GameHost
     public static void Consented(IPreferenceStore p) => p.SetInt("privacy", 1);
 
     public static TestHost Start(string? scene = null, Action<IPreferenceStore>? prefs = null, Action<World>? extraScenes = null,
-        float fixedDelta = 1f / 60f, IAudioDevice? audio = null)
+        float fixedDelta = 1f / 60f, ISoundDevice? audio = null)
     {
         GameManager.ResetForNewRun();
         var host = new TestHost(w =>
@@ -19,7 +19,7 @@ internal static class GameHost
             if (audio is not null)
             {
                 w.MakeCurrent();
-                AudioListener.device = audio;
+                MasterSound.Device = audio;
             }
             GameScenes.Register(w);
             extraScenes?.Invoke(w);
@@ -32,7 +32,7 @@ internal static class GameHost
     public static void Go(this TestHost host, string scene)
     {
         host.World.MakeCurrent();
-        SceneManager.LoadScene(scene);
+        SceneFlow.Load(scene);
         host.Frames(2);
     }
 
@@ -43,8 +43,8 @@ internal static class GameHost
     public static bool Shows(this TestHost host, string name) => host.Exists(name);
 
     /// <summary>Every object of the loaded scenes with this name, shown or hidden.</summary>
-    public static List<GameObject> All(this TestHost host, string name)
-        => host.World.AllObjects.Where(o => o.name == name && !o.IsDestroyed).ToList();
+    public static List<SceneObject> All(this TestHost host, string name)
+        => host.World.AllObjects.Where(o => o.Name == name && !o.IsDestroyed).ToList();
 
     /// <summary>Holds the pointer on an object for a while (real time), then lets go.</summary>
     public static void Hold(this TestHost host, string name, float seconds)
@@ -56,14 +56,14 @@ internal static class GameHost
 }
 
 /// <summary>Records the main voices and one-shots that sources start.</summary>
-internal sealed class RecordingAudio : IAudioDevice
+internal sealed class RecordingAudio : ISoundDevice
 {
-    public readonly List<(AudioSource source, string clip, bool oneShot)> Plays = new();
-    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volume) => Plays.Add((source, clip.name, oneShot));
-    public void Stop(AudioSource source) { }
-    public void Pause(AudioSource source) { }
-    public void UnPause(AudioSource source) { }
-    public void Update(AudioSource source) { }
+    public readonly List<(SoundPlayer source, string clip, bool oneShot)> Plays = new();
+    public void Play(SoundPlayer source, SoundClip clip, bool oneShot, float volume) => Plays.Add((source, clip.Name, oneShot));
+    public void Stop(SoundPlayer source) { }
+    public void Pause(SoundPlayer source) { }
+    public void Resume(SoundPlayer source) { }
+    public void Update(SoundPlayer source) { }
     public void SetListener(float volume, bool paused) { }
 
     public int MainPlays(string clip) => Plays.Count(p => p.clip == clip && !p.oneShot);

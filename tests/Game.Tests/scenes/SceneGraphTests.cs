@@ -112,13 +112,13 @@ public class SceneGraphTests
             host.Run(0.4f);
             home = PauseButton.HomeName;
         }
-        else Time.timeScale = 0;
+        else GameTime.Scale = 0;
 
         host.Tap(home);
         host.Frame();
 
         Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(new int[8], new[] { gm.main_sweet, gm._G_drag, gm._G_eat, gm._G_clr, gm._G_count, gm.candy_mold, gm.choco_mold, gm.cotton_candy_mold });
         Assert.Equal(new Vector3(1.5f, -2f, 0), gm.is_old_position);
         Assert.Equal(12, gm._TotalEarnCoin);
@@ -130,18 +130,18 @@ public class SceneGraphTests
         var host = GameHost.Start(SceneNames.Bird_Mini_Game);
         host.Frames(2);
         host.Tap(PauseButton.Name);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, GameTime.Scale);
         Assert.True(host.Shows(PauseButton.PanelName));
         host.Run(0.4f);
         host.Tap(PauseButton.ResumeName);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, GameTime.Scale);
         Assert.False(host.Shows(PauseButton.PanelName));
 
         host.Tap(PauseButton.Name);
         host.Run(0.4f);
         host.Tap(PauseButton.RetryName);
         host.Frame();
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(new[] { SceneNames.Bird_Mini_Game, SceneNames.Bird_Mini_Game }, host.SceneChanges);
     }
 
@@ -156,7 +156,7 @@ public class SceneGraphTests
         host.Tap(PauseButton.HomeName);
         host.Frame();
         Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(0, GameManager.Instance.candy_mold);
     }
 

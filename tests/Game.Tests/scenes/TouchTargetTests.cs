@@ -11,7 +11,7 @@ public class TouchTargetTests
 {
     private const float Width = 1920, Height = 1080, MinSize = 140, Margin = 48, Corner = 260, Gap = 40;
 
-    private sealed record Target(string Name, GameObject Go, float X, float Y, float W, float H)
+    private sealed record Target(string Name, SceneObject Go, float X, float Y, float W, float H)
     {
         public float Left => X - W / 2; public float Right => X + W / 2;
         public float Bottom => Y - H / 2; public float Top => Y + H / 2;
@@ -23,15 +23,15 @@ public class TouchTargetTests
         var list = new List<Target>();
         foreach (var go in host.World.AllObjects)
         {
-            if (go.IsDestroyed || go.GetComponent<Graphic>() is not { } graphic) continue;
-            if (go.GetComponent<Button>() is null && go.GetComponent<ParentalGate>() is null) continue;
-            if (go.name == LoadingScreen.Name) continue;   // the whole screen, on purpose
+            if (go.IsDestroyed || go.GetComponent<ScreenGraphic>() is not { } graphic) continue;
+            if (go.GetComponent<ScreenButton>() is null && go.GetComponent<ParentalGate>() is null) continue;
+            if (go.Name == LoadingScreen.Name) continue;   // the whole screen, on purpose
             if (InShop(go) != shopOnly) continue;           // the shop is laid out closed, in its corner; it is checked open
             // Measured in the canvas's own pixels, whatever the canvas object's scale.
-            var canvas = graphic.canvas!.transform;
-            var scale = go.transform.lossyScale / canvas.lossyScale;
-            var p = canvas.InverseTransformPoint(go.transform.position);
-            list.Add(new Target(go.name, go, p.X + Width / 2, p.Y + Height / 2, graphic.size.X * scale.X, graphic.size.Y * scale.Y));
+            var canvas = graphic.Layer!.Transform;
+            var scale = go.Transform.WorldScale / canvas.WorldScale;
+            var p = canvas.ToLocalPoint(go.Transform.Position);
+            list.Add(new Target(go.Name, go, p.X + Width / 2, p.Y + Height / 2, graphic.Size.X * scale.X, graphic.Size.Y * scale.Y));
         }
         return list;
     }
@@ -80,10 +80,10 @@ public class TouchTargetTests
         }
     }
 
-    private static bool InShop(GameObject go)
+    private static bool InShop(SceneObject go)
     {
-        for (var t = go.transform; t is not null; t = t.parent)
-            if (t.gameObject.name == "CoinShopPopUp") return true;
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.Owner.Name == "CoinShopPopUp") return true;
         return false;
     }
 
@@ -104,10 +104,10 @@ public class TouchTargetTests
     }
 
     /// <summary>The popup (an object with a dimmer) that holds the control, or null for the scene's own controls.</summary>
-    private static GameObject? PopupOf(GameObject go)
+    private static SceneObject? PopupOf(SceneObject go)
     {
-        for (var t = go.transform.parent; t is not null; t = t.parent)
-            if (t.Find("Dimmer") is not null) return t.gameObject;
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+            if (t.FindChild("Dimmer") is not null) return t.Owner;
         return null;
     }
 }

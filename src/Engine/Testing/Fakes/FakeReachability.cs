@@ -6,5 +6,5 @@ namespace Engine.Testing.Fakes;
 public sealed class FakeReachability : IReachability
 {
     /// <inheritdoc cref="IReachability.Reachability"/>
-    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public Reachability Reachability { get; set; } = Reachability.Local;
 }

@@ -6,19 +6,19 @@ namespace Game;
 /// it lands, unless the first thing under the finger is tagged "eat" (an earlier bite). The eighteenth tap
 /// brings in the next button and awards 20 coins at once; from the twentieth on, every tap brings the button in again.
 /// </summary>
-public abstract class BiteTaps : MonoBehaviour
+public abstract class BiteTaps : GameComponent
 {
     public const string BittenTag = "eat";
     public const int CoinTap = 18;
     public const int RevealAgainFrom = 20;
     public const float BurstWait = 0.0001f;
 
-    public ParticleSystem? hit;
-    public ParticleSystem? complete_part;
-    public AudioSource? p_s;
-    public AudioSource? tab_s;
-    public GameObject? TempParent;
-    public GameObject? _biteMark;
+    public ParticleEmitter? hit;
+    public ParticleEmitter? complete_part;
+    public SoundPlayer? p_s;
+    public SoundPlayer? tab_s;
+    public SceneObject? TempParent;
+    public SceneObject? _biteMark;
     /// <summary>
     /// Where on the sweet bites may land, as a range of its own y: a tap anywhere on the sweet bites it, and the
     /// mark goes to the nearest point of that range (bite marks show only over the plain ground, not the plate).
@@ -26,7 +26,7 @@ public abstract class BiteTaps : MonoBehaviour
     public Vector2 biteBandY = new(float.NegativeInfinity, float.PositiveInfinity);
 
     private Vector3 pos;
-    private BoxCollider[] Tempcol = Array.Empty<BoxCollider>();
+    private BoxCollider3D[] Tempcol = Array.Empty<BoxCollider3D>();
     private Vector3 position;
     private int count;
 
@@ -39,36 +39,36 @@ public abstract class BiteTaps : MonoBehaviour
     /// <summary>Whether the taps end the scene (next button and coins).</summary>
     protected virtual bool EndsScene => true;
 
-    protected override void OnMouseDown()
+    protected override void OnPressed()
     {
-        if (TempParent && TempParent!.transform.childCount > 0)
+        if (TempParent && TempParent!.Transform.ChildCount > 0)
         {
-            Tempcol = TempParent.GetComponentsInChildren<BoxCollider>();
-            foreach (var c in Tempcol) c.enabled = false;
+            Tempcol = TempParent.GetComponentsInChildren<BoxCollider3D>();
+            foreach (var c in Tempcol) c.Enabled = false;
         }
-        if (!Input.PrimaryTouchBeganThisFrame) return;
+        if (!PlayerInput.PrimaryTouchBeganThisFrame) return;
         count++;
         if (tab_s) tab_s!.Play();
-        StartCoroutine(Particle_Play());
-        var ray = Camera.main!.ScreenPointToRay(Input.mousePosition);
-        position = IntoBiteBand(new Vector3(ray.origin.X, ray.origin.Y, 0));
-        if (Physics.Raycast(ray, out var first) && first.collider!.gameObject.tag != BittenTag && _biteMark)
-            Instantiate(_biteMark!, position, transform.localRotation);
+        StartSequence(Particle_Play());
+        var ray = Camera.Main!.ScreenRay(PlayerInput.PointerPosition);
+        position = IntoBiteBand(new Vector3(ray.Origin.X, ray.Origin.Y, 0));
+        if (Physics3D.CastRay(ray, out var first) && first.Collider!.Owner.Tag != BittenTag && _biteMark)
+            Copy(_biteMark!, position, Transform.LocalRotation);
         if (CelebratesTaps && (count == 5 || count == 15) && complete_part) complete_part!.Play();
         if (!EndsScene) return;
         if (count == CoinTap)
         {
             SharedNext.Reveal();
-            for (int i = 0; i < CoinAward.BurstCount; i++) giveCoin(transform);
+            for (int i = 0; i < CoinAward.BurstCount; i++) giveCoin(Transform);
         }
         if (count >= RevealAgainFrom) SharedNext.Reveal();
     }
 
     private Vector3 IntoBiteBand(Vector3 world)
     {
-        var local = transform.InverseTransformPoint(world);
+        var local = Transform.ToLocalPoint(world);
         local.Y = Math.Clamp(local.Y, biteBandY.X, biteBandY.Y);
-        var placed = transform.TransformPoint(local);
+        var placed = Transform.ToWorldPoint(local);
         return new Vector3(placed.X, placed.Y, 0);
     }
 

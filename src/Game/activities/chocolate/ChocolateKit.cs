@@ -10,24 +10,24 @@ public static class ChocolateKit
     public const float NextOffScreen = 420f;
 
     /// <summary>A sound source on its own object; <paramref name="clip"/> is a file of assets/sounds.</summary>
-    public static AudioSource Sound(string name, string clip, GameObject? parent = null, bool loop = false)
+    public static SoundPlayer Sound(string name, string clip, SceneObject? parent = null, bool loop = false)
     {
-        var s = Build.Object(name, parent).With<AudioSource>();
-        s.clip = new AudioClip("sounds/" + clip);
-        s.loop = loop;
+        var s = Build.Object(name, parent).With<SoundPlayer>();
+        s.Clip = new SoundClip("sounds/" + clip);
+        s.Loop = loop;
         return s;
     }
 
     /// <summary>A ready-made particle effect at (x, y) local to <paramref name="parent"/>, drawn at <paramref name="order"/>.</summary>
-    public static ParticleSystem Effect(string name, ParticlePreset preset, GameObject? parent, float x, float y, int order, Color? color = null)
+    public static ParticleEmitter Effect(string name, ParticlePreset preset, SceneObject? parent, float x, float y, int order, Color? color = null)
     {
-        var ps = ParticlePresets.Create(name, preset, parent?.transform, new Vector3(x, y, 0), color);
-        ps.sortingOrder = order;
+        var ps = ParticlePresets.Create(name, preset, parent?.Transform, new Vector3(x, y, 0), color);
+        ps.Order = order;
         return ps;
     }
 
     /// <summary>A pressing hint hand whose fingertip touches (x, y) in the world.</summary>
-    public static GameObject Hand(string name, float x, float y, bool hidden = false, float rotation = 0f)
+    public static SceneObject Hand(string name, float x, float y, bool hidden = false, float rotation = 0f)
         => HintHand.Create(name, new Vector3(x, y, 0), rotation: rotation, hidden: hidden);
 
     /// <summary>
@@ -35,19 +35,19 @@ public static class ChocolateKit
     /// and pause buttons, and the shared next button "Next_Btn_All_Items" waiting beyond the right edge until the
     /// scene's last step slides it in; pressing it loads <paramref name="nextScene"/>.
     /// </summary>
-    public static GameObject Frame(string nextScene)
+    public static SceneObject Frame(string nextScene)
     {
         Hud.Build(shopButton: false);
         var canvas = Build.Canvas("HUD_Canvas", 10);
         var popups = Build.Canvas("Popup_Canvas", 30);
         HomeButton.Place(canvas);
         PauseButton.Place(canvas, popups);
-        var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).gameObject;
+        var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).Owner;
         next.Add<NextWaitsAside>(n => n.distance = NextOffScreen);
         Build.Object("SoundHalper").Add<SoundHalper>();
         return next;
     }
 
     /// <summary>The scene's backdrop: a 16:9 background drawing filling the screen, behind everything.</summary>
-    public static GameObject Backdrop(string art) => Build.Object("Background").Sprite(art, order: -100, width: 17.78f);
+    public static SceneObject Backdrop(string art) => Build.Object("Background").Sprite(art, order: -100, width: 17.78f);
 }

@@ -8,26 +8,26 @@ public sealed class Chocolate_Coll : ContactStep
 {
     public static readonly Vector2 AwayPosition = new(20.11f, 1.45f);
 
-    public GameObject? rotate_item;
-    public Animator? Choco_anim;
-    public GameObject? scale_item;
-    public ParticleSystem? hit;
-    public AudioSource? ch_s;
-    public GameObject? Off_Btn;
+    public SceneObject? rotate_item;
+    public MotionPlayer? Choco_anim;
+    public SceneObject? scale_item;
+    public ParticleEmitter? hit;
+    public SoundPlayer? ch_s;
+    public SceneObject? Off_Btn;
 
     protected override StepMatch Own => StepMatch.Name("chocolate_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");
 
-    protected override IEnumerator<Wait> Steps(Collider2D other)
+    protected override IEnumerator<Wait> Steps(Collider other)
     {
         var scene = Making_Scene._inst_choco;
         StepActions.Hide(scene?.hand_1);
         if (hit) hit!.Play();
         if (ch_s) ch_s!.Play();
-        if (Choco_anim) Choco_anim!.enabled = true;
+        if (Choco_anim) Choco_anim!.Enabled = true;
         if (rotate_item)
         {
-            if (rotate_item!.GetComponent<SpriteRenderer>() is { } sprite) sprite.enabled = false;
+            if (rotate_item!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
             // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
             rotate_item.GetComponent<Drag>()?.LetGo();
             StepActions.MoveLocal(rotate_item!, AwayPosition.X, AwayPosition.Y, 0.5f);
@@ -36,10 +36,10 @@ public sealed class Chocolate_Coll : ContactStep
         if (ch_s) ch_s!.Stop();
         yield return Wait.Seconds(2.3f);
         StepActions.Show(scale_item);
-        if (GetComponent<BoxCollider2D>() is { } box) Destroy(box);
-        if (Off_Btn && Off_Btn!.GetComponent<ToolkitButton>() is { } button) button.enabled = true;
+        if (GetComponent<BoxCollider>() is { } box) Destroy(box);
+        if (Off_Btn && Off_Btn!.GetComponent<SpriteButton>() is { } button) button.Enabled = true;
         yield return Wait.Seconds(1f);
-        if (Choco_anim) Choco_anim!.enabled = false;
+        if (Choco_anim) Choco_anim!.Enabled = false;
         StepActions.Show(scene?.hand_2);
     }
 }

@@ -7,7 +7,7 @@ namespace Game;
 /// Every entry starts its own sequence, so a step that must not repeat takes its utensil away itself
 /// (destroys the drag, switches off a collider, hides or moves the object).
 /// </summary>
-public abstract class ContactStep : MonoBehaviour
+public abstract class ContactStep : GameComponent
 {
     /// <summary>What this step's own object must be.</summary>
     protected abstract StepMatch Own { get; }
@@ -19,14 +19,14 @@ public abstract class ContactStep : MonoBehaviour
     protected virtual float OpeningWait => 0.1f;
 
     /// <summary>The scene's actions once the guard has passed; <paramref name="other"/> is the entering collider.</summary>
-    protected abstract IEnumerator<Wait> Steps(Collider2D other);
+    protected abstract IEnumerator<Wait> Steps(Collider other);
 
-    protected override void OnTriggerEnter2D(Collider2D other) => StartCoroutine(Run(other));
+    protected override void OnTriggerEntered(Collider other) => StartSequence(Run(other));
 
-    private IEnumerator<Wait> Run(Collider2D other)
+    private IEnumerator<Wait> Run(Collider other)
     {
         if (OpeningWait > 0) yield return Wait.Seconds(OpeningWait);
-        if (!Own.Matches(gameObject) || !other || !Entering.Matches(other.gameObject)) yield break;
+        if (!Own.Matches(Owner) || !other || !Entering.Matches(other.Owner)) yield break;
         var steps = Steps(other);
         while (steps.MoveNext()) yield return steps.Current;
     }
@@ -35,5 +35,5 @@ public abstract class ContactStep : MonoBehaviour
     public void giveCoin(Transform pos) => CoinAward.Give(pos);
 
     /// <summary>The step's reward: 20 coins from this object, 0.05 s apart, the first at once.</summary>
-    protected IEnumerator<Wait> CoinBurst() => CoinAward.Burst(transform);
+    protected IEnumerator<Wait> CoinBurst() => CoinAward.Burst(Transform);
 }

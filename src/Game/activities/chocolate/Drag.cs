@@ -7,7 +7,7 @@ namespace Game;
 /// off the object's colliders) while the finger is down takes the object out of the player's hand: the
 /// rest of that press does nothing and the object stays where the step puts it.
 /// </summary>
-public class Drag : MonoBehaviour
+public class Drag : GameComponent
 {
     // Never assigned: every screen-to-world conversion is made at depth 0.
     private Vector3 screenPoint;
@@ -18,27 +18,27 @@ public class Drag : MonoBehaviour
     public event Action? ActionMoveEvent;
     public event Action? ActionUpEvent;
 
-    protected override void OnMouseDown()
+    protected override void OnPressed()
     {
-        GameManager.Instance.is_old_position = transform.position;
-        offset = transform.position - TouchInWorld();
+        GameManager.Instance.is_old_position = Transform.Position;
+        offset = Transform.Position - TouchInWorld();
         held = true;
         ActionDownEvent?.Invoke();
         Pressed();
     }
 
-    protected override void OnMouseDrag()
+    protected override void OnDragged()
     {
         if (!StillInHand()) return;
-        transform.position = TouchInWorld() + offset;
+        Transform.Position = TouchInWorld() + offset;
         ActionMoveEvent?.Invoke();
     }
 
-    protected override void OnMouseUp()
+    protected override void OnReleased()
     {
         if (!StillInHand()) return;
         held = false;
-        transform.position = GameManager.Instance.is_old_position;
+        Transform.Position = GameManager.Instance.is_old_position;
         Releasing();
         ActionUpEvent?.Invoke();
         Released();
@@ -58,18 +58,18 @@ public class Drag : MonoBehaviour
 
     private Vector3 TouchInWorld()
     {
-        var touch = Input.mousePosition;
-        return Camera.main!.ScreenToWorldPoint(new Vector3(touch.X, touch.Y, screenPoint.Z));
+        var touch = PlayerInput.PointerPosition;
+        return Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
     }
 
     /// <summary>False once a step has switched off every collider the finger reaches the object through.</summary>
     private bool StillInHand()
     {
         if (!held) return false;
-        foreach (var c in GetComponents<Collider2D>())
-            if (c.enabled) return true;
         foreach (var c in GetComponents<Collider>())
-            if (c.enabled) return true;
+            if (c.Enabled) return true;
+        foreach (var c in GetComponents<Collider3D>())
+            if (c.Enabled) return true;
         held = false;
         return false;
     }

@@ -3,5 +3,5 @@ namespace Game;
 /// <summary>The chocolate mould's drag: letting go also brings the system pointer back.</summary>
 public sealed class Drag_Choco_Mold : Drag
 {
-    protected override void Releasing() => Cursor.visible = true;
+    protected override void Releasing() => Cursor.Visible = true;
 }

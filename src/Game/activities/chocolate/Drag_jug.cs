@@ -6,19 +6,19 @@ public sealed class Drag_jug : Drag
     public const float TiltDegrees = 52f;
     public const float TiltSeconds = 0.5f;
 
-    public ParticleSystem? jug_water;
+    public ParticleEmitter? jug_water;
 
     protected override void Pressed()
     {
-        if (name != "jug") return;
-        StepActions.RotateLocalZ(gameObject, TiltDegrees, TiltSeconds);
+        if (Name != "jug") return;
+        StepActions.RotateLocalZ(Owner, TiltDegrees, TiltSeconds);
         if (jug_water) jug_water!.Play();
     }
 
     protected override void Released()
     {
-        if (name != "jug") return;
-        StepActions.RotateLocalZ(gameObject, 0f, TiltSeconds);
+        if (Name != "jug") return;
+        StepActions.RotateLocalZ(Owner, 0f, TiltSeconds);
         if (jug_water) jug_water!.Stop();
     }
 }

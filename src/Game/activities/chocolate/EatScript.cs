@@ -4,7 +4,7 @@ namespace Game;
 /// Press-to-bite: every press on the sweet asks <see cref="FinalScene.AddMask"/> for a bite mark where the finger
 /// went down, and hides the system pointer. It follows no drag and does nothing on release.
 /// </summary>
-public sealed class EatScript : MonoBehaviour
+public sealed class EatScript : GameComponent
 {
     // Never assigned: the press is converted at depth 0.
     private Vector3 screenPoint;
@@ -20,12 +20,12 @@ public sealed class EatScript : MonoBehaviour
 
     public EatScript() => fsScript = new FinalScene();
 
-    protected override void OnMouseDown()
+    protected override void OnPressed()
     {
-        var touch = Input.mousePosition;
-        offset = Camera.main!.ScreenToWorldPoint(new Vector3(touch.X, touch.Y, screenPoint.Z));
+        var touch = PlayerInput.PointerPosition;
+        offset = Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
         fsScript.AddMask(offset.X, offset.Y);
-        Cursor.visible = false;
+        Cursor.Visible = false;
         ActionDownEvent?.Invoke();
     }
 }

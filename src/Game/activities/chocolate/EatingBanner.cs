@@ -10,7 +10,7 @@ public static class EatingBanner
     public static void Show() { }
 
     /// <summary>The tap-to-eat banner comes down to y 0 (local) in 2.5 s and at once goes back up to y 6.5 in 4.5 s, linear.</summary>
-    public static IEnumerator<Wait> Slide(GameObject banner)
+    public static IEnumerator<Wait> Slide(SceneObject banner)
     {
         yield return Wait.Seconds(0.1f);
         StepActions.MoveLocalY(banner, 0f, 2.5f);

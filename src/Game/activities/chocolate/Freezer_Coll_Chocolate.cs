@@ -12,22 +12,22 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
     public static readonly Vector2 ZoomPosition = new(-2.22f, 0f);
     public const float ZoomScale = 0.75f;
 
-    public GameObject? freezer_pos;
-    public GameObject? freezer_door;
-    public AudioSource? freezer_s;
-    public AudioSource? door_close;
-    public AudioSource? door_open;
-    public GameObject? freezer_collider;
-    public GameObject? trey_collider;
-    public GameObject? loading_bar;
-    public GameObject? up_loading_bar;
-    public GameObject? All_bg;
+    public SceneObject? freezer_pos;
+    public SceneObject? freezer_door;
+    public SoundPlayer? freezer_s;
+    public SoundPlayer? door_close;
+    public SoundPlayer? door_open;
+    public SceneObject? freezer_collider;
+    public SceneObject? trey_collider;
+    public SceneObject? loading_bar;
+    public SceneObject? up_loading_bar;
+    public SceneObject? All_bg;
 
     protected override StepMatch Own => StepMatch.Name("Freezer_Collider");
 
-    protected override IEnumerator<Wait> Steps(Collider2D other)
+    protected override IEnumerator<Wait> Steps(Collider other)
     {
-        var mouldBox = other.GetComponent<BoxCollider2D>();
+        var mouldBox = other.GetComponent<BoxCollider>();
         var arrive = Arrive(freezer_pos, other);
         while (arrive.MoveNext()) yield return arrive.Current;
         if (door_close) door_close!.Play();
@@ -52,7 +52,7 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
         if (door_open) door_open!.Play();
         SetDoor(closed: false);
         StepActions.Show(trey_collider);
-        if (mouldBox) mouldBox!.enabled = true;
+        if (mouldBox) mouldBox!.Enabled = true;
         StepActions.Show(hand_freezer);
         // This component lives on the freezer's trigger object: hiding it ends this sequence, so it goes last.
         StepActions.Hide(freezer_collider);
@@ -61,8 +61,8 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
     /// <summary>Shut: the door drawn mirrored, in front of the mould; open: unmirrored, behind it.</summary>
     private void SetDoor(bool closed)
     {
-        if (!freezer_door || freezer_door!.GetComponent<SpriteRenderer>() is not { } door) return;
-        door.flipX = closed;
-        door.sortingOrder = closed ? DoorClosedOrder : DoorOpenOrder;
+        if (!freezer_door || freezer_door!.GetComponent<SpriteDrawer>() is not { } door) return;
+        door.FlipX = closed;
+        door.Order = closed ? DoorClosedOrder : DoorOpenOrder;
     }
 }

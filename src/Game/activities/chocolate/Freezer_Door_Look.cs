@@ -5,7 +5,7 @@ namespace Game;
 /// a mirrored door as the closed front, swung shut about the hinge (the door object's origin), and the
 /// unmirrored one as the open door beside the freezer. While shut, frost grows over the front.
 /// </summary>
-public sealed class Freezer_Door_Look : MonoBehaviour
+public sealed class Freezer_Door_Look : GameComponent
 {
     public const float SwingSeconds = 0.3f;
     public const float FrostSeconds = 2.5f;
@@ -13,28 +13,28 @@ public sealed class Freezer_Door_Look : MonoBehaviour
     public Sprite? open_look;
     public Sprite? shut_look;
     /// <summary>Frost over the shut door (a child of the door, placed for the mirrored door); it fades in while the door stays shut.</summary>
-    public SpriteRenderer? frost;
+    public SpriteDrawer? frost;
     /// <summary>Played when the frost starts to form.</summary>
-    public AudioSource? frost_s;
+    public SoundPlayer? frost_s;
     /// <summary>Snow falling over the freezer while it is shut.</summary>
-    public ParticleSystem? snow;
+    public ParticleEmitter? snow;
 
-    private SpriteRenderer? _door;
+    private SpriteDrawer? _door;
     private bool _shut;
     private float _swing = 1f;
     private float _frost;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        _door = GetComponent<SpriteRenderer>();
-        _shut = _door is { flipX: true };
+        _door = GetComponent<SpriteDrawer>();
+        _shut = _door is { FlipX: true };
         Draw();
     }
 
-    protected override void LateUpdate()
+    protected override void AfterUpdate()
     {
         if (_door is null) return;
-        bool shut = _door.flipX;
+        bool shut = _door.FlipX;
         if (shut != _shut)
         {
             _shut = shut;
@@ -46,8 +46,8 @@ public sealed class Freezer_Door_Look : MonoBehaviour
                 else snow!.Stop();
             }
         }
-        _swing = Math.Min(1f, _swing + Time.deltaTime / SwingSeconds);
-        _frost = _shut ? Math.Min(1f, _frost + Time.deltaTime / FrostSeconds) : 0f;
+        _swing = Math.Min(1f, _swing + GameTime.Delta / SwingSeconds);
+        _frost = _shut ? Math.Min(1f, _frost + GameTime.Delta / FrostSeconds) : 0f;
         Draw();
     }
 
@@ -57,14 +57,14 @@ public sealed class Freezer_Door_Look : MonoBehaviour
         // The first half of a swing folds the old look onto the hinge, the second half unfolds the new one.
         bool showShut = _swing < 0.5f ? !_shut : _shut;
         float width = MathF.Abs(1f - 2f * _swing);
-        _door.sprite = showShut ? shut_look : open_look;
+        _door.Sprite = showShut ? shut_look : open_look;
         // A shut door is mirrored by its sprite; mirroring its object as well draws the front the right way round.
-        var s = transform.localScale;
-        transform.localScale = new Vector3((showShut ? -1f : 1f) * MathF.Max(width, 0.01f), s.Y, s.Z);
+        var s = Transform.LocalScale;
+        Transform.LocalScale = new Vector3((showShut ? -1f : 1f) * MathF.Max(width, 0.01f), s.Y, s.Z);
         if (frost)
         {
-            frost!.enabled = _frost > 0f;
-            frost.color = new Color(1f, 1f, 1f, _frost);
+            frost!.Enabled = _frost > 0f;
+            frost.Color = new Color(1f, 1f, 1f, _frost);
         }
     }
 }

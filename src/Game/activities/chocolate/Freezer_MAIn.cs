@@ -1,26 +1,26 @@
 namespace Game;
 
 /// <summary>Controller of the freezer scene: shows the mould of the chosen shape; the freezer and tray steps move all of them.</summary>
-public sealed class Freezer_MAIn : MonoBehaviour
+public sealed class Freezer_MAIn : GameComponent
 {
     public static Freezer_MAIn? _inst_Freezer_main;
 
     /// <summary>One mould per shape, in the order of the selection screen.</summary>
-    public GameObject?[] mold = Array.Empty<GameObject?>();
+    public SceneObject?[] mold = Array.Empty<SceneObject?>();
     /// <summary>The frozen-chocolate overlays, each with its own animator.</summary>
-    public GameObject?[] choco_in_mold_freeze = Array.Empty<GameObject?>();
+    public SceneObject?[] choco_in_mold_freeze = Array.Empty<SceneObject?>();
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         SceneControllers.Register(ref _inst_Freezer_main, this);
         MoldVariants.ShowChosen(mold, GameManager.Instance.choco_mold);
     }
 
     /// <summary>Sends every mould to the world position and world scale that <paramref name="marker"/> has now, in 1.5 s, linear.</summary>
-    internal void MoveMoldsTo(GameObject marker)
+    internal void MoveMoldsTo(SceneObject marker)
     {
-        var at = marker.transform.position;
-        var scale = marker.transform.lossyScale;
+        var at = marker.Transform.Position;
+        var scale = marker.Transform.WorldScale;
         foreach (var m in mold)
         {
             if (!m) continue;
@@ -35,8 +35,8 @@ public sealed class Freezer_MAIn : MonoBehaviour
         foreach (var f in choco_in_mold_freeze)
         {
             if (!f) continue;
-            f!.SetActive(true);
-            if (f.GetComponent<Animator>() is { } a) a.enabled = true;
+            f!.SetShown(true);
+            if (f.GetComponent<MotionPlayer>() is { } a) a.Enabled = true;
         }
     }
 }

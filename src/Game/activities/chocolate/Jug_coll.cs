@@ -10,17 +10,17 @@ public sealed class Jug_coll : ContactStep
     public static readonly Vector2 PourPosition = new(2.520943f, 1.559286f);
     public const float OffScreenX = -15f;
 
-    public GameObject? rotate_item;
-    public GameObject? scale_item;
-    public GameObject? next_item;
-    public ParticleSystem? star_p;
-    public AudioSource? pouring_s;
-    public AudioSource? v_o;
+    public SceneObject? rotate_item;
+    public SceneObject? scale_item;
+    public SceneObject? next_item;
+    public ParticleEmitter? star_p;
+    public SoundPlayer? pouring_s;
+    public SoundPlayer? v_o;
 
     protected override StepMatch Own => StepMatch.Name("jug_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");
 
-    protected override IEnumerator<Wait> Steps(Collider2D other)
+    protected override IEnumerator<Wait> Steps(Collider other)
     {
         var scene = Making_Scene._inst_choco;
         StepActions.Hide(scene?.hand_1);
@@ -29,7 +29,7 @@ public sealed class Jug_coll : ContactStep
         if (scale_item) StepActions.ScaleTo(scale_item!, 1f, 1f, 3f);
         // The jug leaves the player's hand; it keeps pouring on its own, tipped, whether or not the
         // finger was still down when the step began.
-        var drag = GameObject.Find(Making_Scene.JugName)?.GetComponent<Drag_jug>();
+        var drag = SceneObject.FindNamed(Making_Scene.JugName)?.GetComponent<Drag_jug>();
         var water = drag ? drag!.jug_water : null;
         if (drag) Destroy(drag);
         if (rotate_item)
@@ -47,8 +47,8 @@ public sealed class Jug_coll : ContactStep
             StepActions.MoveLocalX(rotate_item!, OffScreenX, 0.5f);
         }
         if (v_o) v_o!.Play();
-        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Ease.InBounce);
+        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
         StepActions.Show(scene?.hand_1);
-        if (GetComponent<BoxCollider2D>() is { } box) Destroy(box);
+        if (GetComponent<BoxCollider>() is { } box) Destroy(box);
     }
 }

@@ -5,7 +5,7 @@ namespace Game;
 /// pressed (flame, steam, melting, then the next button and 20 coins). The utensil steps reach its
 /// hint hands through <see cref="_inst_choco"/>.
 /// </summary>
-public sealed class Making_Scene : MonoBehaviour
+public sealed class Making_Scene : GameComponent
 {
     public const string JugName = "jug";
     public const string OpeningVoiceName = "pick the water jug";
@@ -14,33 +14,33 @@ public sealed class Making_Scene : MonoBehaviour
 
     public static Making_Scene? _inst_choco;
 
-    public GameObject? _on;
-    public GameObject? _off;
-    public GameObject? _fire;
-    public Animator? chocolate_water;
-    public GameObject? chocolate_piece_inPan;
-    public GameObject? chocolate_Anim;
-    public ParticleSystem? smoke;
-    public GameObject? hand_1;
-    public GameObject? hand_2;
-    public AudioSource? click_s;
-    public AudioSource? stove_s;
+    public SceneObject? _on;
+    public SceneObject? _off;
+    public SceneObject? _fire;
+    public MotionPlayer? chocolate_water;
+    public SceneObject? chocolate_piece_inPan;
+    public SceneObject? chocolate_Anim;
+    public ParticleEmitter? smoke;
+    public SceneObject? hand_1;
+    public SceneObject? hand_2;
+    public SoundPlayer? click_s;
+    public SoundPlayer? stove_s;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         SceneControllers.Register(ref _inst_choco, this);
-        StartCoroutine(Opening());
+        StartSequence(Opening());
     }
 
     private IEnumerator<Wait> Opening()
     {
         yield return Wait.Seconds(0.1f);
-        GameObject.Find(OpeningVoiceName)?.GetComponent<AudioSource>()?.Play();
-        if (GameObject.Find(JugName) is { } jug) StepActions.MoveLocal(jug, ReadyPosition.X, ReadyPosition.Y, 0.5f);
+        SceneObject.FindNamed(OpeningVoiceName)?.GetComponent<SoundPlayer>()?.Play();
+        if (SceneObject.FindNamed(JugName) is { } jug) StepActions.MoveLocal(jug, ReadyPosition.X, ReadyPosition.Y, 0.5f);
     }
 
     /// <summary>The stove switch (its toolkit button sends 1).</summary>
-    public void On_Off_Btn(int stove) => StartCoroutine(Stove(stove));
+    public void On_Off_Btn(int stove) => StartSequence(Stove(stove));
 
     private IEnumerator<Wait> Stove(int stove)
     {
@@ -54,14 +54,14 @@ public sealed class Making_Scene : MonoBehaviour
         StepActions.Show(_fire);
         yield return Wait.Seconds(0.001f);
         if (smoke) smoke!.Play();
-        if (chocolate_water) chocolate_water!.enabled = true;
-        if (chocolate_piece_inPan) StepActions.FadeTo(chocolate_piece_inPan!, 0f, 4.5f, Ease.InOutQuad);
-        if (chocolate_Anim) StepActions.FadeTo(chocolate_Anim!, 0f, 4.5f, Ease.InOutQuad);
+        if (chocolate_water) chocolate_water!.Enabled = true;
+        if (chocolate_piece_inPan) StepActions.FadeTo(chocolate_piece_inPan!, 0f, 4.5f, Easing.InOutQuad);
+        if (chocolate_Anim) StepActions.FadeTo(chocolate_Anim!, 0f, 4.5f, Easing.InOutQuad);
         if (_on) StepActions.ShakeRotationZ(_on!, -15f, 0.5f);
         yield return Wait.Seconds(3f);
         SharedNext.Reveal();
         if (stove_s) stove_s!.Stop();
-        var burst = CoinAward.Burst(transform);
+        var burst = CoinAward.Burst(Transform);
         while (burst.MoveNext()) yield return burst.Current;
     }
 

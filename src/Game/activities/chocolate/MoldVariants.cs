@@ -7,7 +7,7 @@ public static class MoldVariants
     /// Shows entry <paramref name="choice"/> − 1 (the choice is 1-based) and leaves the others as laid out;
     /// a choice outside the array shows nothing.
     /// </summary>
-    public static void ShowChosen(GameObject?[] variants, int choice)
+    public static void ShowChosen(SceneObject?[] variants, int choice)
     {
         int i = choice - 1;
         if (i >= 0 && i < variants.Length) StepActions.Show(variants[i]);

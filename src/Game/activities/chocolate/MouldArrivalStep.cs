@@ -7,21 +7,21 @@ namespace Game;
 /// </summary>
 public abstract class MouldArrivalStep : ContactStep
 {
-    public AudioSource? p_s;
-    public ParticleSystem? hit;
-    public GameObject? hand_freezer;
+    public SoundPlayer? p_s;
+    public ParticleEmitter? hit;
+    public SceneObject? hand_freezer;
 
     protected override StepMatch Entering => StepMatch.Tag("mold_choco");
     protected override float OpeningWait => 0.001f;
 
-    protected IEnumerator<Wait> Arrive(GameObject? at, Collider2D other)
+    protected IEnumerator<Wait> Arrive(SceneObject? at, Collider other)
     {
         var scene = Freezer_MAIn._inst_Freezer_main;
         if (p_s) p_s!.Play();
         if (hit) hit!.Play();
         StepActions.Hide(hand_freezer);
         if (scene && at) scene!.MoveMoldsTo(at!);
-        if (other.GetComponent<BoxCollider2D>() is { } mouldBox) mouldBox.enabled = false;
+        if (other.GetComponent<BoxCollider>() is { } mouldBox) mouldBox.Enabled = false;
         yield return Wait.Seconds(1.5f);
         if (scene) scene!.ShowFrozen();
     }

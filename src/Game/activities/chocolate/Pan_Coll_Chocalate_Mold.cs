@@ -6,18 +6,18 @@ namespace Game;
 /// </summary>
 public sealed class Pan_Coll_Chocalate_Mold : ContactStep
 {
-    public GameObject? chocolate_Pane;
-    public Animator? choco_pan;
-    public AudioSource? p_s;
-    public AudioSource? Pouring_s;
-    public ParticleSystem? star_1;
-    public ParticleSystem? star_2;
-    public GameObject? hand_1;
+    public SceneObject? chocolate_Pane;
+    public MotionPlayer? choco_pan;
+    public SoundPlayer? p_s;
+    public SoundPlayer? Pouring_s;
+    public ParticleEmitter? star_1;
+    public ParticleEmitter? star_2;
+    public SceneObject? hand_1;
 
     protected override StepMatch Own => StepMatch.Name("Tray_Collider");
     protected override StepMatch Entering => StepMatch.Name("Pan_Choco");
 
-    protected override IEnumerator<Wait> Steps(Collider2D other)
+    protected override IEnumerator<Wait> Steps(Collider other)
     {
         StepActions.Hide(hand_1);
         if (p_s) p_s!.Play();
@@ -25,12 +25,12 @@ public sealed class Pan_Coll_Chocalate_Mold : ContactStep
         if (star_2) star_2!.Play();
         if (Pouring_s) Pouring_s!.Play();
         StepActions.Hide(chocolate_Pane);
-        if (choco_pan) choco_pan!.enabled = true;
+        if (choco_pan) choco_pan!.Enabled = true;
         yield return Wait.Seconds(1.3f);
-        foreach (var fill in Chocolate_Mold._inst_choco_mold?.choco_in_mold ?? Array.Empty<GameObject?>())
+        foreach (var fill in Chocolate_Mold._inst_choco_mold?.choco_in_mold ?? Array.Empty<SceneObject?>())
         {
             if (!fill) continue;
-            fill!.SetActive(true);
+            fill!.SetShown(true);
             StepActions.ScaleTo(fill, 1f, 1f, 4.5f);
         }
         yield return Wait.Seconds(5.3f);

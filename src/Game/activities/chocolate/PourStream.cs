@@ -5,28 +5,28 @@ namespace Game;
 /// <see cref="source"/> emits, whatever the spout's tilt: it runs out to <see cref="length"/> world units in
 /// <see cref="GrowSeconds"/> and draws back as fast when the pouring stops.
 /// </summary>
-public sealed class PourStream : MonoBehaviour
+public sealed class PourStream : GameComponent
 {
     public const float GrowSeconds = 0.15f;
 
-    public ParticleSystem? source;
+    public ParticleEmitter? source;
     /// <summary>World units from the spout to the end of the stream.</summary>
     public float length = 1f;
     /// <summary>How long the stream is in its drawing, world units at scale 1.</summary>
     public float artLength = 1f;
 
     private float _out;
-    private SpriteRenderer? _sprite;
+    private SpriteDrawer? _sprite;
 
-    protected override void Awake() => _sprite = GetComponent<SpriteRenderer>();
+    protected override void OnCreated() => _sprite = GetComponent<SpriteDrawer>();
 
-    protected override void LateUpdate()
+    protected override void AfterUpdate()
     {
-        bool pouring = source && source!.isEmitting;
-        float step = Time.deltaTime / GrowSeconds;
+        bool pouring = source && source!.IsEmitting;
+        float step = GameTime.Delta / GrowSeconds;
         _out = Math.Clamp(_out + (pouring ? step : -step), 0f, 1f);
-        transform.rotation = Quaternion.Identity;
-        transform.localScale = new Vector3(1f, MathF.Max(1e-4f, _out * length / artLength), 1f);
-        if (_sprite) _sprite!.enabled = _out > 0f;
+        Transform.Rotation = Quaternion.Identity;
+        Transform.LocalScale = new Vector3(1f, MathF.Max(1e-4f, _out * length / artLength), 1f);
+        if (_sprite) _sprite!.Enabled = _out > 0f;
     }
 }

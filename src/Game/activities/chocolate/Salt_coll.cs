@@ -8,27 +8,27 @@ public sealed class Salt_coll : ContactStep
 {
     public static readonly Vector2 AwayPosition = new(25.11f, 1.45f);
 
-    public GameObject? rotate_item;
-    public Animator? sugar_anim;
-    public GameObject? scale_item;
-    public GameObject? next_item;
-    public ParticleSystem? hit;
-    public AudioSource? pouring_s;
-    public AudioSource? v_o;
+    public SceneObject? rotate_item;
+    public MotionPlayer? sugar_anim;
+    public SceneObject? scale_item;
+    public SceneObject? next_item;
+    public ParticleEmitter? hit;
+    public SoundPlayer? pouring_s;
+    public SoundPlayer? v_o;
 
     protected override StepMatch Own => StepMatch.Name("sugar_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");
 
-    protected override IEnumerator<Wait> Steps(Collider2D other)
+    protected override IEnumerator<Wait> Steps(Collider other)
     {
         var scene = Making_Scene._inst_choco;
         StepActions.Hide(scene?.hand_1);
         if (pouring_s) pouring_s!.Play();
         if (hit) hit!.Play();
-        if (sugar_anim) sugar_anim!.enabled = true;
+        if (sugar_anim) sugar_anim!.Enabled = true;
         if (rotate_item)
         {
-            if (rotate_item!.GetComponent<SpriteRenderer>() is { } sprite) sprite.enabled = false;
+            if (rotate_item!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
             // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
             rotate_item.GetComponent<Drag>()?.LetGo();
             StepActions.MoveLocal(rotate_item!, AwayPosition.X, AwayPosition.Y, 0.5f);
@@ -38,7 +38,7 @@ public sealed class Salt_coll : ContactStep
         if (pouring_s) pouring_s!.Stop();
         yield return Wait.Seconds(1f);
         if (v_o) v_o!.Play();
-        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Ease.InBounce);
+        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
         StepActions.Show(scene?.hand_1);
     }
 }

@@ -7,9 +7,9 @@ public static class SharedNext
     public const float RevealSeconds = 1.1f;
 
     /// <summary>Slides the scene's "Next_Btn_All_Items" to (0, 0) local, linear; revealing it again repeats the move.</summary>
-    public static void Reveal(float time = RevealSeconds, Ease ease = Ease.Linear)
+    public static void Reveal(float time = RevealSeconds, Easing ease = Easing.Linear)
     {
-        var next = GameObject.Find(ObjectName);
+        var next = SceneObject.FindNamed(ObjectName);
         if (next) StepActions.MoveLocal(next!, 0f, 0f, time, ease);
     }
 }

@@ -7,41 +7,41 @@ namespace Game;
 /// </summary>
 public static class StepActions
 {
-    public static void MoveLocal(GameObject go, float x, float y, float time, Ease ease = Ease.Linear)
+    public static void MoveLocal(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
         => iTween.MoveTo(go, iTween.Hash("x", x, "y", y, "time", time, "easetype", ease, "islocal", true));
 
     /// <summary>Moves along x only; y stays.</summary>
-    public static void MoveLocalX(GameObject go, float x, float time, Ease ease = Ease.Linear)
+    public static void MoveLocalX(SceneObject go, float x, float time, Easing ease = Easing.Linear)
         => iTween.MoveTo(go, iTween.Hash("x", x, "time", time, "easetype", ease, "islocal", true));
 
     /// <summary>Moves along y only; x stays.</summary>
-    public static void MoveLocalY(GameObject go, float y, float time, Ease ease = Ease.Linear)
+    public static void MoveLocalY(SceneObject go, float y, float time, Easing ease = Easing.Linear)
         => iTween.MoveTo(go, iTween.Hash("y", y, "time", time, "easetype", ease, "islocal", true));
 
-    public static void MoveWorld(GameObject go, float x, float y, float time, Ease ease = Ease.Linear)
+    public static void MoveWorld(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
         => iTween.MoveTo(go, iTween.Hash("x", x, "y", y, "time", time, "easetype", ease));
 
     /// <summary>Local scale x and y; z stays.</summary>
-    public static void ScaleTo(GameObject go, float x, float y, float time, Ease ease = Ease.Linear)
+    public static void ScaleTo(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
         => iTween.ScaleTo(go, iTween.Hash("x", x, "y", y, "time", time, "easetype", ease));
 
-    public static void RotateLocalZ(GameObject go, float z, float time, Ease ease = Ease.Linear)
+    public static void RotateLocalZ(SceneObject go, float z, float time, Easing ease = Easing.Linear)
         => iTween.RotateTo(go, iTween.Hash("z", z, "time", time, "easetype", ease, "islocal", true));
 
     /// <summary>Alpha of the object's sprites (children too).</summary>
-    public static void FadeTo(GameObject go, float alpha, float time, Ease ease = Ease.Linear)
+    public static void FadeTo(SceneObject go, float alpha, float time, Easing ease = Easing.Linear)
         => iTween.FadeTo(go, iTween.Hash("alpha", alpha, "time", time, "easetype", ease));
 
-    public static void ShakeRotationZ(GameObject go, float z, float time, bool local = true)
-        => iTween.ShakeRotation(go, iTween.Hash("z", z, "time", time, "easetype", Ease.Linear, "islocal", local));
+    public static void ShakeRotationZ(SceneObject go, float z, float time, bool local = true)
+        => iTween.ShakeRotation(go, iTween.Hash("z", z, "time", time, "easetype", Easing.Linear, "islocal", local));
 
-    public static void Show(GameObject? go)
+    public static void Show(SceneObject? go)
     {
-        if (go) go!.SetActive(true);
+        if (go) go!.SetShown(true);
     }
 
-    public static void Hide(GameObject? go)
+    public static void Hide(SceneObject? go)
     {
-        if (go) go!.SetActive(false);
+        if (go) go!.SetShown(false);
     }
 }

@@ -7,18 +7,18 @@ public static class TouchBurst
     /// Waits <paramref name="wait"/> s, plays <paramref name="click"/> (when given) and <paramref name="pop"/>, plays
     /// <paramref name="effect"/> and puts it at the touch's world point (z 0); <paramref name="keep"/> receives that point.
     /// </summary>
-    public static IEnumerator<Wait> Run(float wait, AudioSource? click, AudioSource? pop, ParticleSystem? effect, Action<Vector3>? keep = null)
+    public static IEnumerator<Wait> Run(float wait, SoundPlayer? click, SoundPlayer? pop, ParticleEmitter? effect, Action<Vector3>? keep = null)
     {
         yield return Wait.Seconds(wait);
         if (click) click!.Play();
         if (pop) pop!.Play();
-        var touch = Input.mousePosition;
-        var w = Camera.main is { } cam ? cam.ScreenToWorldPoint(touch) : Vector3.Zero;
+        var touch = PlayerInput.PointerPosition;
+        var w = Camera.Main is { } cam ? cam.ScreenToWorld(touch) : Vector3.Zero;
         keep?.Invoke(w);
         if (effect)
         {
             effect!.Play();
-            effect.transform.position = new Vector3(w.X, w.Y, 0);
+            effect.Transform.Position = new Vector3(w.X, w.Y, 0);
         }
     }
 }

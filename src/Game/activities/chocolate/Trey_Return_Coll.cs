@@ -3,12 +3,12 @@ namespace Game;
 /// <summary>The tray step: the frozen mould brought to the tray settles there, then a burst, the next button and 20 coins.</summary>
 public sealed class Trey_Return_Coll : MouldArrivalStep
 {
-    public GameObject? trey_pos;
-    public ParticleSystem? cmp_p;
+    public SceneObject? trey_pos;
+    public ParticleEmitter? cmp_p;
 
     protected override StepMatch Own => StepMatch.Name("trey_collider");
 
-    protected override IEnumerator<Wait> Steps(Collider2D other)
+    protected override IEnumerator<Wait> Steps(Collider other)
     {
         var arrive = Arrive(trey_pos, other);
         while (arrive.MoveNext()) yield return arrive.Current;

@@ -4,16 +4,16 @@
 namespace Game;
 
 /// <summary>Controller of the chocolate eating scene: shows the chosen chocolate and slides the tap-to-eat banner in and out.</summary>
-public sealed class chocolate_eating_main : MonoBehaviour
+public sealed class chocolate_eating_main : GameComponent
 {
     /// <summary>One finished chocolate per shape, in the order of the selection screen.</summary>
-    public GameObject?[] mold = Array.Empty<GameObject?>();
-    public GameObject? tab_to_eat_text;
+    public SceneObject?[] mold = Array.Empty<SceneObject?>();
+    public SceneObject? tab_to_eat_text;
 
-    protected override void Start()
+    protected override void OnStarted()
     {
         EatingBanner.Show();
         MoldVariants.ShowChosen(mold, GameManager.Instance.choco_mold);
-        if (tab_to_eat_text) StartCoroutine(EatingBanner.Slide(tab_to_eat_text!));
+        if (tab_to_eat_text) StartSequence(EatingBanner.Slide(tab_to_eat_text!));
     }
 }

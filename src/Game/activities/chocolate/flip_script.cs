@@ -4,19 +4,19 @@
 namespace Game;
 
 /// <summary>Mirrors its object's sprite left to right and back, every 0.3 s, for as long as the object is active.</summary>
-public sealed class flip_script : MonoBehaviour
+public sealed class flip_script : GameComponent
 {
     public const float HalfPeriod = 0.3f;
 
-    protected override void Start() => StartCoroutine(Flip());
+    protected override void OnStarted() => StartSequence(Flip());
 
     private IEnumerator<Wait> Flip()
     {
-        var sprite = GetComponent<SpriteRenderer>();
-        if (sprite) sprite!.flipX = true;
+        var sprite = GetComponent<SpriteDrawer>();
+        if (sprite) sprite!.FlipX = true;
         yield return Wait.Seconds(HalfPeriod);
-        if (sprite) sprite!.flipX = false;
+        if (sprite) sprite!.FlipX = false;
         yield return Wait.Seconds(HalfPeriod);
-        StartCoroutine(Flip());
+        StartSequence(Flip());
     }
 }

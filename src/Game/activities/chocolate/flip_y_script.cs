@@ -4,17 +4,17 @@
 namespace Game;
 
 /// <summary>Mirrors its object's sprite top to bottom and back, every 0.3 s, for as long as the object is active.</summary>
-public sealed class flip_y_script : MonoBehaviour
+public sealed class flip_y_script : GameComponent
 {
-    protected override void Start() => StartCoroutine(Flip());
+    protected override void OnStarted() => StartSequence(Flip());
 
     private IEnumerator<Wait> Flip()
     {
-        var sprite = GetComponent<SpriteRenderer>();
-        if (sprite) sprite!.flipY = true;
+        var sprite = GetComponent<SpriteDrawer>();
+        if (sprite) sprite!.FlipY = true;
         yield return Wait.Seconds(flip_script.HalfPeriod);
-        if (sprite) sprite!.flipY = false;
+        if (sprite) sprite!.FlipY = false;
         yield return Wait.Seconds(flip_script.HalfPeriod);
-        StartCoroutine(Flip());
+        StartSequence(Flip());
     }
 }

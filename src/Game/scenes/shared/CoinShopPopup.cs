@@ -41,7 +41,7 @@ public static class CoinShopPopup
             B.Object("RibbonCoin", ribbon).At(i * 104, 29).Image("ui/coin", i == 0 ? 96 : 80, i == 0 ? 96 : 80, raycastTarget: false);
 
         var coins = hud.Coins;
-        var shadows = new GameObject[3];
+        var shadows = new SceneObject[3];
         coins._CoinPack1 = BuildPack(body, Pack1, shadows, 0, out coins._CoinShine1);
         coins._CoinPack2 = BuildPack(body, Pack2, shadows, 1, out coins._CoinShine2);
         coins._CoinPack3 = BuildPack(body, Pack3, shadows, 2, out coins._CoinShine3);
@@ -51,55 +51,55 @@ public static class CoinShopPopup
         // The video reward is wired here once the rewarded-video caller exists; until then the button answers with a wobble.
         var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
         B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, raycastTarget: false);
-        var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<Text>()!;
-        reward.alignment = TextAnchor.MiddleLeft;
+        var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>()!;
+        reward.Alignment = TextAlign.MiddleLeft;
         var close = Hud.UiButton("CloseShop_Btn", body, "ui/button_close", 176, popUps.CloseCoinShopPopUp, 500, 330);
-        coins._WatchVideoOpenPop_Btn = video.gameObject;
-        coins._WatchVideoClosePop_Btn = close.gameObject;
+        coins._WatchVideoOpenPop_Btn = video.Owner;
+        coins._WatchVideoClosePop_Btn = close.Owner;
         popUps._CoinShopPopUp = shop;
-        shop.SetActive(false);
+        shop.SetShown(false);
 
         popUps._WatchVideoPopUp = BuildWatchVideoPopUp(hud);
     }
 
-    private static GameObject[] BuildPack(GameObject shop, Pack pack, GameObject[] shadows, int index, out GameObject[] shines)
+    private static SceneObject[] BuildPack(SceneObject shop, Pack pack, SceneObject[] shadows, int index, out SceneObject[] shines)
     {
         var group = B.Object(pack.Name, shop);
         shadows[index] = B.Object(pack.Name + "Shadow", group).At(pack.X, Ground).Scale(0)
             .Image("economy/pack_shadow", 240, 120, raycastTarget: false);
-        var items = new GameObject[pack.Coins.Length + 1];
+        var items = new SceneObject[pack.Coins.Length + 1];
         items[0] = B.Object(pack.Name + "Pile", group).At(pack.X, Ground + pack.PileH / 2)
             .Image(pack.Pile, pack.PileW, pack.PileH, raycastTarget: false).Add<PopOnShow>().Hidden();
         for (int i = 0; i < pack.Coins.Length; i++)
             items[i + 1] = B.Object(pack.Name + "Coin" + (i + 1), group).At(pack.Coins[i].X, pack.Coins[i].Y)
                 .Image("ui/coin", 60, 60, raycastTarget: false).Add<PopOnShow>().Hidden();
-        shines = new GameObject[pack.Shines.Length];
+        shines = new SceneObject[pack.Shines.Length];
         for (int i = 0; i < shines.Length; i++)
         {
             var shine = B.Object(pack.Name + "Shine" + (i + 1), group).At(pack.Shines[i].X, pack.Shines[i].Y).Scale(0)
                 .Image("economy/shine", 90, 90, raycastTarget: false);
-            Animator.AddTo(shine, ShineClip, enabled: false);
+            MotionPlayer.AddTo(shine, ShineClip, enabled: false);
             shines[i] = shine;
         }
         return items;
     }
 
     /// <summary>A twinkle: the sparkle grows, turns and is gone again in 0.6 s.</summary>
-    private static readonly AnimationClip ShineClip = new AnimationClip("shine", 0.6f)
+    private static readonly MotionClip ShineClip = new MotionClip("shine", 0.6f)
         .Scale((0f, 0f), (0.15f, 1.2f), (0.35f, 0.9f), (0.6f, 0f))
         .RotateZ((0f, 0f), (0.6f, 90f));
 
-    private static GameObject BuildWatchVideoPopUp(Hud hud)
+    private static SceneObject BuildWatchVideoPopUp(Hud hud)
     {
         var popUps = hud.PopUps;
         var popup = B.Object("WatchVideoPopUp", hud.PopUpCanvas);
         B.Object("Panel", popup).Image("ui/panel", 660, 456);
         Hud.UiButton("WatchVideoPopUp_Video_Btn", popup, "economy/video_button", 220, null, 0, 40);
         B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, raycastTarget: false);
-        var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<Text>()!;
-        reward.alignment = TextAnchor.MiddleLeft;
+        var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>()!;
+        reward.Alignment = TextAlign.MiddleLeft;
         Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopUP, 300, 200);
-        popup.SetActive(false);
+        popup.SetShown(false);
         return popup;
     }
 }

@@ -18,26 +18,26 @@ public static class Controls
     public const float Hud = 160;
 
     /// <summary>A button drawn from <paramref name="art"/>: an image, a button calling <paramref name="onClick"/>, and its touch feedback.</summary>
-    public static GameObject Button(GameObject parent, string name, string art, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
+    public static SceneObject Button(SceneObject parent, string name, string art, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
         => Button(parent, name, new Sprite(art), x, y, width, height, onClick, sound);
 
-    public static GameObject Button(GameObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
+    public static SceneObject Button(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
     {
         var go = Build.Object(name, parent).At(x, y);
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        image.size = new Vector2(width, height);
-        var button = go.AddComponent<Button>();
-        if (onClick is not null) button.onClick.AddListener(onClick);
+        var image = go.AddComponent<ScreenImage>();
+        image.Sprite = sprite;
+        image.Size = new Vector2(width, height);
+        var button = go.AddComponent<ScreenButton>();
+        if (onClick is not null) button.Tapped.Add(onClick);
         go.Add<ButtonFeedback>(f => f.sound = sound);
         return go;
     }
 
-    public static GameObject RoundButton(GameObject parent, string name, string art, float x, float y, Action? onClick, float size = Round, string sound = ButtonFeedback.Click)
+    public static SceneObject RoundButton(SceneObject parent, string name, string art, float x, float y, Action? onClick, float size = Round, string sound = ButtonFeedback.Click)
         => Button(parent, name, art, x, y, size, size, onClick, sound);
 
     /// <summary>A round button in a colour of the palette (the blank button, tinted) with a picture on it.</summary>
-    public static GameObject TintedButton(GameObject parent, string name, string fill, string shade, string? glyph, float glyphSize, float x, float y, Action? onClick, float size = Round)
+    public static SceneObject TintedButton(SceneObject parent, string name, string fill, string shade, string? glyph, float glyphSize, float x, float y, Action? onClick, float size = Round)
     {
         var go = Button(parent, name, Sprite.Tinted("ui/button_blank", fill, shade), x, y, size, size, onClick);
         if (glyph is not null) Build.Object(name + "_Glyph", go).Image(glyph, glyphSize, glyphSize, raycastTarget: false);
@@ -45,13 +45,13 @@ public static class Controls
     }
 
     /// <summary>A full-screen veil in ink that takes every touch behind a popup.</summary>
-    public static GameObject Dimmer(GameObject parent, string name = "Dimmer", float alpha = 0.45f)
+    public static SceneObject Dimmer(SceneObject parent, string name = "Dimmer", float alpha = 0.45f)
     {
         var go = Build.Object(name, parent);
-        var image = go.AddComponent<Image>();
-        image.size = new Vector2(1920, 1080);
+        var image = go.AddComponent<ScreenImage>();
+        image.Size = new Vector2(1920, 1080);
         var c = Color.FromHex(Ink);
-        image.color = new Color(c.r, c.g, c.b, alpha);
+        image.Color = new Color(c.R, c.G, c.B, alpha);
         return go;
     }
 
@@ -59,7 +59,7 @@ public static class Controls
     /// A popup: a veil, and the panel (1100 × 760 at full size) with the ribbon over its top edge and an
     /// optional title. Returns the popup (hidden) and its panel, to which the caller adds its content.
     /// </summary>
-    public static (GameObject popup, GameObject panel) Popup(GameObject parent, string name, string? title, float scale = 0.8f)
+    public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? title, float scale = 0.8f)
     {
         var popup = Build.Object(name, parent).Hidden();
         Dimmer(popup);
@@ -72,31 +72,31 @@ public static class Controls
     }
 
     /// <summary>Text for grown-ups (44 px, ink) on a light surface.</summary>
-    public static GameObject ParentText(GameObject parent, string name, string text, float x, float y, float width, float height)
+    public static SceneObject ParentText(SceneObject parent, string name, string text, float x, float y, float width, float height)
     {
         var go = Build.Object(name, parent).At(x, y).Label(text, 44, Ink, width: width, height: height, bold: false);
         return go;
     }
 
     /// <summary>A control for grown-ups: round, in the settings colour, acting only after a hold (a ring fills meanwhile).</summary>
-    public static ParentalGate HoldButton(GameObject parent, string name, string art, float x, float y, Action onHeld, float size = Round)
+    public static ParentalGate HoldButton(SceneObject parent, string name, string art, float x, float y, Action onHeld, float size = Round)
     {
         var go = Build.Object(name, parent).At(x, y).Image(art, size, size);
         go.Add<ButtonFeedback>(f => f.sound = "");
         var ringObject = Build.Object(name + "_Ring", go);
-        var ring = ringObject.AddComponent<Image>();
-        ring.sprite = new Sprite("ui/button_blank", new Dictionary<string, string> { [Sprite.MainPlaceholder] = "#FFFFFF", [Sprite.ShadePlaceholder] = "#FFFFFF" });
-        ring.color = new Color(1, 1, 1, 0.55f);
-        ring.size = new Vector2(size, size);
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = 2;
-        ring.fillAmount = 0;
-        ring.enabled = false;
-        ring.raycastTarget = false;
+        var ring = ringObject.AddComponent<ScreenImage>();
+        ring.Sprite = new Sprite("ui/button_blank", new Dictionary<string, string> { [Sprite.MainPlaceholder] = "#FFFFFF", [Sprite.ShadePlaceholder] = "#FFFFFF" });
+        ring.Color = new Color(1, 1, 1, 0.55f);
+        ring.Size = new Vector2(size, size);
+        ring.Kind = ImageKind.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.Fill = 0;
+        ring.Enabled = false;
+        ring.TakesTouches = false;
         var gate = go.AddComponent<ParentalGate>();
         gate.ring = ring;
-        gate.onHeld.AddListener(onHeld);
+        gate.onHeld.Add(onHeld);
         return gate;
     }
 }

@@ -18,15 +18,15 @@ public static class EndPieces
     /// The end animation's objects. The animation event "endscene" goes to the returned object; "next"
     /// is a world button that opens <paramref name="nextScene"/>.
     /// </summary>
-    public static scenefinish Finish(string nextScene, GameObject? parent = null)
+    public static scenefinish Finish(string nextScene, SceneObject? parent = null)
     {
         var finish = Build.Object("scenefinish", parent).With<scenefinish>();
         var next = Build.Object("next").At(NextStartX, scenefinish.NextY);
         var art = Build.Object("next_Button", next).At(NextArtOffsetX, 0).Sprite("ui/button_next", order: 40, width: 1.7f).Box2D(1.7f, 1.7f);
         var nextBtn = art.With<Next_Btn>(n => n.Scene_Name = nextScene);
         art.Add<ButtonFeedback>();
-        var toolkit = art.With<ToolkitButton>();
-        toolkit.Target(art, nameof(Next_Btn.Next_Btn_));
+        var toolkit = art.With<SpriteButton>();
+        toolkit.Point(art, nameof(Next_Btn.Next_Btn_));
         Sound("task4", "sounds/cheer");
         Sound("task5", "sounds/star");
         return finish;
@@ -45,5 +45,5 @@ public static class EndPieces
     }
 
     private static void Sound(string name, string clip)
-        => Build.Object(name).Add<AudioSource>(a => a.clip = new AudioClip(clip));
+        => Build.Object(name).Add<SoundPlayer>(a => a.Clip = new SoundClip(clip));
 }

@@ -28,20 +28,20 @@ public sealed class Hud
     public CoinHandler Coins { get; private set; } = null!;
     public PopUpHandler PopUps { get; private set; } = null!;
     /// <summary>The shop button's canvas (under the popups).</summary>
-    public GameObject HudCanvas { get; private set; } = null!;
+    public SceneObject HudCanvas { get; private set; } = null!;
     /// <summary>The popups' canvas (its sorting order is raised while the shop is open).</summary>
-    public GameObject PopUpCanvas { get; private set; } = null!;
+    public SceneObject PopUpCanvas { get; private set; } = null!;
     /// <summary>The coin counter, skill bar and flying coins, over every popup.</summary>
-    public GameObject CoinCanvas { get; private set; } = null!;
-    public GameObject CoinParent { get; private set; } = null!;
-    public GameObject Blocker { get; private set; } = null!;
+    public SceneObject CoinCanvas { get; private set; } = null!;
+    public SceneObject CoinParent { get; private set; } = null!;
+    public SceneObject Blocker { get; private set; } = null!;
 
     /// <summary>Builds the bar into the scene being laid out; <paramref name="shopButton"/> false leaves the shop out.</summary>
     public static Hud Build(bool shopButton = true)
     {
         var hud = new Hud();
-        var camera = Camera.main;
-        var at = camera is null ? Vector2.Zero : new Vector2(camera.transform.position.X, camera.transform.position.Y);
+        var camera = Camera.Main;
+        var at = camera is null ? Vector2.Zero : new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
         hud.HudCanvas = ScaledCanvas("HUD", HudOrder, at);
         hud.PopUpCanvas = ScaledCanvas("PopUps", PopUpHandler.ShopClosedSortingOrder, at);
         hud.CoinCanvas = ScaledCanvas("CoinBarCanvas", CoinBarOrder, at);
@@ -56,11 +56,11 @@ public sealed class Hud
     /// <summary>A design position given from the top-left corner, as a canvas position from the centre.</summary>
     public static Vector2 Design(float x, float yFromTop) => new(x - 960, 540 - yFromTop);
 
-    private static GameObject ScaledCanvas(string name, int order, Vector2 at)
+    private static SceneObject ScaledCanvas(string name, int order, Vector2 at)
     {
         var go = B.Canvas(name, order);
-        go.transform.position = new Vector3(at, 0);
-        go.transform.localScale = new Vector3(UnitsPerPixel, UnitsPerPixel, 1);
+        go.Transform.Position = new Vector3(at, 0);
+        go.Transform.LocalScale = new Vector3(UnitsPerPixel, UnitsPerPixel, 1);
         return go;
     }
 
@@ -70,14 +70,14 @@ public sealed class Hud
         Sound("DropCoinSnd", "sounds/pop", sounds, 0.8f);
         Sound("COINSOUND", "sounds/coin", sounds, 0.7f);
         Sound("CountCoinSnd1", "sounds/coin", sounds, 0.8f);
-        Sound("CountCoinSnd", "sounds/click", sounds, 0.6f).loop = true;
+        Sound("CountCoinSnd", "sounds/click", sounds, 0.6f).Loop = true;
     }
 
-    internal static AudioSource Sound(string name, string clip, GameObject parent, float volume = 1f)
+    internal static SoundPlayer Sound(string name, string clip, SceneObject parent, float volume = 1f)
     {
-        var source = B.Object(name, parent).With<AudioSource>();
-        source.clip = new AudioClip(clip);
-        source.volume = volume;
+        var source = B.Object(name, parent).With<SoundPlayer>();
+        source.Clip = new SoundClip(clip);
+        source.Volume = volume;
         return source;
     }
 
@@ -87,12 +87,12 @@ public sealed class Hud
         // The pill's well (viewBox 60, 60) sits on the bar's own origin, where coins land.
         B.Object("CoinBarPill", bar).At(130, 0).Image("ui/coin_bar", 380, 120, raycastTarget: false);
         B.Object("CoinBarCoin", bar).Image("ui/coin", 80, 80, raycastTarget: false);
-        var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<Text>()!;
-        text.alignment = TextAnchor.MiddleLeft;
-        var burst = ParticlePresets.Create("CoinBarParticle", ParticlePreset.StarBurst, bar.transform, Vector3.Zero, Color.FromHex("#FFC52E"));
-        burst.burstCount = 8;
+        var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<TextLabel>()!;
+        text.Alignment = TextAlign.MiddleLeft;
+        var burst = ParticlePresets.Create("CoinBarParticle", ParticlePreset.StarBurst, bar.Transform, Vector3.Zero, Color.FromHex("#FFC52E"));
+        burst.BurstCount = 8;
         CoinParent = B.Object("CoinParent", CoinCanvas);
-        _coinBar = bar.transform;
+        _coinBar = bar.Transform;
         _coinText = text;
     }
 
@@ -100,40 +100,40 @@ public sealed class Hud
     {
         var group = B.Object("SkillBar", CoinCanvas).At(SkillBarCentre.X, SkillBarCentre.Y);
         B.Object("SkillBarFrame", group).Image("ui/skill_bar_frame", 384, 60, raycastTarget: false);
-        var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, raycastTarget: false).GetComponent<Image>()!;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillOrigin = 0;
-        fill.fillAmount = 0;
+        var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, raycastTarget: false).GetComponent<ScreenImage>()!;
+        fill.Kind = ImageKind.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        fill.Fill = 0;
         var star = B.Object("SkillStar", CoinCanvas).At(SkillStarAt.X, SkillStarAt.Y).Image("ui/star", 104, 104, raycastTarget: false);
         var count = B.Object("SkillStarText", star).At(0, -6).Label("0", 40, "#FFFFFF", width: 100, outlineHex: "#4B2A3A");
-        count.With<AudioSource>().clip = new AudioClip("sounds/star");
+        count.With<SoundPlayer>().Clip = new SoundClip("sounds/star");
         _skillBar = fill;
-        _starBar = star.transform;
-        _starText = count.GetComponent<Text>()!;
+        _starBar = star.Transform;
+        _starText = count.GetComponent<TextLabel>()!;
         _starParent = B.Object("StarParent", CoinCanvas);
     }
 
     private Transform _coinBar = null!, _starBar = null!;
-    private Text _coinText = null!, _starText = null!;
-    private Image _skillBar = null!;
-    private GameObject _starParent = null!;
+    private TextLabel _coinText = null!, _starText = null!;
+    private ScreenImage _skillBar = null!;
+    private SceneObject _starParent = null!;
 
     private void BuildHandlers(bool shopButton)
     {
         var popUps = B.Object("PopUpHandler", HudCanvas).With<PopUpHandler>();
         // The level-complete popup switches off the button on the first child of this object's first child.
-        var holder = B.Object("ShopButton", popUps.gameObject).At(ShopButtonAt.X, ShopButtonAt.Y);
-        if (!shopButton) holder.SetActive(false);
+        var holder = B.Object("ShopButton", popUps.Owner).At(ShopButtonAt.X, ShopButtonAt.Y);
+        if (!shopButton) holder.SetShown(false);
         UiButton("Shop_Btn", holder, "ui/button_shop", 160, popUps.OpenCoinShopPopUp);
         // A dim veil over the whole screen that takes every touch while a popup is open.
         Blocker = B.Object("DisableBtnObj", PopUpCanvas);
-        Blocker.With<Image>(i =>
+        Blocker.With<ScreenImage>(i =>
         {
-            i.size = new Vector2(1920 * 1.2f, 1080 * 1.2f);
-            i.color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.32f);
+            i.Size = new Vector2(1920 * 1.2f, 1080 * 1.2f);
+            i.Color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.32f);
         });
-        Blocker.SetActive(false);
+        Blocker.SetShown(false);
         popUps._DisableBtnObj = Blocker;
         PopUps = popUps;
 
@@ -157,13 +157,13 @@ public sealed class Hud
     /// A round interface button: a click sound and a little bounce on release, then <paramref name="onClick"/>.
     /// Without an action it wobbles and boings (nothing to do yet).
     /// </summary>
-    internal static Button UiButton(string name, GameObject parent, string art, float size, Action? onClick, float x = 0, float y = 0)
+    internal static ScreenButton UiButton(string name, SceneObject parent, string art, float size, Action? onClick, float x = 0, float y = 0)
     {
         var go = B.Object(name, parent).At(x, y).Image(art, size, size);
-        var button = go.With<Button>();
-        button.disabledTint = new Color(0.8f, 0.76f, 0.82f, 1f);
-        var click = go.With<AudioSource>();
-        click.clip = new AudioClip(onClick is null ? "sounds/boing" : "sounds/click");
+        var button = go.With<ScreenButton>();
+        button.DisabledTint = new Color(0.8f, 0.76f, 0.82f, 1f);
+        var click = go.With<SoundPlayer>();
+        click.Clip = new SoundClip(onClick is null ? "sounds/boing" : "sounds/click");
         button.OnClick(() =>
         {
             click.Play();
@@ -172,8 +172,8 @@ public sealed class Hud
                 iTween.ShakeRotation(go, iTween.Hash("z", 6f, "time", 0.3f));
                 return;
             }
-            go.transform.localScale = new Vector3(1.06f, 1.06f, 1);
-            iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.18f, "easetype", Ease.OutQuad));
+            go.Transform.LocalScale = new Vector3(1.06f, 1.06f, 1);
+            iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.18f, "easetype", Easing.OutQuad));
             onClick();
         });
         return button;
@@ -182,19 +182,19 @@ public sealed class Hud
     /// <summary>The object templates of the coin effects, made once per world.</summary>
     internal static class Templates
     {
-        private static readonly ConditionalWeakTable<World, Dictionary<string, GameObject>> Made = new();
+        private static readonly ConditionalWeakTable<World, Dictionary<string, SceneObject>> Made = new();
 
-        public static GameObject Coin => Get("Coin", go =>
+        public static SceneObject Coin => Get("Coin", go =>
         {
             go.Image("ui/coin", 72, 72, raycastTarget: false);
-            go.With<AudioSource>(a => { a.clip = new AudioClip("sounds/whoosh"); a.volume = 0.4f; });
+            go.With<SoundPlayer>(a => { a.Clip = new SoundClip("sounds/whoosh"); a.Volume = 0.4f; });
         });
 
-        public static GameObject Star => Get("SkillStarFlight", go => go.Image("ui/star", 60, 60, raycastTarget: false));
+        public static SceneObject Star => Get("SkillStarFlight", go => go.Image("ui/star", 60, 60, raycastTarget: false));
 
-        public static GameObject Get(string name, Action<GameObject> build)
+        public static SceneObject Get(string name, Action<SceneObject> build)
         {
-            var table = Made.GetValue(World.Current, _ => new Dictionary<string, GameObject>());
+            var table = Made.GetValue(World.Current, _ => new Dictionary<string, SceneObject>());
             if (table.TryGetValue(name, out var t) && t) return t;
             t = World.Current.CreateTemplate(name, build);
             table[name] = t;

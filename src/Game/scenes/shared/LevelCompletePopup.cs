@@ -35,22 +35,22 @@ public static class LevelCompletePopup
         var slotGroup = B.Object("Slots", popup);
         var slots = new Transform[Slots.Length];
         for (int i = 0; i < Slots.Length; i++)
-            slots[i] = B.Object("Slot" + (i + 1), slotGroup).At(Slots[i].X, Slots[i].Y).Image("economy/coin_slot", 140, 140, raycastTarget: false).transform;
-        popup.SetActive(false);
+            slots[i] = B.Object("Slot" + (i + 1), slotGroup).At(Slots[i].X, Slots[i].Y).Image("economy/coin_slot", 140, 140, raycastTarget: false).Transform;
+        popup.SetShown(false);
 
         var counter = B.Object("LevelComplete_CoinCounterPopUp", hud.PopUpCanvas).Scale(0);
         for (int i = -1; i <= 1; i++)
             B.Object("RewardStar", counter).At(i * 150, i == 0 ? 110 : 80).Image("ui/star", i == 0 ? 170 : 140, i == 0 ? 170 : 140, raycastTarget: false);
         B.Object("EarnedCoin", counter).At(-120, -130).Image("economy/big_coin", 170, 170, raycastTarget: false);
-        var earned = B.Object("EarnCoinText", counter).At(190, -130).Label("0", 96, "#4B2A3A", width: 300).GetComponent<Text>()!;
-        earned.alignment = TextAnchor.MiddleLeft;
+        var earned = B.Object("EarnCoinText", counter).At(190, -130).Label("0", 96, "#4B2A3A", width: 300).GetComponent<TextLabel>()!;
+        earned.Alignment = TextAlign.MiddleLeft;
         var bottom = PopUpBody.At(0, -380);
         var next = B.Object("LevelComplete_NextButtons", counter).At(bottom.X, bottom.Y).Scale(0);
         Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.OnClickNextBtn, -150, 0);
-        var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadNextScene, 150, 0).gameObject;
-        iTween.ScaleTo(go, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Ease.InOutSine, "looptype", "pingPong"));
-        next.SetActive(false);
-        counter.SetActive(false);
+        var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadNextScene, 150, 0).Owner;
+        iTween.ScaleTo(go, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Easing.InOutSine, "looptype", "pingPong"));
+        next.SetShown(false);
+        counter.SetShown(false);
 
         coins._LevelCompleteCoinPrefeb = BigCoinTemplate();
         coins._LevelCompleteCoinPos = slots;
@@ -62,13 +62,13 @@ public static class LevelCompletePopup
     }
 
     /// <summary>A big coin: its first child has the picture, the button and <see cref="CoinMethod"/>, and a burst as its own first child.</summary>
-    private static GameObject BigCoinTemplate() => Hud.Templates.Get("BigCoin", root =>
+    private static SceneObject BigCoinTemplate() => Hud.Templates.Get("BigCoin", root =>
     {
         root.At(0, RainFrom);
         var coin = B.Object("BigCoinFace", root).Image("economy/big_coin", 140, 140);
-        coin.With<Button>();
-        var burst = ParticlePresets.Create("Burst", ParticlePreset.StarBurst, coin.transform, Vector3.Zero, Color.FromHex("#FFE27A"));
-        burst.playOnAwake = false;
+        coin.With<ScreenButton>();
+        var burst = ParticlePresets.Create("Burst", ParticlePreset.StarBurst, coin.Transform, Vector3.Zero, Color.FromHex("#FFE27A"));
+        burst.PlayOnCreate = false;
         coin.With<CoinMethod>();
     });
 }

@@ -14,10 +14,10 @@ public static class LoadingScreen
 
     public const string PictureName = "Loading_Picture";
 
-    public static LoadingHandeler_ZV Place(GameObject canvas, string? sceneName = null, string background = "backgrounds/fair")
+    public static LoadingHandeler_ZV Place(SceneObject canvas, string? sceneName = null, string background = "backgrounds/fair")
     {
         var screen = Build.Object(Name, canvas).Hidden().Image(background, 1920, 1080);
-        screen.AddComponent<Button>().pressedScale = 1f;
+        screen.AddComponent<ScreenButton>().PressedScale = 1f;
 
         // The picture of what is coming, bouncing; OpenWithLoading may change it.
         var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.amount = 1.1f; p.period = 0.8f; });
@@ -25,12 +25,12 @@ public static class LoadingScreen
 
         var loading = Build.Object("Loading", screen);
         Build.Object("Loading_Bar_Frame", loading).At(0, -180).Image("ui/skill_bar_frame", 960, 150, raycastTarget: false);
-        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<Image>()!;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillOrigin = 0;
-        fill.fillAmount = 0;
-        var percent = Build.Object("Loading_Percent", loading).At(0, -310).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<Text>()!;
+        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<ScreenImage>()!;
+        fill.Kind = ImageKind.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        fill.Fill = 0;
+        var percent = Build.Object("Loading_Percent", loading).At(0, -310).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<TextLabel>()!;
 
         // Ready: a hand taps on the picture (the whole screen takes the tap).
         var tap = Build.Object("TapToContinue", screen).Hidden();
@@ -48,7 +48,7 @@ public static class LoadingScreen
                 h.sceneName = sceneName;
             }
         });
-        screen.GetComponent<Button>()!.onClick.AddListener(handler.LoadNextScene);
+        screen.GetComponent<ScreenButton>()!.Tapped.Add(handler.LoadNextScene);
         return handler;
     }
 }

@@ -18,11 +18,11 @@ public static class PauseButton
     /// <param name="hud">Canvas of the button.</param>
     /// <param name="popups">Canvas drawn above the scene for the panel.</param>
     /// <param name="withRetry">Adds the retry button (bird game).</param>
-    public static Pause_Btn Place(GameObject hud, GameObject popups, bool withRetry = false)
+    public static Pause_Btn Place(SceneObject hud, SceneObject popups, bool withRetry = false)
     {
         var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null, size: Controls.Hud);
         var pause = go.AddComponent<Pause_Btn>();
-        go.GetComponent<Button>()!.onClick.AddListener(pause.Pause_btn);
+        go.GetComponent<ScreenButton>()!.Tapped.Add(pause.Pause_btn);
 
         var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
         pause.Pause_Panel = panel;
@@ -32,7 +32,7 @@ public static class PauseButton
 
         var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 210);
         var homeButton = home.AddComponent<Home_Btn>();
-        home.GetComponent<Button>()!.onClick.AddListener(homeButton.Home_Btnn);
+        home.GetComponent<ScreenButton>()!.Tapped.Add(homeButton.Home_Btnn);
         if (withRetry)
             Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 210);
         return pause;

@@ -40,7 +40,7 @@ public class ChainTests
         Next(host, ChocolateScenes.Eating);
 
         host.Settle();
-        var fish = host.Object("chocolate_fish").transform.position;
+        var fish = host.Object("chocolate_fish").Transform.Position;
         for (int i = 0; i < BiteTaps.CoinTap; i++)
         {
             host.PointerDownAtWorld(fish + new Vector3(-1.4f + 0.16f * i, 0.9f, 0));

@@ -20,7 +20,7 @@ internal static class ChocolateHost
         var host = new TestHost(w =>
         {
             w.MakeCurrent();
-            AudioListener.device = log;
+            MasterSound.Device = log;
             GameScenes.Register(w);
             extraScenes?.Invoke(w);
         }, seed: 7);
@@ -29,14 +29,14 @@ internal static class ChocolateHost
         return host.Load(scene);
     }
 
-    public static Vector3 Local(this TestHost host, string name) => host.Object(name).transform.localPosition;
+    public static Vector3 Local(this TestHost host, string name) => host.Object(name).Transform.LocalPosition;
 
     public static T Get<T>(this TestHost host, string name) where T : Component
         => host.Object(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
     /// <summary>The object with this name, shown or hidden.</summary>
-    public static GameObject Any(this TestHost host, string name)
-        => host.World.AllObjects.FirstOrDefault(o => o.name == name && !o.IsDestroyed) ?? throw new InvalidOperationException($"No object named '{name}'.");
+    public static SceneObject Any(this TestHost host, string name)
+        => host.World.AllObjects.FirstOrDefault(o => o.Name == name && !o.IsDestroyed) ?? throw new InvalidOperationException($"No object named '{name}'.");
 
     /// <summary>Coins counted into the wallet so far.</summary>
     public static int Wallet(this TestHost host) => host.Prefs.GetInt(CoinHandler.TotalCoinKey);
@@ -69,14 +69,14 @@ internal static class Near
 }
 
 /// <summary>Every main-voice start of the scene's sound sources, by clip name.</summary>
-internal sealed class SoundLog : IAudioDevice
+internal sealed class SoundLog : ISoundDevice
 {
     public readonly List<string> Started = new();
-    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volume) => Started.Add(clip.name);
-    public void Stop(AudioSource source) { }
-    public void Pause(AudioSource source) { }
-    public void UnPause(AudioSource source) { }
-    public void Update(AudioSource source) { }
+    public void Play(SoundPlayer source, SoundClip clip, bool oneShot, float volume) => Started.Add(clip.Name);
+    public void Stop(SoundPlayer source) { }
+    public void Pause(SoundPlayer source) { }
+    public void Resume(SoundPlayer source) { }
+    public void Update(SoundPlayer source) { }
     public void SetListener(float volume, bool paused) { }
     public int Count(string clip) => Started.Count(c => c == clip);
 }

@@ -29,12 +29,12 @@ public class ContactStepTests
     {
         var host = Start(own, target);
         host.Frame();
-        host.Object(own).transform.position = new Vector3(3, 0, 0);
+        host.Object(own).Transform.Position = new Vector3(3, 0, 0);
         host.Frame();
         // Nothing before the opening wait, and only a match after it.
-        Assert.Equal(0f, host.Object("water").transform.localScale.X);
+        Assert.Equal(0f, host.Object("water").Transform.LocalScale.X);
         host.Run(0.6f);
-        Assert.Equal(runs, host.Object("water").transform.localScale.X > 0f);
+        Assert.Equal(runs, host.Object("water").Transform.LocalScale.X > 0f);
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public class ContactStepTests
             Build.Object(name).Tag(tag).At(-3, 0).Box2D(1, 1).Body();
         }));
         host.Frame();
-        host.Object(name).transform.position = new Vector3(3, 0, 0);
+        host.Object(name).Transform.Position = new Vector3(3, 0, 0);
         host.Run(0.2f);
         Assert.Equal(runs, !host.Exists("hand"));
     }
@@ -63,7 +63,7 @@ public class ContactStepTests
         host.Drag("jug", "stove_switch");
         host.Run(1f);
 
-        Assert.Equal(0f, host.Any("pan_water").transform.localScale.X);
+        Assert.Equal(0f, host.Any("pan_water").Transform.LocalScale.X);
         Assert.NotNull(host.Object("jug").GetComponent<Drag_jug>());
         Assert.Equal(4.73f, host.Local("jug").X, 2);
         Assert.Equal(0, sounds.Count("pour"));
@@ -83,11 +83,11 @@ public class ContactStepTests
         var times = new List<float>();
         host.World.MakeCurrent();
         var step = host.Object("step").GetComponent<Making_Scene>()!;
-        step.StartCoroutine(CoinAward.Burst(step.transform));
-        float start = Time.time;
+        step.StartSequence(CoinAward.Burst(step.Transform));
+        float start = GameTime.Seconds;
         for (int i = 0; i < 90; i++)
         {
-            while (ChocolateHost.Earned - before > times.Count) times.Add(Time.time - start);
+            while (ChocolateHost.Earned - before > times.Count) times.Add(GameTime.Seconds - start);
             host.Frame();
         }
 

@@ -15,7 +15,7 @@ public class DragTests
         Build.Object("cup").At(-3, 0).Box2D(1, 1).Body().Add<Drag>();
         Build.Object("spoon").At(3, 1).Box2D(1, 1).Body().Add<Drag>();
         var jug = Build.Object("jug").At(0, -2).Box2D(1, 1).Body();
-        var water = ParticlePresets.Create("jug_water", ParticlePreset.WaterPour, jug.transform);
+        var water = ParticlePresets.Create("jug_water", ParticlePreset.WaterPour, jug.Transform);
         jug.Add<Drag_jug>(d => d.jug_water = water);
     }
 
@@ -31,16 +31,16 @@ public class DragTests
         Vector3? atUp = null;
         drag.ActionDownEvent += () => events.Add("down");
         drag.ActionMoveEvent += () => events.Add("move");
-        drag.ActionUpEvent += () => { events.Add("up"); atUp = cup.transform.position; };
+        drag.ActionUpEvent += () => { events.Add("up"); atUp = cup.Transform.Position; };
 
         // Grabbed off-centre: the object keeps its offset from the finger while it follows.
         host.PointerDownAtWorld(new Vector3(-2.8f, 0.3f, 0));
         host.PointerMoveToWorld(new Vector3(1.2f, 2.3f, 0));
-        Near.Equal(new Vector3(1f, 2f, 0), cup.transform.position);
+        Near.Equal(new Vector3(1f, 2f, 0), cup.Transform.Position);
         Assert.Equal(new Vector3(-3, 0, 0), GameManager.Instance.is_old_position);
         host.PointerUp();
 
-        Assert.Equal(new Vector3(-3, 0, 0), cup.transform.position);
+        Assert.Equal(new Vector3(-3, 0, 0), cup.Transform.Position);
         Assert.Equal(new Vector3(-3, 0, 0), atUp);
         Assert.Equal("down", events[0]);
         Assert.Equal("up", events[^1]);
@@ -56,9 +56,9 @@ public class DragTests
         host.PointerMoveToWorld(new Vector3(0, 3, 0));
 
         Assert.Equal(new Vector3(3, 1, 0), GameManager.Instance.is_old_position);
-        Assert.Equal(new Vector3(-3, 0, 0), host.Object("cup").transform.position);
+        Assert.Equal(new Vector3(-3, 0, 0), host.Object("cup").Transform.Position);
         host.PointerUp();
-        Assert.Equal(new Vector3(3, 1, 0), host.Object("spoon").transform.position);
+        Assert.Equal(new Vector3(3, 1, 0), host.Object("spoon").Transform.Position);
     }
 
     public static TheoryData<string> WaysOutOfTheHand() => new() { "drag removed", "collider switched off", "let go by a step" };
@@ -74,15 +74,15 @@ public class DragTests
         switch (how)
         {
             case "drag removed": EngineObject.Destroy(cup.GetComponent<Drag>()); break;
-            case "collider switched off": cup.GetComponent<BoxCollider2D>()!.enabled = false; break;
+            case "collider switched off": cup.GetComponent<BoxCollider>()!.Enabled = false; break;
             default: cup.GetComponent<Drag>()!.LetGo(); break;
         }
         host.Frame();
-        cup.transform.position = new Vector3(5, -1, 0);   // where the step sends it
+        cup.Transform.Position = new Vector3(5, -1, 0);   // where the step sends it
         host.PointerMoveToWorld(new Vector3(-6, 3, 0));
         host.PointerUp();
 
-        Assert.Equal(new Vector3(5, -1, 0), cup.transform.position);
+        Assert.Equal(new Vector3(5, -1, 0), cup.Transform.Position);
     }
 
     [Fact]
@@ -90,16 +90,16 @@ public class DragTests
     {
         var host = Start();
         var jug = host.Object("jug");
-        var water = host.Any("jug_water").GetComponent<ParticleSystem>()!;
+        var water = host.Any("jug_water").GetComponent<ParticleEmitter>()!;
         host.PointerDown(host.ScreenPointOf(jug));
         host.Run(0.6f);
-        Assert.Equal(Drag_jug.TiltDegrees, jug.transform.localEulerAngles.Z, 1);
-        Assert.True(water.isEmitting);
+        Assert.Equal(Drag_jug.TiltDegrees, jug.Transform.LocalAngles.Z, 1);
+        Assert.True(water.IsEmitting);
 
         host.PointerUp();
         host.Run(0.6f);
-        Assert.Equal(0f, jug.transform.localEulerAngles.Z, 1);
-        Assert.False(water.isEmitting);
+        Assert.Equal(0f, jug.Transform.LocalAngles.Z, 1);
+        Assert.False(water.IsEmitting);
     }
 
     [Fact]
@@ -107,11 +107,11 @@ public class DragTests
     {
         var host = Start();
         var jug = host.Object("jug");
-        jug.name = "kettle";
+        jug.Name = "kettle";
         host.PointerDown(host.ScreenPointOf(jug));
         host.Run(0.6f);
-        Assert.Equal(0f, jug.transform.localEulerAngles.Z, 1);
-        Assert.False(host.Any("jug_water").GetComponent<ParticleSystem>()!.isEmitting);
+        Assert.Equal(0f, jug.Transform.LocalAngles.Z, 1);
+        Assert.False(host.Any("jug_water").GetComponent<ParticleEmitter>()!.IsEmitting);
         host.PointerUp();
     }
 
@@ -122,15 +122,15 @@ public class DragTests
     {
         var host = Start();
         var cup = host.Object("cup");
-        EngineObject.DestroyImmediate(cup.GetComponent<Drag>());
+        EngineObject.DestroyNow(cup.GetComponent<Drag>());
         var mould = (Drag)cup.AddComponent(kind);
         bool visibleAtUp = false;
-        mould.ActionUpEvent += () => visibleAtUp = Cursor.visible;
+        mould.ActionUpEvent += () => visibleAtUp = Cursor.Visible;
         host.Frame();
-        Cursor.visible = false;
+        Cursor.Visible = false;
 
         host.Drag("cup", "spoon");
         Assert.True(visibleAtUp);
-        Assert.Equal(new Vector3(-3, 0, 0), cup.transform.position);
+        Assert.Equal(new Vector3(-3, 0, 0), cup.Transform.Position);
     }
 }

@@ -9,12 +9,12 @@ public class EatingSceneTests
     /// <summary>Taps the chocolate at a point of its upper part, spread so that no tap lands on an earlier bite.</summary>
     private static void Bite(TestHost host, string chocolate, int i)
     {
-        var c = host.Object(chocolate).transform.position;
+        var c = host.Object(chocolate).Transform.Position;
         host.PointerDownAtWorld(new Vector3(c.X - 1.5f + 0.16f * (i % 20), c.Y + 0.7f + 0.8f * (i / 20 % 2), 0));
         host.PointerUp();
     }
 
-    private static int Bites(TestHost host) => host.World.AllObjects.Count(o => o.name.StartsWith("bite_mark", StringComparison.Ordinal) && o.activeInHierarchy);
+    private static int Bites(TestHost host) => host.World.AllObjects.Count(o => o.Name.StartsWith("bite_mark", StringComparison.Ordinal) && o.IsShownInTree);
 
     [Fact]
     public void The_eighteenth_bite_brings_the_next_button_and_twenty_coins_and_from_the_twentieth_every_bite_brings_the_button_again()
@@ -22,31 +22,31 @@ public class EatingSceneTests
         var host = ChocolateHost.Start(ChocolateScenes.Eating, shape: 2);
         host.Settle();
         Assert.Equal(new[] { "chocolate_star" }, ChocolateScenes.Shapes.Select(s => "chocolate_" + s).Where(host.Exists));
-        var next = host.Object(SharedNext.ObjectName).transform;
+        var next = host.Object(SharedNext.ObjectName).Transform;
         int earned = ChocolateHost.Earned;
 
         for (int i = 0; i < 17; i++) Bite(host, "chocolate_star", i);
         host.Run(1.5f);
-        Assert.Equal(ChocolateKit.NextOffScreen, next.localPosition.X);
+        Assert.Equal(ChocolateKit.NextOffScreen, next.LocalPosition.X);
         Assert.Equal(earned, ChocolateHost.Earned);
 
         Bite(host, "chocolate_star", 17);
         Assert.Equal(earned + 20, ChocolateHost.Earned);   // all twenty in the tap's frame
         host.Run(1.2f);
-        Assert.Equal(Vector3.Zero, next.localPosition);
+        Assert.Equal(Vector3.Zero, next.LocalPosition);
 
         // The nineteenth brings nothing; from the twentieth on each tap brings the button back.
-        next.localPosition = new Vector3(300, 0, 0);
+        next.LocalPosition = new Vector3(300, 0, 0);
         Bite(host, "chocolate_star", 18);
         host.Run(1.2f);
-        Assert.Equal(300f, next.localPosition.X);
+        Assert.Equal(300f, next.LocalPosition.X);
         Bite(host, "chocolate_star", 19);
         host.Run(1.2f);
-        Assert.Equal(Vector3.Zero, next.localPosition);
-        next.localPosition = new Vector3(300, 0, 0);
+        Assert.Equal(Vector3.Zero, next.LocalPosition);
+        next.LocalPosition = new Vector3(300, 0, 0);
         Bite(host, "chocolate_star", 20);
         host.Run(1.2f);
-        Assert.Equal(Vector3.Zero, next.localPosition);
+        Assert.Equal(Vector3.Zero, next.LocalPosition);
         Assert.Equal(earned + 20, ChocolateHost.Earned);
         Assert.Equal(21, host.Get<eating_script>("chocolate_star").Count);
 
@@ -60,14 +60,14 @@ public class EatingSceneTests
     {
         var host = ChocolateHost.Start(ChocolateScenes.Eating, shape: 1);
         host.Settle();
-        var choc = host.Object("chocolate_heart").transform;
-        var low = choc.position + new Vector3(0.2f, -0.9f, 0);
+        var choc = host.Object("chocolate_heart").Transform;
+        var low = choc.Position + new Vector3(0.2f, -0.9f, 0);
         host.PointerDownAtWorld(low);
         host.PointerUp();
         Assert.Equal(1, host.Get<eating_script>("chocolate_heart").Count);
-        var mark = host.World.AllObjects.Single(o => o.name.StartsWith("bite_mark", StringComparison.Ordinal) && o.activeInHierarchy);
-        Assert.Equal(low.X, mark.transform.position.X, 0.01f);   // straight above the finger
-        Assert.InRange(choc.InverseTransformPoint(mark.transform.position).Y, 0.19f, 1.61f);
+        var mark = host.World.AllObjects.Single(o => o.Name.StartsWith("bite_mark", StringComparison.Ordinal) && o.IsShownInTree);
+        Assert.Equal(low.X, mark.Transform.Position.X, 0.01f);   // straight above the finger
+        Assert.InRange(choc.ToLocalPoint(mark.Transform.Position).Y, 0.19f, 1.61f);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public class EatingSceneTests
         var host = ChocolateHost.Start(ChocolateScenes.Eating, 1, out var sounds);
         host.Settle();
         var heart = host.Object("chocolate_heart");
-        var at = heart.transform.position + new Vector3(0.4f, 1.0f, 0);
+        var at = heart.Transform.Position + new Vector3(0.4f, 1.0f, 0);
         host.PointerDownAtWorld(at);
         host.PointerUp();
         Assert.Equal(1, Bites(host));
-        var mark = host.World.AllObjects.First(o => o.name.StartsWith("bite_mark", StringComparison.Ordinal) && o.activeInHierarchy);
-        Near.Equal(new Vector3(at.X, at.Y, 0), mark.transform.position);
-        Near.Equal(new Vector3(at.X, at.Y, 0), host.Any("crumbs").transform.position);
+        var mark = host.World.AllObjects.First(o => o.Name.StartsWith("bite_mark", StringComparison.Ordinal) && o.IsShownInTree);
+        Near.Equal(new Vector3(at.X, at.Y, 0), mark.Transform.Position);
+        Near.Equal(new Vector3(at.X, at.Y, 0), host.Any("crumbs").Transform.Position);
 
         host.PointerDownAtWorld(at + new Vector3(0.1f, 0, 0));
         host.PointerUp();
@@ -91,7 +91,7 @@ public class EatingSceneTests
         Assert.Equal(2, sounds.Count("bite"));
 
         // The plate below the bitable part takes no taps.
-        host.PointerDownAtWorld(host.Object("plate").transform.position);
+        host.PointerDownAtWorld(host.Object("plate").Transform.Position);
         host.PointerUp();
         Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
     }
@@ -100,19 +100,19 @@ public class EatingSceneTests
     public void The_tap_to_eat_banner_comes_down_and_goes_back_up()
     {
         var host = ChocolateHost.Start(ChocolateScenes.Eating);
-        var banner = host.Any("tab_to_eat_text").transform;
-        Assert.Equal(EatingBanner.AwayY, banner.localPosition.Y);
+        var banner = host.Any("tab_to_eat_text").Transform;
+        Assert.Equal(EatingBanner.AwayY, banner.LocalPosition.Y);
         host.World.MakeCurrent();
         float lowest = float.MaxValue, when = 0f;
         for (int i = 0; i < host.FramesFor(4f); i++)
         {
             host.Frame();
-            if (banner.localPosition.Y < lowest) { lowest = banner.localPosition.Y; when = Time.time; }
+            if (banner.LocalPosition.Y < lowest) { lowest = banner.LocalPosition.Y; when = GameTime.Seconds; }
         }
         Assert.InRange(lowest, 0f, 0.05f);   // within a frame of travel: the way up starts as the way down ends
         Assert.Equal(2.6f, when, 1);
         host.Run(3.5f);
-        Assert.Equal(EatingBanner.AwayY, banner.localPosition.Y, 2);
+        Assert.Equal(EatingBanner.AwayY, banner.LocalPosition.Y, 2);
     }
 
     private const string Family = "Bite_Family";
@@ -122,7 +122,7 @@ public class EatingSceneTests
     {
         Build.MainCamera("#FFFFFF");
         var sweet = Build.Object("sweet").Sprite("chocolate/chocolate_heart", order: 10);
-        sweet.With<BoxCollider>(b => b.size = new Vector3(3, 3, 1));
+        sweet.With<BoxCollider3D>(b => b.Size = new Vector3(3, 3, 1));
         var bite = (BiteTaps)sweet.AddComponent(kind);
         bite.complete_part = ParticlePresets.Create("complete_part", ParticlePreset.StarBurst);
         Build.Object(SharedNext.ObjectName).At(5, 0);
@@ -137,18 +137,18 @@ public class EatingSceneTests
     {
         var host = FamilyScene(kind);
         host.Settle();
-        var burst = host.Get<ParticleSystem>("complete_part");
+        var burst = host.Get<ParticleEmitter>("complete_part");
         var celebrated = new List<int>();
         int earned = ChocolateHost.Earned;
         for (int tap = 1; tap <= 25; tap++)
         {
             host.Tap("sweet");
-            if (burst.isPlaying) celebrated.Add(tap);
+            if (burst.IsPlaying) celebrated.Add(tap);
             host.Run(1.2f);   // lets the burst end before the next tap
         }
         Assert.Equal(celebrates ? new[] { 5, 15 } : Array.Empty<int>(), celebrated);
         Assert.Equal(ends ? 20 : 0, ChocolateHost.Earned - earned);
-        Assert.Equal(ends ? Vector3.Zero : new Vector3(5, 0, 0), host.Object(SharedNext.ObjectName).transform.localPosition);
+        Assert.Equal(ends ? Vector3.Zero : new Vector3(5, 0, 0), host.Object(SharedNext.ObjectName).Transform.LocalPosition);
     }
 
     [Fact]
@@ -158,13 +158,13 @@ public class EatingSceneTests
         host.World.MakeCurrent();
         var parent = Build.Object("TempParent");
         var child = Build.Object("topping", parent).At(0, -4);
-        child.With<BoxCollider>();
-        var blocker = parent.With<BoxCollider>();
+        child.With<BoxCollider3D>();
+        var blocker = parent.With<BoxCollider3D>();
         host.Get<eating_script>("sweet").TempParent = parent;
         host.Frame();
         host.Tap("sweet");
-        Assert.False(blocker.enabled);
-        Assert.False(child.GetComponent<BoxCollider>()!.enabled);
+        Assert.False(blocker.Enabled);
+        Assert.False(child.GetComponent<BoxCollider3D>()!.Enabled);
     }
 
     [Fact]
@@ -179,19 +179,19 @@ public class EatingSceneTests
             ChocolateKit.Sound("eatingsound", "bite");
         }));
         host.Frame();
-        int Masks() => host.World.AllObjects.Count(o => o.name.StartsWith("DepthMask", StringComparison.Ordinal)) - 1;
+        int Masks() => host.World.AllObjects.Count(o => o.Name.StartsWith("DepthMask", StringComparison.Ordinal)) - 1;
 
         host.PointerDownAtWorld(new Vector3(1f, -0.5f, 0));
         host.PointerUp();
         Assert.Equal(1, Masks());
-        Assert.False(Cursor.visible);
+        Assert.False(Cursor.Visible);
         Assert.Equal(1, sounds.Count("bite"));
 
-        Cursor.visible = true;
+        Cursor.Visible = true;
         host.PointerDownAtWorld(new Vector3(1f, 0.5f, 0));
         host.PointerUp();
         Assert.Equal(1, Masks());
-        Assert.False(Cursor.visible);
+        Assert.False(Cursor.Visible);
         Assert.Equal(1, sounds.Count("bite"));
     }
 }

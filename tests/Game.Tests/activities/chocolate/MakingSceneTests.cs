@@ -18,23 +18,23 @@ public class MakingSceneTests
         host.Drag("jug", "pan_coll");
         Assert.False(host.Exists("hand_1"));
         host.Run(4f);
-        Assert.Equal(1f, host.Any("pan_water").transform.localScale.X, 2);
+        Assert.Equal(1f, host.Any("pan_water").Transform.LocalScale.X, 2);
         Assert.Equal(Jug_coll.OffScreenX, host.Local("jug").X, 2);
         Assert.Equal(ReadyX, host.Local("sugar_bottle").X, 2);
         Assert.True(host.Exists("hand_1"));
 
         host.Drag("sugar_bottle", "pan_coll");
         host.Run(0.6f);
-        Assert.True(host.Get<Animator>("sugar_pour").enabled);
-        Assert.False(host.Get<SpriteRenderer>("sugar_bottle").enabled);
+        Assert.True(host.Get<MotionPlayer>("sugar_pour").Enabled);
+        Assert.False(host.Get<SpriteDrawer>("sugar_bottle").Enabled);
         host.Run(5.5f);
-        Assert.Equal(1f, host.Any("pan_sugar").transform.localScale.X, 2);
+        Assert.Equal(1f, host.Any("pan_sugar").Transform.LocalScale.X, 2);
         Assert.Equal(ReadyX, host.Local("chocolate_piece").X, 2);
 
         host.Drag("chocolate_piece", "pan_coll");
         host.Run(7.5f);
         Assert.True(host.Exists("chocolate_piece_inPan"));
-        Assert.False(host.Any("chocolate_Anim").GetComponent<Animator>()!.enabled);
+        Assert.False(host.Any("chocolate_Anim").GetComponent<MotionPlayer>()!.Enabled);
         Assert.True(host.Exists("hand_2"));
         Assert.False(host.Exists("hand_1"));
 
@@ -45,9 +45,9 @@ public class MakingSceneTests
         Assert.True(host.Exists("stove_switch_on"));
         Assert.False(host.Exists("stove_switch_off"));
         Assert.False(host.Exists("hand_2"));
-        Assert.True(host.Get<Animator>("pan_contents").enabled);
+        Assert.True(host.Get<MotionPlayer>("pan_contents").Enabled);
         host.Run(6f);
-        Assert.Equal(0f, host.Get<SpriteRenderer>("chocolate_piece_inPan").color.a, 2);
+        Assert.Equal(0f, host.Get<SpriteDrawer>("chocolate_piece_inPan").Color.A, 2);
         Assert.False(host.Exists("pan_water"));   // gone under the melted chocolate
         Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
@@ -68,14 +68,14 @@ public class MakingSceneTests
         host.Run(0.2f);
         Assert.Equal(Jug_coll.PourPosition.X, host.Local("jug").X, 2);
         Assert.Equal(Jug_coll.PourPosition.Y, host.Local("jug").Y, 2);
-        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").transform.localEulerAngles.Z, 1);
-        Assert.True(host.Get<PourStream>("jug_stream").isActiveAndEnabled && host.Get<SpriteRenderer>("jug_stream").enabled);
+        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").Transform.LocalAngles.Z, 1);
+        Assert.True(host.Get<PourStream>("jug_stream").IsLive && host.Get<SpriteDrawer>("jug_stream").Enabled);
         Assert.Null(host.Object("jug").GetComponent<Drag_jug>());
 
         host.Run(8f);
-        Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider2D>());
+        Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider>());
         Assert.Equal(1, sounds.Count("pour"));
-        Assert.Equal(1f, host.Any("pan_water").transform.localScale.X, 2);
+        Assert.Equal(1f, host.Any("pan_water").Transform.LocalScale.X, 2);
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public class MakingSceneTests
         Assert.Equal(ReadyX, host.Local("jug").X, 2);
         host.Run(0.8f);
         Assert.Equal(Jug_coll.PourPosition.X, host.Local("jug").X, 2);
-        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").transform.localEulerAngles.Z, 1);
+        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").Transform.LocalAngles.Z, 1);
         host.Run(8f);
         Assert.Equal(1, sounds.Count("pour"));
-        Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider2D>());
+        Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider>());
         Assert.True(host.Exists("hand_1"));
     }
 
@@ -116,9 +116,9 @@ public class MakingSceneTests
         host.Run(6f);
         host.Drag("chocolate_piece", "pan_coll");
         host.Run(6f);
-        Assert.False(host.Get<ToolkitButton>("stove_switch").enabled);
+        Assert.False(host.Get<SpriteButton>("stove_switch").Enabled);
         host.Run(0.5f);
-        Assert.True(host.Get<ToolkitButton>("stove_switch").enabled);
+        Assert.True(host.Get<SpriteButton>("stove_switch").Enabled);
         host.Tap("stove_switch");
         host.Run(0.2f);
         Assert.True(host.Exists("fire"));
@@ -132,12 +132,12 @@ public class MakingSceneTests
         host.World.MakeCurrent();
         var scene = Making_Scene._inst_choco!;
         int before = ChocolateHost.Earned;
-        float pressed = Time.time;
+        float pressed = GameTime.Seconds;
         scene.On_Off_Btn(1);
         Assert.True(host.RunUntil(() => ChocolateHost.Earned > before, 5f));
-        Assert.Equal(3.1f, Time.time - pressed, 1);
+        Assert.Equal(3.1f, GameTime.Seconds - pressed, 1);
         Assert.True(host.RunUntil(() => ChocolateHost.Earned - before == 20, 2f));
-        Assert.Equal(4.05f, Time.time - pressed, 1);
+        Assert.Equal(4.05f, GameTime.Seconds - pressed, 1);
         host.Run(1f);
         Assert.Equal(20, ChocolateHost.Earned - before);
     }

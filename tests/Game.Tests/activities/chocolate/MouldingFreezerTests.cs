@@ -18,11 +18,11 @@ public class MouldingFreezerTests
         host.Run(0.2f);
         Assert.False(host.Exists("Pan_Choco"));
         Assert.False(host.Exists("hand_1"));
-        Assert.True(host.Get<Animator>("Pan_Pouring").enabled);
+        Assert.True(host.Get<MotionPlayer>("Pan_Pouring").Enabled);
         host.Run(1.3f);
         Assert.True(host.Exists("fill_flower"));
         host.Run(4.6f);
-        Assert.Equal(1f, host.Object("fill_flower").transform.localScale.X, 2);
+        Assert.Equal(1f, host.Object("fill_flower").Transform.LocalScale.X, 2);
         Assert.NotEqual(Vector3.Zero, host.Local(SharedNext.ObjectName));
         host.Run(3f);
         Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
@@ -39,45 +39,45 @@ public class MouldingFreezerTests
         var host = ChocolateHost.Start(ChocolateScenes.Freezer, shape: 3);
         host.Settle();
         Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
-        var door = host.Get<SpriteRenderer>("freezer_door");
-        var all = host.Object("All_bg").transform;
+        var door = host.Get<SpriteDrawer>("freezer_door");
+        var all = host.Object("All_bg").Transform;
         var mould = host.Object("mold_flower");
         Assert.False(host.Exists("trey_collider"));
 
         host.Drag("mold_flower", "Freezer_Collider");
         host.Run(0.1f);
-        Assert.False(mould.GetComponent<BoxCollider2D>()!.enabled);
-        Assert.False(door.flipX);
+        Assert.False(mould.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(door.FlipX);
         host.Run(1.5f);
         // Shut: mirrored and drawn over the mould; the bar shows; the view draws back onto the freezer.
-        Assert.True(door.flipX);
-        Assert.Equal(Freezer_Coll_Chocolate.DoorClosedOrder, door.sortingOrder);
+        Assert.True(door.FlipX);
+        Assert.Equal(Freezer_Coll_Chocolate.DoorClosedOrder, door.Order);
         Assert.True(host.Exists("loading_bar"));
         Assert.True(host.Exists("frozen_flower"));
-        Near.Equal(host.Object("freezer_pos").transform.position, mould.transform.position);
+        Near.Equal(host.Object("freezer_pos").Transform.Position, mould.Transform.Position);
         host.Run(1f);
-        Near.Equal(new Vector3(-2.22f, 0, 0), all.localPosition);
-        Assert.Equal(0.75f, all.localScale.X, 3);
+        Near.Equal(new Vector3(-2.22f, 0, 0), all.LocalPosition);
+        Assert.Equal(0.75f, all.LocalScale.X, 3);
         host.Run(6f);
-        Near.Equal(Vector3.Zero, all.localPosition);
-        Assert.Equal(1f, all.localScale.X, 3);
-        Assert.True(door.flipX);
+        Near.Equal(Vector3.Zero, all.LocalPosition);
+        Assert.Equal(1f, all.LocalScale.X, 3);
+        Assert.True(door.FlipX);
         host.Run(1f);
         // Open again: unmirrored, behind the mould; the tray takes over as the target.
-        Assert.False(door.flipX);
-        Assert.Equal(Freezer_Coll_Chocolate.DoorOpenOrder, door.sortingOrder);
+        Assert.False(door.FlipX);
+        Assert.Equal(Freezer_Coll_Chocolate.DoorOpenOrder, door.Order);
         Assert.False(host.Exists("loading_bar"));
         Assert.True(host.Exists("trey_collider"));
         Assert.False(host.Exists("Freezer_Collider"));
-        Assert.True(mould.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(mould.GetComponent<BoxCollider>()!.Enabled);
         Assert.True(host.Exists("hand_freezer"));
 
         int wallet = host.Wallet();
         host.Drag("mold_flower", "trey_collider");
         host.Run(1.6f);
-        Near.Equal(host.Object("trey_pos").transform.position, mould.transform.position);
+        Near.Equal(host.Object("trey_pos").Transform.Position, mould.Transform.Position);
         Assert.False(host.Exists("hand_freezer"));
-        Assert.False(mould.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.False(mould.GetComponent<BoxCollider>()!.Enabled);
         host.Run(7f);   // 6 s of step, then the coins count in as they reach the bar
         Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
@@ -92,12 +92,12 @@ public class MouldingFreezerTests
     {
         var host = ChocolateHost.Start(ChocolateScenes.Freezer);
         host.Settle();
-        var fill = host.Any("up_loading_bar").transform;
+        var fill = host.Any("up_loading_bar").Transform;
         host.Drag("mold_heart", "Freezer_Collider");
         float lastSeen = 0;
         host.RunUntil(() =>
         {
-            if (host.Exists("loading_bar")) lastSeen = fill.localScale.X;
+            if (host.Exists("loading_bar")) lastSeen = fill.LocalScale.X;
             return host.Exists("trey_collider");
         }, 12f);
         Assert.InRange(lastSeen, 0.6f, 0.8f);   // 7.5 s of a 10.5 s growth
@@ -108,18 +108,18 @@ public class MouldingFreezerTests
     {
         var host = ChocolateHost.Start(ChocolateScenes.Freezer);
         host.Settle();
-        var start = host.Object("mold_heart").transform.position;
+        var start = host.Object("mold_heart").Transform.Position;
         // The tray's target is not there yet: dropped on the tray, the mould just comes back.
         host.Drag("mold_heart", "tray");
         host.Run(0.5f);
-        Near.Equal(start, host.Object("mold_heart").transform.position);
+        Near.Equal(start, host.Object("mold_heart").Transform.Position);
         Assert.True(host.Exists("hand_freezer"));
 
         host.Drag("mold_heart", "Freezer_Collider");
         host.Run(9.5f);
         host.Drag("mold_heart", "freezer");
         host.Run(2f);
-        Assert.False(host.Get<SpriteRenderer>("freezer_door").flipX);
+        Assert.False(host.Get<SpriteDrawer>("freezer_door").FlipX);
         Assert.False(host.Exists("loading_bar"));
     }
 
@@ -136,12 +136,12 @@ public class MouldingFreezerTests
             if (vertical) go.Add<flip_y_script>();
             else go.Add<flip_script>();
         }));
-        var sprite = host.Get<SpriteRenderer>("sparkle");
-        bool Mirrored() => vertical ? sprite.flipY : sprite.flipX;
+        var sprite = host.Get<SpriteDrawer>("sparkle");
+        bool Mirrored() => vertical ? sprite.FlipY : sprite.FlipX;
         Assert.False(Mirrored());
         host.Frame();
         Assert.True(Mirrored());
-        Assert.False(vertical ? sprite.flipX : sprite.flipY);
+        Assert.False(vertical ? sprite.FlipX : sprite.FlipY);
         host.Run(0.3f);
         Assert.False(Mirrored());
         host.Run(0.3f);

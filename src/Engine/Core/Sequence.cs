@@ -1,0 +1,54 @@
+namespace Engine;
+
+internal enum WaitKind : byte { NextFrame, Seconds, Realtime, EndOfFrame, Until, While, For }
+
+/// <summary>
+/// What a sequence waits for before it resumes. <c>yield return default</c> waits one frame.
+/// Seconds are scaled game time (they stop while the time scale is 0); <see cref="Realtime"/> is not.
+/// A wait of zero or fewer seconds resumes on the next frame.
+/// </summary>
+public readonly struct Wait
+{
+    internal readonly WaitKind Kind;
+    internal readonly float Duration;
+    internal readonly Func<bool>? Condition;
+    internal readonly Sequence? Other;
+
+    private Wait(WaitKind kind, float duration = 0f, Func<bool>? condition = null, Sequence? other = null)
+    {
+        Kind = kind; Duration = duration; Condition = condition; Other = other;
+    }
+
+    /// <summary>Resume after <paramref name="seconds"/> of scaled game time.</summary>
+    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
+    /// <summary>Resume after <paramref name="seconds"/> of real time (runs while paused).</summary>
+    public static Wait Realtime(float seconds) => new(WaitKind.Realtime, seconds);
+    /// <summary>Resume on the next frame.</summary>
+    public static Wait NextFrame => default;
+    /// <summary>Resume at the end of this frame, after updates and contacts.</summary>
+    public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
+    /// <summary>Resume on the first frame where <paramref name="condition"/> is true (checked every frame, from the next one).</summary>
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
+    /// <summary>Resume on the first frame where <paramref name="condition"/> is false.</summary>
+    public static Wait While(Func<bool> condition) => new(WaitKind.While, condition: condition);
+    /// <summary>Resume once another sequence has ended (at once if it already has).</summary>
+    public static Wait For(Sequence? other) => new(WaitKind.For, other: other);
+}
+
+/// <summary>Handle of a running sequence.</summary>
+public sealed class Sequence
+{
+    internal readonly SwitchableComponent owner;
+    internal IEnumerator<Wait>? routine;
+    internal Wait current;
+    internal double resumeAt;
+
+    internal Sequence(SwitchableComponent owner, IEnumerator<Wait> routine)
+    {
+        this.owner = owner;
+        this.routine = routine;
+    }
+
+    /// <summary>True once the sequence has ended or was stopped.</summary>
+    public bool IsDone => routine is null;
+}

@@ -1,0 +1,121 @@
+namespace Engine;
+
+/// <summary>
+/// Runs sequences. Each frame, every sequence whose wait is over resumes once; a sequence
+/// started during that pass has already run to its first wait and is not resumed again that frame.
+/// </summary>
+public sealed class SequenceScheduler
+{
+    private readonly World _world;
+    private readonly List<Sequence> _running = new();
+    private readonly List<Sequence> _endOfFrame = new();
+    private int _resumeCount;
+
+    internal SequenceScheduler(World world) => _world = world;
+
+    public int Count => _running.Count;
+
+    internal Sequence Start(SwitchableComponent owner, IEnumerator<Wait> routine)
+    {
+        var c = new Sequence(owner, routine);
+        if (owner.IsDestroyed || !owner.Owner.IsShownInTree)
+        {
+            Log.Warning($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive!");
+            c.routine = null;
+            return c;
+        }
+        _running.Add(c);
+        Advance(c);
+        return c;
+    }
+
+    internal void Stop(Sequence? c)
+    {
+        if (c is null || c.routine is null) return;
+        c.routine.Dispose();
+        c.routine = null;
+    }
+
+    internal void StopAll(SwitchableComponent owner)
+    {
+        foreach (var c in _running)
+            if (c.owner == owner) Stop(c);
+    }
+
+    internal void StopAllOn(SceneObject go)
+    {
+        foreach (var c in _running)
+            if (c.routine is not null && c.owner.Owner == go) Stop(c);
+    }
+
+    /// <summary>Resumes every sequence whose wait is over (not the end-of-frame ones).</summary>
+    internal void Tick()
+    {
+        int n = _running.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = _running[i];
+            if (c.routine is null || c.current.Kind == WaitKind.EndOfFrame) continue;
+            if (IsReady(c)) Advance(c);
+        }
+        Compact();
+    }
+
+    internal void TickEndOfFrame()
+    {
+        _endOfFrame.Clear();
+        foreach (var c in _running)
+            if (c.routine is not null && c.current.Kind == WaitKind.EndOfFrame) _endOfFrame.Add(c);
+        foreach (var c in _endOfFrame)
+            if (c.routine is not null) Advance(c);
+        Compact();
+    }
+
+    private bool IsReady(Sequence c)
+    {
+        var t = _world.Clock;
+        return c.current.Kind switch
+        {
+            WaitKind.NextFrame => true,
+            WaitKind.Seconds => t.SecondsPrecise >= c.resumeAt - 1e-9,
+            WaitKind.Realtime => t.RealSecondsPrecise >= c.resumeAt - 1e-9,
+            WaitKind.Until => c.current.Condition!(),
+            WaitKind.While => !c.current.Condition!(),
+            WaitKind.For => c.current.Other is null || c.current.Other.IsDone,
+            _ => true,
+        };
+    }
+
+    private void Advance(Sequence c)
+    {
+        var routine = c.routine!;
+        bool more;
+        _resumeCount++;
+        try
+        {
+            more = routine.MoveNext();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            more = false;
+        }
+        if (c.routine is null) return;
+        if (!more) { c.routine = null; routine.Dispose(); return; }
+        c.current = routine.Current;
+        var t = _world.Clock;
+        if (c.current.Kind == WaitKind.Seconds)
+            c.resumeAt = c.current.Duration <= 0 ? double.NegativeInfinity : t.SecondsPrecise + c.current.Duration;
+        else if (c.current.Kind == WaitKind.Realtime)
+            c.resumeAt = c.current.Duration <= 0 ? double.NegativeInfinity : t.RealSecondsPrecise + c.current.Duration;
+        else if (c.current.Kind == WaitKind.For && c.current.Other is not null && !c.current.Other.IsDone)
+        {
+            // Waiting on a sequence that is still running: resume as soon as it ends.
+        }
+    }
+
+    private void Compact()
+    {
+        _running.RemoveAll(static c => c.routine is null);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A component that can be switched on and off and takes part in the life cycle.
+/// Order of calls, as the engine makes them:
+/// <list type="number">
+/// <item>Awake — once, when the object is first active (at once for components added at run time;
+/// after the whole scene exists for components built by a scene layout or an object copy).</item>
+/// <item>OnEnable — after Awake, and each time the component becomes enabled while its object is active in the hierarchy.</item>
+/// <item>Start — once, before the first Update, at the start of the next frame's update phase.</item>
+/// <item>Update then LateUpdate — every frame while enabled and active.</item>
+/// <item>OnDisable — when switched off, when the object becomes inactive, and before OnDestroy.</item>
+/// <item>OnDestroy — once, when the component or its object is removed (only if Awake ran).</item>
+/// </list>
+/// Contact and pointer callbacks (OnTriggerEnter2D, OnMouseDown, ...) come from the physics and input systems.
+/// Sequences started by a behaviour stop when its object is destroyed or deactivated (not when the behaviour is switched off).
+/// </summary>
+public abstract class SwitchableComponent : Component
+{
+    private bool _enabled = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool onEnableCalled;
+    internal bool startQueued;
+
+    /// <summary>Switches the component on or off; OnEnable/OnDisable follow while the object is active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsDestroyed) return;
+            World.Current.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsLive => _enabled && !IsDestroyed && Owner.IsShownInTree;
+
+    internal override void ResetForClone()
+    {
+        awoken = started = onEnableCalled = startQueued = false;
+    }
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnStarted() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void AfterUpdate() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+
+    protected internal virtual void OnTriggerEntered(Collider other) { }
+    protected internal virtual void OnTriggerExited(Collider other) { }
+    protected internal virtual void OnCollided(Collision collision) { }
+    protected internal virtual void OnTriggerEntered3D(Collider3D other) { }
+    protected internal virtual void OnTriggerExited3D(Collider3D other) { }
+
+    /// <summary>The pointer went down on this object's collider.</summary>
+    protected internal virtual void OnPressed() { }
+    /// <summary>Every frame while the pointer that went down on this object is held.</summary>
+    protected internal virtual void OnDragged() { }
+    /// <summary>The pointer that went down on this object was released (anywhere).</summary>
+    protected internal virtual void OnReleased() { }
+    /// <summary>The pointer went down and was released over this object's collider.</summary>
+    protected internal virtual void OnTapped() { }
+
+    /// <summary>
+    /// Starts a sequence: it runs to its first wait at once, then resumes as its waits end.
+    /// Each start is independent. On an inactive object nothing starts and a warning is logged.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator<Wait> routine) => World.Current.Sequences.Start(this, routine);
+
+    /// <summary>Starts a sequence written as a plain iterator; each yielded value may be a <see cref="Wait"/>, null (next frame) or a <see cref="Sequence"/>.</summary>
+    public Sequence StartSequence(IEnumerator routine) => World.Current.Sequences.Start(this, SequenceAdapter.Adapt(routine));
+
+    /// <summary>Starts the parameterless iterator operation named <paramref name="methodName"/> on this component.</summary>
+    public Sequence? StartSequence(string methodName) => Messages.StartByName(this, methodName);
+
+    public void StopSequence(Sequence? c) => World.Current.Sequences.Stop(c);
+    public void StopSequences() => World.Current.Sequences.StopAll(this);
+
+    /// <summary>Calls the parameterless operation by name after <paramref name="delaySeconds"/> of scaled time.</summary>
+    public void CallAfter(string methodName, float delaySeconds) => World.Current.Timers.Add(this, methodName, Messages.Bind(this, methodName), delaySeconds, 0f);
+
+    /// <summary>Calls an operation after a delay; cancel with <see cref="CancelCalls()"/>.</summary>
+    public void CallAfter(Action action, float delaySeconds) => World.Current.Timers.Add(this, null, action, delaySeconds, 0f);
+
+    /// <summary>Calls the operation by name after a delay, then every <paramref name="repeatSeconds"/>.</summary>
+    public void CallEvery(string methodName, float delaySeconds, float repeatSeconds)
+        => World.Current.Timers.Add(this, methodName, Messages.Bind(this, methodName), delaySeconds, Math.Max(repeatSeconds, 0.0001f));
+
+    public void CancelCalls() => World.Current.Timers.Cancel(this, null);
+    public void CancelCalls(string methodName) => World.Current.Timers.Cancel(this, methodName);
+    public bool HasPendingCall(string methodName) => World.Current.Timers.IsPending(this, methodName);
+    public bool HasPendingCall() => World.Current.Timers.IsPending(this, null);
+}
+
+/// <summary>The base of the game's own components.</summary>
+public abstract class GameComponent : SwitchableComponent
+{
+}

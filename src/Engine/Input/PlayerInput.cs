@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>
+/// Pointer, touch and key state of the current frame, for game code. The state is taken once per frame
+/// (before sequences and updates), so every reader in a frame sees the same values. The pointer is
+/// button 0 and touch 0; positions are design pixels, origin bottom-left, y up.
+/// </summary>
+public static class PlayerInput
+{
+    private static InputSystem S => World.Current.Input;
+
+    /// <summary>The pointer's position (z is 0).</summary>
+    public static Vector3 PointerPosition => new(S.FramePointer, 0);
+
+    /// <summary>True in the frame the pointer went down (only button 0 exists).</summary>
+    public static bool PointerWentDown(int button) => button == 0 && S.PressedThisFrame;
+    public static bool PointerHeld(int button) => button == 0 && S.FrameHeld;
+    public static bool PointerWentUp(int button) => button == 0 && S.ReleasedThisFrame;
+
+    /// <summary>1 while the pointer is held and in the frame it is lifted, else 0.</summary>
+    public static int TouchCount => S.FrameHeld || S.ReleasedThisFrame || S.PressedThisFrame ? 1 : 0;
+
+    /// <summary>The touch at <paramref name="index"/>; only index 0 exists, and only while <see cref="TouchCount"/> is 1.</summary>
+    public static Touch GetTouch(int index)
+    {
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "Index out of bounds.");
+        return S.PrimaryTouch;
+    }
+
+    /// <summary>True when the primary touch (or the pointer button) went down this frame.</summary>
+    public static bool PrimaryTouchBeganThisFrame => S.PressedThisFrame;
+
+    public static bool KeyWentDown(Key key) => S.GetKeyDown(key);
+    public static bool KeyHeld(Key key) => S.GetKey(key);
+    public static bool KeyWentUp(Key key) => S.GetKeyUp(key);
+
+    /// <summary>True in a frame in which any key or the pointer went down.</summary>
+    public static bool AnyKeyWentDown => S.AnyKeyDown;
+}

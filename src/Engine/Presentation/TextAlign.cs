@@ -1,0 +1,73 @@
+namespace Engine;
+
+/// <summary>
+/// A layer of interface drawn over the world. In screen space its descendants are placed in design
+/// pixels with (0, 0) at the screen centre and y up; higher <see cref="Order"/> draws on top and
+/// takes the pointer first. A world-space canvas is drawn among the sprites at <see cref="Order"/>.
+/// </summary>
+public sealed class ScreenLayer : SwitchableComponent
+{
+    public bool WorldSpace;
+    public int Order;
+}
+
+/// <summary>Something drawn on a canvas: a colour, a size in the canvas's units and whether it takes the pointer.</summary>
+public abstract class ScreenGraphic : SwitchableComponent
+{
+    public Color Color = Color.White;
+    /// <summary>Width and height before the transform's scale (pixels on a screen canvas).</summary>
+    public Vector2 Size = new(100, 100);
+    /// <summary>When true the element is hit by the pointer and blocks the world behind it.</summary>
+    public bool TakesTouches = true;
+
+    /// <summary>The canvas this element draws on, or null.</summary>
+    public ScreenLayer? Layer => GetComponentInParent<ScreenLayer>();
+}
+
+public enum ImageKind { Simple, Filled }
+public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
+
+/// <summary>
+/// A sprite on a canvas. When <see cref="Kind"/> is Filled only <see cref="Fill"/> (0..1) of it shows,
+/// by <see cref="FillMethod"/> from <see cref="FillOrigin"/>: for horizontal 0 left, 1 right; vertical 0 bottom,
+/// 1 top; radial 0 bottom, 1 right, 2 top, 3 left (radial 360).
+/// </summary>
+public sealed class ScreenImage : ScreenGraphic
+{
+    public Sprite? Sprite;
+    public ImageKind Kind;
+    public FillMethod FillMethod = FillMethod.Radial360;
+    public int FillOrigin;
+    public bool FillClockwise = true;
+    private float _fillAmount = 1f;
+
+    public float Fill
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+}
+
+/// <summary>A picture file shown as is (a downloaded or decoded image), by path.</summary>
+public sealed class ScreenPicture : ScreenGraphic
+{
+    public string? Path;
+    /// <summary>Encoded image bytes (PNG/JPEG) to show instead of a file.</summary>
+    public byte[]? Bytes;
+}
+
+public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>A text label.</summary>
+public sealed class TextLabel : ScreenGraphic
+{
+    public string Text = "";
+    /// <summary>Height of the text in the canvas's units (pixels on a screen canvas).</summary>
+    public float FontSize = 48;
+    public bool Bold;
+    public TextAlign Alignment = TextAlign.MiddleCenter;
+    /// <summary>Outline colour around the letters, or null for none.</summary>
+    public Color? Outline;
+
+    public TextLabel() => TakesTouches = false;
+}
