@@ -74,7 +74,7 @@ void Measure(string label, bool tweens, bool sequences)
         go.Transform.Position = start;
         if (sequences) go.AddComponent<Ticker>();
         if (tweens)
-            iTween.MoveTo(go, iTween.Hash("x", start.X + 1f, "y", start.Y + 0.5f, "time", 1f, "easetype", "easeInOutSine", "looptype", "pingPong"));
+            Tweens.MoveTo(go, new TweenArgs { X = start.X + 1f, Y = start.Y + 0.5f, Time = 1f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
     }
     for (int i = 0; i < 3000; i++) w.Step(Dt);   // warm-up: starts, tiered compilation
 

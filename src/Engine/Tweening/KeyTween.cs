@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>The kinds of key/value tween; a new tween of a kind replaces the running one of that kind on its object.</summary>
-internal enum TweenKind { Move, Scale, Rotate, Fade, Shake }
+public enum TweenKind { Move, Scale, Rotate, Fade, Shake }
 
 /// <summary>
 /// A tween of the key/value facility: it works on an object, holds still while the object is inactive,
@@ -10,8 +10,6 @@ internal enum TweenKind { Move, Scale, Rotate, Fade, Shake }
 internal abstract class KeyTween : Tween
 {
     internal readonly TweenKind kind;
-    /// <summary>Lower-case operation name ("moveto", "scalefrom", "shakerotation", ...), matched by <see cref="iTween.Stop(SceneObject, string)"/>.</summary>
-    internal readonly string operation;
     internal bool isLocal;
     /// <summary>Units per second; when above 0 the duration is the distance divided by it.</summary>
     internal float speed;
@@ -19,11 +17,7 @@ internal abstract class KeyTween : Tween
     internal SceneObject? onStartTarget, onCompleteTarget;
     internal object? onStartParams, onCompleteParams;
 
-    private protected KeyTween(SceneObject owner, TweenKind kind, string operation) : base(owner)
-    {
-        this.kind = kind;
-        this.operation = operation;
-    }
+    private protected KeyTween(SceneObject owner, TweenKind kind) : base(owner) => this.kind = kind;
 
     internal override bool TargetDestroyed => owner.IsDestroyed;
     internal override bool CanAdvance => !paused && owner.IsShownInTree;
@@ -57,8 +51,8 @@ internal sealed class VectorTween : KeyTween
     private Vector3 _start, _end;
     private bool _planar;
 
-    internal VectorTween(SceneObject owner, TweenKind kind, string operation, TransformChannel channel)
-        : base(owner, kind, operation) => _channel = channel;
+    internal VectorTween(SceneObject owner, TweenKind kind, TransformChannel channel)
+        : base(owner, kind) => _channel = channel;
 
     private protected override void Prepare()
     {
@@ -87,7 +81,7 @@ internal sealed class FadeTween : KeyTween
     private ScreenGraphic[] _graphics = [];
     private float[] _startAlphas = [];
 
-    internal FadeTween(SceneObject owner) : base(owner, TweenKind.Fade, "fadeto") { }
+    internal FadeTween(SceneObject owner) : base(owner, TweenKind.Fade) { }
 
     private protected override void Prepare()
     {
@@ -133,7 +127,7 @@ internal sealed class ShakeTween : KeyTween
     private bool _planar;
     private uint _rng;
 
-    internal ShakeTween(SceneObject owner, bool isLocal) : base(owner, TweenKind.Shake, "shakerotation")
+    internal ShakeTween(SceneObject owner, bool isLocal) : base(owner, TweenKind.Shake)
     {
         this.isLocal = isLocal;
         _channel = isLocal ? TransformChannel.LocalEuler : TransformChannel.WorldEuler;

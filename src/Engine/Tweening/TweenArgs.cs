@@ -1,128 +1,64 @@
-using System.Globalization;
-
 namespace Engine;
 
-/// <summary>Reads the values of a key/value tween's arguments; keys are matched ignoring case.</summary>
-internal static class TweenArgs
+/// <summary>
+/// What a key/value tween does and how; every value left unset takes its default: 1 s, no delay,
+/// <see cref="Easing.OutExpo"/>, world space, no loop.
+/// </summary>
+public sealed record TweenArgs
 {
-    internal static bool TryGet(IDictionary<string, object> args, string key, out object value)
-    {
-        if (args.TryGetValue(key, out var v) && v is not null) { value = v; return true; }
-        foreach (var kv in args)
-        {
-            if (kv.Value is not null && string.Equals(kv.Key, key, StringComparison.OrdinalIgnoreCase))
-            {
-                value = kv.Value;
-                return true;
-            }
-        }
-        value = null!;
-        return false;
-    }
+    public const float DefaultTime = 1f;
+    public const Easing DefaultEase = Easing.OutExpo;
 
-    internal static bool TryFloat(IDictionary<string, object> args, string key, out float value)
-    {
-        value = 0f;
-        if (!TryGet(args, key, out var v)) return false;
-        value = v switch
-        {
-            float f => f,
-            double d => (float)d,
-            int i => i,
-            long l => l,
-            decimal m => (float)m,
-            string s when float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) => p,
-            IConvertible c when v is not string and not bool => c.ToSingle(CultureInfo.InvariantCulture),
-            _ => throw Wrong(key, v, "a number"),
-        };
-        return true;
-    }
+    /// <summary>Target axes (world units, scale factors or degrees); axes left unset keep their value.</summary>
+    public float? X { get; init; }
+    public float? Y { get; init; }
+    public float? Z { get; init; }
+    /// <summary>The whole target (a position, scale or set of angles); <see cref="X"/>, <see cref="Y"/>, <see cref="Z"/> override its axes.</summary>
+    public Vector3? To { get; init; }
+    /// <summary>Go to where this transform is (its position, scale or angles) when the delay ends.</summary>
+    public Transform? ToObject { get; init; }
+    /// <summary>The offset of a move-by, or the largest angles of a shake (degrees).</summary>
+    public Vector3? Amount { get; init; }
+    /// <summary>The colour alpha a fade ends on, 0..1.</summary>
+    public float Alpha { get; init; }
+    /// <summary>A fade includes the children (hidden ones too).</summary>
+    public bool IncludeChildren { get; init; } = true;
 
-    internal static float Float(IDictionary<string, object> args, string key, float fallback)
-        => TryFloat(args, key, out var f) ? f : fallback;
+    /// <summary>Seconds the tween lasts.</summary>
+    public float Time { get; init; } = DefaultTime;
+    /// <summary>Units (or degrees) per second; when above 0 the time is the distance over the speed.</summary>
+    public float Speed { get; init; }
+    /// <summary>Seconds before the tween starts; its start values are read when the delay ends.</summary>
+    public float Delay { get; init; }
+    public Easing Ease { get; init; } = DefaultEase;
+    public LoopType Loop { get; init; } = LoopType.None;
+    /// <summary>Move and turn in the parent's space rather than the world's.</summary>
+    public bool Local { get; init; }
+    /// <summary>Run in real time, not held by the time scale.</summary>
+    public bool RealTime { get; init; }
 
-    internal static bool Bool(IDictionary<string, object> args, string key, bool fallback)
-    {
-        if (!TryGet(args, key, out var v)) return fallback;
-        return v switch
-        {
-            bool b => b,
-            string s when bool.TryParse(s, out var p) => p,
-            _ => throw Wrong(key, v, "true or false"),
-        };
-    }
+    /// <summary>The operation called by name when the tween completes (a looping tween never does).</summary>
+    public string? Then { get; init; }
+    /// <summary>The object <see cref="Then"/> is called on (default: the tweened object).</summary>
+    public SceneObject? ThenTarget { get; init; }
+    /// <summary>The argument given to <see cref="Then"/> when it takes one.</summary>
+    public object? ThenArg { get; init; }
+    /// <summary>The operation called by name when the delay ends and the tween begins.</summary>
+    public string? OnBegin { get; init; }
+    public SceneObject? OnBeginTarget { get; init; }
+    public object? OnBeginArg { get; init; }
 
-    internal static string? String(IDictionary<string, object> args, string key)
-        => TryGet(args, key, out var v) ? v as string ?? throw Wrong(key, v, "an operation name") : null;
-
-    internal static object? Value(IDictionary<string, object> args, string key) => TryGet(args, key, out var v) ? v : null;
-
-    internal static SceneObject? Object(IDictionary<string, object> args, string key)
-    {
-        if (!TryGet(args, key, out var v)) return null;
-        return v switch
-        {
-            SceneObject go => go,
-            Component c => c.Owner,
-            _ => throw Wrong(key, v, "an object"),
-        };
-    }
-
-    internal static Easing Ease(IDictionary<string, object> args, Easing fallback)
-    {
-        if (!TryGet(args, "easetype", out var v)) return fallback;
-        switch (v)
-        {
-            case Engine.Easing e: return e;
-            case string s:
-                if (EasingCurves.TryParse(s, out var parsed)) return parsed;
-                Log.Warning($"Unknown easing '{s}'; using {fallback}.");
-                return fallback;
-            case int i when Enum.IsDefined((Engine.Easing)i): return (Engine.Easing)i;
-            default: throw Wrong("easetype", v, "an easing");
-        }
-    }
-
-    internal static LoopType Loop(IDictionary<string, object> args)
-    {
-        if (!TryGet(args, "looptype", out var v)) return LoopType.None;
-        switch (v)
-        {
-            case LoopType l: return l;
-            case string s:
-                var name = s.Trim();
-                if (name.Length > 0 && char.IsLetter(name[0]) && !name.Contains(',')
-                    && Enum.TryParse<LoopType>(name, true, out var parsed) && Enum.IsDefined(parsed)) return parsed;
-                Log.Warning($"Unknown loop type '{s}'; the tween plays once.");
-                return LoopType.None;
-            case int i when Enum.IsDefined((LoopType)i): return (LoopType)i;
-            default: throw Wrong("looptype", v, "a loop type");
-        }
-    }
-
-    /// <summary>The target of a move, scale or rotation: a vector key and/or the single axes "x", "y", "z".</summary>
-    internal static AxisTarget Axes(IDictionary<string, object> args, string vectorKey)
+    /// <summary>The target axes of a move, scale or turn.</summary>
+    internal AxisTarget Axes(Vector3? vector)
     {
         var a = new AxisTarget();
-        if (TryGet(args, vectorKey, out var v))
-        {
-            switch (v)
-            {
-                case Vector3 v3: a.Set(0, v3.X); a.Set(1, v3.Y); a.Set(2, v3.Z); break;
-                case Vector2 v2: a.Set(0, v2.X); a.Set(1, v2.Y); break;
-                case Transform t: a.follow = t; break;
-                case SceneObject go: a.follow = go.Transform; break;
-                default: throw Wrong(vectorKey, v, "a vector or a transform");
-            }
-        }
-        if (TryFloat(args, "x", out var x)) a.Set(0, x);
-        if (TryFloat(args, "y", out var y)) a.Set(1, y);
-        if (TryFloat(args, "z", out var z)) a.Set(2, z);
+        if (vector is { } v) { a.Set(0, v.X); a.Set(1, v.Y); a.Set(2, v.Z); }
+        a.follow = ToObject;
+        if (X is { } x) a.Set(0, x);
+        if (Y is { } y) a.Set(1, y);
+        if (Z is { } z) a.Set(2, z);
         return a;
     }
-
-    private static ArgumentException Wrong(string key, object v, string expected)
-        => new($"Tween argument '{key}' should be {expected}, not {v.GetType().Name}.", nameof(v));
 }
 
 /// <summary>Axes named by a tween (the others keep their value), or a transform to go to.</summary>

@@ -80,12 +80,12 @@ public sealed class TweenSystem
         }
     }
 
-    internal void StopKeyTweens(SceneObject? owner, string? type)
+    internal void StopKeyTweens(SceneObject? owner, TweenKind? kind)
     {
         foreach (var t in _tweens)
         {
             if (t is not KeyTween k || !k.alive || (owner is not null && k.owner != owner)) continue;
-            if (type is null || k.operation.StartsWith(type, StringComparison.OrdinalIgnoreCase)) k.Cancel();
+            if (kind is null || k.kind == kind) k.Cancel();
         }
     }
 

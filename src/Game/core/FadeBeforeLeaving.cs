@@ -7,5 +7,5 @@ public sealed class FadeBeforeLeaving : GameComponent
     public float seconds = 0.35f;
 
     protected override void OnStarted()
-        => iTween.FadeTo(Owner, iTween.Hash("alpha", 1f, "time", seconds, "delay", startAt, "easetype", Easing.Linear));
+        => Tweens.FadeTo(Owner, new TweenArgs { Alpha = 1f, Time = seconds, Delay = startAt, Ease = Easing.Linear });
 }

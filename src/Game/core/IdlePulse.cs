@@ -15,7 +15,6 @@ public sealed class IdlePulse : GameComponent
     protected override void OnStarted()
     {
         var s = Transform.LocalScale;
-        iTween.ScaleTo(Owner, iTween.Hash("x", s.X * amount, "y", s.Y * amount, "time", period / 2, "delay", delay,
-            "easetype", Easing.InOutSine, "looptype", "pingPong", "ignoretimescale", true));
+        Tweens.ScaleTo(Owner, new TweenArgs { X = s.X * amount, Y = s.Y * amount, Time = period / 2, Delay = delay, Ease = Easing.InOutSine, Loop = LoopType.PingPong, RealTime = true });
     }
 }

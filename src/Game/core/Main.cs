@@ -52,9 +52,9 @@ public sealed class Main : GameComponent
         machine_anim_1?.SetShown(false);
         EnableAnimator(machine_anim_2);
         if (machine_anim_2)
-            iTween.ScaleTo(machine_anim_2!, iTween.Hash("x", 0f, "y", 0f, "time", ShrinkSeconds, "easetype", Easing.Linear, "islocal", true));
+            Tweens.ScaleTo(machine_anim_2!, new TweenArgs { X = 0f, Y = 0f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
         if (circle)
-            iTween.ScaleTo(circle!, iTween.Hash("x", 1f, "y", 1f, "time", ShrinkSeconds, "easetype", Easing.Linear, "islocal", true));
+            Tweens.ScaleTo(circle!, new TweenArgs { X = 1f, Y = 1f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
     }
 
     private static void EnableAnimator(SceneObject? go)

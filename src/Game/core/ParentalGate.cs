@@ -67,7 +67,7 @@ public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerRelea
     private void Wobble()
     {
         Feedback?.PlayClip(ButtonFeedback.Boing);
-        iTween.ShakeRotation(Owner, iTween.Hash("z", 6f, "time", ButtonFeedback.WobbleSeconds, "islocal", true, "ignoretimescale", true));
+        Tweens.ShakeRotation(Owner, new TweenArgs { Z = 6f, Time = ButtonFeedback.WobbleSeconds, Local = true, RealTime = true });
     }
 
     private ButtonFeedback? Feedback => GetComponent<ButtonFeedback>();

@@ -26,6 +26,6 @@ public sealed class PopInAfter : GameComponent
             yield return Wait.NextFrame;
         }
         Transform.LocalScale = _rest;
-        iTween.ScaleTo(Owner, iTween.Hash("x", _rest.X * 1.04f, "y", _rest.Y * 1.04f, "time", 1.5f, "easetype", Easing.InOutSine, "looptype", "pingPong"));
+        Tweens.ScaleTo(Owner, new TweenArgs { X = _rest.X * 1.04f, Y = _rest.Y * 1.04f, Time = 1.5f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
     }
 }

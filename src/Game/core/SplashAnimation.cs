@@ -100,8 +100,7 @@ public sealed class SplashAnimation : GameComponent
         if (!FacialParent) return;
         if (!FacialParent!.IsShown) Sound("pop");
         FacialParent.SetShown(true);
-        iTween.MoveTo(FacialParent, iTween.Hash("x", FaceRest.X, "y", FaceRest.Y, "time", T(1f), "easetype", Easing.OutBounce,
-            "oncomplete", nameof(NameActive), "oncompletetarget", Owner));
+        Tweens.MoveTo(FacialParent, new TweenArgs { X = FaceRest.X, Y = FaceRest.Y, Time = T(1f), Ease = Easing.OutBounce, Then = nameof(NameActive), ThenTarget = Owner });
     }
 
     /// <summary>Step 8: the eyes come alive and the two words of the name grow in.</summary>
@@ -118,7 +117,7 @@ public sealed class SplashAnimation : GameComponent
     {
         var eye = Find(Eye);
         if (!eye) return;
-        iTween.ScaleTo(eye!, iTween.Hash("y", 1f, "time", 0.12f, "easetype", Easing.OutBack));
+        Tweens.ScaleTo(eye!, new TweenArgs { Y = 1f, Time = 0.12f, Ease = Easing.OutBack });
         eye!.AddComponent<DownArrowEffect>();
     }
 
@@ -127,34 +126,21 @@ public sealed class SplashAnimation : GameComponent
     {
         var name = Find(NameParent);
         if (!name) return;
-        iTween.ScaleTo(name!, iTween.Hash("x", 0.9f, "y", 0.9f, "time", 0.5f, "easetype", Easing.Linear, "looptype", "pingPong"));
+        Tweens.ScaleTo(name!, new TweenArgs { X = 0.9f, Y = 0.9f, Time = 0.5f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 
     private void Move(string name, float x, float y, float time, Easing ease, string? next)
     {
         var go = Find(name);
         if (!go) return;
-        var args = iTween.Hash("x", x, "y", y, "time", time, "easetype", ease);
-        if (next is not null)
-        {
-            args["oncomplete"] = next;
-            args["oncompletetarget"] = Owner;
-        }
-        iTween.MoveTo(go!, args);
+        Tweens.MoveTo(go!, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, Then = next, ThenTarget = Owner });
     }
 
     private void Scale(string name, float? x, float y, float time, string? next)
     {
         var go = Find(name);
         if (!go) return;
-        var args = iTween.Hash("y", y, "time", time, "delay", 0f, "easetype", Easing.Linear);
-        if (x is { } sx) args["x"] = sx;
-        if (next is not null)
-        {
-            args["oncomplete"] = next;
-            args["oncompletetarget"] = Owner;
-        }
-        iTween.ScaleTo(go!, args);
+        Tweens.ScaleTo(go!, new TweenArgs { X = x, Y = y, Time = time, Ease = Easing.Linear, Then = next, ThenTarget = Owner });
     }
 
     private static SceneObject? Find(string name) => SceneObject.FindNamed(name);

@@ -10,7 +10,7 @@ public sealed class scenefinish : GameComponent
     {
         var next = SceneObject.FindNamed("next");
         if (next)
-            iTween.MoveTo(next!, iTween.Hash("x", NextX, "y", NextY, "time", 1f, "easetype", Easing.OutBounce));
+            Tweens.MoveTo(next!, new TweenArgs { X = NextX, Y = NextY, Time = 1f, Ease = Easing.OutBounce });
         Play("task5");
         Play("task4");
     }

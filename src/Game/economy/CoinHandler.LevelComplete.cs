@@ -27,7 +27,7 @@ public sealed partial class CoinHandler
             var coin = Copy(_LevelCompleteCoinPrefeb!, _CoinParent!.Transform);
             coin.Transform.GetChild(0).LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
             yield return Wait.Seconds(0.1f);
-            iTween.MoveTo(coin, iTween.Hash("y", slot.Position.Y, "time", 0.7f, "easetype", Easing.Linear));
+            Tweens.MoveTo(coin, new TweenArgs { Y = slot.Position.Y, Time = 0.7f, Ease = Easing.Linear });
             StartSequence(AddLevelCompletePopUp(coin));
         }
     }
@@ -82,14 +82,14 @@ public sealed partial class CoinHandler
         }
         SceneSound.Stop("CountCoinSnd");
         var label = _EarnCoinText ? _EarnCoinText!.Owner : null;
-        if (label is not null) iTween.ScaleTo(label, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
+        if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
         yield return Wait.Seconds(0.5f);
-        if (label is not null) iTween.ScaleTo(label, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Easing.Linear));
+        if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
         var next = PopUpHandler.Instance?._NextBtn;
         if (next)
         {
             next!.SetShown(true);
-            iTween.ScaleTo(next, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Easing.Linear));
+            Tweens.ScaleTo(next, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
         }
     }
 

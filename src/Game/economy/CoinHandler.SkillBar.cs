@@ -93,11 +93,11 @@ public sealed partial class CoinHandler
             // The new count pops in (not the old one, which would show "0" at the first completion).
             _SkillStarText!.Text = stars.ToString();
             label.SetShown(true);
-            iTween.ScaleTo(label, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
+            Tweens.ScaleTo(label, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
             label.GetComponent<SoundPlayer>()?.Play();
         }
         yield return Wait.Seconds(0.5f);
-        if (label is not null) iTween.ScaleTo(label, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Easing.Linear));
+        if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
         Preferences.SetFloat(SkillBarValueKey, 0f);
         ReSet_SkillBar();
         _StopCorutine = true;

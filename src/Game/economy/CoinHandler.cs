@@ -68,8 +68,8 @@ public sealed partial class CoinHandler : GameComponent
         {
             // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
             float s = 0.2f * coin.Transform.Position.X;
-            iTween.ScaleTo(coin, iTween.Hash("x", s, "y", s, "time", 0.7f, "easetype", Easing.Linear, "looptype", "none"));
-            iTween.RotateTo(coin, iTween.Hash("z", 90f, "time", 0.7f, "easetype", Easing.Linear, "looptype", "pingPong"));
+            Tweens.ScaleTo(coin, new TweenArgs { X = s, Y = s, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.None });
+            Tweens.RotateTo(coin, new TweenArgs { Z = 90f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong });
         }
         StartSequence(AddCoinEffect(1));
         yield return Wait.Seconds(0.5f);
@@ -100,12 +100,12 @@ public sealed partial class CoinHandler : GameComponent
             yield return Wait.Seconds(0.05f);
             SceneSound.Play("COINSOUND");
         }
-        if (_CoinText) iTween.ScaleTo(_CoinText!.Owner, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
+        if (_CoinText) Tweens.ScaleTo(_CoinText!.Owner, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
         var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
         if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
         else particle.Play();
         yield return Wait.Seconds(0.5f);
-        if (_CoinText) iTween.ScaleTo(_CoinText!.Owner, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "easetype", Easing.Linear));
+        if (_CoinText) Tweens.ScaleTo(_CoinText!.Owner, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
     }
 
     // ---- wallet ----
@@ -126,8 +126,8 @@ public sealed partial class CoinHandler : GameComponent
         Preferences.SetInt(TotalCoinKey, total);
         if (!_CoinText) return;
         var go = _CoinText!.Owner;
-        iTween.ScaleTo(go, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", Easing.Linear));
-        iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "delay", 0.5f, "easetype", Easing.Linear));
+        Tweens.ScaleTo(go, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
+        Tweens.ScaleTo(go, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Delay = 0.5f, Ease = Easing.Linear });
     }
 
     // ---- coin-shop packs ----
@@ -159,7 +159,7 @@ public sealed partial class CoinHandler : GameComponent
     private IEnumerator<Wait> ShopPack(int k, SceneObject[] coins, SceneObject[] shines, float shadowScale)
     {
         if (k - 1 < _CoinShado.Length && _CoinShado[k - 1])
-            iTween.ScaleTo(_CoinShado[k - 1], iTween.Hash("x", shadowScale, "y", shadowScale, "time", 0.3f, "easetype", Easing.Linear));
+            Tweens.ScaleTo(_CoinShado[k - 1], new TweenArgs { X = shadowScale, Y = shadowScale, Time = 0.3f, Ease = Easing.Linear });
         for (int i = 0; i < coins.Length; i++)
         {
             if (coins[i]) coins[i].SetShown(true);
@@ -195,7 +195,7 @@ public sealed partial class CoinHandler : GameComponent
             }
         }
         foreach (var shadow in _CoinShado)
-            if (shadow) iTween.ScaleTo(shadow, iTween.Hash("x", 0f, "y", 0f, "time", 0.01f, "easetype", Easing.Linear));
+            if (shadow) Tweens.ScaleTo(shadow, new TweenArgs { X = 0f, Y = 0f, Time = 0.01f, Ease = Easing.Linear });
         SetButton(_WatchVideoOpenPop_Btn, true);
     }
 

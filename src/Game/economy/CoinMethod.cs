@@ -20,13 +20,13 @@ public sealed class CoinMethod : GameComponent
         {
             case 1:
                 float s = 0.8f * Transform.LocalScale.X;
-                iTween.ScaleTo(Owner, iTween.Hash("x", s, "y", s, "time", 0.5f, "easetype", Easing.Linear, "looptype", "pingPong"));
+                Tweens.ScaleTo(Owner, new TweenArgs { X = s, Y = s, Time = 0.5f, Ease = Easing.Linear, Loop = LoopType.PingPong });
                 break;
             case 2:
-                iTween.RotateTo(Owner, iTween.Hash("z", 180f, "time", 2f, "easetype", Easing.Linear, "looptype", "pingPong"));
+                Tweens.RotateTo(Owner, new TweenArgs { Z = 180f, Time = 2f, Ease = Easing.Linear, Loop = LoopType.PingPong });
                 break;
             case 3:
-                iTween.MoveTo(Owner, iTween.Hash("y", Transform.Position.Y + 0.2f, "time", 0.7f, "easetype", Easing.Linear, "looptype", "pingPong"));
+                Tweens.MoveTo(Owner, new TweenArgs { Y = Transform.Position.Y + 0.2f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong });
                 break;
             case 4:
                 Owner.AddComponent<niddle>();

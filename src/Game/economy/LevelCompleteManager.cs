@@ -22,7 +22,7 @@ public sealed class LevelCompleteManager : GameComponent
         Instance = this;
         _ActivePuppy = GameRandom.Range(1, 5);
         if (_DisAbleBtn && _DisAbleBtn!.GetComponent<SpriteButton>() is { } off) off.Enabled = false;
-        iTween.ScaleTo(Owner, iTween.Hash("x", 1.32f, "y", 1.32f, "time", 1f, "easetype", Easing.OutBounce));
+        Tweens.ScaleTo(Owner, new TweenArgs { X = 1.32f, Y = 1.32f, Time = 1f, Ease = Easing.OutBounce });
         Log.Info("Call");
         if (_PuppyObj is not null && _ActivePuppy - 1 < _PuppySprt1.Length) _PuppyObj.Sprite = _PuppySprt1[_ActivePuppy - 1];
         StartSequence(Cheer());
@@ -42,7 +42,7 @@ public sealed class LevelCompleteManager : GameComponent
     {
         if (_NextBtn && _NextBtn!.GetComponent<SpriteButton>() is { } button) button.Enabled = false;
         if (Transform.ChildCount > 0)
-            iTween.ScaleTo(Transform.GetChild(0).Owner, iTween.Hash("x", 0f, "y", 0f, "time", 0.5f, "easetype", Easing.OutBounce));
+            Tweens.ScaleTo(Transform.GetChild(0).Owner, new TweenArgs { X = 0f, Y = 0f, Time = 0.5f, Ease = Easing.OutBounce });
     }
 
     /// <summary>Animation event: the next button shows and can be pressed.</summary>

@@ -10,6 +10,6 @@ public sealed class PopOnShow : GameComponent
     {
         if (!_known) { _rest = Transform.LocalScale; _known = true; }
         Transform.LocalScale = _rest;
-        iTween.ScaleFrom(Owner, iTween.Hash("scale", Vector3.Zero, "time", 0.3f, "easetype", Easing.OutBack));
+        Tweens.ScaleFrom(Owner, new TweenArgs { To = Vector3.Zero, Time = 0.3f, Ease = Easing.OutBack });
     }
 }

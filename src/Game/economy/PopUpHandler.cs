@@ -33,7 +33,7 @@ public sealed class PopUpHandler : GameComponent
         var shop = _CoinShopPopUp!;
         shop.SetShown(true);
         SetShopSortingOrder(ShopOpenSortingOrder);
-        iTween.RotateTo(shop, iTween.Hash("z", 0f, "time", 0.5f, "easetype", Easing.Linear));
+        Tweens.RotateTo(shop, new TweenArgs { Z = 0f, Time = 0.5f, Ease = Easing.Linear });
         shop.Transform.TweenJumpTo(Vector3.Zero, 1f, 1, 0.5f);
         CoinHandler.Instance?.StartCoinEffect();
     }
@@ -43,7 +43,7 @@ public sealed class PopUpHandler : GameComponent
         if (_DisableBtnObj) _DisableBtnObj!.SetShown(false);
         var shop = _CoinShopPopUp!;
         SetShopSortingOrder(ShopClosedSortingOrder);
-        iTween.RotateTo(shop, iTween.Hash("z", 30f, "time", 0.3f, "easetype", Easing.Linear));
+        Tweens.RotateTo(shop, new TweenArgs { Z = 30f, Time = 0.3f, Ease = Easing.Linear });
         shop.Transform.TweenLocalJumpTo(ShopRestPosition, 1f, 1, 0.5f);
         CoinHandler.Instance?.ResetCoin();
         CallAfter(nameof(DisableWatchVideoPopUp), 0.4f);
@@ -96,7 +96,7 @@ public sealed class PopUpHandler : GameComponent
         counter.SetShown(true);
         if (_LevelComplete_CoinPopUp && _LevelComplete_CoinPopUp!.Transform.ChildCount > 2)
             _LevelComplete_CoinPopUp.Transform.GetChild(2).Owner.SetShown(false);
-        iTween.ScaleTo(counter, iTween.Hash("x", 1f, "y", 1f, "time", 1f, "easetype", Easing.Linear));
+        Tweens.ScaleTo(counter, new TweenArgs { X = 1f, Y = 1f, Time = 1f, Ease = Easing.Linear });
         CoinHandler.Instance?.EarnCoinPopUp();
         StartSequence(SoundPlay());
     }

@@ -55,7 +55,7 @@ public sealed class BubbleEffect : GameComponent
                 bubble.Transform.Position = new Vector3(from.Transform.Position.X, bubble.Transform.Position.Y, 0f);
                 var to = _SpawnPoint[GameRandom.Range(1, _SpawnPoint.Length)];
                 float toX = to ? to.Transform.Position.X : from.Transform.Position.X;
-                iTween.MoveTo(bubble, iTween.Hash("x", toX, "y", from.Transform.Position.Y, "time", GameRandom.Range(10f, 12f), "easetype", Easing.Linear));
+                Tweens.MoveTo(bubble, new TweenArgs { X = toX, Y = from.Transform.Position.Y, Time = GameRandom.Range(10f, 12f), Ease = Easing.Linear });
             }
             yield return Wait.Seconds(GameRandom.Range(0.01f, 1f));
             n--;
@@ -110,7 +110,7 @@ public sealed class BubbleBtn : GameComponent
         if (GetComponent<SpriteDrawer>() is { } sr && spawner is not null) sr.Sprite = spawner._KissSprt;
         for (int i = 0; i < Transform.ChildCount; i++)
             if (Transform.GetChild(i).GetComponent<SpriteDrawer>() is { } child) child.Enabled = false;
-        iTween.Stop(Owner);
+        Tweens.Stop(Owner);
         return true;
     }
 

@@ -94,7 +94,7 @@ public class dg : GameComponent
     {
         offset = Transform.Position - TouchPoint();
         SetOrder(HeldSortingOrder);
-        iTween.Pause(Owner);
+        Tweens.Pause(Owner);
         ActionDownEvent?.Invoke();
     }
 
@@ -106,7 +106,7 @@ public class dg : GameComponent
             Transform.Position = new Vector3(p.X, p.Y, -1f);
         }
         SetOrder(HeldSortingOrder);
-        iTween.Pause(Owner);
+        Tweens.Pause(Owner);
         ActionMoveEvent?.Invoke();
     }
 
@@ -114,7 +114,7 @@ public class dg : GameComponent
     {
         Cursor.Visible = true;
         SetOrder(Sortorder);
-        iTween.Resume(Owner);
+        Tweens.Resume(Owner);
         Transform.LocalPosition = myPos;
         ActionUpEvent?.Invoke();
     }
@@ -156,12 +156,12 @@ public sealed class dg2 : dg
 public sealed class Indi1 : GameComponent
 {
     protected override void OnStarted()
-        => iTween.MoveTo(Owner, iTween.Hash("x", 1.41f, "y", -2.06f, "time", 1f, "easetype", Easing.Linear, "looptype", LoopType.Loop));
+        => Tweens.MoveTo(Owner, new TweenArgs { X = 1.41f, Y = -2.06f, Time = 1f, Ease = Easing.Linear, Loop = LoopType.Loop });
 
     public void endscene()
     {
         if (SceneObject.FindNamed("next") is { } next)
-            iTween.MoveTo(next, iTween.Hash("x", 8.91f, "y", -1.14f, "time", 1f, "easetype", Easing.OutBounce, "oncomplete", nameof(nexteffect), "oncompletetarget", Owner));
+            Tweens.MoveTo(next, new TweenArgs { X = 8.91f, Y = -1.14f, Time = 1f, Ease = Easing.OutBounce, Then = nameof(nexteffect), ThenTarget = Owner });
         SceneObject.FindNamed("subpar1")?.GetComponent<ParticleEmitter>()?.Play();
         SceneObject.FindNamed("subpar2")?.GetComponent<ParticleEmitter>()?.Play();
         SceneObject.FindNamed("task5")?.GetComponent<SoundPlayer>()?.Play();

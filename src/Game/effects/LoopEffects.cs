@@ -10,7 +10,7 @@ namespace Game;
 public sealed class ArrowEffect : GameComponent
 {
     protected override void OnStarted()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.98f, "speed", 0.1f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.98f, Speed = 0.1f, Ease = Easing.Linear, Loop = LoopType.PingPong });
 }
 
 /// <summary>Wobbles a button: turned to +5°, then rocks to −5° and back at 45°/s.</summary>
@@ -19,7 +19,7 @@ public sealed class ButtonEffect : GameComponent
     protected override void OnStarted()
     {
         Transform.Rotate(new Vector3(0, 0, 5));
-        iTween.RotateTo(Owner, iTween.Hash("z", -5f, "speed", 45f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
+        Tweens.RotateTo(Owner, new TweenArgs { Z = -5f, Speed = 45f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 }
 
@@ -29,7 +29,7 @@ public sealed class CranEffect : GameComponent
     protected override void OnStarted()
     {
         Transform.Rotate(new Vector3(0, 0, -3));
-        iTween.RotateTo(Owner, iTween.Hash("z", 3f, "time", 1f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
+        Tweens.RotateTo(Owner, new TweenArgs { Z = 3f, Time = 1f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 }
 
@@ -39,7 +39,7 @@ public sealed class niddle : GameComponent
     protected override void OnStarted()
     {
         Transform.Rotate(new Vector3(0, 0, -5));
-        iTween.RotateTo(Owner, iTween.Hash("z", 5f, "time", 0.7f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
+        Tweens.RotateTo(Owner, new TweenArgs { Z = 5f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 }
 
@@ -49,7 +49,7 @@ public sealed class niddleNew : GameComponent
     protected override void OnStarted()
     {
         Transform.Rotate(new Vector3(0, 0, -3));
-        iTween.RotateTo(Owner, iTween.Hash("z", 3f, "time", 0.7f, "easetype", Easing.Linear, "looptype", LoopType.PingPong));
+        Tweens.RotateTo(Owner, new TweenArgs { Z = 3f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 }
 
@@ -60,7 +60,7 @@ public abstract class BobEffect : GameComponent
     private protected abstract Vector3 Target(Vector3 start);
 
     protected override void OnStarted()
-        => iTween.MoveTo(Owner, iTween.Hash("position", Target(Transform.Position), "time", 0.5f, "easetype", Easing.OutSine, "looptype", LoopType.PingPong));
+        => Tweens.MoveTo(Owner, new TweenArgs { To = Target(Transform.Position), Time = 0.5f, Ease = Easing.OutSine, Loop = LoopType.PingPong });
 }
 
 /// <summary>Bobs down by 0.2 (and to z −1).</summary>
@@ -91,21 +91,21 @@ public sealed class arrowneweffect : BobEffect
 public sealed class ScaleBtnEffect : GameComponent
 {
     protected override void OnStarted()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 1.1f, "y", 1.1f, "time", 0.5f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 1.1f, Y = 1.1f, Time = 0.5f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }
 
 /// <summary>Beats a heart down to 0.8, 0.5 s, easeOutElastic, ping-pong.</summary>
 public sealed class hearteffect : GameComponent
 {
     protected override void OnStarted()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.8f, "y", 0.8f, "time", 0.5f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.8f, Y = 0.8f, Time = 0.5f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }
 
 /// <summary>Bounces a soap bubble to full size once, 1 s, easeOutBounce.</summary>
 public sealed class SoapBubbleEffect : GameComponent
 {
     protected override void OnStarted()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 1f, "y", 1f, "time", 1f, "easetype", Easing.OutBounce));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 1f, Time = 1f, Ease = Easing.OutBounce });
 }
 
 /// <summary>
@@ -115,18 +115,18 @@ public sealed class SoapBubbleEffect : GameComponent
 public sealed class jellyeffect : GameComponent
 {
     protected override void OnStarted()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", Owner));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Ease = Easing.OutElastic, Loop = LoopType.PingPong, Then = nameof(scaleeffect), ThenTarget = Owner });
 
     public void scaleeffect()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 1f, "y", 0.9f, "time", 0.8f, "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 0.8f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }
 
 /// <summary>Like <see cref="jellyeffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
 public sealed class ShopItemEffect : GameComponent
 {
     protected override void OnStarted()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 0.9f, "y", 1f, "time", 0.3f, "delay", GameRandom.Range(0.2f, 1f), "easetype", Easing.OutElastic, "looptype", LoopType.PingPong, "oncomplete", nameof(scaleeffect), "oncompletetarget", Owner));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong, Then = nameof(scaleeffect), ThenTarget = Owner });
 
     public void scaleeffect()
-        => iTween.ScaleTo(Owner, iTween.Hash("x", 1f, "y", 0.9f, "time", 1f, "delay", GameRandom.Range(0.2f, 1f), "easetype", Easing.OutElastic, "looptype", LoopType.PingPong));
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 1f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }

@@ -54,9 +54,9 @@ public sealed class TweenMoveHelper : GameComponent
 
     public void PlayTween()
     {
-        var args = iTween.Hash("x", EndPoint.X, "y", EndPoint.Y, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
-        if (toTransform == ToTransform.MoveFrom) iTween.MoveFrom(Owner, args);
-        else iTween.MoveTo(Owner, args);
+        var args = new TweenArgs { X = EndPoint.X, Y = EndPoint.Y, Time = time, Ease = EaseType, Delay = delay, Loop = loopType };
+        if (toTransform == ToTransform.MoveFrom) Tweens.MoveFrom(Owner, args);
+        else Tweens.MoveTo(Owner, args);
     }
 }
 
@@ -76,9 +76,9 @@ public sealed class TweenRotateHelper : GameComponent
 
     public void PlayTween()
     {
-        var args = iTween.Hash("x", EndingRotation.X, "y", EndingRotation.Y, "z", EndingRotation.Z, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
-        if (toTransform == ToTransform.RotateFrom) iTween.RotateFrom(Owner, args);
-        else iTween.RotateTo(Owner, args);
+        var args = new TweenArgs { X = EndingRotation.X, Y = EndingRotation.Y, Z = EndingRotation.Z, Time = time, Ease = EaseType, Delay = delay, Loop = loopType };
+        if (toTransform == ToTransform.RotateFrom) Tweens.RotateFrom(Owner, args);
+        else Tweens.RotateTo(Owner, args);
     }
 }
 
@@ -104,9 +104,9 @@ public sealed class TweenScaleHelper : GameComponent
 
     public void PlayTween()
     {
-        var args = iTween.Hash("x", TargetScale, "y", TargetScale, "time", time, "easetype", EaseType, "delay", delay, "looptype", loopType);
-        if (toTransform == ToTransform.ScaleFrom) iTween.ScaleFrom(Owner, args);
-        else iTween.ScaleTo(Owner, args);
+        var args = new TweenArgs { X = TargetScale, Y = TargetScale, Time = time, Ease = EaseType, Delay = delay, Loop = loopType };
+        if (toTransform == ToTransform.ScaleFrom) Tweens.ScaleFrom(Owner, args);
+        else Tweens.ScaleTo(Owner, args);
     }
 }
 
@@ -116,7 +116,7 @@ public sealed class Rotation : GameComponent
     protected override void OnStarted()
     {
         Transform.Rotate(new Vector3(0, 0, 5));
-        iTween.RotateTo(Owner, iTween.Hash("z", -15000f, "speed", 20f, "easetype", Easing.Linear));
+        Tweens.RotateTo(Owner, new TweenArgs { Z = -15000f, Speed = 20f, Ease = Easing.Linear });
     }
 }
 
@@ -124,7 +124,7 @@ public sealed class Rotation : GameComponent
 public sealed class LoopRotate : GameComponent
 {
     protected override void OnStarted()
-        => iTween.RotateTo(Owner, iTween.Hash("z", -1080f, "speed", 45f, "easetype", Easing.Linear, "looptype", LoopType.Loop));
+        => Tweens.RotateTo(Owner, new TweenArgs { Z = -1080f, Speed = 45f, Ease = Easing.Linear, Loop = LoopType.Loop });
 }
 
 /// <summary>A move with a completion call by name.</summary>
@@ -132,5 +132,5 @@ public sealed class MoveTo : GameComponent
 {
     /// <summary>Moves <paramref name="gameobjectname"/> to world (X, Y); when it arrives, <paramref name="oncompltefunction"/> is called on <paramref name="obj"/>.</summary>
     public void Moveto(SceneObject gameobjectname, float X, float Y, float time, float delaytime, Easing easingEffect, string oncompltefunction, SceneObject obj)
-        => iTween.MoveTo(gameobjectname, iTween.Hash("x", X, "y", Y, "time", time, "delay", delaytime, "easetype", easingEffect, "oncomplete", oncompltefunction, "oncompletetarget", obj));
+        => Tweens.MoveTo(gameobjectname, new TweenArgs { X = X, Y = Y, Time = time, Delay = delaytime, Ease = easingEffect, Then = oncompltefunction, ThenTarget = obj });
 }

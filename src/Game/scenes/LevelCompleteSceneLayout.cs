@@ -36,7 +36,7 @@ public static class LevelCompleteSceneLayout
         nextRenderer.Enabled = false;
         next.Enabled = false;
         next.Owner.With<SoundPlayer>().Clip = new SoundClip("sounds/click");
-        iTween.ScaleTo(next.Owner, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Easing.InOutSine, "looptype", "pingPong"));
+        Tweens.ScaleTo(next.Owner, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
 
         manager.Add<LevelCompleteManager>(m =>
         {

@@ -178,8 +178,8 @@ public class DurationTweenTests
         var w = new World();
         var go = new SceneObject("coin");
         go.Transform.TweenLocalPositionTo(new Vector3(2, 0, 0), 1f);
-        iTween.RotateTo(go, iTween.Hash("z", 90f, "time", 0.7f, "looptype", "pingPong", "easetype", "linear"));
-        iTween.Stop(go);
+        Tweens.RotateTo(go, new TweenArgs { Z = 90f, Time = 0.7f, Loop = LoopType.PingPong, Ease = Easing.Linear });
+        Tweens.Stop(go);
         w.Run(1f);
         Assert.Equal(new Vector3(2, 0, 0), go.Transform.LocalPosition);
         DurationTweens.Stop(go);

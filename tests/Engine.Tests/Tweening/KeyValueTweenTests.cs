@@ -18,10 +18,10 @@ public class KeyValueTweenTests
     public void A_move_started_again_half_way_replaces_the_first_and_completes_once_at_the_second_end()
     {
         var (w, go, r) = Setup();
-        var args = iTween.Hash("x", 0f, "y", -1f, "time", 1f, "easetype", "easeOutBounce", "oncomplete", "Done");
-        iTween.MoveTo(go, args);
+        var args = new TweenArgs { X = 0f, Y = -1f, Time = 1f, Ease = Easing.OutBounce, Then = "Done" };
+        Tweens.MoveTo(go, args);
         w.Run(0.5f);
-        iTween.MoveTo(go, args);
+        Tweens.MoveTo(go, args);
         w.Run(0.75f);
         Assert.Equal(0, r.done);                 // the first would have completed at 1.0 s
         w.Run(0.75f);
@@ -34,10 +34,10 @@ public class KeyValueTweenTests
     public void A_replaced_tween_never_calls_back_and_stays_where_it_was_stopped()
     {
         var (w, go, r) = Setup();
-        iTween.MoveTo(go, iTween.Hash("x", 10f, "time", 1f, "easetype", "linear", "oncomplete", "First"));
-        iTween.ScaleTo(go, iTween.Hash("x", 3f, "time", 1f, "easetype", "linear", "oncomplete", "Second"));
+        Tweens.MoveTo(go, new TweenArgs { X = 10f, Time = 1f, Ease = Easing.Linear, Then = "First" });
+        Tweens.ScaleTo(go, new TweenArgs { X = 3f, Time = 1f, Ease = Easing.Linear, Then = "Second" });
         w.Run(0.5f);
-        iTween.MoveTo(go, iTween.Hash("y", 4f, "time", 1f, "easetype", "linear", "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { Y = 4f, Time = 1f, Ease = Easing.Linear, Then = "Done" });
         w.Run(2f);
         Assert.Equal(0, r.first);
         Assert.Equal(1, r.second);               // another kind is left alone
@@ -49,8 +49,8 @@ public class KeyValueTweenTests
     public void A_delayed_tween_of_the_same_kind_replaces_only_once_its_delay_is_over()
     {
         var (w, go, _) = Setup();
-        iTween.ScaleTo(go, iTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.5f, "easetype", "linear"));
-        iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.5f, "delay", 0.5f, "easetype", "linear"));
+        Tweens.ScaleTo(go, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
+        Tweens.ScaleTo(go, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Delay = 0.5f, Ease = Easing.Linear });
         w.Run(0.25f);
         Near(1.1f, go.Transform.LocalScale.X);
         w.Run(0.25f);
@@ -62,24 +62,24 @@ public class KeyValueTweenTests
     }
 
     [Theory]
-    [InlineData("none", 0.5f, 1f)]
-    [InlineData("none", 3f, 2f)]
-    [InlineData("loop", 0.5f, 1f)]
-    [InlineData("loop", 1.25f, 0.5f)]
-    [InlineData("loop", 2.75f, 1.5f)]
-    [InlineData("pingPong", 1f, 2f)]
-    [InlineData("pingPong", 1.5f, 1f)]
-    [InlineData("pingPong", 2f, 0f)]
-    [InlineData("pingPong", 2.5f, 1f)]
-    [InlineData("PINGPONG", 3.25f, 1.5f)]
-    public void Loop_types_restart_or_go_back_and_forth_and_never_complete(string loop, float at, float expectedX)
+    [InlineData(LoopType.None, 0.5f, 1f)]
+    [InlineData(LoopType.None, 3f, 2f)]
+    [InlineData(LoopType.Loop, 0.5f, 1f)]
+    [InlineData(LoopType.Loop, 1.25f, 0.5f)]
+    [InlineData(LoopType.Loop, 2.75f, 1.5f)]
+    [InlineData(LoopType.PingPong, 1f, 2f)]
+    [InlineData(LoopType.PingPong, 1.5f, 1f)]
+    [InlineData(LoopType.PingPong, 2f, 0f)]
+    [InlineData(LoopType.PingPong, 2.5f, 1f)]
+    [InlineData(LoopType.PingPong, 3.25f, 1.5f)]
+    public void Loop_types_restart_or_go_back_and_forth_and_never_complete(LoopType loop, float at, float expectedX)
     {
         var (w, go, r) = Setup();
-        iTween.MoveTo(go, iTween.Hash("x", 2f, "time", 1f, "easetype", "linear", "looptype", loop, "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Loop = loop, Then = "Done" });
         w.Run(at);
         Near(expectedX, go.Transform.Position.X);
-        Assert.Equal(loop == "none" && at >= 1f ? 1 : 0, r.done);
-        Assert.Equal(loop == "none" && at >= 1f ? 0 : 1, w.Tweens.ActiveCount);
+        Assert.Equal(loop == LoopType.None && at >= 1f ? 1 : 0, r.done);
+        Assert.Equal(loop == LoopType.None && at >= 1f ? 0 : 1, w.Tweens.ActiveCount);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class KeyValueTweenTests
         var other = new SceneObject("listener");
         var a = other.AddComponent<Receiver>();
         var b = other.AddComponent<Receiver>();
-        iTween.MoveTo(go, iTween.Hash("x", 1f, "time", 0.5f, "oncomplete", "Done", "oncompletetarget", other));
+        Tweens.MoveTo(go, new TweenArgs { X = 1f, Time = 0.5f, Then = "Done", ThenTarget = other });
         w.Run(1f);
         Assert.Equal(0, own.done);
         Assert.Equal(1, a.done);
@@ -101,7 +101,7 @@ public class KeyValueTweenTests
     {
         var (w, go, r) = Setup();
         var plain = go.AddComponent<PlainReceiver>();
-        iTween.ScaleTo(go, iTween.Hash("x", 2f, "time", 0.2f, "oncomplete", "Got", "oncompleteparams", 7));
+        Tweens.ScaleTo(go, new TweenArgs { X = 2f, Time = 0.2f, Then = "Got", ThenArg = 7 });
         w.Run(0.5f);
         Assert.Equal(1, r.got);
         Assert.Equal(7, r.args[0]);
@@ -112,7 +112,7 @@ public class KeyValueTweenTests
     public void Start_values_are_read_when_the_delay_ends_and_the_start_call_comes_then()
     {
         var (w, go, r) = Setup();
-        iTween.MoveTo(go, iTween.Hash("x", 1f, "time", 1f, "delay", 0.5f, "easetype", "linear", "onstart", "First", "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { X = 1f, Time = 1f, Delay = 0.5f, Ease = Easing.Linear, OnBegin = "First", Then = "Done" });
         w.Run(0.25f);
         go.Transform.Position = new Vector3(-1, 0, 0);
         w.Run(0.2f);
@@ -149,7 +149,7 @@ public class KeyValueTweenTests
     public void A_time_of_zero_reaches_the_target_within_the_call_with_its_callback()
     {
         var (_, go, r) = Setup();
-        iTween.MoveTo(go, iTween.Hash("x", 3f, "y", 4f, "time", 0f, "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { X = 3f, Y = 4f, Time = 0f, Then = "Done" });
         Assert.Equal(new Vector3(3, 4, 0), go.Transform.Position);
         Assert.Equal(1, r.done);
     }
@@ -160,8 +160,8 @@ public class KeyValueTweenTests
         var (w, go, _) = Setup();
         go.Transform.Position = new Vector3(1, 2, -1);
         go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        iTween.MoveTo(go, iTween.Hash("x", 5f, "y", 6f, "time", 0.5f));
-        iTween.ScaleTo(go, iTween.Hash("y", 1.5f, "time", 0.5f));
+        Tweens.MoveTo(go, new TweenArgs { X = 5f, Y = 6f, Time = 0.5f });
+        Tweens.ScaleTo(go, new TweenArgs { Y = 1.5f, Time = 0.5f });
         w.Run(0.25f);
         Assert.Equal(-1f, go.Transform.Position.Z);
         Assert.Equal(0.5f, go.Transform.LocalScale.X);
@@ -180,7 +180,7 @@ public class KeyValueTweenTests
         parent.Transform.Position = new Vector3(10, 0, 0);
         var child = new SceneObject("child");
         child.Transform.SetParent(parent.Transform, false);
-        iTween.MoveTo(child, iTween.Hash("x", 1f, "y", 2f, "time", 1f, "islocal", local, "easetype", "linear"));
+        Tweens.MoveTo(child, new TweenArgs { X = 1f, Y = 2f, Time = 1f, Local = local, Ease = Easing.Linear });
         w.Run(0.5f);
         parent.Transform.Position = new Vector3(20, 0, 0);
         w.Run(0.6f);
@@ -192,12 +192,12 @@ public class KeyValueTweenTests
     public void Local_rotation_to_52_and_back_to_0_goes_straight_both_ways()
     {
         var (w, go, _) = Setup();
-        iTween.RotateTo(go, iTween.Hash("z", 52f, "time", 0.5f, "easetype", "linear", "islocal", true));
+        Tweens.RotateTo(go, new TweenArgs { Z = 52f, Time = 0.5f, Ease = Easing.Linear, Local = true });
         w.Run(0.25f);
         Near(26f, go.Transform.LocalAngles.Z);
         w.Run(0.25f);
         Near(52f, go.Transform.LocalAngles.Z);
-        iTween.RotateTo(go, iTween.Hash("z", 0f, "time", 0.5f, "easetype", "linear", "islocal", true));
+        Tweens.RotateTo(go, new TweenArgs { Z = 0f, Time = 0.5f, Ease = Easing.Linear, Local = true });
         w.Run(0.25f);
         Near(26f, go.Transform.LocalAngles.Z);
         w.Run(0.25f);
@@ -209,7 +209,7 @@ public class KeyValueTweenTests
     {
         var (w, go, r) = Setup();
         // 1080 degrees at 45 degrees per second: 24 s, spinning three times.
-        iTween.RotateTo(go, iTween.Hash("z", -1080f, "speed", 45f, "easetype", "linear", "oncomplete", "Done"));
+        Tweens.RotateTo(go, new TweenArgs { Z = -1080f, Speed = 45f, Ease = Easing.Linear, Then = "Done" });
         w.Run(12f);
         Near(-540f, go.Transform.LocalAngles.Z, 0.05f);
         w.Run(12f);
@@ -226,7 +226,7 @@ public class KeyValueTweenTests
         var child = new SceneObject("needle");
         child.Transform.SetParent(parent.Transform, false);
         child.Transform.LocalAngles = new Vector3(0, 0, -13);   // world −3
-        iTween.RotateTo(child, iTween.Hash("z", 3f, "time", 1f, "easetype", "linear"));
+        Tweens.RotateTo(child, new TweenArgs { Z = 3f, Time = 1f, Ease = Easing.Linear });
         w.Run(0.5f);
         Near(0f, EulerMath.Normalize(child.Transform.Angles.Z + 180f) - 180f, 0.01f);
         w.Run(0.5f);
@@ -237,7 +237,7 @@ public class KeyValueTweenTests
     public void Speed_gives_the_time_from_the_distance()
     {
         var (w, go, r) = Setup();
-        iTween.MoveTo(go, iTween.Hash("x", 4f, "speed", 2f, "easetype", "linear", "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { X = 4f, Speed = 2f, Ease = Easing.Linear, Then = "Done" });
         w.Run(1f);
         Near(2f, go.Transform.Position.X);
         w.Run(1f);
@@ -255,12 +255,12 @@ public class KeyValueTweenTests
         t.Position = new Vector3(1, 1, 0);
         Func<Vector3> read = kind switch { "move" => () => t.Position, "scale" => () => t.LocalScale, _ => () => t.LocalAngles };
         var before = read();
-        var args = iTween.Hash("x", 5f, "time", 1f, "easetype", "linear", "oncomplete", "Done");
+        var args = new TweenArgs { X = 5f, Time = 1f, Ease = Easing.Linear, Then = "Done" };
         switch (kind)
         {
-            case "move": iTween.MoveFrom(go, args); break;
-            case "scale": iTween.ScaleFrom(go, args); break;
-            default: iTween.RotateFrom(go, args); break;
+            case "move": Tweens.MoveFrom(go, args); break;
+            case "scale": Tweens.ScaleFrom(go, args); break;
+            default: Tweens.RotateFrom(go, args); break;
         }
         Near(before with { X = 5f }, read());
         w.Run(0.5f);
@@ -290,7 +290,7 @@ public class KeyValueTweenTests
         text.Color = new Color(0, 0, 1, 0.5f);
         var outsider = new SceneObject("outsider").AddComponent<SpriteDrawer>();
 
-        iTween.FadeTo(root, iTween.Hash("alpha", 0f, "time", 1f, "easetype", "linear"));
+        Tweens.FadeTo(root, new TweenArgs { Alpha = 0f, Time = 1f, Ease = Easing.Linear });
         w.Run(0.5f);
         Near(0.5f, own.Color.A);
         Near(0.5f, childSprite.Color.A);
@@ -308,7 +308,7 @@ public class KeyValueTweenTests
     {
         var (w, go, r) = Setup();
         go.Transform.LocalAngles = new Vector3(0, 0, 10);
-        iTween.ShakeRotation(go, iTween.Hash("z", -15f, "time", 0.5f, "easetype", "linear", "islocal", true, "oncomplete", "Done"));
+        Tweens.ShakeRotation(go, new TweenArgs { Z = -15f, Time = 0.5f, Ease = Easing.Linear, Local = true, Then = "Done" });
         float maxDeviation = 0f, lateDeviation = 0f;
         for (int i = 1; i < 30; i++)
         {
@@ -332,8 +332,8 @@ public class KeyValueTweenTests
         var w = new World();
         var scaled = new SceneObject("scaled");
         var real = new SceneObject("real");
-        iTween.MoveTo(scaled, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear"));
-        iTween.MoveTo(real, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear", "ignoretimescale", true, "delay", 0.25f));
+        Tweens.MoveTo(scaled, new TweenArgs { X = 1f, Time = 1f, Ease = Easing.Linear });
+        Tweens.MoveTo(real, new TweenArgs { X = 1f, Time = 1f, Ease = Easing.Linear, RealTime = true, Delay = 0.25f });
         w.Run(0.5f);
         GameTime.Scale = 0f;
         w.Run(2f);
@@ -350,7 +350,7 @@ public class KeyValueTweenTests
         var (w, go, r) = Setup();
         var parent = new SceneObject("parent");
         go.Transform.SetParent(parent.Transform);
-        iTween.MoveTo(go, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear", "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { X = 1f, Time = 1f, Ease = Easing.Linear, Then = "Done" });
         w.Run(0.5f);
         parent.SetShown(false);
         w.Run(1f);
@@ -369,8 +369,8 @@ public class KeyValueTweenTests
         var w = new World();
         var go = new SceneObject("doomed");
         var listener = new SceneObject("listener").AddComponent<Receiver>();
-        iTween.MoveTo(go, iTween.Hash("x", 1f, "time", 1f, "oncomplete", "Done", "oncompletetarget", listener.Owner));
-        iTween.FadeTo(go, iTween.Hash("alpha", 0f, "time", 1f, "delay", 2f));
+        Tweens.MoveTo(go, new TweenArgs { X = 1f, Time = 1f, Then = "Done", ThenTarget = listener.Owner });
+        Tweens.FadeTo(go, new TweenArgs { Alpha = 0f, Time = 1f, Delay = 2f });
         w.Run(0.5f);
         EngineObject.Destroy(go);
         w.Step(Frame);
@@ -384,19 +384,19 @@ public class KeyValueTweenTests
     {
         var (w, go, r) = Setup();
         var other = new SceneObject("other");
-        iTween.MoveTo(go, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear"));
-        iTween.ScaleTo(go, iTween.Hash("x", 2f, "time", 1f, "easetype", "linear", "oncomplete", "Done"));
-        iTween.MoveTo(other, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear"));
+        Tweens.MoveTo(go, new TweenArgs { X = 1f, Time = 1f, Ease = Easing.Linear });
+        Tweens.ScaleTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Then = "Done" });
+        Tweens.MoveTo(other, new TweenArgs { X = 1f, Time = 1f, Ease = Easing.Linear });
         w.Run(0.5f);
-        iTween.Stop(go, "move");
-        iTween.Pause(other);
+        Tweens.Stop(go, TweenKind.Move);
+        Tweens.Pause(other);
         w.Run(0.25f);
         Near(0.5f, go.Transform.Position.X);
         Near(1.75f, go.Transform.LocalScale.X);
         Near(0.5f, other.Transform.Position.X);
-        Assert.Equal(1, iTween.Count(go));
-        iTween.Resume(other);
-        iTween.Stop(go);
+        Assert.Equal(1, Tweens.Count(go));
+        Tweens.Resume(other);
+        Tweens.Stop(go);
         w.Run(0.5f);
         Near(1f, other.Transform.Position.X);
         Near(1.75f, go.Transform.LocalScale.X);
@@ -411,20 +411,11 @@ public class KeyValueTweenTests
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(0, 5, 0);
         go.Transform.SetParent(parent.Transform, false);
-        iTween.MoveTo(go, iTween.Hash("y", 1f, "oncomplete", "Done"));
+        Tweens.MoveTo(go, new TweenArgs { Y = 1f, Then = "Done" });
         w.Run(0.5f);
         Near(5f + (1f - 5f) * 0.96875f, go.Transform.Position.Y);
         w.Run(0.5f);
         Assert.Equal(1, r.done);
         Near(1f, go.Transform.Position.Y);
-    }
-
-    [Fact]
-    public void Bad_arguments_are_refused_with_the_key_named()
-    {
-        var (_, go, _) = Setup();
-        Assert.Throws<ArgumentException>(() => iTween.Hash("x", 1f, "time"));
-        var e = Assert.Throws<ArgumentException>(() => iTween.MoveTo(go, iTween.Hash("x", "far")));
-        Assert.Contains("'x'", e.Message);
     }
 }

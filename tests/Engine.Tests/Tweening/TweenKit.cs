@@ -53,6 +53,6 @@ internal sealed class SequenceStarter : GameComponent
     {
         yield return Wait.Seconds(0.1f);
         if (duration) Transform.TweenLocalPositionTo(new Vector3(1, 0, 0), 1f).Eased(Easing.Linear);
-        else iTween.MoveTo(Owner, iTween.Hash("x", 1f, "time", 1f, "easetype", "linear"));
+        else Tweens.MoveTo(Owner, new TweenArgs { X = 1f, Time = 1f, Ease = Easing.Linear });
     }
 }

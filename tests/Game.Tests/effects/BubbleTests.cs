@@ -102,7 +102,7 @@ public class BubbleTests
         var awards = new List<Transform>();
         BubbleBtn.CoinAward = awards.Add;
         var bubble = Bubble("coin bubble", nameof(BubbleBtn.OnClickCoinBubble), new Vector2(2f, 0f));
-        iTween.MoveTo(bubble, iTween.Hash("y", 4f, "time", 10f, "easetype", "linear"));
+        Tweens.MoveTo(bubble, new TweenArgs { Y = 4f, Time = 10f, Ease = Easing.Linear });
         w.Run(2f);
 
         Tap(w, bubble);

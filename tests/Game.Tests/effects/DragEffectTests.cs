@@ -26,7 +26,7 @@ public class DragEffectTests
         drag.ActionDownEvent += () => down++;
         drag.ActionMoveEvent += () => moves++;
         drag.ActionUpEvent += () => up++;
-        iTween.ScaleTo(toy, iTween.Hash("x", 2f, "y", 2f, "time", 2f, "easetype", "linear"));
+        Tweens.ScaleTo(toy, new TweenArgs { X = 2f, Y = 2f, Time = 2f, Ease = Easing.Linear });
         w.Frames(1);
 
         w.At(new Vector2(-1.8f, 1.1f), true);                           // grabbed off its centre

@@ -70,7 +70,7 @@ public class LoopEffectTests
         w.Run(0.3f);
         Near(Vector3.One, coin.Transform.LocalScale, 0.01f);
         w.Run(3f);
-        Assert.Equal(1, iTween.Count(coin));
+        Assert.Equal(1, Tweens.Count(coin));
     }
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;

@@ -85,7 +85,7 @@ public class TweenHelperTests
         w.Run(1f);
         Assert.Equal(Vector3.Zero, again.Transform.Position);
         Near(new Vector3(0, 5, 0), plainAgain.Transform.Position);
-        Assert.Equal(0, iTween.Count(again));
+        Assert.Equal(0, Tweens.Count(again));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class TweenHelperTests
         Near(325f, Mod360(wheel.Transform.Angles.Z), 0.5f);        // 10° − 45°
         w.Run(1090f / 45f - 1f + 0.5f);                                  // half a second into the second round
         Near(Mod360(10f - 22.5f), Mod360(wheel.Transform.Angles.Z), 1f);
-        Assert.Equal(1, iTween.Count(wheel));
+        Assert.Equal(1, Tweens.Count(wheel));
     }
 
     [Fact]

@@ -8,32 +8,32 @@ namespace Game;
 public static class StepActions
 {
     public static void MoveLocal(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
-        => iTween.MoveTo(go, iTween.Hash("x", x, "y", y, "time", time, "easetype", ease, "islocal", true));
+        => Tweens.MoveTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, Local = true });
 
     /// <summary>Moves along x only; y stays.</summary>
     public static void MoveLocalX(SceneObject go, float x, float time, Easing ease = Easing.Linear)
-        => iTween.MoveTo(go, iTween.Hash("x", x, "time", time, "easetype", ease, "islocal", true));
+        => Tweens.MoveTo(go, new TweenArgs { X = x, Time = time, Ease = ease, Local = true });
 
     /// <summary>Moves along y only; x stays.</summary>
     public static void MoveLocalY(SceneObject go, float y, float time, Easing ease = Easing.Linear)
-        => iTween.MoveTo(go, iTween.Hash("y", y, "time", time, "easetype", ease, "islocal", true));
+        => Tweens.MoveTo(go, new TweenArgs { Y = y, Time = time, Ease = ease, Local = true });
 
     public static void MoveWorld(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
-        => iTween.MoveTo(go, iTween.Hash("x", x, "y", y, "time", time, "easetype", ease));
+        => Tweens.MoveTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease });
 
     /// <summary>Local scale x and y; z stays.</summary>
     public static void ScaleTo(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
-        => iTween.ScaleTo(go, iTween.Hash("x", x, "y", y, "time", time, "easetype", ease));
+        => Tweens.ScaleTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease });
 
     public static void RotateLocalZ(SceneObject go, float z, float time, Easing ease = Easing.Linear)
-        => iTween.RotateTo(go, iTween.Hash("z", z, "time", time, "easetype", ease, "islocal", true));
+        => Tweens.RotateTo(go, new TweenArgs { Z = z, Time = time, Ease = ease, Local = true });
 
     /// <summary>Alpha of the object's sprites (children too).</summary>
     public static void FadeTo(SceneObject go, float alpha, float time, Easing ease = Easing.Linear)
-        => iTween.FadeTo(go, iTween.Hash("alpha", alpha, "time", time, "easetype", ease));
+        => Tweens.FadeTo(go, new TweenArgs { Alpha = alpha, Time = time, Ease = ease });
 
     public static void ShakeRotationZ(SceneObject go, float z, float time, bool local = true)
-        => iTween.ShakeRotation(go, iTween.Hash("z", z, "time", time, "easetype", Easing.Linear, "islocal", local));
+        => Tweens.ShakeRotation(go, new TweenArgs { Z = z, Time = time, Ease = Easing.Linear, Local = local });
 
     public static void Show(SceneObject? go)
     {

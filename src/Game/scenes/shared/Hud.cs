@@ -169,11 +169,11 @@ public sealed class Hud
             click.Play();
             if (onClick is null)
             {
-                iTween.ShakeRotation(go, iTween.Hash("z", 6f, "time", 0.3f));
+                Tweens.ShakeRotation(go, new TweenArgs { Z = 6f, Time = 0.3f });
                 return;
             }
             go.Transform.LocalScale = new Vector3(1.06f, 1.06f, 1);
-            iTween.ScaleTo(go, iTween.Hash("x", 1f, "y", 1f, "time", 0.18f, "easetype", Easing.OutQuad));
+            Tweens.ScaleTo(go, new TweenArgs { X = 1f, Y = 1f, Time = 0.18f, Ease = Easing.OutQuad });
             onClick();
         });
         return button;

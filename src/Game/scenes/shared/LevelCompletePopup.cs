@@ -48,7 +48,7 @@ public static class LevelCompletePopup
         var next = B.Object("LevelComplete_NextButtons", counter).At(bottom.X, bottom.Y).Scale(0);
         Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.OnClickNextBtn, -150, 0);
         var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadNextScene, 150, 0).Owner;
-        iTween.ScaleTo(go, iTween.Hash("x", 1.08f, "y", 1.08f, "time", 0.6f, "easetype", Easing.InOutSine, "looptype", "pingPong"));
+        Tweens.ScaleTo(go, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
         next.SetShown(false);
         counter.SetShown(false);
 
