@@ -61,10 +61,10 @@ public abstract class EngineObject
         => Cloner.Clone(original, parent, position, rotation);
 
     /// <summary>The first active, enabled component of type T in the loaded scenes, or null.</summary>
-    public static T? FindFirst<T>() where T : Component => World.Current.FindObjectOfType<T>(false);
+    public static T? FindFirst<T>() where T : Component => World.Current.FindFirst<T>(false);
 
     /// <summary>Every active component of type T in the loaded scenes.</summary>
-    public static T[] FindAll<T>() where T : Component => World.Current.FindObjectsOfType<T>(false);
+    public static T[] FindAll<T>() where T : Component => World.Current.FindAll<T>(false);
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -23,7 +23,7 @@ public sealed class SceneObject : EngineObject
 
     internal Scene? ownScene;
 
-    public SceneObject(string name = "GameObject", params Type[] componentTypes)
+    public SceneObject(string name = "SceneObject", params Type[] componentTypes)
     {
         this.Name = name;
         Transform = new Transform();
@@ -67,7 +67,7 @@ public sealed class SceneObject : EngineObject
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
     /// <summary>
-    /// Adds a component. At run time it gets Awake (and OnEnable when the object is active) at once;
+    /// Adds a component. At run time it gets OnCreated (and OnEnabled when the object is active) at once;
     /// while a scene is being built these calls wait until the whole scene exists.
     /// </summary>
     public Component AddComponent(Type type)

@@ -6,16 +6,17 @@ namespace Engine;
 /// A component that can be switched on and off and takes part in the life cycle.
 /// Order of calls, as the engine makes them:
 /// <list type="number">
-/// <item>Awake — once, when the object is first active (at once for components added at run time;
+/// <item><see cref="OnCreated"/> — once, when the object is first shown (at once for components added at run time;
 /// after the whole scene exists for components built by a scene layout or an object copy).</item>
-/// <item>OnEnable — after Awake, and each time the component becomes enabled while its object is active in the hierarchy.</item>
-/// <item>Start — once, before the first Update, at the start of the next frame's update phase.</item>
-/// <item>Update then LateUpdate — every frame while enabled and active.</item>
-/// <item>OnDisable — when switched off, when the object becomes inactive, and before OnDestroy.</item>
-/// <item>OnDestroy — once, when the component or its object is removed (only if Awake ran).</item>
+/// <item><see cref="OnEnabled"/> — after OnCreated, and each time the component is switched on while its object is shown.</item>
+/// <item><see cref="OnStarted"/> — once, before the first Update, at the start of the next frame's update phase.</item>
+/// <item><see cref="Update"/> then <see cref="AfterUpdate"/> — every frame while switched on and shown.</item>
+/// <item><see cref="OnDisabled"/> — when switched off, when the object is hidden, and before OnDestroyed.</item>
+/// <item><see cref="OnDestroyed"/> — once, when the component or its object is removed (only if OnCreated ran).</item>
 /// </list>
-/// Contact and pointer callbacks (OnTriggerEnter2D, OnMouseDown, ...) come from the physics and input systems.
-/// Sequences started by a behaviour stop when its object is destroyed or deactivated (not when the behaviour is switched off).
+/// Contact callbacks (<see cref="OnTriggerEntered"/>, ...) come from the physics, pointer callbacks (<see cref="OnPressed"/>, ...)
+/// from the input system. Sequences started by a component stop when its object is destroyed or hidden (not when the
+/// component is switched off).
 /// </summary>
 public abstract class SwitchableComponent : Component
 {
@@ -25,7 +26,7 @@ public abstract class SwitchableComponent : Component
     internal bool onEnableCalled;
     internal bool startQueued;
 
-    /// <summary>Switches the component on or off; OnEnable/OnDisable follow while the object is active.</summary>
+    /// <summary>Switches the component on or off; OnEnabled/OnDisabled follow while the object is shown.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -38,7 +39,7 @@ public abstract class SwitchableComponent : Component
         }
     }
 
-    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    /// <summary>Switched on and on an object that is shown, with all its parents.</summary>
     public bool IsLive => _enabled && !IsDestroyed && Owner.IsShownInTree;
 
     internal override void ResetForClone()
@@ -46,18 +47,30 @@ public abstract class SwitchableComponent : Component
         awoken = started = onEnableCalled = startQueued = false;
     }
 
+    /// <summary>Once, when the object is first shown; every reference of the scene is set by then.</summary>
     protected internal virtual void OnCreated() { }
+    /// <summary>After <see cref="OnCreated"/>, and each time the component is switched on while its object is shown.</summary>
     protected internal virtual void OnEnabled() { }
+    /// <summary>Once, before the first <see cref="Update"/>.</summary>
     protected internal virtual void OnStarted() { }
+    /// <summary>Every frame while switched on and shown.</summary>
     protected internal virtual void Update() { }
+    /// <summary>Every frame after every component's <see cref="Update"/>.</summary>
     protected internal virtual void AfterUpdate() { }
+    /// <summary>When switched off, when the object is hidden, and before <see cref="OnDestroyed"/>.</summary>
     protected internal virtual void OnDisabled() { }
+    /// <summary>Once, when the component or its object is removed (only if <see cref="OnCreated"/> ran).</summary>
     protected internal virtual void OnDestroyed() { }
 
+    /// <summary>This object's collider began to overlap <paramref name="other"/>, and one of the two is a trigger.</summary>
     protected internal virtual void OnTriggerEntered(Collider other) { }
+    /// <summary>The overlap with <paramref name="other"/> ended.</summary>
     protected internal virtual void OnTriggerExited(Collider other) { }
+    /// <summary>Two solid colliders touched.</summary>
     protected internal virtual void OnCollided(Collision collision) { }
+    /// <summary>The 3D form of <see cref="OnTriggerEntered"/>.</summary>
     protected internal virtual void OnTriggerEntered3D(Collider3D other) { }
+    /// <summary>The 3D form of <see cref="OnTriggerExited"/>.</summary>
     protected internal virtual void OnTriggerExited3D(Collider3D other) { }
 
     /// <summary>The pointer went down on this object's collider.</summary>

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Engine;
 
-// Component life cycle: Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy.
+// Component life cycle: OnCreated, OnEnabled, OnStarted, Update, AfterUpdate, OnDisabled, OnDestroyed.
 public sealed partial class World
 {
     private readonly List<SceneObject> _buildObjects = new();
@@ -22,7 +22,7 @@ public sealed partial class World
             return m is not null && m.DeclaringType != typeof(SwitchableComponent);
         });
 
-    /// <summary>Objects created until the matching <see cref="EndBuild"/> wait for their Awake until the whole batch exists.</summary>
+    /// <summary>Objects created until the matching <see cref="EndBuild"/> wait for their OnCreated until the whole batch exists.</summary>
     internal void BeginBuild() => _buildDepth++;
 
     internal void EndBuild()
@@ -53,7 +53,7 @@ public sealed partial class World
         if (b.Owner.IsShownInTree) Activate(b);
     }
 
-    /// <summary>Awake if needed, then OnEnable when enabled; queues Start.</summary>
+    /// <summary>OnCreated if needed, then OnEnabled when enabled; queues OnStarted.</summary>
     private void Activate(SwitchableComponent b)
     {
         if (!b.awoken)

@@ -55,7 +55,7 @@ public sealed partial class World
     /// <summary>True when the object is in a loaded scene (not a template).</summary>
     internal static bool InLoadedScene(SceneObject go) => go.Transform.Root.Owner.ownScene != Scene.Templates;
 
-    /// <summary>Creates objects that are templates: never active, never unloaded, copied with Instantiate.</summary>
+    /// <summary>Creates objects that are templates: never active, never unloaded, copied with Copy.</summary>
     public SceneObject CreateTemplate(string name, Action<SceneObject> build)
     {
         _templateDepth++;
@@ -92,7 +92,7 @@ public sealed partial class World
         return list.ToArray();
     }
 
-    internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
+    internal T? FindFirst<T>(bool includeInactive) where T : Component
     {
         foreach (var go in _objects)
         {
@@ -103,7 +103,7 @@ public sealed partial class World
         return null;
     }
 
-    internal T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
+    internal T[] FindAll<T>(bool includeInactive) where T : Component
     {
         var list = new List<T>();
         foreach (var go in _objects)

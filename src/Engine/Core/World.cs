@@ -7,7 +7,7 @@ namespace Engine;
 ///
 /// Order of one frame (<see cref="Step"/>), kept in this order on purpose:
 /// 1. clock; 2. Start of components that are new since the last frame; 3. pointer input;
-/// 4. sequences, then timed calls; 5. tweens; 6. Update, then LateUpdate; 7. physics and contacts;
+/// 4. sequences, then timed calls; 5. tweens; 6. Update, then AfterUpdate; 7. physics and contacts;
 /// 8. end-of-frame waits; 9. deferred destroys; 10. scene replacement and background loads.
 /// </summary>
 public sealed partial class World

@@ -14,9 +14,9 @@ namespace Engine;
 /// on release wherever it is, OnPointerClick when released over the same handler. A hit element without any handler
 /// still takes the press, so the world behind it gets nothing.</item>
 /// <item>Otherwise the world: the front-most collider (2D or 3D, triggers too) under the point through
-/// <see cref="Camera.Main"/> (see <see cref="PhysicsWorld"/> for the order). Its object's behaviours get OnMouseDown,
-/// then OnMouseDrag every later frame while held, OnMouseUp on release (wherever the pointer is) and
-/// OnMouseUpAsButton when released over the same collider.</item>
+/// <see cref="Camera.Main"/> (see <see cref="PhysicsWorld"/> for the order). Its object's components get OnPressed,
+/// then OnDragged every later frame while held, OnReleased on release (wherever the pointer is) and
+/// OnTapped when released over the same collider.</item>
 /// </list>
 /// Components destroyed or switched off while the pointer is held get nothing more; if the pressed object is
 /// destroyed the press goes nowhere.

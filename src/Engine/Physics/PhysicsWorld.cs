@@ -9,12 +9,12 @@ namespace Engine;
 /// <see cref="PhysicsBody3D"/> for 3D) on its object or a parent; two colliders with no body never report,
 /// nor do two colliders of the same body. Scene layouts therefore put a (kinematic) body on every
 /// draggable thing that must report touching its target.</item>
-/// <item>Triggers: when a pair with at least one trigger starts or stops overlapping, OnTriggerEnter2D /
-/// OnTriggerExit2D (3D: OnTriggerEnter / OnTriggerExit) go to every enabled behaviour of both objects,
+/// <item>Triggers: when a pair with at least one trigger starts or stops overlapping, OnTriggerEntered /
+/// OnTriggerExited (3D: OnTriggerEntered3D / OnTriggerExited3D) go to every enabled behaviour of both objects,
 /// each receiving the other's collider. Touching edges count as overlapping.</item>
 /// <item>A collider that is disabled, destroyed, loses its simulated body, or whose object becomes inactive
 /// ends its contacts: the exit is sent at the next step (to the behaviours that are still enabled).</item>
-/// <item>Non-trigger 2D pairs: OnCollisionEnter2D on both sides once when the contact begins (nothing when it
+/// <item>Non-trigger 2D pairs: OnCollided on both sides once when the contact begins (nothing when it
 /// ends). Dynamic bodies are pushed out of the non-trigger colliders they run into and lose the part of their
 /// velocity that goes into the contact, so they rest on what they land on; 3D pairs never collide.</item>
 /// <item>Motion: the frame's scaled time is cut into steps of at most <see cref="FrameClock.FixedDelta"/>

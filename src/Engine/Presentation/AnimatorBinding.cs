@@ -19,7 +19,7 @@ internal sealed class AnimatorBinding
         _target = path.Length == 0 ? root : root.FindChild(path);
         if (_target is null)
         {
-            Log.Warning($"Animator on '{root.Name}': no child at '{path}' to animate.");
+            Log.Warning($"Motion player on '{root.Name}': no child at '{path}' to animate.");
             return;
         }
         var go = _target.Owner;

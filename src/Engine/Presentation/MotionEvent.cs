@@ -7,7 +7,7 @@ public readonly record struct MotionEvent(float Time, string Operation);
 /// A keyframe animation: curves of properties of the animated object and its descendants, plus events.
 /// Its <see cref="Length"/> is the one given, else the time of its last key or event. Built fluently:
 /// <code>
-/// var open = new AnimationClip("cap_open", 0.6f)
+/// var open = new MotionClip("cap_open", 0.6f)
 ///     .RotateZ("cap", (0, 0), (0.6f, 110))
 ///     .MoveY("cap", (0, 0), (0.6f, 0.8f)).Relative()
 ///     .Active("cap", (0.6f, false))

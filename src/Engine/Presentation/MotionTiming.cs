@@ -92,7 +92,7 @@ public sealed class MotionPlayer : SwitchableComponent
         var s = _controller?.Find(stateName);
         if (s is null)
         {
-            Log.Warning($"Animator on '{Name}': state '{stateName}' could not be found.");
+            Log.Warning($"Motion player on '{Name}': state '{stateName}' could not be found.");
             return;
         }
         EnsureBound();
@@ -232,7 +232,7 @@ public sealed class MotionPlayer : SwitchableComponent
             var to = _controller.Find(t.To);
             if (to is null)
             {
-                Log.Warning($"Animator on '{Name}': transition on '{t.Trigger}' leads to the unknown state '{t.To}'.");
+                Log.Warning($"Motion player on '{Name}': transition on '{t.Trigger}' leads to the unknown state '{t.To}'.");
                 continue;
             }
             _triggers.RemoveAt(i);
@@ -246,7 +246,7 @@ public sealed class MotionPlayer : SwitchableComponent
         var s = _controller!.Find(stateName);
         if (s is null)
         {
-            Log.Warning($"Animator on '{Name}': state '{_state!.Name}' is followed by the unknown state '{stateName}'.");
+            Log.Warning($"Motion player on '{Name}': state '{_state!.Name}' is followed by the unknown state '{stateName}'.");
             return false;
         }
         EnterState(s);

@@ -24,7 +24,7 @@ public sealed record MotionTransition(string Trigger, string To, string? From);
 /// added unless <see cref="Default"/> says otherwise) and transitions on named triggers, tried in the order
 /// added. Transitions are immediate. One controller may serve many animators. For example a bird:
 /// <code>
-/// var bird = new AnimatorController()
+/// var bird = new MotionMachine()
 ///     .State("Fly", flyClip)
 ///     .State("Flap", flapClip, next: "Fly")
 ///     .State("Die", dieClip)

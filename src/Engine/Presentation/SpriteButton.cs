@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A button of the 2D sprite-button toolkit: a world object with a collider and a sprite. It takes the
-/// pointer through the collider's OnMouseDown / OnMouseUp / OnMouseUpAsButton callbacks and sends
+/// pointer through the collider's OnPressed / OnReleased / OnTapped callbacks and sends
 /// operation names to <see cref="Target"/>:
 /// <list type="bullet">
 /// <item><see cref="PressOperation"/> when pressed;</item>

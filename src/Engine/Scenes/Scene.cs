@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class Scene
 {
     /// <summary>The scene of objects kept across scene loads.</summary>
-    public static readonly Scene Kept = new("DontDestroyOnLoad", -1);
+    public static readonly Scene Kept = new("KeptAcrossScenes", -1);
     /// <summary>Where templates live: never active, never unloaded.</summary>
     internal static readonly Scene Templates = new("Templates", -2);
     /// <summary>Stands for "no scene".</summary>

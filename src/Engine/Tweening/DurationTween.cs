@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Handle of a tween of the duration-based facility, set up by chaining:
-/// <c>transform.DOLocalMove(to, 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => ...)</c>.
+/// <c>transform.TweenLocalPositionTo(to, 1f).Eased(Easing.Linear).Delayed(0.5f).Then(() => ...)</c>.
 /// The start value is read when the delay is over (at the earliest on the next frame), so settings made
 /// right after creation apply. Such a tween keeps running while its object is inactive and is killed
 /// with its object or component.

@@ -9,13 +9,13 @@ public class LifecycleTests
         public static readonly List<string> Calls = new();
         public string Id = "";
         private void Log(string what) => Calls.Add($"{Id}.{what}");
-        protected internal override void OnCreated() => Log("Awake");
-        protected internal override void OnEnabled() => Log("OnEnable");
-        protected internal override void OnStarted() => Log("Start");
+        protected internal override void OnCreated() => Log("OnCreated");
+        protected internal override void OnEnabled() => Log("OnEnabled");
+        protected internal override void OnStarted() => Log("OnStarted");
         protected internal override void Update() => Log("Update");
-        protected internal override void AfterUpdate() => Log("LateUpdate");
-        protected internal override void OnDisabled() => Log("OnDisable");
-        protected internal override void OnDestroyed() => Log("OnDestroy");
+        protected internal override void AfterUpdate() => Log("AfterUpdate");
+        protected internal override void OnDisabled() => Log("OnDisabled");
+        protected internal override void OnDestroyed() => Log("OnDestroyed");
     }
 
     private static List<string> Calls => Recorder.Calls;
@@ -29,16 +29,16 @@ public class LifecycleTests
         var go = new SceneObject("a");
         var r = go.AddComponent<Recorder>();
         r.Id = "a";
-        Assert.Equal(new[] { ".Awake", ".OnEnable" }, Calls); // Id is set after AddComponent returns
+        Assert.Equal(new[] { ".OnCreated", ".OnEnabled" }, Calls); // Id is set after AddComponent returns
         Calls.Clear();
         w.Step(1 / 60f);
         w.Step(1 / 60f);
-        Assert.Equal(new[] { "a.Start", "a.Update", "a.LateUpdate", "a.Update", "a.LateUpdate" }, Calls);
+        Assert.Equal(new[] { "a.OnStarted", "a.Update", "a.AfterUpdate", "a.Update", "a.AfterUpdate" }, Calls);
         Calls.Clear();
         EngineObject.Destroy(go);
         Assert.Empty(Calls); // removal waits for the end of the frame
         w.Step(1 / 60f);
-        Assert.Equal(new[] { "a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy" }, Calls);
+        Assert.Equal(new[] { "a.Update", "a.AfterUpdate", "a.OnDisabled", "a.OnDestroyed" }, Calls);
         Assert.False(go);
     }
 
@@ -80,14 +80,14 @@ public class LifecycleTests
         Assert.False(child.IsShownInTree);
         Assert.True(child.IsShown);
         parent.SetShown(true);
-        Assert.Equal(new[] { "c.Awake", "c.OnEnable" }, Calls);
+        Assert.Equal(new[] { "c.OnCreated", "c.OnEnabled" }, Calls);
         Calls.Clear();
         parent.SetShown(false);
         r.Enabled = false; // already inactive: no second OnDisable
         r.Enabled = true;
         parent.SetShown(true);
         w.Step(0.1f);
-        Assert.Equal(new[] { "c.OnDisable", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate" }, Calls);
+        Assert.Equal(new[] { "c.OnDisabled", "c.OnEnabled", "c.OnStarted", "c.Update", "c.AfterUpdate" }, Calls);
     }
 
     [Fact]
@@ -101,10 +101,10 @@ public class LifecycleTests
         r.Enabled = false;
         w.EndBuild();
         w.Step(0.1f);
-        Assert.Equal(new[] { "a.Awake" }, Calls);
+        Assert.Equal(new[] { "a.OnCreated" }, Calls);
         r.Enabled = true;
         w.Step(0.1f);
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, Calls);
+        Assert.Equal(new[] { "a.OnCreated", "a.OnEnabled", "a.OnStarted", "a.Update", "a.AfterUpdate" }, Calls);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class LifecycleTests
         Assert.False(r);
         Assert.True(go);
         Assert.Null(go.GetComponent<Recorder>());
-        Assert.EndsWith("a.OnDestroy", string.Join(" ", Calls));
+        Assert.EndsWith("a.OnDestroyed", string.Join(" ", Calls));
     }
 
     [Fact]
