@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Desktop;
-using Desktop.Demo;
+using Desktop.Tests.Demo;
 
 namespace Desktop.Bench;
 

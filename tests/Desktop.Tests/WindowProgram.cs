@@ -1,4 +1,4 @@
-using Desktop.Demo;
+using Desktop.Tests.Demo;
 
 namespace Desktop.Tests;
 

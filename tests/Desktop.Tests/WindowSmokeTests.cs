@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Desktop.Art;
-using Desktop.Demo;
+using Desktop.Tests.Demo;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;

@@ -14,4 +14,12 @@ public static class SceneNames
     public const string SelectionScene = "SelectionScene";
     /// <summary>The candy machine mini-game.</summary>
     public const string Candy_Machine_Game = "Candy_Machine_Game";
+
+    // The chocolate chain after its making scene, in the order it is played.
+    public const string Chocolate_Molding = "Chocolate_Molding";
+    public const string Chocolate_Freezer = "Chocolate_Freezer";
+    public const string Chocolate_Eating = "Chocolate_Eating";
+
+    /// <summary>Where every chain ends: the level-complete scene of the coin wallet.</summary>
+    public const string LevelComplete = "LevelComplete";
 }

@@ -58,7 +58,7 @@ public static class Chocolate_EatingLayout
         controller.mold = chocolates;
         controller.tab_to_eat_text = Banner();
 
-        ChocolateKit.Frame(ChocolateScenes.LevelComplete);
+        ChocolateKit.Frame(SceneNames.LevelComplete);
     }
 
     /// <summary>

@@ -110,7 +110,7 @@ public static class Chocolate_FreezerLayout
             t.cmp_p = ChocolateKit.Effect("tray_done", ParticlePreset.Confetti, all, TrayAt.X, TrayAt.Y + 1.5f, 55);
         });
 
-        ChocolateKit.Frame(ChocolateScenes.Eating);
+        ChocolateKit.Frame(SceneNames.Chocolate_Eating);
     }
 
     /// <summary>Where the frost flakes sit on a mould's chocolate, in the mould's units.</summary>

@@ -58,7 +58,7 @@ public static class Chocolate_MoldingLayout
             p.hand_1 = hand;
         });
 
-        ChocolateKit.Frame(ChocolateScenes.Freezer);
+        ChocolateKit.Frame(SceneNames.Chocolate_Freezer);
     }
 
     /// <summary>

@@ -13,15 +13,15 @@ public static class GameScenes
         s.Register(SceneNames.Selection_1, Selection_1Layout.Create);
         s.Register(SceneNames.Selection_2, Selection_2Layout.Create);
         s.Register(SceneNames.Making_Scene_Chocolate, Making_Scene_ChocolateLayout.Create);
-        s.Register(ChocolateScenes.Moulding, Chocolate_MoldingLayout.Create);
-        s.Register(ChocolateScenes.Freezer, Chocolate_FreezerLayout.Create);
-        s.Register(ChocolateScenes.Eating, Chocolate_EatingLayout.Create);
+        s.Register(SceneNames.Chocolate_Molding, Chocolate_MoldingLayout.Create);
+        s.Register(SceneNames.Chocolate_Freezer, Chocolate_FreezerLayout.Create);
+        s.Register(SceneNames.Chocolate_Eating, Chocolate_EatingLayout.Create);
         foreach (var name in new[]
         {
             SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game,
             SceneNames.SelectionScene, SceneNames.Candy_Machine_Game,
         })
             s.Register(name, () => PlaceholderLayout.Create(name));
-        s.Register(LevelCompleteSceneLayout.SceneName, LevelCompleteSceneLayout.Build);
+        s.Register(SceneNames.LevelComplete, LevelCompleteSceneLayout.Create);
     }
 }

@@ -9,8 +9,6 @@ namespace Game.Scenes;
 /// </summary>
 public static class LevelCompleteSceneLayout
 {
-    public const string SceneName = "LevelComplete";
-
     /// <summary>Bandana colours of the greeting puppies (1 to 4) and of the cheering ones (0 to 2).</summary>
     private static readonly (string main, string shade)[] Greeting =
         { ("#FF5C8A", "#D93A6B"), ("#4AA8FF", "#2F7FD9"), ("#4FD6B8", "#2FAE92"), ("#A66BFF", "#7E47D9") };
@@ -19,7 +17,7 @@ public static class LevelCompleteSceneLayout
 
     private static readonly string[] CheerSounds = { "sounds/cheer", "sounds/clap", "sounds/star" };
 
-    public static void Build()
+    public static void Create()
     {
         B.MainCamera("#FFE3EA");
         B.Object("Background").Sprite("economy/level_complete_bg", order: -100);

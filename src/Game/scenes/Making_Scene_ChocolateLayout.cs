@@ -132,7 +132,7 @@ public static class Making_Scene_ChocolateLayout
         scene.click_s = ChocolateKit.Sound("click", "click", controllerObject);
         scene.stove_s = ChocolateKit.Sound("stove_sound", "sizzle", controllerObject, loop: true);
 
-        ChocolateKit.Frame(ChocolateScenes.Moulding);
+        ChocolateKit.Frame(SceneNames.Chocolate_Molding);
     }
 
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>

@@ -44,7 +44,7 @@ public static class PlaceholderLayout
         {
             Hud.Build();
             // Until the activity is built, its end is one press away.
-            NextButton.Place(hud, LevelCompleteSceneLayout.SceneName, hidden: false);
+            NextButton.Place(hud, SceneNames.LevelComplete, hidden: false);
         }
         Build.Object("SoundHalper").Add<SoundHalper>();
     }

@@ -69,7 +69,7 @@ public class LevelCompleteTests
     public void The_puppy_screen_leads_to_the_coins_and_the_counter_to_the_next_scene(string button, string scene)
     {
         CoinScene.ResetStatics();
-        var host = new TestHost(GameScenes.Register, seed: 3).Load(LevelCompleteSceneLayout.SceneName);
+        var host = new TestHost(GameScenes.Register, seed: 3).Load(SceneNames.LevelComplete);
         host.Frame();
         var manager = LevelCompleteManager.Instance!;
         var next = manager._NextBtn!.GetComponent<SpriteButton>()!;

@@ -1,15 +1,8 @@
 namespace Game;
 
-/// <summary>The scenes of the chocolate chain after the making scene, in the order they are played.</summary>
+/// <summary>The chocolate chain's shapes and their mould colours (its scenes are in <see cref="SceneNames"/>).</summary>
 public static class ChocolateScenes
 {
-    public const string Making = SceneNames.Making_Scene_Chocolate;
-    public const string Moulding = "Chocolate_Molding";
-    public const string Freezer = "Chocolate_Freezer";
-    public const string Eating = "Chocolate_Eating";
-    /// <summary>Where the chain ends: the level-complete scene of the coin wallet.</summary>
-    public const string LevelComplete = "LevelComplete";
-
     /// <summary>The chocolate shapes of the selection screen, in its order (the 1-based choice indexes this).</summary>
     public static readonly string[] Shapes = { "heart", "star", "flower", "fish", "bear" };
 

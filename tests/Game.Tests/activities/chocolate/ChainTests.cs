@@ -12,7 +12,7 @@ public class ChainTests
         host.Frames(2);
         host.Tap("Chocolate_Fish");
         host.Frame();
-        Assert.Equal(ChocolateScenes.Making, host.ActiveScene);
+        Assert.Equal(SceneNames.Making_Scene_Chocolate, host.ActiveScene);
         Assert.Equal(4, GameManager.Instance.choco_mold);
 
         host.Settle();
@@ -24,20 +24,20 @@ public class ChainTests
         host.Run(7.5f);
         host.Tap("stove_switch");
         host.Run(5.5f);
-        Next(host, ChocolateScenes.Moulding);
+        Next(host, SceneNames.Chocolate_Molding);
 
         host.Settle();
         Assert.True(host.Exists("mold_fish"));
         host.Drag("Pan_Choco", "Tray_Collider");
         host.Run(8.5f);
-        Next(host, ChocolateScenes.Freezer);
+        Next(host, SceneNames.Chocolate_Freezer);
 
         host.Settle();
         host.Drag("mold_fish", "Freezer_Collider");
         host.Run(9.5f);
         host.Drag("mold_fish", "trey_collider");
         host.Run(8f);
-        Next(host, ChocolateScenes.Eating);
+        Next(host, SceneNames.Chocolate_Eating);
 
         host.Settle();
         var fish = host.Object("chocolate_fish").Transform.Position;
@@ -47,12 +47,12 @@ public class ChainTests
             host.PointerUp();
         }
         host.Run(2.5f);
-        Next(host, ChocolateScenes.LevelComplete);
+        Next(host, SceneNames.LevelComplete);
 
         Assert.Equal(new[]
         {
-            SceneNames.Selection_2, ChocolateScenes.Making, ChocolateScenes.Moulding, ChocolateScenes.Freezer,
-            ChocolateScenes.Eating, ChocolateScenes.LevelComplete,
+            SceneNames.Selection_2, SceneNames.Making_Scene_Chocolate, SceneNames.Chocolate_Molding, SceneNames.Chocolate_Freezer,
+            SceneNames.Chocolate_Eating, SceneNames.LevelComplete,
         }, host.SceneChanges);
         // A fresh wallet, four steps of twenty, and the two start-up coins of each of the four scenes.
         Assert.Equal(CoinHandler.FreshInstallCoins + 4 * 20 + 4 * 2, host.Wallet());

@@ -58,7 +58,7 @@ public class ContactStepTests
     [Fact]
     public void The_jug_dropped_on_the_stove_knob_instead_of_the_pan_pours_nothing()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
         host.Settle();
         host.Drag("jug", "stove_switch");
         host.Run(1f);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine;
 using Engine.Layout;
 using Engine.Testing;
@@ -19,7 +20,7 @@ public class EatingSceneTests
     [Fact]
     public void The_eighteenth_bite_brings_the_next_button_and_twenty_coins_and_from_the_twentieth_every_bite_brings_the_button_again()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Eating, shape: 2);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, shape: 2);
         host.Settle();
         Assert.Equal(new[] { "chocolate_star" }, ChocolateScenes.Shapes.Select(s => "chocolate_" + s).Where(host.Exists));
         var next = host.Object(SharedNext.ObjectName).Transform;
@@ -52,13 +53,13 @@ public class EatingSceneTests
 
         host.Tap(SharedNext.ObjectName);
         host.Frame();
-        Assert.Equal(ChocolateScenes.LevelComplete, host.ActiveScene);
+        Assert.Equal(SceneNames.LevelComplete, host.ActiveScene);
     }
 
     [Fact]
     public void A_tap_low_on_the_chocolate_bites_it_and_the_mark_goes_up_into_the_band_clear_of_the_plate()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Eating, shape: 1);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, shape: 1);
         host.Settle();
         var choc = host.Object("chocolate_heart").Transform;
         var low = choc.Position + new Vector3(0.2f, -0.9f, 0);
@@ -73,7 +74,7 @@ public class EatingSceneTests
     [Fact]
     public void A_bite_leaves_a_mark_where_it_lands_and_a_tap_on_a_bitten_spot_counts_but_leaves_none()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Eating, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, 1, out var sounds);
         host.Settle();
         var heart = host.Object("chocolate_heart");
         var at = heart.Transform.Position + new Vector3(0.4f, 1.0f, 0);
@@ -99,7 +100,7 @@ public class EatingSceneTests
     [Fact]
     public void The_tap_to_eat_banner_comes_down_and_goes_back_up()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Eating);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating);
         var banner = host.Any("tab_to_eat_text").Transform;
         Assert.Equal(EatingBanner.AwayY, banner.LocalPosition.Y);
         host.World.MakeCurrent();

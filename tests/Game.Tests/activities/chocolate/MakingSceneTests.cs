@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine;
 using Engine.Testing;
 
@@ -10,7 +11,7 @@ public class MakingSceneTests
     [Fact]
     public void Water_sugar_chocolate_and_the_stove_melt_it_give_twenty_coins_and_lead_to_the_moulding()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
         host.Settle();
         Assert.Equal(ReadyX, host.Local("jug").X, 2);
         Assert.True(host.Exists("hand_1"));
@@ -55,13 +56,13 @@ public class MakingSceneTests
 
         host.Tap(SharedNext.ObjectName);
         host.Frame();
-        Assert.Equal(ChocolateScenes.Moulding, host.ActiveScene);
+        Assert.Equal(SceneNames.Chocolate_Molding, host.ActiveScene);
     }
 
     [Fact]
     public void The_jug_pours_once_and_leaves_the_hand_for_good()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
         host.Settle();
         // Held over the pan until the pour has begun: no jump back when the finger lifts.
         host.DragAndHold("jug", "pan_coll", 0.4f);
@@ -81,7 +82,7 @@ public class MakingSceneTests
     [Fact]
     public void A_jug_let_go_at_once_still_pours_once_from_its_pouring_spot()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
         host.Settle();
         // Flicked onto the pan and lifted before the step begins: it jumps back, and the step fetches it from there.
         host.PointerDown(host.ScreenPointOf(host.Object("jug")));
@@ -100,7 +101,7 @@ public class MakingSceneTests
     [Fact]
     public void The_stove_knob_does_nothing_until_the_chocolate_is_in_the_pan()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making);
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate);
         host.Settle();
         host.Tap("stove_switch");
         host.World.MakeCurrent();
@@ -127,7 +128,7 @@ public class MakingSceneTests
     [Fact]
     public void The_stove_gives_its_first_coin_about_three_seconds_after_the_knob_and_the_last_a_second_later()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Making);
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate);
         host.Settle();
         host.World.MakeCurrent();
         var scene = Making_Scene._inst_choco!;

@@ -9,7 +9,7 @@ public class MouldingFreezerTests
     [Fact]
     public void The_pan_poured_over_the_tray_fills_the_chosen_mould_and_gives_twenty_coins()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Moulding, shape: 3);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Molding, shape: 3);
         host.Settle();
         Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
 
@@ -30,13 +30,13 @@ public class MouldingFreezerTests
 
         host.Tap(SharedNext.ObjectName);
         host.Frame();
-        Assert.Equal(ChocolateScenes.Freezer, host.ActiveScene);
+        Assert.Equal(SceneNames.Chocolate_Freezer, host.ActiveScene);
     }
 
     [Fact]
     public void The_mould_freezes_behind_the_shut_door_while_the_view_draws_back_then_goes_onto_the_tray()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Freezer, shape: 3);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer, shape: 3);
         host.Settle();
         Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
         var door = host.Get<SpriteDrawer>("freezer_door");
@@ -84,13 +84,13 @@ public class MouldingFreezerTests
 
         host.Tap(SharedNext.ObjectName);
         host.Frame();
-        Assert.Equal(ChocolateScenes.Eating, host.ActiveScene);
+        Assert.Equal(SceneNames.Chocolate_Eating, host.ActiveScene);
     }
 
     [Fact]
     public void The_loading_bar_goes_before_it_is_full()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Freezer);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
         host.Settle();
         var fill = host.Any("up_loading_bar").Transform;
         host.Drag("mold_heart", "Freezer_Collider");
@@ -106,7 +106,7 @@ public class MouldingFreezerTests
     [Fact]
     public void The_frozen_mould_cannot_be_frozen_twice_and_the_tray_takes_nothing_before_it_is_frozen()
     {
-        var host = ChocolateHost.Start(ChocolateScenes.Freezer);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
         host.Settle();
         var start = host.Object("mold_heart").Transform.Position;
         // The tray's target is not there yet: dropped on the tray, the mould just comes back.

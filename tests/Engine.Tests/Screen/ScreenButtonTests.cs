@@ -1,8 +1,8 @@
 using Engine;
 
-namespace Engine.Tests.Presentation;
+namespace Engine.Tests.Screen;
 
-public class ButtonTests
+public class ScreenButtonTests
 {
     private static readonly PointerInfo Pointer = new();
 

@@ -12,10 +12,10 @@ public sealed class MasterSound : SwitchableComponent
     /// <summary>Master volume 0..1 (values outside are clamped).</summary>
     public static float Volume
     {
-        get => AudioState.Of(World.Current).volume;
+        get => SoundState.Of(World.Current).volume;
         set
         {
-            var s = AudioState.Of(World.Current);
+            var s = SoundState.Of(World.Current);
             float v = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
             if (s.volume == v) return;
             s.volume = v;
@@ -26,11 +26,11 @@ public sealed class MasterSound : SwitchableComponent
     /// <summary>True holds every sound where it is; false lets them go on.</summary>
     public static bool Paused
     {
-        get => AudioState.Of(World.Current).paused;
+        get => SoundState.Of(World.Current).paused;
         set
         {
             var w = World.Current;
-            var s = AudioState.Of(w);
+            var s = SoundState.Of(w);
             if (s.paused == value) return;
             s.SetPaused(value, w.Clock.RealSecondsPrecise);
             s.device.SetListener(s.volume, s.paused);
@@ -40,10 +40,10 @@ public sealed class MasterSound : SwitchableComponent
     /// <summary>The world's sound output; a <see cref="SilentSoundDevice"/> until the host sets one.</summary>
     public static ISoundDevice Device
     {
-        get => AudioState.Of(World.Current).device;
+        get => SoundState.Of(World.Current).device;
         set
         {
-            var s = AudioState.Of(World.Current);
+            var s = SoundState.Of(World.Current);
             s.device = value ?? new SilentSoundDevice();
             s.device.SetListener(s.volume, s.paused);
         }
@@ -51,9 +51,9 @@ public sealed class MasterSound : SwitchableComponent
 }
 
 /// <summary>Audio settings and the audio clock of one world.</summary>
-internal sealed class AudioState
+internal sealed class SoundState
 {
-    private static readonly ConditionalWeakTable<World, AudioState> States = new();
+    private static readonly ConditionalWeakTable<World, SoundState> States = new();
 
     internal float volume = 1f;
     internal bool paused;
@@ -62,9 +62,9 @@ internal sealed class AudioState
     private double _pausedAt;
     private readonly FrameClock _time;
 
-    private AudioState(World w) => _time = w.Clock;
+    private SoundState(World w) => _time = w.Clock;
 
-    internal static AudioState Of(World w) => States.GetValue(w, static x => new AudioState(x));
+    internal static SoundState Of(World w) => States.GetValue(w, static x => new SoundState(x));
 
     /// <summary>Seconds of real time during which audio was not paused globally.</summary>
     internal double Now

@@ -1,7 +1,7 @@
 using System.Text;
 using Engine;
 
-namespace Engine.Tests.Presentation;
+namespace Engine.Tests.Sound;
 
 /// <summary>Records what sources ask of the device.</summary>
 internal sealed class RecordingAudioDevice : ISoundDevice
@@ -16,11 +16,11 @@ internal sealed class RecordingAudioDevice : ISoundDevice
     public void SetListener(float volume, bool paused) => log.Add($"listener {volume:0.##} {(paused ? "paused" : "running")}");
 }
 
-public sealed class AudioTests : IDisposable
+public sealed class SoundTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "audio-tests-" + Guid.NewGuid().ToString("N"));
 
-    public AudioTests() => Directory.CreateDirectory(_dir);
+    public SoundTests() => Directory.CreateDirectory(_dir);
     public void Dispose() => Directory.Delete(_dir, true);
 
     /// <summary>Writes a PCM WAV file; an odd-sized "LIST" chunk before the data checks chunk skipping and padding.</summary>

@@ -1,4 +1,11 @@
-namespace Desktop.Demo;
+using Engine;
+using Engine.Platform;
+namespace Desktop.Tests.Demo;
+
+using Color = Engine.Color;
+using Transform = Engine.Transform;
+using Camera = Engine.Camera;
+using Material = Engine.Material;
 
 /// <summary>Turns its object about z.</summary>
 public sealed class Spinner : GameComponent

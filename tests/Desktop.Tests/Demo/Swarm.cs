@@ -1,4 +1,11 @@
-namespace Desktop.Demo;
+using Engine;
+using Engine.Platform;
+namespace Desktop.Tests.Demo;
+
+using Color = Engine.Color;
+using Transform = Engine.Transform;
+using Camera = Engine.Camera;
+using Material = Engine.Material;
 
 /// <summary>Moves many objects around the screen, bouncing off its edges (the stress scene's load).</summary>
 public sealed class Swarm : GameComponent

@@ -24,7 +24,7 @@ public sealed class MotionPlayer : SwitchableComponent
     private const int MaxLoopsPerFrame = 1000;
 
     private MotionMachine? _controller;
-    private List<AnimatorBinding> _bindings = new();
+    private List<MotionBinding> _bindings = new();
     private Dictionary<MotionClip, int[]> _maps = new();
     private bool[] _used = Array.Empty<bool>();
     private bool _bound;
@@ -135,7 +135,7 @@ public sealed class MotionPlayer : SwitchableComponent
     internal override void ResetForClone()
     {
         base.ResetForClone();
-        _bindings = new List<AnimatorBinding>();
+        _bindings = new List<MotionBinding>();
         _maps = new Dictionary<MotionClip, int[]>();
         _used = Array.Empty<bool>();
         _bound = false;
@@ -300,7 +300,7 @@ public sealed class MotionPlayer : SwitchableComponent
             if (found < 0)
             {
                 found = _bindings.Count;
-                _bindings.Add(new AnimatorBinding(Transform, c.Path, c.Property));
+                _bindings.Add(new MotionBinding(Transform, c.Path, c.Property));
             }
             map[i] = found;
         }

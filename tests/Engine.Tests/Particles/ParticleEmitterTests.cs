@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 
-namespace Engine.Tests.Presentation;
+namespace Engine.Tests.Particles;
 
-public class ParticleSystemTests
+public class ParticleEmitterTests
 {
     private const float Dt = 1 / 60f;
 

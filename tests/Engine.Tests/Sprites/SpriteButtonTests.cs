@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Collections;
 using Engine;
 
-namespace Engine.Tests.Presentation;
+namespace Engine.Tests.Sprites;
 
-public class ToolkitButtonTests
+public class SpriteButtonTests
 {
     private sealed class Receiver : GameComponent
     {

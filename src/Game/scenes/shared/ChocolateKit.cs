@@ -1,7 +1,5 @@
 using Engine.Layout;
-using Game.Scenes;
-
-namespace Game;
+namespace Game.Scenes;
 
 /// <summary>Pieces the chocolate chain's scene layouts build the same way: the frame of buttons, sounds, effects, hint hands, the backdrop.</summary>
 public static class ChocolateKit

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>One animated property of one object, resolved once, with its value from before animating.</summary>
-internal sealed class AnimatorBinding
+internal sealed class MotionBinding
 {
     internal readonly string path;
     internal readonly AnimatedProperty property;
@@ -12,7 +12,7 @@ internal sealed class AnimatorBinding
     private readonly float _original;
     private readonly Sprite? _originalSprite;
 
-    internal AnimatorBinding(Transform root, string path, AnimatedProperty property)
+    internal MotionBinding(Transform root, string path, AnimatedProperty property)
     {
         this.path = path;
         this.property = property;

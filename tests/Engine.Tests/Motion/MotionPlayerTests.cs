@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 
-namespace Engine.Tests.Presentation;
+namespace Engine.Tests.Motion;
 
-public class AnimatorTests
+public class MotionPlayerTests
 {
     private sealed class EventLog : GameComponent
     {

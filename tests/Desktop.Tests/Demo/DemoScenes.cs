@@ -1,4 +1,11 @@
-namespace Desktop.Demo;
+using Engine;
+using Engine.Platform;
+namespace Desktop.Tests.Demo;
+
+using Color = Engine.Color;
+using Transform = Engine.Transform;
+using Camera = Engine.Camera;
+using Material = Engine.Material;
 
 /// <summary>
 /// Scenes that show what the window draws: "demo" (sprites, a scrolling band, an animated radial fill,

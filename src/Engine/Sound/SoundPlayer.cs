@@ -155,7 +155,7 @@ public sealed class SoundPlayer : SwitchableComponent
     public void Pause()
     {
         if (_paused) return;
-        _pausedAt = AudioState.Of(World.Current).Now;
+        _pausedAt = SoundState.Of(World.Current).Now;
         _paused = true;
         Device.Pause(this);
     }
@@ -163,7 +163,7 @@ public sealed class SoundPlayer : SwitchableComponent
     public void Resume()
     {
         if (!_paused) return;
-        _pausedTotal += AudioState.Of(World.Current).Now - _pausedAt;
+        _pausedTotal += SoundState.Of(World.Current).Now - _pausedAt;
         _paused = false;
         Device.Resume(this);
     }
@@ -189,14 +189,14 @@ public sealed class SoundPlayer : SwitchableComponent
         if (_main || _paused || _oneShotEnds.Count > 0) Device.Update(this);
     }
 
-    private static ISoundDevice Device => AudioState.Of(World.Current).device;
+    private static ISoundDevice Device => SoundState.Of(World.Current).device;
 
     /// <summary>This source's own clock: the audio clock less the time it spent paused.</summary>
     private double Clock
     {
         get
         {
-            double now = AudioState.Of(World.Current).Now;
+            double now = SoundState.Of(World.Current).Now;
             return now - _pausedTotal - (_paused ? now - _pausedAt : 0);
         }
     }
