@@ -1,6 +1,6 @@
 namespace Engine;
 
-internal enum WaitKind : byte { NextFrame, Seconds, Realtime, EndOfFrame, Until, While, For }
+internal enum WaitKind : byte { NextFrame, Seconds, Realtime, EndOfFrame, Until, While, For, Run }
 
 /// <summary>
 /// What a sequence waits for before it resumes. <c>yield return default</c> waits one frame.
@@ -13,10 +13,11 @@ public readonly struct Wait
     internal readonly float Duration;
     internal readonly Func<bool>? Condition;
     internal readonly Sequence? Other;
+    internal readonly IEnumerator<Wait>? Steps;
 
-    private Wait(WaitKind kind, float duration = 0f, Func<bool>? condition = null, Sequence? other = null)
+    private Wait(WaitKind kind, float duration = 0f, Func<bool>? condition = null, Sequence? other = null, IEnumerator<Wait>? steps = null)
     {
-        Kind = kind; Duration = duration; Condition = condition; Other = other;
+        Kind = kind; Duration = duration; Condition = condition; Other = other; Steps = steps;
     }
 
     /// <summary>Resume after <paramref name="seconds"/> of scaled game time.</summary>
@@ -33,13 +34,21 @@ public readonly struct Wait
     public static Wait While(Func<bool> condition) => new(WaitKind.While, condition: condition);
     /// <summary>Resume once another sequence has ended (at once if it already has).</summary>
     public static Wait For(Sequence? other) => new(WaitKind.For, other: other);
+    /// <summary>
+    /// Runs <paramref name="steps"/> in place, as part of this sequence, and resumes when they end: the steps start at
+    /// once, their waits are this sequence's waits, and stopping this sequence stops them.
+    /// </summary>
+    public static Wait Run(IEnumerator<Wait> steps) => new(WaitKind.Run, steps: steps);
 }
 
 /// <summary>Handle of a running sequence.</summary>
 public sealed class Sequence
 {
     internal readonly SwitchableComponent owner;
+    /// <summary>The steps running now (the innermost of <see cref="Wait.Run"/>); null once ended.</summary>
     internal IEnumerator<Wait>? routine;
+    /// <summary>The sequences waiting on <see cref="routine"/> to end, innermost last.</summary>
+    internal List<IEnumerator<Wait>>? outer;
     internal Wait current;
     internal double resumeAt;
 

@@ -34,6 +34,9 @@ public sealed class SequenceScheduler
         if (c is null || c.routine is null) return;
         c.routine.Dispose();
         c.routine = null;
+        if (c.outer is null) return;
+        for (int i = c.outer.Count - 1; i >= 0; i--) c.outer[i].Dispose();
+        c.outer.Clear();
     }
 
     internal void StopAll(SwitchableComponent owner)
@@ -88,21 +91,41 @@ public sealed class SequenceScheduler
 
     private void Advance(Sequence c)
     {
-        var routine = c.routine!;
-        bool more;
         _resumeCount++;
-        try
+        while (true)
         {
-            more = routine.MoveNext();
+            var routine = c.routine!;
+            bool more;
+            try
+            {
+                more = routine.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Stop(c);
+                return;
+            }
+            if (c.routine is null) return;
+            if (!more)
+            {
+                routine.Dispose();
+                // Steps run in place have ended: the sequence that ran them goes on at once.
+                if (c.outer is { Count: > 0 })
+                {
+                    c.routine = c.outer[^1];
+                    c.outer.RemoveAt(c.outer.Count - 1);
+                    continue;
+                }
+                c.routine = null;
+                return;
+            }
+            c.current = routine.Current;
+            if (c.current.Kind != WaitKind.Run) break;
+            if (c.current.Steps is null) continue;
+            (c.outer ??= new()).Add(routine);
+            c.routine = c.current.Steps;
         }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-            more = false;
-        }
-        if (c.routine is null) return;
-        if (!more) { c.routine = null; routine.Dispose(); return; }
-        c.current = routine.Current;
         var t = _world.Clock;
         if (c.current.Kind == WaitKind.Seconds)
             c.resumeAt = c.current.Duration <= 0 ? double.NegativeInfinity : t.SecondsPrecise + c.current.Duration;

@@ -27,6 +27,85 @@ public class SequenceTests
         }
     }
 
+    private static IEnumerator<Wait> Steps(List<string> log, World w, string name, params Wait[] waits)
+    {
+        try
+        {
+            log.Add($"{name} start@{w.Clock.FrameCount}");
+            foreach (var wait in waits)
+            {
+                yield return wait;
+                log.Add($"{name} resume@{w.Clock.FrameCount}");
+            }
+        }
+        finally { log.Add($"{name} end"); }
+    }
+
+    private static IEnumerator<Wait> Outer(List<string> log, World w, Func<IEnumerator<Wait>> inner)
+    {
+        log.Add($"outer start@{w.Clock.FrameCount}");
+        yield return Wait.Run(inner());
+        log.Add($"outer after@{w.Clock.FrameCount}");
+        yield return Wait.NextFrame;
+        log.Add($"outer done@{w.Clock.FrameCount}");
+    }
+
+    [Fact]
+    public void Steps_run_in_place_start_at_once_wait_as_the_sequence_and_hand_back_on_the_same_frame()
+    {
+        var (w, h) = Make();
+        var log = new List<string>();
+        var seq = h.StartSequence(Outer(log, w, () => Steps(log, w, "inner", Wait.NextFrame, Wait.Seconds(0.1f))));
+        Assert.Equal(new[] { "outer start@0", "inner start@0" }, log);
+        for (int i = 0; i < 10 && !seq.IsDone; i++) w.Step(0.05f);
+        Assert.Equal(new[]
+        {
+            "outer start@0", "inner start@0", "inner resume@1", "inner resume@3", "inner end", "outer after@3", "outer done@4",
+        }, log);
+    }
+
+    [Fact]
+    public void Steps_run_in_place_may_be_empty_or_nested_and_stop_with_their_sequence()
+    {
+        var (w, h) = Make();
+        var log = new List<string>();
+        h.StartSequence(Outer(log, w, () => Steps(log, w, "empty")));
+        Assert.Equal(new[] { "outer start@0", "empty start@0", "empty end", "outer after@0" }, log);
+        w.Step(0.05f);
+
+        log.Clear();
+        var nested = h.StartSequence(Outer(log, w, () => Outer(log, w, () => Steps(log, w, "deep", Wait.Seconds(10f)))));
+        w.Step(0.05f);
+        h.StopSequence(nested);
+        Assert.True(nested.IsDone);
+        Assert.Equal(new[] { "outer start@1", "outer start@1", "deep start@1", "deep end" }, log);
+    }
+
+    [Fact]
+    public void A_fault_in_steps_run_in_place_ends_the_whole_sequence_and_is_logged()
+    {
+        var (w, h) = Make();
+        var log = new List<string>();
+        static IEnumerator<Wait> Faulty()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException("broken step");
+        }
+        var lines = new List<string>();
+        Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
+        Log.MessageReceived += listen;
+        Sequence seq;
+        try
+        {
+            seq = h.StartSequence(Outer(log, w, Faulty));
+            w.Step(0.05f);
+        }
+        finally { Log.MessageReceived -= listen; }
+        Assert.True(seq.IsDone);
+        Assert.Equal(new[] { "outer start@0" }, log);
+        Assert.Contains(lines, l => l.Contains("broken step"));
+    }
+
     [Fact]
     public void Scaled_waits_stop_at_time_scale_zero_while_real_time_waits_go_on()
     {

@@ -27,8 +27,7 @@ public abstract class ContactStep : GameComponent
     {
         if (OpeningWait > 0) yield return Wait.Seconds(OpeningWait);
         if (!Own.Matches(Owner) || !other || !Entering.Matches(other.Owner)) yield break;
-        var steps = Steps(other);
-        while (steps.MoveNext()) yield return steps.Current;
+        yield return Wait.Run(Steps(other));
     }
 
     /// <summary>One coin flying from <paramref name="pos"/> to the coin bar.</summary>

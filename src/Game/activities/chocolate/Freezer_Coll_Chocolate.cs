@@ -28,8 +28,7 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
     protected override IEnumerator<Wait> Steps(Collider other)
     {
         var mouldBox = other.GetComponent<BoxCollider>();
-        var arrive = Arrive(freezer_pos, other);
-        while (arrive.MoveNext()) yield return arrive.Current;
+        yield return Wait.Run(Arrive(freezer_pos, other));
         if (door_close) door_close!.Play();
         if (freezer_s) freezer_s!.Play();
         SetDoor(closed: true);

@@ -61,8 +61,7 @@ public sealed class Making_Scene : GameComponent
         yield return Wait.Seconds(3f);
         SharedNext.Reveal();
         if (stove_s) stove_s!.Stop();
-        var burst = CoinAward.Burst(Transform);
-        while (burst.MoveNext()) yield return burst.Current;
+        yield return Wait.Run(CoinAward.Burst(Transform));
     }
 
     public void giveCoin(Transform pos) => CoinAward.Give(pos);

@@ -36,7 +36,6 @@ public sealed class Pan_Coll_Chocalate_Mold : ContactStep
         yield return Wait.Seconds(5.3f);
         if (Pouring_s) Pouring_s!.Stop();
         SharedNext.Reveal();
-        var burst = CoinBurst();
-        while (burst.MoveNext()) yield return burst.Current;
+        yield return Wait.Run(CoinBurst());
     }
 }

@@ -10,12 +10,10 @@ public sealed class Trey_Return_Coll : MouldArrivalStep
 
     protected override IEnumerator<Wait> Steps(Collider other)
     {
-        var arrive = Arrive(trey_pos, other);
-        while (arrive.MoveNext()) yield return arrive.Current;
+        yield return Wait.Run(Arrive(trey_pos, other));
         yield return Wait.Seconds(4.5f);
         if (cmp_p) cmp_p!.Play();
         SharedNext.Reveal();
-        var burst = CoinBurst();
-        while (burst.MoveNext()) yield return burst.Current;
+        yield return Wait.Run(CoinBurst());
     }
 }
