@@ -16,7 +16,7 @@ internal static class Cloner
     {
         var srcGo = original as SceneObject ?? (original as Component)?.Owner
             ?? throw new ArgumentException("Only objects and components can be copied.");
-        if (!srcGo) throw new ArgumentException("A destroyed object cannot be copied.");
+        if (!EngineObject.Alive(srcGo)) throw new ArgumentException("A destroyed object cannot be copied.");
         var world = World.Current;
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         SceneObject copy;

@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
 /// Base of everything that lives in the scene graph (objects and components).
-/// A destroyed object stays a valid C# reference but reads as false through the
-/// implicit bool conversion, so "is it still there?" is written <c>if (obj)</c>.
+/// A destroyed object stays a valid C# reference, so "is it still there?" is written <c>if (Alive(obj))</c>;
+/// after that check the compiler knows <c>obj</c> is not null.
 /// </summary>
 public abstract class EngineObject
 {
@@ -19,8 +21,8 @@ public abstract class EngineObject
     /// <summary>True once the object (or component) has been removed at the end of a frame.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>False for null and for destroyed objects.</summary>
-    public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
+    /// <summary>True when <paramref name="o"/> is there: not null and not destroyed.</summary>
+    public static bool Alive([NotNullWhen(true)] EngineObject? o) => o is not null && !o.IsDestroyed;
 
     /// <summary>Removes an object or a component at the end of the current frame, or after <paramref name="delaySeconds"/> of scaled time.</summary>
     public static void Destroy(EngineObject? o, float delaySeconds = 0f)

@@ -27,7 +27,7 @@ internal static class Messages
     /// <summary>Calls the operation on every component of the object that has one, including switched-off ones.</summary>
     internal static int Send(SceneObject go, string methodName)
     {
-        if (!go) return 0;
+        if (!EngineObject.Alive(go)) return 0;
         int count = 0;
         var snapshot = go.components.ToArray();
         foreach (var c in snapshot)

@@ -46,15 +46,15 @@ public sealed partial class InputSystem
 
     private void Hold(Vector2 at)
     {
-        if (!_pressObject) return;
-        if (_press == PressKind.World) Callbacks.Send(_pressObject!, 0, MouseDrag);
+        if (!EngineObject.Alive(_pressObject)) return;
+        if (_press == PressKind.World) Callbacks.Send(_pressObject, 0, MouseDrag);
         else if (_press == PressKind.Interface && at != _lastDragAt)
         {
             var e = _eventData!;
             e.Delta = at - _lastDragAt;
             e.Position = at;
             _lastDragAt = at;
-            Callbacks.SendTo(_pressObject!, e, Drag);
+            Callbacks.SendTo(_pressObject, e, Drag);
         }
     }
 
@@ -65,18 +65,18 @@ public sealed partial class InputSystem
         var collider = _pressCollider;
         var e = _eventData;
         ClearPress();
-        if (!go) return;
+        if (!EngineObject.Alive(go)) return;
         if (kind == PressKind.World)
         {
-            Callbacks.Send(go!, 0, MouseUp);
-            if (HitInterface(at) is null && HitWorld(at) == collider && collider) Callbacks.Send(go!, 0, MouseUpAsButton);
+            Callbacks.Send(go, 0, MouseUp);
+            if (HitInterface(at) is null && HitWorld(at) == collider && EngineObject.Alive(collider)) Callbacks.Send(go, 0, MouseUpAsButton);
         }
         else if (kind == PressKind.Interface)
         {
             e!.Delta = at - _lastDragAt;
             e.Position = at;
-            Callbacks.SendTo(go!, e, PointerUp);
-            if (HitInterface(at) is { } element && HandlerOf(element) == go) Callbacks.SendTo(go!, e, PointerClick);
+            Callbacks.SendTo(go, e, PointerUp);
+            if (HitInterface(at) is { } element && HandlerOf(element) == go) Callbacks.SendTo(go, e, PointerClick);
         }
     }
 

@@ -35,16 +35,16 @@ internal sealed class MotionBinding
 
     private float Read()
     {
-        var t = _target!;
+        var t = _target;
         return property switch
         {
-            AnimatedProperty.PositionX => t.LocalPosition.X,
-            AnimatedProperty.PositionY => t.LocalPosition.Y,
-            AnimatedProperty.ScaleX => t.LocalScale.X,
-            AnimatedProperty.ScaleY => t.LocalScale.Y,
-            AnimatedProperty.RotationZ => t.LocalAngles.Z,
+            AnimatedProperty.PositionX => t!.LocalPosition.X,
+            AnimatedProperty.PositionY => t!.LocalPosition.Y,
+            AnimatedProperty.ScaleX => t!.LocalScale.X,
+            AnimatedProperty.ScaleY => t!.LocalScale.Y,
+            AnimatedProperty.RotationZ => t!.LocalAngles.Z,
             AnimatedProperty.Alpha => _renderer is not null ? _renderer.Color.A : _graphic?.Color.A ?? 1f,
-            AnimatedProperty.Active => t.Owner.IsShown ? 1f : 0f,
+            AnimatedProperty.Active => t!.Owner.IsShown ? 1f : 0f,
             _ => 0f,
         };
     }
@@ -52,7 +52,7 @@ internal sealed class MotionBinding
     internal void Apply(float value, bool relative)
     {
         var t = _target;
-        if (t is null || !t) return;
+        if (t is null || !EngineObject.Alive(t)) return;
         if (relative)
         {
             value = property switch
@@ -86,7 +86,7 @@ internal sealed class MotionBinding
 
     internal void ApplySprite(Sprite? sprite)
     {
-        if (_target is null || !_target) return;
+        if (_target is null || !EngineObject.Alive(_target)) return;
         if (_renderer is not null) _renderer.Sprite = sprite;
         else if (_image is not null) _image.Sprite = sprite;
     }
@@ -94,7 +94,7 @@ internal sealed class MotionBinding
     /// <summary>Puts back the value from before animating.</summary>
     internal void Restore()
     {
-        if (_target is null || !_target) return;
+        if (_target is null || !EngineObject.Alive(_target)) return;
         if (property == AnimatedProperty.Sprite)
         {
             if (_renderer is not null) _renderer.Sprite = _originalSprite;

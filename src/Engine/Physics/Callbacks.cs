@@ -15,7 +15,7 @@ internal static class Callbacks
     /// <summary>Calls <paramref name="call"/> on every live component of <paramref name="go"/> that is a <typeparamref name="T"/>.</summary>
     public static void SendTo<T, TArg>(SceneObject go, TArg arg, Action<T, TArg> call) where T : class
     {
-        if (!go || !go.IsShownInTree) return;
+        if (!EngineObject.Alive(go) || !go.IsShownInTree) return;
         var buffers = _buffers ??= new List<List<Component>>();
         if (_depth == buffers.Count) buffers.Add(new List<Component>(8));
         var buffer = buffers[_depth++];

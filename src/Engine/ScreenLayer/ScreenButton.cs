@@ -30,7 +30,7 @@ public sealed class ScreenButton : SwitchableComponent, IPointerPressed, IPointe
     public bool IsUsable => Interactable && IsLive;
 
     /// <summary>The graphic to draw: <see cref="TargetGraphic"/> or the object's own.</summary>
-    public ScreenGraphic? Graphic => TargetGraphic ? TargetGraphic : GetComponent<ScreenGraphic>();
+    public ScreenGraphic? Graphic => Alive(TargetGraphic) ? TargetGraphic : GetComponent<ScreenGraphic>();
 
     /// <summary>Adds a click listener and returns the button (for scene layouts).</summary>
     public ScreenButton OnClick(Action listener)

@@ -27,7 +27,7 @@ internal static class MessageSender
     /// <summary>Returns how many components answered.</summary>
     internal static int Send(SceneObject target, string name, object? argument)
     {
-        if (!target || string.IsNullOrEmpty(name)) return 0;
+        if (!EngineObject.Alive(target) || string.IsNullOrEmpty(name)) return 0;
         int count = 0;
         foreach (var c in target.GetComponents<Component>())
         {

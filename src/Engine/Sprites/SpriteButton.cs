@@ -98,9 +98,9 @@ public sealed class SpriteButton : SwitchableComponent
 
     private void Send(string method)
     {
-        if (string.IsNullOrEmpty(method) || !Target) return;
-        if (MessageSender.Send(Target!, method, Argument ?? this) == 0)
-            Log.Warning($"Toolkit button '{Name}': no component of '{Target!.Name}' has an operation '{method}'.");
+        if (string.IsNullOrEmpty(method) || !Alive(Target)) return;
+        if (MessageSender.Send(Target, method, Argument ?? this) == 0)
+            Log.Warning($"Toolkit button '{Name}': no component of '{Target.Name}' has an operation '{method}'.");
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed class CheckInternetConnectivity_ZV : GameComponent
 
     protected override void OnCreated()
     {
-        if (!_instance) _instance = this;
+        if (!Alive(_instance)) _instance = this;
     }
 
     internal static void ResetStatics() => _instance = null;

@@ -15,10 +15,10 @@ public sealed class BgSoundController : GameComponent
 
     protected override void OnCreated()
     {
-        if (instance && instance != this)
+        if (Alive(instance) && instance != this)
         {
             // Silence this copy before its source can start; the object goes at the end of the frame.
-            if (MainBgSound) MainBgSound!.Enabled = false;
+            if (Alive(MainBgSound)) MainBgSound.Enabled = false;
             Destroy(Owner);
             return;
         }

@@ -47,9 +47,9 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
         get
         {
             var button = GetComponent<ScreenButton>();
-            if (button && !button!.Interactable) return false;
+            if (Alive(button) && !button.Interactable) return false;
             var toolkit = GetComponent<SpriteButton>();
-            return !toolkit || toolkit!.Enabled;
+            return !Alive(toolkit) || toolkit.Enabled;
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
     /// <summary>Plays a sound of the assets folder over whatever this control plays.</summary>
     public void PlayClip(string path)
     {
-        if (!_source || !_source!.IsLive) return;
+        if (!Alive(_source) || !_source.IsLive) return;
         if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new SoundClip(path);
         _source.PlayOnce(clip);
     }

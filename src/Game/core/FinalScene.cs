@@ -12,10 +12,10 @@ public sealed class FinalScene : GameComponent
         if (y > Bottom && y < Top && x > Left && x < Right)
         {
             var sound = SceneObject.FindNamed("eatingsound");
-            var source = sound ? sound!.GetComponent<SoundPlayer>() : null;
-            if (source) source!.Play();
+            var source = Alive(sound) ? sound.GetComponent<SoundPlayer>() : null;
+            if (Alive(source)) source.Play();
             var mask = SceneObject.FindNamed("DepthMask");
-            if (mask) Copy(mask!, new Vector3(x, y, 0), Quaternion.Identity);
+            if (Alive(mask)) Copy(mask, new Vector3(x, y, 0), Quaternion.Identity);
             Log.Info("In To The Rect Start");
         }
         Log.Info("Rect End");

@@ -11,7 +11,7 @@ public sealed class GeneralScript : GameComponent
 
     protected override void OnCreated()
     {
-        if (_instance && _instance != this) return;
+        if (Alive(_instance) && _instance != this) return;
         _instance = this;
     }
 

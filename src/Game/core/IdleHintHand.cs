@@ -33,7 +33,7 @@ public sealed class IdleHintHand : GameComponent
         }
         _idle += GameTime.RealDelta;
         if (_idle < idleSeconds) return;
-        if (_image && !_image!.Enabled)
+        if (Alive(_image) && !_image.Enabled)
         {
             _shown = 0;
             Show(true);
@@ -44,11 +44,11 @@ public sealed class IdleHintHand : GameComponent
     }
 
     /// <summary>Showing now.</summary>
-    public bool showing => _image && _image!.Enabled;
+    public bool showing => Alive(_image) && _image.Enabled;
 
     private void Show(bool on)
     {
-        if (_image) _image!.Enabled = on;
+        if (Alive(_image)) _image.Enabled = on;
         Transform.LocalPosition = _rest;
     }
 }

@@ -38,10 +38,10 @@ public sealed class LoadingHandeler_ZV : GameComponent
         AssignAdIds_ZV.instance?.HideBanner();
         if (!IsForCrossPromotion)
         {
-            if (slider) slider!.Fill = 0;
+            if (Alive(slider)) slider.Fill = 0;
             progress = 0;
             loadingButton = GetComponent<ScreenButton>();
-            if (loadingButton) loadingButton!.Interactable = false;
+            if (Alive(loadingButton)) loadingButton.Interactable = false;
         }
         StartSequence(Preload());
     }
@@ -57,21 +57,21 @@ public sealed class LoadingHandeler_ZV : GameComponent
         while (Fill < 1f)
         {
             progress = (sceneToLoad?.Progress ?? 0f) / 90f;
-            if (slider) slider!.Fill += progress;
+            if (Alive(slider)) slider.Fill += progress;
             else break;
-            if (sliderText) sliderText!.Text = Percent(slider.Fill) + "%";
+            if (Alive(sliderText)) sliderText.Text = Percent(slider.Fill) + "%";
             yield return Wait.Realtime(StepSeconds);
         }
 
         yield return Wait.Realtime(ReadySeconds);
-        if (loadingButton) loadingButton!.Interactable = true;
-        if (loadingObject) loadingObject!.SetShown(false);
-        if (TapToContinueObject) TapToContinueObject!.SetShown(true);
+        if (Alive(loadingButton)) loadingButton.Interactable = true;
+        if (Alive(loadingObject)) loadingObject.SetShown(false);
+        if (Alive(TapToContinueObject)) TapToContinueObject.SetShown(true);
         yield return Wait.Realtime(TapSeconds);
         CallToNextScene();
     }
 
-    private float Fill => slider ? slider!.Fill : 1f;
+    private float Fill => Alive(slider) ? slider.Fill : 1f;
 
     /// <summary>Whole percent, truncated; never 100 before the bar is full.</summary>
     public static int Percent(float fill)
@@ -89,7 +89,7 @@ public sealed class LoadingHandeler_ZV : GameComponent
     private void Continue()
     {
         var ads = AssignAdIds_ZV.instance;
-        if (ads && ads!.showBanner == ShowBannerEnum.showBanner) ads.ShowBanner();
+        if (Alive(ads) && ads.showBanner == ShowBannerEnum.showBanner) ads.ShowBanner();
         if (sceneUnloking == SceneUnlocking.FromSceneIndex) SceneFlow.Unload(sceneIndex);
         else SceneFlow.Unload(sceneName);
         GC.Collect();

@@ -28,7 +28,7 @@ public sealed class Main : GameComponent
 
     protected override void OnStarted()
     {
-        if (!Bg_Sound) Bg_Sound = BgSoundController.Instance ? BgSoundController.Instance!.MainBgSound : null;
+        if (!Alive(Bg_Sound)) Bg_Sound = Alive(BgSoundController.Instance) ? BgSoundController.Instance.MainBgSound : null;
         ShowSoundState();
         AssignAdIds_ZV.instance?.ShowBanner();
         StartSequence(MachineIntro());
@@ -37,8 +37,8 @@ public sealed class Main : GameComponent
     /// <summary>The toggles show what the music is doing (it may have been stopped on an earlier visit).</summary>
     private void ShowSoundState()
     {
-        if (!Bg_Sound) return;
-        bool on = Bg_Sound!.IsPlaying;
+        if (!Alive(Bg_Sound)) return;
+        bool on = Bg_Sound.IsPlaying;
         Sound_on?.SetShown(on);
         Sound_off?.SetShown(!on);
     }
@@ -51,16 +51,16 @@ public sealed class Main : GameComponent
         machine_anim_2?.SetShown(true);
         machine_anim_1?.SetShown(false);
         EnableAnimator(machine_anim_2);
-        if (machine_anim_2)
-            Tweens.ScaleTo(machine_anim_2!, new TweenArgs { X = 0f, Y = 0f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
-        if (circle)
-            Tweens.ScaleTo(circle!, new TweenArgs { X = 1f, Y = 1f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
+        if (Alive(machine_anim_2))
+            Tweens.ScaleTo(machine_anim_2, new TweenArgs { X = 0f, Y = 0f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
+        if (Alive(circle))
+            Tweens.ScaleTo(circle, new TweenArgs { X = 1f, Y = 1f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
     }
 
     private static void EnableAnimator(SceneObject? go)
     {
-        var animator = go ? go!.GetComponent<MotionPlayer>() : null;
-        if (animator) animator!.Enabled = true;
+        var animator = Alive(go) ? go.GetComponent<MotionPlayer>() : null;
+        if (Alive(animator)) animator.Enabled = true;
     }
 
     public void Play_Btn()
@@ -100,7 +100,7 @@ public sealed class Main : GameComponent
         Log.Info("Sound_On_Btn");
         Sound_on?.SetShown(false);
         Sound_off?.SetShown(true);
-        if (Bg_Sound) Bg_Sound!.Stop();
+        if (Alive(Bg_Sound)) Bg_Sound.Stop();
     }
 
     public void Sound_Off_Btn()
@@ -108,11 +108,11 @@ public sealed class Main : GameComponent
         Log.Info("Sound_Off_Btn");
         Sound_on?.SetShown(true);
         Sound_off?.SetShown(false);
-        if (Bg_Sound) Bg_Sound!.Play();
+        if (Alive(Bg_Sound)) Bg_Sound.Play();
     }
 
     public void Setting_Btnn_Btn()
     {
-        if (Setting_Btn) Setting_Btn!.SetShown(!Setting_Btn.IsShown);
+        if (Alive(Setting_Btn)) Setting_Btn.SetShown(!Setting_Btn.IsShown);
     }
 }

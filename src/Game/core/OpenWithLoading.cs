@@ -11,10 +11,10 @@ public sealed class OpenWithLoading : GameComponent
 
     public void Open()
     {
-        if (!_LoadingScreen || _LoadingScreen!.Owner.IsShown) return;
+        if (!Alive(_LoadingScreen) || _LoadingScreen.Owner.IsShown) return;
         _LoadingScreen.sceneUnloking = SceneUnlocking.FromSceneString;
         _LoadingScreen.sceneName = _SceneName;
-        if (_Picture && _PictureArt is not null) _Picture!.Sprite = _PictureArt;
+        if (Alive(_Picture) && _PictureArt is not null) _Picture.Sprite = _PictureArt;
         _LoadingScreen.Owner.SetShown(true);
     }
 }

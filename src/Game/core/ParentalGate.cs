@@ -29,7 +29,7 @@ public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerRelea
         _done = false;
         _holding = true;
         Feedback?.PlayClip(ButtonFeedback.Click);
-        if (tapPassesWhileShown && tapPassesWhileShown!.IsShownInTree) Pass();
+        if (Alive(tapPassesWhileShown) && tapPassesWhileShown.IsShownInTree) Pass();
     }
 
     public void OnPointerReleased(PointerInfo e)
@@ -74,8 +74,8 @@ public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerRelea
 
     private void ShowRing(float fill)
     {
-        if (!ring) return;
-        ring!.Fill = fill;
+        if (!Alive(ring)) return;
+        ring.Fill = fill;
         ring.Enabled = fill > 0;
     }
 }

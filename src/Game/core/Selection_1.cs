@@ -11,7 +11,7 @@ public sealed class Selection_1 : GameComponent
 
     private void Choose(int sweet)
     {
-        if (click_s) click_s!.Play();
+        if (Alive(click_s)) click_s.Play();
         GameManager.Instance.main_sweet = sweet;
         SceneFlow.Load(SceneNames.Selection_2);
     }

@@ -14,7 +14,7 @@ public sealed class Selection_2 : GameComponent
     {
         // Without a sweet chosen (or with one the layout has no group for) no group is shown; the home button still leads back.
         int i = GameManager.Instance.main_sweet - 1;
-        if (i >= 0 && i < sweet_shapes.Length && sweet_shapes[i]) sweet_shapes[i].SetShown(true);
+        if (i >= 0 && i < sweet_shapes.Length && Alive(sweet_shapes[i])) sweet_shapes[i].SetShown(true);
     }
 
     public void Candy_Btn(int i)
@@ -40,6 +40,6 @@ public sealed class Selection_2 : GameComponent
 
     private void Click()
     {
-        if (click_s) click_s!.Play();
+        if (Alive(click_s)) click_s.Play();
     }
 }

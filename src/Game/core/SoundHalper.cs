@@ -37,21 +37,21 @@ public sealed class SoundHalper : GameComponent
     /// <summary>Hides the watch-video popup and takes the button off its video button (child 2 of its child 1).</summary>
     public void ClosePopUpWatchVideo()
     {
-        if (!_WatchVideoPopUp) return;
-        _WatchVideoPopUp!.SetShown(false);
+        if (!Alive(_WatchVideoPopUp)) return;
+        _WatchVideoPopUp.SetShown(false);
         var t = _WatchVideoPopUp.Transform;
         if (t.ChildCount <= 1) return;
         var group = t.GetChild(1);
         if (group.ChildCount <= 2) return;
         var button = group.GetChild(2).GetComponent<ScreenButton>();
-        if (button) Destroy(button);
+        if (Alive(button)) Destroy(button);
     }
 
     private static SoundPlayer? Source(string name)
     {
         var go = SceneObject.FindNamed(name);
-        var source = go ? go!.GetComponent<SoundPlayer>() : null;
-        if (source) return source;
+        var source = Alive(go) ? go.GetComponent<SoundPlayer>() : null;
+        if (Alive(source)) return source;
         Log.Info("Sound Not Found: " + name);
         return null;
     }

@@ -13,25 +13,25 @@ public sealed class SoundManager : GameComponent
 
     protected override void OnStarted()
     {
-        if (Instance) return;
+        if (Alive(Instance)) return;
         Instance = this;
         KeepAcrossScenes(Owner);
-        if (_TaskCompletePart) KeepAcrossScenes(_TaskCompletePart!.Owner);
+        if (Alive(_TaskCompletePart)) KeepAcrossScenes(_TaskCompletePart.Owner);
         var myPart = SceneObject.FindNamed("MyPart");
-        if (myPart) KeepAcrossScenes(myPart!);
+        if (Alive(myPart)) KeepAcrossScenes(myPart);
         var task = SceneObject.FindNamed("TaskComplete");
-        if (task) _TaskCompletePart = task!.GetComponent<ParticleEmitter>();
-        if (myPart) _LevelCompletePart = myPart!.GetComponent<ParticleEmitter>();
+        if (Alive(task)) _TaskCompletePart = task.GetComponent<ParticleEmitter>();
+        if (Alive(myPart)) _LevelCompletePart = myPart.GetComponent<ParticleEmitter>();
     }
 
     public void TaskCompleteParticel()
     {
-        if (_TaskCompletePart) _TaskCompletePart!.Play();
+        if (Alive(_TaskCompletePart)) _TaskCompletePart.Play();
     }
 
     public void LevelCompleteParticel()
     {
-        if (_LevelCompletePart) _LevelCompletePart!.Play();
+        if (Alive(_LevelCompletePart)) _LevelCompletePart.Play();
     }
 
     internal static void ResetStatics() => Instance = null;

@@ -53,7 +53,7 @@ public sealed class SplashAnimation : GameComponent
         foreach (var name in new[] { PinkAngular, BlueAngular })
         {
             var image = Find(name)?.GetComponent<ScreenImage>();
-            if (image) image!.Enabled = true;
+            if (Alive(image)) image.Enabled = true;
         }
         Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Easing.Linear, nameof(AngularBarOnOrignal));
         Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Easing.Linear, null);
@@ -73,7 +73,7 @@ public sealed class SplashAnimation : GameComponent
         foreach (var name in new[] { PinkAngular, BlueAngular })
         {
             var fill = Find(name)?.GetComponent<FillUpFast>();
-            if (fill) fill!.Enabled = true;
+            if (Alive(fill)) fill.Enabled = true;
         }
         CallAfter(nameof(CenterBarOn), T(0.25f));
     }
@@ -97,8 +97,8 @@ public sealed class SplashAnimation : GameComponent
     /// <summary>Step 7: the face shows and bounces up to its place (a second call takes over the first move).</summary>
     public void FaceActive()
     {
-        if (!FacialParent) return;
-        if (!FacialParent!.IsShown) Sound("pop");
+        if (!Alive(FacialParent)) return;
+        if (!FacialParent.IsShown) Sound("pop");
         FacialParent.SetShown(true);
         Tweens.MoveTo(FacialParent, new TweenArgs { X = FaceRest.X, Y = FaceRest.Y, Time = T(1f), Ease = Easing.OutBounce, Then = nameof(NameActive), ThenTarget = Owner });
     }
@@ -116,31 +116,31 @@ public sealed class SplashAnimation : GameComponent
     public void AddEffectOnEye()
     {
         var eye = Find(Eye);
-        if (!eye) return;
-        Tweens.ScaleTo(eye!, new TweenArgs { Y = 1f, Time = 0.12f, Ease = Easing.OutBack });
-        eye!.AddComponent<DownArrowEffect>();
+        if (!Alive(eye)) return;
+        Tweens.ScaleTo(eye, new TweenArgs { Y = 1f, Time = 0.12f, Ease = Easing.OutBack });
+        eye.AddComponent<DownArrowEffect>();
     }
 
     /// <summary>Step 9: the name pulses until the scene ends.</summary>
     public void NameEffect()
     {
         var name = Find(NameParent);
-        if (!name) return;
-        Tweens.ScaleTo(name!, new TweenArgs { X = 0.9f, Y = 0.9f, Time = 0.5f, Ease = Easing.Linear, Loop = LoopType.PingPong });
+        if (!Alive(name)) return;
+        Tweens.ScaleTo(name, new TweenArgs { X = 0.9f, Y = 0.9f, Time = 0.5f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 
     private void Move(string name, float x, float y, float time, Easing ease, string? next)
     {
         var go = Find(name);
-        if (!go) return;
-        Tweens.MoveTo(go!, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, Then = next, ThenTarget = Owner });
+        if (!Alive(go)) return;
+        Tweens.MoveTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, Then = next, ThenTarget = Owner });
     }
 
     private void Scale(string name, float? x, float y, float time, string? next)
     {
         var go = Find(name);
-        if (!go) return;
-        Tweens.ScaleTo(go!, new TweenArgs { X = x, Y = y, Time = time, Ease = Easing.Linear, Then = next, ThenTarget = Owner });
+        if (!Alive(go)) return;
+        Tweens.ScaleTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = Easing.Linear, Then = next, ThenTarget = Owner });
     }
 
     private static SceneObject? Find(string name) => SceneObject.FindNamed(name);
@@ -148,7 +148,7 @@ public sealed class SplashAnimation : GameComponent
     private void Sound(string clip)
     {
         var source = GetComponent<SoundPlayer>();
-        if (!source || !source!.IsLive) return;
+        if (!Alive(source) || !source.IsLive) return;
         var path = "sounds/" + clip;
         if (!Clips.TryGetValue(path, out var c)) Clips[path] = c = new SoundClip(path);
         source.PlayOnce(c);

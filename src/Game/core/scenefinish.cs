@@ -9,8 +9,8 @@ public sealed class scenefinish : GameComponent
     public void endscene()
     {
         var next = SceneObject.FindNamed("next");
-        if (next)
-            Tweens.MoveTo(next!, new TweenArgs { X = NextX, Y = NextY, Time = 1f, Ease = Easing.OutBounce });
+        if (Alive(next))
+            Tweens.MoveTo(next, new TweenArgs { X = NextX, Y = NextY, Time = 1f, Ease = Easing.OutBounce });
         Play("task5");
         Play("task4");
     }
@@ -18,7 +18,7 @@ public sealed class scenefinish : GameComponent
     private static void Play(string name)
     {
         var go = SceneObject.FindNamed(name);
-        var source = go ? go!.GetComponent<SoundPlayer>() : null;
-        if (source) source!.Play();
+        var source = Alive(go) ? go.GetComponent<SoundPlayer>() : null;
+        if (Alive(source)) source.Play();
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class CoinHandler
         {
             var slot = _LevelCompleteCoinPos[_PositionIndexHolder[i - 1]];
             var coin = Copy(_LevelCompleteCoinPrefeb!, _CoinParent!.Transform);
-            coin.Transform.GetChild(0).LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
+            coin!.Transform.GetChild(0).LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
             yield return Wait.Seconds(0.1f);
             Tweens.MoveTo(coin, new TweenArgs { Y = slot.Position.Y, Time = 0.7f, Ease = Easing.Linear });
             StartSequence(AddLevelCompletePopUp(coin));
@@ -48,7 +48,7 @@ public sealed partial class CoinHandler
         // The fall begins on the next frame; the effect starts from where the coin has landed.
         yield return Wait.NextFrame;
         yield return Wait.Seconds(0.7f);
-        if (coin && coin.Transform.ChildCount > 0)
+        if (Alive(coin) && coin.Transform.ChildCount > 0)
             coin.Transform.GetChild(0).GetComponent<CoinMethod>()?.AssignEffect();
     }
 
@@ -77,18 +77,18 @@ public sealed partial class CoinHandler
         for (int i = 0; i < n; i++)
         {
             Log.Info("print");
-            if (_EarnCoinText) _EarnCoinText!.Text = (i + 1).ToString();
+            if (Alive(_EarnCoinText)) _EarnCoinText.Text = (i + 1).ToString();
             yield return Wait.Seconds(0.1f);
         }
         SceneSound.Stop("CountCoinSnd");
-        var label = _EarnCoinText ? _EarnCoinText!.Owner : null;
+        var label = Alive(_EarnCoinText) ? _EarnCoinText.Owner : null;
         if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
         yield return Wait.Seconds(0.5f);
         if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
         var next = PopUpHandler.Instance?._NextBtn;
-        if (next)
+        if (Alive(next))
         {
-            next!.SetShown(true);
+            next.SetShown(true);
             Tweens.ScaleTo(next, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
         }
     }

@@ -28,7 +28,7 @@ public sealed partial class CoinHandler
     {
         SceneSound.Play("DropCoinSnd");
         var star = Copy(_StarPrefeb!, _StarParent!.Transform);
-        star.Transform.SetSiblingIndex(2);
+        star!.Transform.SetSiblingIndex(2);
         star.Transform.Position = from;
         star.Transform.TweenLocalPositionTo(_StarBar!.LocalPosition, 1f);
         star.SetShown(false);
@@ -41,12 +41,12 @@ public sealed partial class CoinHandler
     public void ReSet_SkillBar()
     {
         int stars = Preferences.GetInt(SkillStarCountKey);
-        if (_SkillStarText)
+        if (Alive(_SkillStarText))
         {
-            if (stars == 0) _SkillStarText!.Owner.SetShown(false);
-            else _SkillStarText!.Text = stars.ToString();
+            if (stars == 0) _SkillStarText.Owner.SetShown(false);
+            else _SkillStarText.Text = stars.ToString();
         }
-        if (_SkillBar) _SkillBar!.Fill = Preferences.GetFloat(SkillBarValueKey);
+        if (Alive(_SkillBar)) _SkillBar.Fill = Preferences.GetFloat(SkillBarValueKey);
     }
 
     /// <summary>
@@ -66,10 +66,10 @@ public sealed partial class CoinHandler
                 float v = Preferences.GetFloat(SkillBarValueKey);
                 _SkillBar?.TweenFillTo(v + step, step);
                 yield return Wait.Seconds(step / 2);
-                if (_SkillBar) _SkillBar!.Color = FillFlash;
+                if (Alive(_SkillBar)) _SkillBar.Color = FillFlash;
                 yield return Wait.Seconds(step / 2);
                 Preferences.SetFloat(SkillBarValueKey, v + step);
-                if (_SkillBar) _SkillBar!.Color = Color.White;
+                if (Alive(_SkillBar)) _SkillBar.Color = Color.White;
                 // A little below 1 counts as full, so that steps like 1/7 that do not add up exactly still fill the bar.
                 if (Preferences.GetFloat(SkillBarValueKey) >= 1f - 1e-4f)
                 {
@@ -87,7 +87,7 @@ public sealed partial class CoinHandler
     {
         int stars = Preferences.GetInt(SkillStarCountKey) + 1;
         Preferences.SetInt(SkillStarCountKey, stars);
-        var label = _SkillStarText ? _SkillStarText!.Owner : null;
+        var label = Alive(_SkillStarText) ? _SkillStarText.Owner : null;
         if (label is not null)
         {
             // The new count pops in (not the old one, which would show "0" at the first completion).

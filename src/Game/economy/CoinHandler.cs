@@ -33,7 +33,7 @@ public sealed partial class CoinHandler : GameComponent
     {
         if (!Preferences.HasKey(TotalCoinKey)) Preferences.SetInt(TotalCoinKey, FreshInstallCoins);
         Instance = this;
-        if (_CoinText) _CoinText!.Text = Preferences.GetInt(TotalCoinKey).ToString();
+        if (Alive(_CoinText)) _CoinText.Text = Preferences.GetInt(TotalCoinKey).ToString();
         ReSet_SkillBar();
         GameManager.Instance._TotalEarnCoin = 0;
         GenerateCoin_Star(Transform);
@@ -58,13 +58,13 @@ public sealed partial class CoinHandler : GameComponent
         GameManager.Instance._TotalEarnCoin++;
         SceneSound.Play("DropCoinSnd");
         var coin = Copy(_CoinPrefeb!, _CoinParent!.Transform);
-        coin.Transform.SetSiblingIndex(2);
+        coin!.Transform.SetSiblingIndex(2);
         coin.Transform.Position = from;
         coin.Transform.TweenLocalPositionTo(_CoinBar!.LocalPosition, 1f);
         yield return Wait.Seconds(0.2f);
-        if (coin) coin.GetComponent<SoundPlayer>()?.Play();
+        if (Alive(coin)) coin.GetComponent<SoundPlayer>()?.Play();
         yield return Wait.Seconds(0.8f);
-        if (coin)
+        if (Alive(coin))
         {
             // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
             float s = 0.2f * coin.Transform.Position.X;
@@ -73,13 +73,13 @@ public sealed partial class CoinHandler : GameComponent
         }
         StartSequence(AddCoinEffect(1));
         yield return Wait.Seconds(0.5f);
-        var image = coin ? coin.GetComponent<ScreenImage>() : null;
+        var image = Alive(coin) ? coin.GetComponent<ScreenImage>() : null;
         for (int i = 0; i < 10; i++)
         {
-            if (image) image!.Color = new Color(1, 1, 1, image.Color.A - 0.1f);
+            if (Alive(image)) image.Color = new Color(1, 1, 1, image.Color.A - 0.1f);
             yield return Wait.Seconds(0.1f);
         }
-        if (coin) Destroy(coin, 0.5f);
+        if (Alive(coin)) Destroy(coin, 0.5f);
     }
 
     /// <summary>The counter: stores <paramref name="n"/> more coins at once, then counts the bar up to them.</summary>
@@ -96,16 +96,16 @@ public sealed partial class CoinHandler : GameComponent
         for (int i = 0; i < n; i++)
         {
             Log.Info("print");
-            if (_CoinText) _CoinText!.Text = (b + i + 1).ToString();
+            if (Alive(_CoinText)) _CoinText.Text = (b + i + 1).ToString();
             yield return Wait.Seconds(0.05f);
             SceneSound.Play("COINSOUND");
         }
-        if (_CoinText) Tweens.ScaleTo(_CoinText!.Owner, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
+        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
         var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
         if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
         else particle.Play();
         yield return Wait.Seconds(0.5f);
-        if (_CoinText) Tweens.ScaleTo(_CoinText!.Owner, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
+        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
     }
 
     // ---- wallet ----
@@ -122,10 +122,10 @@ public sealed partial class CoinHandler : GameComponent
     private void SetTotalAtOnce(int total)
     {
         SceneSound.Play("CountCoinSnd1");
-        if (_CoinText) _CoinText!.Text = total.ToString();
+        if (Alive(_CoinText)) _CoinText.Text = total.ToString();
         Preferences.SetInt(TotalCoinKey, total);
-        if (!_CoinText) return;
-        var go = _CoinText!.Owner;
+        if (!Alive(_CoinText)) return;
+        var go = _CoinText.Owner;
         Tweens.ScaleTo(go, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
         Tweens.ScaleTo(go, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Delay = 0.5f, Ease = Easing.Linear });
     }
@@ -158,11 +158,11 @@ public sealed partial class CoinHandler : GameComponent
 
     private IEnumerator<Wait> ShopPack(int k, SceneObject[] coins, SceneObject[] shines, float shadowScale)
     {
-        if (k - 1 < _CoinShado.Length && _CoinShado[k - 1])
+        if (k - 1 < _CoinShado.Length && Alive(_CoinShado[k - 1]))
             Tweens.ScaleTo(_CoinShado[k - 1], new TweenArgs { X = shadowScale, Y = shadowScale, Time = 0.3f, Ease = Easing.Linear });
         for (int i = 0; i < coins.Length; i++)
         {
-            if (coins[i]) coins[i].SetShown(true);
+            if (Alive(coins[i])) coins[i].SetShown(true);
             yield return Wait.Seconds(0.1f);
             MycoinShine(i, shines);
         }
@@ -173,7 +173,7 @@ public sealed partial class CoinHandler : GameComponent
     public void MycoinShine(int index, SceneObject[] shines)
     {
         int entry = index switch { 2 => 0, 4 => 1, 5 => 2, _ => -1 };
-        if (entry < 0 || entry >= shines.Length || !shines[entry]) return;
+        if (entry < 0 || entry >= shines.Length || !Alive(shines[entry])) return;
         var animator = shines[entry].GetComponent<MotionPlayer>();
         if (animator is null) return;
         animator.Restart();
@@ -190,18 +190,18 @@ public sealed partial class CoinHandler : GameComponent
         {
             for (int i = 0; i < coins.Length; i++)
             {
-                if (coins[i]) coins[i].SetShown(false);
+                if (Alive(coins[i])) coins[i].SetShown(false);
                 MycoinShine(i, shines);
             }
         }
         foreach (var shadow in _CoinShado)
-            if (shadow) Tweens.ScaleTo(shadow, new TweenArgs { X = 0f, Y = 0f, Time = 0.01f, Ease = Easing.Linear });
+            if (Alive(shadow)) Tweens.ScaleTo(shadow, new TweenArgs { X = 0f, Y = 0f, Time = 0.01f, Ease = Easing.Linear });
         SetButton(_WatchVideoOpenPop_Btn, true);
     }
 
     private static void SetButton(SceneObject? go, bool on)
     {
-        var button = go ? go!.GetComponent<ScreenButton>() : null;
+        var button = Alive(go) ? go.GetComponent<ScreenButton>() : null;
         if (button is not null) button.Interactable = on;
     }
 }

@@ -21,7 +21,7 @@ public sealed class LevelCompleteManager : GameComponent
     {
         Instance = this;
         _ActivePuppy = GameRandom.Range(1, 5);
-        if (_DisAbleBtn && _DisAbleBtn!.GetComponent<SpriteButton>() is { } off) off.Enabled = false;
+        if (Alive(_DisAbleBtn) && _DisAbleBtn.GetComponent<SpriteButton>() is { } off) off.Enabled = false;
         Tweens.ScaleTo(Owner, new TweenArgs { X = 1.32f, Y = 1.32f, Time = 1f, Ease = Easing.OutBounce });
         Log.Info("Call");
         if (_PuppyObj is not null && _ActivePuppy - 1 < _PuppySprt1.Length) _PuppyObj.Sprite = _PuppySprt1[_ActivePuppy - 1];
@@ -40,7 +40,7 @@ public sealed class LevelCompleteManager : GameComponent
     /// <summary>The puppy screen's next button: it switches off and the screen shrinks away.</summary>
     public void OnClickNextBtn()
     {
-        if (_NextBtn && _NextBtn!.GetComponent<SpriteButton>() is { } button) button.Enabled = false;
+        if (Alive(_NextBtn) && _NextBtn.GetComponent<SpriteButton>() is { } button) button.Enabled = false;
         if (Transform.ChildCount > 0)
             Tweens.ScaleTo(Transform.GetChild(0).Owner, new TweenArgs { X = 0f, Y = 0f, Time = 0.5f, Ease = Easing.OutBounce });
     }
@@ -48,8 +48,8 @@ public sealed class LevelCompleteManager : GameComponent
     /// <summary>Animation event: the next button shows and can be pressed.</summary>
     public void ActiveNextBtn()
     {
-        if (!_NextBtn) return;
-        if (_NextBtn!.GetComponent<SpriteButton>() is { } button) button.Enabled = true;
+        if (!Alive(_NextBtn)) return;
+        if (_NextBtn.GetComponent<SpriteButton>() is { } button) button.Enabled = true;
         if (_NextBtn.GetComponent<SpriteDrawer>() is { } sr) sr.Enabled = true;
     }
 }

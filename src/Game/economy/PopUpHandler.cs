@@ -29,9 +29,9 @@ public sealed class PopUpHandler : GameComponent
     {
         // A quick reopen must not be hidden by the close that came just before it.
         CancelCalls(nameof(DisableWatchVideoPopUp));
-        if (_DisableBtnObj) _DisableBtnObj!.SetShown(true);
-        var shop = _CoinShopPopUp!;
-        shop.SetShown(true);
+        if (Alive(_DisableBtnObj)) _DisableBtnObj.SetShown(true);
+        var shop = _CoinShopPopUp;
+        shop!.SetShown(true);
         SetShopSortingOrder(ShopOpenSortingOrder);
         Tweens.RotateTo(shop, new TweenArgs { Z = 0f, Time = 0.5f, Ease = Easing.Linear });
         shop.Transform.TweenJumpTo(Vector3.Zero, 1f, 1, 0.5f);
@@ -40,11 +40,11 @@ public sealed class PopUpHandler : GameComponent
 
     public void CloseCoinShopPopUp()
     {
-        if (_DisableBtnObj) _DisableBtnObj!.SetShown(false);
-        var shop = _CoinShopPopUp!;
+        if (Alive(_DisableBtnObj)) _DisableBtnObj.SetShown(false);
+        var shop = _CoinShopPopUp;
         SetShopSortingOrder(ShopClosedSortingOrder);
-        Tweens.RotateTo(shop, new TweenArgs { Z = 30f, Time = 0.3f, Ease = Easing.Linear });
-        shop.Transform.TweenLocalJumpTo(ShopRestPosition, 1f, 1, 0.5f);
+        Tweens.RotateTo(shop!, new TweenArgs { Z = 30f, Time = 0.3f, Ease = Easing.Linear });
+        shop!.Transform.TweenLocalJumpTo(ShopRestPosition, 1f, 1, 0.5f);
         CoinHandler.Instance?.ResetCoin();
         CallAfter(nameof(DisableWatchVideoPopUp), 0.4f);
     }
@@ -52,7 +52,7 @@ public sealed class PopUpHandler : GameComponent
     /// <summary>Hides the coin shop.</summary>
     public void DisableCoinShopPopUp()
     {
-        if (_CoinShopPopUp) _CoinShopPopUp!.SetShown(false);
+        if (Alive(_CoinShopPopUp)) _CoinShopPopUp.SetShown(false);
     }
 
     /// <summary>The end of closing the shop, 0.4 s after the close: the shop, tilted away in its corner, is hidden.</summary>
@@ -60,12 +60,12 @@ public sealed class PopUpHandler : GameComponent
 
     public void OpenWatchVideoPopUP()
     {
-        if (_WatchVideoPopUp) _WatchVideoPopUp!.SetShown(true);
+        if (Alive(_WatchVideoPopUp)) _WatchVideoPopUp.SetShown(true);
     }
 
     public void CloseWatchVideoPopUP()
     {
-        if (_WatchVideoPopUp) _WatchVideoPopUp!.SetShown(false);
+        if (Alive(_WatchVideoPopUp)) _WatchVideoPopUp.SetShown(false);
     }
 
     private void SetShopSortingOrder(int order)
@@ -79,8 +79,8 @@ public sealed class PopUpHandler : GameComponent
     /// <summary>Starts the level-complete sequence: the coin popup, then the coin rain 0.1 s later.</summary>
     public void Active_LevelComplete_CoinPopUp()
     {
-        if (_DisableBtnObj) _DisableBtnObj!.SetShown(true);
-        if (_LevelComplete_CoinPopUp) _LevelComplete_CoinPopUp!.SetShown(true);
+        if (Alive(_DisableBtnObj)) _DisableBtnObj.SetShown(true);
+        if (Alive(_LevelComplete_CoinPopUp)) _LevelComplete_CoinPopUp.SetShown(true);
         if (Transform.ChildCount > 0 && Transform.GetChild(0).ChildCount > 0)
         {
             var button = Transform.GetChild(0).GetChild(0).GetComponent<ScreenButton>();
@@ -92,9 +92,9 @@ public sealed class PopUpHandler : GameComponent
     /// <summary>Every big coin is collected: the counter popup counts the coins earned in this scene.</summary>
     public void ActiveLevelComplete_CoinCounterPopUp()
     {
-        var counter = LevelComplete_CoinCounterPopUp!;
-        counter.SetShown(true);
-        if (_LevelComplete_CoinPopUp && _LevelComplete_CoinPopUp!.Transform.ChildCount > 2)
+        var counter = LevelComplete_CoinCounterPopUp;
+        counter!.SetShown(true);
+        if (Alive(_LevelComplete_CoinPopUp) && _LevelComplete_CoinPopUp.Transform.ChildCount > 2)
             _LevelComplete_CoinPopUp.Transform.GetChild(2).Owner.SetShown(false);
         Tweens.ScaleTo(counter, new TweenArgs { X = 1f, Y = 1f, Time = 1f, Ease = Easing.Linear });
         CoinHandler.Instance?.EarnCoinPopUp();

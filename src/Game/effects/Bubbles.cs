@@ -46,7 +46,7 @@ public sealed class BubbleEffect : GameComponent
         {
             var template = _Bubble_Pref[GameRandom.Range(0, _Bubble_Pref.Length)];
             var from = _SpawnPoint[n];
-            if (template && from)
+            if (Alive(template) && Alive(from))
             {
                 var bubble = Copy(template);
                 bubble.SetShown(true);
@@ -54,7 +54,7 @@ public sealed class BubbleEffect : GameComponent
                 bubble.Transform.LocalScale = new Vector3(s, s, 0f);
                 bubble.Transform.Position = new Vector3(from.Transform.Position.X, bubble.Transform.Position.Y, 0f);
                 var to = _SpawnPoint[GameRandom.Range(1, _SpawnPoint.Length)];
-                float toX = to ? to.Transform.Position.X : from.Transform.Position.X;
+                float toX = Alive(to) ? to.Transform.Position.X : from.Transform.Position.X;
                 Tweens.MoveTo(bubble, new TweenArgs { X = toX, Y = from.Transform.Position.Y, Time = GameRandom.Range(10f, 12f), Ease = Easing.Linear });
             }
             yield return Wait.Seconds(GameRandom.Range(0.01f, 1f));
@@ -80,7 +80,7 @@ public sealed class BubbleBtn : GameComponent
     /// <summary>The coin wallet's coin and skill star, when the scene has a wallet.</summary>
     public static void AwardThroughWallet(Transform from)
     {
-        if (CoinHandler.Instance) CoinHandler.Instance!.GenerateCoin_Star(from);
+        if (Alive(CoinHandler.Instance)) CoinHandler.Instance.GenerateCoin_Star(from);
     }
 
     private bool _popped;

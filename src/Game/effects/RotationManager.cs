@@ -48,7 +48,7 @@ public sealed class RotationManager : GameComponent
 
     protected override void Update()
     {
-        if (!_IsRotate || object_to_be_rotated is null || !object_to_be_rotated) return;
+        if (!_IsRotate || object_to_be_rotated is null || !Alive(object_to_be_rotated)) return;
         var cam = Camera.Main;
         if (cam is null) return;
         cur_pos = cam.ScreenToWorld(PlayerInput.PointerPosition);

@@ -38,7 +38,7 @@ public static class Chocolate_FreezerLayout
         // ---- the freezer, its door and what is inside ----
         var body = Build.Object("freezer", all).At(FreezerAt.X, FreezerAt.Y).Scale(FreezerScale).Sprite("chocolate/freezer_body", order: 2);
         var door = Build.Object("freezer_door", body).At(Hinge.X, Hinge.Y).Sprite("chocolate/freezer_door_open", order: Freezer_Coll_Chocolate.DoorOpenOrder);
-        var frost = Build.Object("frost", door).At(Hinge.X + DoorArea.X, DoorArea.Y).Sprite("chocolate/frost", order: 51).GetComponent<SpriteDrawer>()!;
+        var frost = Build.Object("frost", door).At(Hinge.X + DoorArea.X, DoorArea.Y).Sprite("chocolate/frost", order: 51).GetComponent<SpriteDrawer>();
         var snow = ChocolateKit.Effect("snow", ParticlePreset.Snow, body, 0f, 2.6f, 52);
         door.Add<Freezer_Door_Look>(d =>
         {
@@ -77,8 +77,8 @@ public static class Chocolate_FreezerLayout
         controller.choco_in_mold_freeze = frozen;
 
         // The hint rides on the chosen mould: first it asks for the freezer, later for the tray.
-        var chosen = moulds[Math.Clamp(GameManager.Instance.choco_mold, 1, moulds.Length) - 1]!;
-        var hand = HintHand.Create("hand_freezer", new Vector3(0.9f, -0.9f, 0), chosen.Transform, scale: 1f / MouldScale);
+        var chosen = moulds[Math.Clamp(GameManager.Instance.choco_mold, 1, moulds.Length) - 1];
+        var hand = HintHand.Create("hand_freezer", new Vector3(0.9f, -0.9f, 0), chosen!.Transform, scale: 1f / MouldScale);
 
         // ---- the loading bar over the freezer while it freezes (not zoomed) ----
         var bar = Build.Object("loading_bar").At(0f, 3.25f).Scale(0.6f).Sprite("chocolate/loading_bar_frame", order: 60).Hidden();

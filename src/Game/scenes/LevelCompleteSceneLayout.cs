@@ -26,11 +26,11 @@ public static class LevelCompleteSceneLayout
         var content = B.Object("PuppyScreen", manager).Scale(1f / 1.32f);
         for (int i = -1; i <= 1; i++)
             B.Object("PuppyStar", content).At(i * 1.7f, i == 0 ? 2.6f : 2.25f).Rotate(i * -12f).Sprite("ui/star", order: 13);
-        var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteDrawer>()!;
+        var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteDrawer>();
         var next = SpriteButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompleteManager.OnClickNextBtn),
             content.Transform, new Vector3(7.4f, 0, 0));
-        var nextRenderer = next.GetComponent<SpriteDrawer>()!;
-        nextRenderer.Order = 20;
+        var nextRenderer = next.GetComponent<SpriteDrawer>();
+        nextRenderer!.Order = 20;
         nextRenderer.Enabled = false;
         next.Enabled = false;
         next.Owner.With<SoundPlayer>().Clip = new SoundClip("sounds/click");

@@ -39,7 +39,7 @@ public class LifecycleTests
         Assert.Empty(Calls); // removal waits for the end of the frame
         w.Step(1 / 60f);
         Assert.Equal(new[] { "a.Update", "a.AfterUpdate", "a.OnDisabled", "a.OnDestroyed" }, Calls);
-        Assert.False(go);
+        Assert.False(EngineObject.Alive(go));
     }
 
     [Fact]
@@ -118,14 +118,14 @@ public class LifecycleTests
         Calls.Clear();
         EngineObject.Destroy(r, 0.5f);
         for (int i = 0; i < 4; i++) w.Step(0.1f);
-        Assert.True(r);
+        Assert.True(EngineObject.Alive(r));
         w.Clock.Scale = 0;
         for (int i = 0; i < 10; i++) w.Step(0.1f);
-        Assert.True(r);
+        Assert.True(EngineObject.Alive(r));
         w.Clock.Scale = 1;
         w.Step(0.1f);
-        Assert.False(r);
-        Assert.True(go);
+        Assert.False(EngineObject.Alive(r));
+        Assert.True(EngineObject.Alive(go));
         Assert.Null(go.GetComponent<Recorder>());
         Assert.EndsWith("a.OnDestroyed", string.Join(" ", Calls));
     }

@@ -28,10 +28,10 @@ public class SceneAndCopyTests
         p.Peers.Add(p);
 
         var copy = EngineObject.Copy(root);
-        var cp = copy.GetComponent<Pointer>()!;
+        var cp = copy.GetComponent<Pointer>();
         Assert.Equal("root(Clone)", copy.Name);
         Assert.NotSame(p, cp);
-        Assert.Same(copy.Transform.GetChild(0).Owner, cp.Target);
+        Assert.Same(copy.Transform.GetChild(0).Owner, cp!.Target);
         Assert.Equal(new[] { copy.Transform, copy.Transform.GetChild(0) }, cp.Parts);
         Assert.Same(outside, cp.Outside);
         Assert.Same(cp, cp.Peers[0]);
@@ -72,7 +72,7 @@ public class SceneAndCopyTests
         Assert.Equal(1, SceneFlow.ActiveScene().BuildIndex);
         Assert.Null(SceneObject.FindNamed("inA"));
         Assert.NotNull(SceneObject.FindNamed("inB"));
-        Assert.True(kept);
+        Assert.True(EngineObject.Alive(kept));
         Assert.Equal(new[] { "B" }, names);
     }
 

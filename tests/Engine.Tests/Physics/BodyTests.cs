@@ -68,12 +68,12 @@ public sealed class BodyTests
         var world = new World();
         var ground = Ground();
         var bird = TestScene.Circle("Bird", new Vector2(0, 3), 0.5f, trigger: false, body: BodyKind.Dynamic);
-        var body = bird.GetComponent<PhysicsBody>()!;
+        var body = bird.GetComponent<PhysicsBody>();
 
         world.Run(180);
 
         Assert.Equal(0.5f, bird.Transform.Position.Y, 2);
-        Assert.Equal(0f, body.Velocity.Y, 3);
+        Assert.Equal(0f, body!.Velocity.Y, 3);
         Assert.Equal(new[] { "collide:Ground" }, bird.Probe().log);
         Assert.Equal(new[] { "collide:Bird" }, ground.Probe().log);
     }
@@ -128,9 +128,9 @@ public sealed class BodyTests
     {
         var world = new World();
         var bird = TestScene.Circle("Bird", new Vector2(0, 0), 0.5f, body: BodyKind.Dynamic);
-        var body = bird.GetComponent<PhysicsBody>()!;
+        var body = bird.GetComponent<PhysicsBody>();
         var candy = TestScene.Box("candy", new Vector2(0, 0), Vector2.One);
-        body.Simulated = false;
+        body!.Simulated = false;
         body.Velocity = new Vector2(0, -1);
 
         world.Run(30);

@@ -114,9 +114,9 @@ public sealed class ContactTests
         var world = new World();
         var mould = TestScene.Box("mould", Vector2.Zero, Vector2.One, body: BodyKind.Kinematic);
         var tray = TestScene.Box("tray", Vector2.Zero, Vector2.One);
-        var box = mould.GetComponent<BoxCollider>()!;
+        var box = mould.GetComponent<BoxCollider>();
         world.Run(1);
-        box.Enabled = false;
+        box!.Enabled = false;
         world.Run(1);
         box.Enabled = true;
         world.Run(1);
@@ -136,13 +136,13 @@ public sealed class ContactTests
         {
             if (e != "enter") return;
             foreach (var t in toys)
-                if (t && t != other!.Owner) EngineObject.DestroyNow(t);
+                if (EngineObject.Alive(t) && t != other!.Owner) EngineObject.DestroyNow(t);
         };
         world.Run(1);
         foreach (var t in toys) MoveTo(t, 0, 0);
         world.Run(2);
 
-        var survivor = toys.Single(t => t);
+        var survivor = toys.Single(t => EngineObject.Alive(t));
         Assert.Equal(new[] { "enter:" + survivor.Name }, bin.Probe().log);
         Assert.Equal(new[] { "enter:bin" }, survivor.Probe().log);
 

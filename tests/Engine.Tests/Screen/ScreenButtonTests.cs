@@ -119,8 +119,8 @@ public class ScreenButtonTests
         int original = 0, copyOnly = 0;
         b.Tapped.Add(() => original++);
 
-        var copy = EngineObject.Copy(go).GetComponent<ScreenButton>()!;
-        copy.Tapped.Add(() => copyOnly++);
+        var copy = EngineObject.Copy(go).GetComponent<ScreenButton>();
+        copy!.Tapped.Add(() => copyOnly++);
         Click(b);
         Assert.Equal((1, 0), (original, copyOnly));
         Click(copy);

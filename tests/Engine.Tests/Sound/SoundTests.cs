@@ -217,14 +217,14 @@ public sealed class SoundTests : IDisposable
         w.LoadSceneNow("menu");
         Assert.Equal(new[] { "listener 1 running", "play Bg_Sound theme 1" }, dev.log);
 
-        var bg = SceneObject.FindNamed("Bg_Sound")!;
-        bg.SetShown(false);
+        var bg = SceneObject.FindNamed("Bg_Sound");
+        bg!.SetShown(false);
         bg.SetShown(true);
         Assert.Equal("play Bg_Sound theme 1", dev.log[^1]);
         Assert.True(bg.GetComponent<SoundPlayer>()!.IsPlaying);
 
-        var click = SceneObject.FindNamed("click_s")!.GetComponent<SoundPlayer>()!;
-        click.Enabled = false;
+        var click = SceneObject.FindNamed("click_s")!.GetComponent<SoundPlayer>();
+        click!.Enabled = false;
         dev.log.Clear();
         click.Play();
         click.PlayOnce(click.Clip);

@@ -133,11 +133,11 @@ public class MenuTests
         var audio = new RecordingAudio();
         var host = GameHost.Start(prefs: GameHost.Consented, audio: audio);
         host.Run(3.3f);
-        var music = BgSoundController.Instance!.MainBgSound!;
+        var music = BgSoundController.Instance!.MainBgSound;
         Assert.True(host.Shows("Sound_on") && !host.Shows("Sound_off"));
 
         host.Tap("Sound_on");
-        Assert.False(music.IsPlaying);
+        Assert.False(music!.IsPlaying);
         Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
         Assert.Contains("Sound_On_Btn", host.Log);
 

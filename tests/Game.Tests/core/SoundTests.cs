@@ -84,14 +84,14 @@ public class SoundTests
         host.Frames(2);
         var first = SoundManager.Instance;
         Assert.NotNull(first);
-        var task = first!._TaskCompletePart;
+        var task = first._TaskCompletePart;
         var level = first._LevelCompletePart;
         Assert.Equal(("TaskComplete", "MyPart"), (task!.Name, level!.Name));
 
         host.Go("Second_Manager");
         host.Frames(2);
         Assert.Same(first, SoundManager.Instance);
-        Assert.True(first && task && level, "the kept manager or its effects went with the splash");
+        Assert.True(EngineObject.Alive(first) && EngineObject.Alive(task) && EngineObject.Alive(level), "the kept manager or its effects went with the splash");
         Assert.Same(task, first._TaskCompletePart);
 
         first.TaskCompleteParticel();
@@ -105,15 +105,15 @@ public class SoundTests
         var audio = new RecordingAudio();
         var host = GameHost.Start(audio: audio);
         host.Run(3.2f);
-        var music = BgSoundController.Instance!.MainBgSound!;
+        var music = BgSoundController.Instance!.MainBgSound;
         foreach (var scene in new[] { SceneNames.Selection_1, SceneNames.Main_Scene, SceneNames.SplashScene, SceneNames.Making_Candy, SceneNames.Main_Scene })
         {
             host.Go(scene);
             host.Run(0.5f);
         }
         Assert.Single(host.World.AllObjects, o => !o.IsDestroyed && o.GetComponent<BgSoundController>() is not null);
-        Assert.Same(music, BgSoundController.Instance!.MainBgSound);
-        Assert.True(music.IsPlaying);
+        Assert.Same(music, BgSoundController.Instance.MainBgSound);
+        Assert.True(music!.IsPlaying);
         Assert.Equal(1, audio.MainPlays("music_menu"));
         Assert.True(music.PlayedSeconds > 5f, "the music started over");
     }

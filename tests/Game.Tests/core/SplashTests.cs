@@ -44,9 +44,9 @@ public class SplashTests
         Assert.Equal(SceneNames.Selection_1, host.ActiveScene);
         foreach (var name in new[] { "AdsManager", "AdsInitilizer", "AdMob", "AddReporting", "GeneralScript", "SoundManager", "TaskComplete", "MyPart", "BgSound" })
             Assert.True(host.Exists(name), name + " did not survive");
-        Assert.True(AssignAdIds_ZV.instance && AdsInitilizer.instance && CheckInternetConnectivity_ZV._instance && IntitializeAdmobAds_ZV._instance
-            && InitializeIronSource_ZV.instance && IntiizeLovin_ZV.instance && IntitializeOrtisAds_ZV.instance && AddReporting.instace
-            && GeneralScript._instance && SoundManager.Instance && BgSoundController.Instance);
+        Assert.True(EngineObject.Alive(AssignAdIds_ZV.instance) && EngineObject.Alive(AdsInitilizer.instance) && EngineObject.Alive(CheckInternetConnectivity_ZV._instance) && EngineObject.Alive(IntitializeAdmobAds_ZV._instance)
+            && EngineObject.Alive(InitializeIronSource_ZV.instance) && EngineObject.Alive(IntiizeLovin_ZV.instance) && EngineObject.Alive(IntitializeOrtisAds_ZV.instance) && EngineObject.Alive(AddReporting.instace)
+            && EngineObject.Alive(GeneralScript._instance) && EngineObject.Alive(SoundManager.Instance) && EngineObject.Alive(BgSoundController.Instance));
         Assert.False(host.Exists("Pink-Arrow"));
     }
 }

@@ -20,8 +20,8 @@ public class CoinShopTests
         var host = CoinScene.Start();
         host.SettleStartUp();
         var popUps = CoinScene.PopUps;
-        var shop = popUps._CoinShopPopUp!;
-        Assert.False(shop.IsShown);
+        var shop = popUps._CoinShopPopUp;
+        Assert.False(shop!.IsShown);
         Assert.All(PackCoins(), c => Assert.False(c.IsShown));
 
         CoinScene.ButtonOf(host.Object("Shop_Btn")).Press();

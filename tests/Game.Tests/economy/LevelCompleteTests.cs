@@ -71,13 +71,13 @@ public class LevelCompleteTests
         CoinScene.ResetStatics();
         var host = new TestHost(GameScenes.Register, seed: 3).Load(SceneNames.LevelComplete);
         host.Frame();
-        var manager = LevelCompleteManager.Instance!;
-        var next = manager._NextBtn!.GetComponent<SpriteButton>()!;
+        var manager = LevelCompleteManager.Instance;
+        var next = manager!._NextBtn!.GetComponent<SpriteButton>();
         Assert.Contains(manager._PuppyObj!.Sprite, manager._PuppySprt1);
         Assert.Same(manager._PuppySprt1[manager._ActivePuppy - 1], manager._PuppyObj.Sprite);
         host.Run(1.5f);
         Assert.Contains(manager._PuppyObj.Sprite, manager._PuppySprt2);
-        Assert.False(next.Enabled); // comes on with the animation event at 2 s
+        Assert.False(next!.Enabled); // comes on with the animation event at 2 s
         host.Run(0.6f);
         Assert.True(next.Enabled);
         Assert.True(next.GetComponent<SpriteDrawer>()!.Enabled);

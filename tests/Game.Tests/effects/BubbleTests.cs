@@ -115,9 +115,9 @@ public class BubbleTests
         Assert.Same(bubble.Transform, awards[0]);
         Assert.Equal(at, bubble.Transform.Position);                        // the drift stopped
         w.Run(0.8f);
-        Assert.True(bubble);
+        Assert.True(EngineObject.Alive(bubble));
         w.Run(0.2f);
-        Assert.False(bubble);                                               // about 1 s after the tap, long before 8 s
+        Assert.False(EngineObject.Alive(bubble));                                               // about 1 s after the tap, long before 8 s
         Assert.Single(awards);
     }
 
@@ -134,12 +134,12 @@ public class BubbleTests
         w.Frames(1);
         Tap(w, simple);
         w.Run(1.1f);
-        Assert.False(simple);
+        Assert.False(EngineObject.Alive(simple));
         Assert.Equal(0, awards);
         w.Run(6.7f);
-        Assert.True(left);
+        Assert.True(EngineObject.Alive(left));
         w.Run(0.3f);
-        Assert.False(left);
+        Assert.False(EngineObject.Alive(left));
         Assert.Equal(0, awards);
     }
 
@@ -152,6 +152,6 @@ public class BubbleTests
         w.Frames(1);
         Tap(w, bubble);
         w.Run(1.1f);
-        Assert.False(bubble);
+        Assert.False(EngineObject.Alive(bubble));
     }
 }

@@ -13,8 +13,8 @@ public class HintHandTests
         var w = new World();
         var target = new Vector3(2f, -1f, 0f);
         var hand = HintHand.Create("hint_jug", target);
-        var sr = hand.GetComponent<SpriteDrawer>()!;
-        Assert.Equal("ui/hint_hand", sr.Sprite!.Path);
+        var sr = hand.GetComponent<SpriteDrawer>();
+        Assert.Equal("ui/hint_hand", sr!.Sprite!.Path);
         Assert.Equal(new Vector2(360, 360), Assets.SvgSize(sr.Sprite.Path));   // the drawing is there; its centre is the fingertip
         Assert.True(sr.Order >= 100);
 

@@ -41,20 +41,20 @@ public abstract class BiteTaps : GameComponent
 
     protected override void OnPressed()
     {
-        if (TempParent && TempParent!.Transform.ChildCount > 0)
+        if (Alive(TempParent) && TempParent.Transform.ChildCount > 0)
         {
             Tempcol = TempParent.GetComponentsInChildren<BoxCollider3D>();
             foreach (var c in Tempcol) c.Enabled = false;
         }
         if (!PlayerInput.PrimaryTouchBeganThisFrame) return;
         count++;
-        if (tab_s) tab_s!.Play();
+        if (Alive(tab_s)) tab_s.Play();
         StartSequence(Particle_Play());
         var ray = Camera.Main!.ScreenRay(PlayerInput.PointerPosition);
         position = IntoBiteBand(new Vector3(ray.Origin.X, ray.Origin.Y, 0));
-        if (Physics3D.CastRay(ray, out var first) && first.Collider!.Owner.Tag != BittenTag && _biteMark)
-            Copy(_biteMark!, position, Transform.LocalRotation);
-        if (CelebratesTaps && (count == 5 || count == 15) && complete_part) complete_part!.Play();
+        if (Physics3D.CastRay(ray, out var first) && first.Collider!.Owner.Tag != BittenTag && Alive(_biteMark))
+            Copy(_biteMark, position, Transform.LocalRotation);
+        if (CelebratesTaps && (count == 5 || count == 15) && Alive(complete_part)) complete_part.Play();
         if (!EndsScene) return;
         if (count == CoinTap)
         {

@@ -22,24 +22,24 @@ public sealed class Chocolate_Coll : ContactStep
     {
         var scene = Making_Scene._inst_choco;
         StepActions.Hide(scene?.hand_1);
-        if (hit) hit!.Play();
-        if (ch_s) ch_s!.Play();
-        if (Choco_anim) Choco_anim!.Enabled = true;
-        if (rotate_item)
+        if (Alive(hit)) hit.Play();
+        if (Alive(ch_s)) ch_s.Play();
+        if (Alive(Choco_anim)) Choco_anim.Enabled = true;
+        if (Alive(rotate_item))
         {
-            if (rotate_item!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
+            if (rotate_item.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
             // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
             rotate_item.GetComponent<Drag>()?.LetGo();
-            StepActions.MoveLocal(rotate_item!, AwayPosition.X, AwayPosition.Y, 0.5f);
+            StepActions.MoveLocal(rotate_item, AwayPosition.X, AwayPosition.Y, 0.5f);
         }
         yield return Wait.Seconds(4f);
-        if (ch_s) ch_s!.Stop();
+        if (Alive(ch_s)) ch_s.Stop();
         yield return Wait.Seconds(2.3f);
         StepActions.Show(scale_item);
         if (GetComponent<BoxCollider>() is { } box) Destroy(box);
-        if (Off_Btn && Off_Btn!.GetComponent<SpriteButton>() is { } button) button.Enabled = true;
+        if (Alive(Off_Btn) && Off_Btn.GetComponent<SpriteButton>() is { } button) button.Enabled = true;
         yield return Wait.Seconds(1f);
-        if (Choco_anim) Choco_anim!.Enabled = false;
+        if (Alive(Choco_anim)) Choco_anim.Enabled = false;
         StepActions.Show(scene?.hand_2);
     }
 }

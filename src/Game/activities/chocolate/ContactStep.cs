@@ -26,7 +26,7 @@ public abstract class ContactStep : GameComponent
     private IEnumerator<Wait> Run(Collider other)
     {
         if (OpeningWait > 0) yield return Wait.Seconds(OpeningWait);
-        if (!Own.Matches(Owner) || !other || !Entering.Matches(other.Owner)) yield break;
+        if (!Own.Matches(Owner) || !Alive(other) || !Entering.Matches(other.Owner)) yield break;
         yield return Wait.Run(Steps(other));
     }
 

@@ -12,13 +12,13 @@ public sealed class Drag_jug : Drag
     {
         if (Name != "jug") return;
         StepActions.RotateLocalZ(Owner, TiltDegrees, TiltSeconds);
-        if (jug_water) jug_water!.Play();
+        if (Alive(jug_water)) jug_water.Play();
     }
 
     protected override void Released()
     {
         if (Name != "jug") return;
         StepActions.RotateLocalZ(Owner, 0f, TiltSeconds);
-        if (jug_water) jug_water!.Stop();
+        if (Alive(jug_water)) jug_water.Stop();
     }
 }

@@ -29,29 +29,29 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
     {
         var mouldBox = other.GetComponent<BoxCollider>();
         yield return Wait.Run(Arrive(freezer_pos, other));
-        if (door_close) door_close!.Play();
-        if (freezer_s) freezer_s!.Play();
+        if (Alive(door_close)) door_close.Play();
+        if (Alive(freezer_s)) freezer_s.Play();
         SetDoor(closed: true);
         StepActions.Show(loading_bar);
-        if (All_bg)
+        if (Alive(All_bg))
         {
-            StepActions.MoveLocal(All_bg!, ZoomPosition.X, ZoomPosition.Y, 1f);
-            StepActions.ScaleTo(All_bg!, ZoomScale, ZoomScale, 1f);
+            StepActions.MoveLocal(All_bg, ZoomPosition.X, ZoomPosition.Y, 1f);
+            StepActions.ScaleTo(All_bg, ZoomScale, ZoomScale, 1f);
         }
-        if (up_loading_bar) StepActions.ScaleTo(up_loading_bar!, 1f, 1f, 10.5f);
+        if (Alive(up_loading_bar)) StepActions.ScaleTo(up_loading_bar, 1f, 1f, 10.5f);
         yield return Wait.Seconds(5.5f);
-        if (All_bg)
+        if (Alive(All_bg))
         {
-            StepActions.MoveLocal(All_bg!, 0f, 0f, 1.5f);
-            StepActions.ScaleTo(All_bg!, 1f, 1f, 1.5f);
+            StepActions.MoveLocal(All_bg, 0f, 0f, 1.5f);
+            StepActions.ScaleTo(All_bg, 1f, 1f, 1.5f);
         }
         yield return Wait.Seconds(2f);
         StepActions.Hide(loading_bar);
-        if (freezer_s) freezer_s!.Stop();
-        if (door_open) door_open!.Play();
+        if (Alive(freezer_s)) freezer_s.Stop();
+        if (Alive(door_open)) door_open.Play();
         SetDoor(closed: false);
         StepActions.Show(trey_collider);
-        if (mouldBox) mouldBox!.Enabled = true;
+        if (Alive(mouldBox)) mouldBox.Enabled = true;
         StepActions.Show(hand_freezer);
         // This component lives on the freezer's trigger object: hiding it ends this sequence, so it goes last.
         StepActions.Hide(freezer_collider);
@@ -60,7 +60,7 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
     /// <summary>Shut: the door drawn mirrored, in front of the mould; open: unmirrored, behind it.</summary>
     private void SetDoor(bool closed)
     {
-        if (!freezer_door || freezer_door!.GetComponent<SpriteDrawer>() is not { } door) return;
+        if (!Alive(freezer_door) || freezer_door.GetComponent<SpriteDrawer>() is not { } door) return;
         door.FlipX = closed;
         door.Order = closed ? DoorClosedOrder : DoorOpenOrder;
     }

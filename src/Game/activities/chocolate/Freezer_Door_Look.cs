@@ -39,11 +39,11 @@ public sealed class Freezer_Door_Look : GameComponent
         {
             _shut = shut;
             _swing = 0f;
-            if (shut && frost_s) frost_s!.Play();
-            if (snow)
+            if (shut && Alive(frost_s)) frost_s.Play();
+            if (Alive(snow))
             {
-                if (shut) snow!.Play();
-                else snow!.Stop();
+                if (shut) snow.Play();
+                else snow.Stop();
             }
         }
         _swing = Math.Min(1f, _swing + GameTime.Delta / SwingSeconds);
@@ -61,9 +61,9 @@ public sealed class Freezer_Door_Look : GameComponent
         // A shut door is mirrored by its sprite; mirroring its object as well draws the front the right way round.
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3((showShut ? -1f : 1f) * MathF.Max(width, 0.01f), s.Y, s.Z);
-        if (frost)
+        if (Alive(frost))
         {
-            frost!.Enabled = _frost > 0f;
+            frost.Enabled = _frost > 0f;
             frost.Color = new Color(1f, 1f, 1f, _frost);
         }
     }

@@ -23,9 +23,9 @@ public sealed class Freezer_MAIn : GameComponent
         var scale = marker.Transform.WorldScale;
         foreach (var m in mold)
         {
-            if (!m) continue;
-            StepActions.MoveWorld(m!, at.X, at.Y, 1.5f);
-            StepActions.ScaleTo(m!, scale.X, scale.Y, 1.5f);
+            if (!Alive(m)) continue;
+            StepActions.MoveWorld(m, at.X, at.Y, 1.5f);
+            StepActions.ScaleTo(m, scale.X, scale.Y, 1.5f);
         }
     }
 
@@ -34,8 +34,8 @@ public sealed class Freezer_MAIn : GameComponent
     {
         foreach (var f in choco_in_mold_freeze)
         {
-            if (!f) continue;
-            f!.SetShown(true);
+            if (!Alive(f)) continue;
+            f.SetShown(true);
             if (f.GetComponent<MotionPlayer>() is { } a) a.Enabled = true;
         }
     }

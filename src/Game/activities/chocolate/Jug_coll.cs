@@ -24,30 +24,30 @@ public sealed class Jug_coll : ContactStep
     {
         var scene = Making_Scene._inst_choco;
         StepActions.Hide(scene?.hand_1);
-        if (star_p) star_p!.Play();
-        if (pouring_s) pouring_s!.Play();
-        if (scale_item) StepActions.ScaleTo(scale_item!, 1f, 1f, 3f);
+        if (Alive(star_p)) star_p.Play();
+        if (Alive(pouring_s)) pouring_s.Play();
+        if (Alive(scale_item)) StepActions.ScaleTo(scale_item, 1f, 1f, 3f);
         // The jug leaves the player's hand; it keeps pouring on its own, tipped, whether or not the
         // finger was still down when the step began.
         var drag = SceneObject.FindNamed(Making_Scene.JugName)?.GetComponent<Drag_jug>();
-        var water = drag ? drag!.jug_water : null;
-        if (drag) Destroy(drag);
-        if (rotate_item)
+        var water = Alive(drag) ? drag.jug_water : null;
+        if (Alive(drag)) Destroy(drag);
+        if (Alive(rotate_item))
         {
-            StepActions.MoveLocal(rotate_item!, PourPosition.X, PourPosition.Y, 0.5f);
-            StepActions.RotateLocalZ(rotate_item!, Drag_jug.TiltDegrees, Drag_jug.TiltSeconds);
+            StepActions.MoveLocal(rotate_item, PourPosition.X, PourPosition.Y, 0.5f);
+            StepActions.RotateLocalZ(rotate_item, Drag_jug.TiltDegrees, Drag_jug.TiltSeconds);
         }
-        if (water) water!.Play();
+        if (Alive(water)) water.Play();
         yield return Wait.Seconds(3f);
-        if (pouring_s) pouring_s!.Stop();
-        if (water) water!.Stop();
-        if (rotate_item)
+        if (Alive(pouring_s)) pouring_s.Stop();
+        if (Alive(water)) water.Stop();
+        if (Alive(rotate_item))
         {
-            StepActions.RotateLocalZ(rotate_item!, 0f, 0.1f);
-            StepActions.MoveLocalX(rotate_item!, OffScreenX, 0.5f);
+            StepActions.RotateLocalZ(rotate_item, 0f, 0.1f);
+            StepActions.MoveLocalX(rotate_item, OffScreenX, 0.5f);
         }
-        if (v_o) v_o!.Play();
-        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
+        if (Alive(v_o)) v_o.Play();
+        if (Alive(next_item)) StepActions.MoveLocal(next_item, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
         StepActions.Show(scene?.hand_1);
         if (GetComponent<BoxCollider>() is { } box) Destroy(box);
     }

@@ -46,21 +46,21 @@ public sealed class Making_Scene : GameComponent
     {
         yield return Wait.Seconds(0.1f);
         if (stove != 1) yield break;
-        if (click_s) click_s!.Play();
-        if (stove_s) stove_s!.Play();
+        if (Alive(click_s)) click_s.Play();
+        if (Alive(stove_s)) stove_s.Play();
         StepActions.Hide(hand_2);
         StepActions.Hide(_off);
         StepActions.Show(_on);
         StepActions.Show(_fire);
         yield return Wait.Seconds(0.001f);
-        if (smoke) smoke!.Play();
-        if (chocolate_water) chocolate_water!.Enabled = true;
-        if (chocolate_piece_inPan) StepActions.FadeTo(chocolate_piece_inPan!, 0f, 4.5f, Easing.InOutQuad);
-        if (chocolate_Anim) StepActions.FadeTo(chocolate_Anim!, 0f, 4.5f, Easing.InOutQuad);
-        if (_on) StepActions.ShakeRotationZ(_on!, -15f, 0.5f);
+        if (Alive(smoke)) smoke.Play();
+        if (Alive(chocolate_water)) chocolate_water.Enabled = true;
+        if (Alive(chocolate_piece_inPan)) StepActions.FadeTo(chocolate_piece_inPan, 0f, 4.5f, Easing.InOutQuad);
+        if (Alive(chocolate_Anim)) StepActions.FadeTo(chocolate_Anim, 0f, 4.5f, Easing.InOutQuad);
+        if (Alive(_on)) StepActions.ShakeRotationZ(_on, -15f, 0.5f);
         yield return Wait.Seconds(3f);
         SharedNext.Reveal();
-        if (stove_s) stove_s!.Stop();
+        if (Alive(stove_s)) stove_s.Stop();
         yield return Wait.Run(CoinAward.Burst(Transform));
     }
 

@@ -17,12 +17,12 @@ public abstract class MouldArrivalStep : ContactStep
     protected IEnumerator<Wait> Arrive(SceneObject? at, Collider other)
     {
         var scene = Freezer_MAIn._inst_Freezer_main;
-        if (p_s) p_s!.Play();
-        if (hit) hit!.Play();
+        if (Alive(p_s)) p_s.Play();
+        if (Alive(hit)) hit.Play();
         StepActions.Hide(hand_freezer);
-        if (scene && at) scene!.MoveMoldsTo(at!);
+        if (Alive(scene) && Alive(at)) scene.MoveMoldsTo(at);
         if (other.GetComponent<BoxCollider>() is { } mouldBox) mouldBox.Enabled = false;
         yield return Wait.Seconds(1.5f);
-        if (scene) scene!.ShowFrozen();
+        if (Alive(scene)) scene.ShowFrozen();
     }
 }

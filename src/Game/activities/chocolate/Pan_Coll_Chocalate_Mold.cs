@@ -20,21 +20,21 @@ public sealed class Pan_Coll_Chocalate_Mold : ContactStep
     protected override IEnumerator<Wait> Steps(Collider other)
     {
         StepActions.Hide(hand_1);
-        if (p_s) p_s!.Play();
-        if (star_1) star_1!.Play();
-        if (star_2) star_2!.Play();
-        if (Pouring_s) Pouring_s!.Play();
+        if (Alive(p_s)) p_s.Play();
+        if (Alive(star_1)) star_1.Play();
+        if (Alive(star_2)) star_2.Play();
+        if (Alive(Pouring_s)) Pouring_s.Play();
         StepActions.Hide(chocolate_Pane);
-        if (choco_pan) choco_pan!.Enabled = true;
+        if (Alive(choco_pan)) choco_pan.Enabled = true;
         yield return Wait.Seconds(1.3f);
         foreach (var fill in Chocolate_Mold._inst_choco_mold?.choco_in_mold ?? Array.Empty<SceneObject?>())
         {
-            if (!fill) continue;
-            fill!.SetShown(true);
+            if (!Alive(fill)) continue;
+            fill.SetShown(true);
             StepActions.ScaleTo(fill, 1f, 1f, 4.5f);
         }
         yield return Wait.Seconds(5.3f);
-        if (Pouring_s) Pouring_s!.Stop();
+        if (Alive(Pouring_s)) Pouring_s.Stop();
         SharedNext.Reveal();
         yield return Wait.Run(CoinBurst());
     }

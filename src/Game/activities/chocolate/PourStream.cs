@@ -22,11 +22,11 @@ public sealed class PourStream : GameComponent
 
     protected override void AfterUpdate()
     {
-        bool pouring = source && source!.IsEmitting;
+        bool pouring = Alive(source) && source.IsEmitting;
         float step = GameTime.Delta / GrowSeconds;
         _out = Math.Clamp(_out + (pouring ? step : -step), 0f, 1f);
         Transform.Rotation = Quaternion.Identity;
         Transform.LocalScale = new Vector3(1f, MathF.Max(1e-4f, _out * length / artLength), 1f);
-        if (_sprite) _sprite!.Enabled = _out > 0f;
+        if (Alive(_sprite)) _sprite.Enabled = _out > 0f;
     }
 }

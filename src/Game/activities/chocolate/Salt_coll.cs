@@ -23,22 +23,22 @@ public sealed class Salt_coll : ContactStep
     {
         var scene = Making_Scene._inst_choco;
         StepActions.Hide(scene?.hand_1);
-        if (pouring_s) pouring_s!.Play();
-        if (hit) hit!.Play();
-        if (sugar_anim) sugar_anim!.Enabled = true;
-        if (rotate_item)
+        if (Alive(pouring_s)) pouring_s.Play();
+        if (Alive(hit)) hit.Play();
+        if (Alive(sugar_anim)) sugar_anim.Enabled = true;
+        if (Alive(rotate_item))
         {
-            if (rotate_item!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
+            if (rotate_item.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
             // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
             rotate_item.GetComponent<Drag>()?.LetGo();
-            StepActions.MoveLocal(rotate_item!, AwayPosition.X, AwayPosition.Y, 0.5f);
+            StepActions.MoveLocal(rotate_item, AwayPosition.X, AwayPosition.Y, 0.5f);
         }
-        if (scale_item) StepActions.ScaleTo(scale_item!, 1f, 1f, 4f);
+        if (Alive(scale_item)) StepActions.ScaleTo(scale_item, 1f, 1f, 4f);
         yield return Wait.Seconds(4.3f);
-        if (pouring_s) pouring_s!.Stop();
+        if (Alive(pouring_s)) pouring_s.Stop();
         yield return Wait.Seconds(1f);
-        if (v_o) v_o!.Play();
-        if (next_item) StepActions.MoveLocal(next_item!, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
+        if (Alive(v_o)) v_o.Play();
+        if (Alive(next_item)) StepActions.MoveLocal(next_item, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
         StepActions.Show(scene?.hand_1);
     }
 }

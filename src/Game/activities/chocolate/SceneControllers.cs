@@ -9,6 +9,6 @@ public static class SceneControllers
     /// </summary>
     public static void Register<T>(ref T? slot, T controller) where T : Component
     {
-        if (!slot) slot = controller;
+        if (!EngineObject.Alive(slot)) slot = controller;
     }
 }

@@ -10,6 +10,6 @@ public static class SharedNext
     public static void Reveal(float time = RevealSeconds, Easing ease = Easing.Linear)
     {
         var next = SceneObject.FindNamed(ObjectName);
-        if (next) StepActions.MoveLocal(next!, 0f, 0f, time, ease);
+        if (EngineObject.Alive(next)) StepActions.MoveLocal(next, 0f, 0f, time, ease);
     }
 }

@@ -37,11 +37,11 @@ public static class StepActions
 
     public static void Show(SceneObject? go)
     {
-        if (go) go!.SetShown(true);
+        if (EngineObject.Alive(go)) go.SetShown(true);
     }
 
     public static void Hide(SceneObject? go)
     {
-        if (go) go!.SetShown(false);
+        if (EngineObject.Alive(go)) go.SetShown(false);
     }
 }

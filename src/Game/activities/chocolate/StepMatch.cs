@@ -7,7 +7,7 @@ public readonly record struct StepMatch(string literal, bool byTag)
     public static StepMatch Tag(string tag) => new(tag, true);
 
     /// <summary>False for a missing or destroyed object.</summary>
-    public bool Matches(SceneObject? go) => go && (byTag ? go!.Tag : go!.Name) == literal;
+    public bool Matches(SceneObject? go) => EngineObject.Alive(go) && (byTag ? go.Tag : go.Name) == literal;
 
     public override string ToString() => byTag ? $"tag \"{literal}\"" : $"\"{literal}\"";
 }

@@ -10,14 +10,14 @@ public static class TouchBurst
     public static IEnumerator<Wait> Run(float wait, SoundPlayer? click, SoundPlayer? pop, ParticleEmitter? effect, Action<Vector3>? keep = null)
     {
         yield return Wait.Seconds(wait);
-        if (click) click!.Play();
-        if (pop) pop!.Play();
+        if (EngineObject.Alive(click)) click.Play();
+        if (EngineObject.Alive(pop)) pop.Play();
         var touch = PlayerInput.PointerPosition;
         var w = Camera.Main is { } cam ? cam.ScreenToWorld(touch) : Vector3.Zero;
         keep?.Invoke(w);
-        if (effect)
+        if (EngineObject.Alive(effect))
         {
-            effect!.Play();
+            effect.Play();
             effect.Transform.Position = new Vector3(w.X, w.Y, 0);
         }
     }

@@ -12,7 +12,7 @@ public sealed class Trey_Return_Coll : MouldArrivalStep
     {
         yield return Wait.Run(Arrive(trey_pos, other));
         yield return Wait.Seconds(4.5f);
-        if (cmp_p) cmp_p!.Play();
+        if (Alive(cmp_p)) cmp_p.Play();
         SharedNext.Reveal();
         yield return Wait.Run(CoinBurst());
     }

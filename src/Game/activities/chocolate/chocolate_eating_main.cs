@@ -14,6 +14,6 @@ public sealed class chocolate_eating_main : GameComponent
     {
         EatingBanner.Show();
         MoldVariants.ShowChosen(mold, GameManager.Instance.choco_mold);
-        if (tab_to_eat_text) StartSequence(EatingBanner.Slide(tab_to_eat_text!));
+        if (Alive(tab_to_eat_text)) StartSequence(EatingBanner.Slide(tab_to_eat_text));
     }
 }

@@ -13,9 +13,9 @@ public sealed class flip_script : GameComponent
     private IEnumerator<Wait> Flip()
     {
         var sprite = GetComponent<SpriteDrawer>();
-        if (sprite) sprite!.FlipX = true;
+        if (Alive(sprite)) sprite.FlipX = true;
         yield return Wait.Seconds(HalfPeriod);
-        if (sprite) sprite!.FlipX = false;
+        if (Alive(sprite)) sprite.FlipX = false;
         yield return Wait.Seconds(HalfPeriod);
         StartSequence(Flip());
     }

@@ -11,9 +11,9 @@ public sealed class flip_y_script : GameComponent
     private IEnumerator<Wait> Flip()
     {
         var sprite = GetComponent<SpriteDrawer>();
-        if (sprite) sprite!.FlipY = true;
+        if (Alive(sprite)) sprite.FlipY = true;
         yield return Wait.Seconds(flip_script.HalfPeriod);
-        if (sprite) sprite!.FlipY = false;
+        if (Alive(sprite)) sprite.FlipY = false;
         yield return Wait.Seconds(flip_script.HalfPeriod);
         StartSequence(Flip());
     }

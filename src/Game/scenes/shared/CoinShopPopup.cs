@@ -51,8 +51,8 @@ public static class CoinShopPopup
         // The video reward is wired here once the rewarded-video caller exists; until then the button answers with a wobble.
         var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
         B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, raycastTarget: false);
-        var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>()!;
-        reward.Alignment = TextAlign.MiddleLeft;
+        var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>();
+        reward!.Alignment = TextAlign.MiddleLeft;
         var close = Hud.UiButton("CloseShop_Btn", body, "ui/button_close", 176, popUps.CloseCoinShopPopUp, 500, 330);
         coins._WatchVideoOpenPop_Btn = video.Owner;
         coins._WatchVideoClosePop_Btn = close.Owner;
@@ -96,8 +96,8 @@ public static class CoinShopPopup
         B.Object("Panel", popup).Image("ui/panel", 660, 456);
         Hud.UiButton("WatchVideoPopUp_Video_Btn", popup, "economy/video_button", 220, null, 0, 40);
         B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, raycastTarget: false);
-        var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>()!;
-        reward.Alignment = TextAlign.MiddleLeft;
+        var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>();
+        reward!.Alignment = TextAlign.MiddleLeft;
         Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopUP, 300, 200);
         popup.SetShown(false);
         return popup;

@@ -87,8 +87,8 @@ public sealed class Hud
         // The pill's well (viewBox 60, 60) sits on the bar's own origin, where coins land.
         B.Object("CoinBarPill", bar).At(130, 0).Image("ui/coin_bar", 380, 120, raycastTarget: false);
         B.Object("CoinBarCoin", bar).Image("ui/coin", 80, 80, raycastTarget: false);
-        var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<TextLabel>()!;
-        text.Alignment = TextAlign.MiddleLeft;
+        var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<TextLabel>();
+        text!.Alignment = TextAlign.MiddleLeft;
         var burst = ParticlePresets.Create("CoinBarParticle", ParticlePreset.StarBurst, bar.Transform, Vector3.Zero, Color.FromHex("#FFC52E"));
         burst.BurstCount = 8;
         CoinParent = B.Object("CoinParent", CoinCanvas);
@@ -100,8 +100,8 @@ public sealed class Hud
     {
         var group = B.Object("SkillBar", CoinCanvas).At(SkillBarCentre.X, SkillBarCentre.Y);
         B.Object("SkillBarFrame", group).Image("ui/skill_bar_frame", 384, 60, raycastTarget: false);
-        var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, raycastTarget: false).GetComponent<ScreenImage>()!;
-        fill.Kind = ImageKind.Filled;
+        var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, raycastTarget: false).GetComponent<ScreenImage>();
+        fill!.Kind = ImageKind.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.Fill = 0;
@@ -195,7 +195,7 @@ public sealed class Hud
         public static SceneObject Get(string name, Action<SceneObject> build)
         {
             var table = Made.GetValue(World.Current, _ => new Dictionary<string, SceneObject>());
-            if (table.TryGetValue(name, out var t) && t) return t;
+            if (table.TryGetValue(name, out var t) && EngineObject.Alive(t)) return t;
             t = World.Current.CreateTemplate(name, build);
             table[name] = t;
             return t;

@@ -42,8 +42,8 @@ public static class LevelCompletePopup
         for (int i = -1; i <= 1; i++)
             B.Object("RewardStar", counter).At(i * 150, i == 0 ? 110 : 80).Image("ui/star", i == 0 ? 170 : 140, i == 0 ? 170 : 140, raycastTarget: false);
         B.Object("EarnedCoin", counter).At(-120, -130).Image("economy/big_coin", 170, 170, raycastTarget: false);
-        var earned = B.Object("EarnCoinText", counter).At(190, -130).Label("0", 96, "#4B2A3A", width: 300).GetComponent<TextLabel>()!;
-        earned.Alignment = TextAlign.MiddleLeft;
+        var earned = B.Object("EarnCoinText", counter).At(190, -130).Label("0", 96, "#4B2A3A", width: 300).GetComponent<TextLabel>();
+        earned!.Alignment = TextAlign.MiddleLeft;
         var bottom = PopUpBody.At(0, -380);
         var next = B.Object("LevelComplete_NextButtons", counter).At(bottom.X, bottom.Y).Scale(0);
         Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.OnClickNextBtn, -150, 0);

@@ -25,12 +25,12 @@ public static class LoadingScreen
 
         var loading = Build.Object("Loading", screen);
         Build.Object("Loading_Bar_Frame", loading).At(0, -180).Image("ui/skill_bar_frame", 960, 150, raycastTarget: false);
-        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<ScreenImage>()!;
-        fill.Kind = ImageKind.Filled;
+        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<ScreenImage>();
+        fill!.Kind = ImageKind.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.Fill = 0;
-        var percent = Build.Object("Loading_Percent", loading).At(0, -310).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<TextLabel>()!;
+        var percent = Build.Object("Loading_Percent", loading).At(0, -310).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<TextLabel>();
 
         // Ready: a hand taps on the picture (the whole screen takes the tap).
         var tap = Build.Object("TapToContinue", screen).Hidden();

@@ -82,8 +82,8 @@ public class ContactStepTests
         int before = ChocolateHost.Earned;
         var times = new List<float>();
         host.World.MakeCurrent();
-        var step = host.Object("step").GetComponent<Making_Scene>()!;
-        step.StartSequence(CoinAward.Burst(step.Transform));
+        var step = host.Object("step").GetComponent<Making_Scene>();
+        step!.StartSequence(CoinAward.Burst(step.Transform));
         float start = GameTime.Seconds;
         for (int i = 0; i < 90; i++)
         {

@@ -26,10 +26,10 @@ public class DragTests
     {
         var host = Start();
         var cup = host.Object("cup");
-        var drag = cup.GetComponent<Drag>()!;
+        var drag = cup.GetComponent<Drag>();
         var events = new List<string>();
         Vector3? atUp = null;
-        drag.ActionDownEvent += () => events.Add("down");
+        drag!.ActionDownEvent += () => events.Add("down");
         drag.ActionMoveEvent += () => events.Add("move");
         drag.ActionUpEvent += () => { events.Add("up"); atUp = cup.Transform.Position; };
 
@@ -90,11 +90,11 @@ public class DragTests
     {
         var host = Start();
         var jug = host.Object("jug");
-        var water = host.Any("jug_water").GetComponent<ParticleEmitter>()!;
+        var water = host.Any("jug_water").GetComponent<ParticleEmitter>();
         host.PointerDown(host.ScreenPointOf(jug));
         host.Run(0.6f);
         Assert.Equal(Drag_jug.TiltDegrees, jug.Transform.LocalAngles.Z, 1);
-        Assert.True(water.IsEmitting);
+        Assert.True(water!.IsEmitting);
 
         host.PointerUp();
         host.Run(0.6f);

@@ -131,10 +131,10 @@ public class MakingSceneTests
         var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate);
         host.Settle();
         host.World.MakeCurrent();
-        var scene = Making_Scene._inst_choco!;
+        var scene = Making_Scene._inst_choco;
         int before = ChocolateHost.Earned;
         float pressed = GameTime.Seconds;
-        scene.On_Off_Btn(1);
+        scene!.On_Off_Btn(1);
         Assert.True(host.RunUntil(() => ChocolateHost.Earned > before, 5f));
         Assert.Equal(3.1f, GameTime.Seconds - pressed, 1);
         Assert.True(host.RunUntil(() => ChocolateHost.Earned - before == 20, 2f));
