@@ -45,7 +45,7 @@ void FiveHundred(string prefix)
 {
     Build.MainCamera("#FFF4E0");
     for (int i = 0; i < 500; i++)
-        Build.Object(prefix + i).At(i % 25 * 0.7f - 8, i / 25 * 0.5f - 4.5f).Sprite("ui/coin", order: i % 7).Box2D(0.5f, 0.5f, trigger: true).Body().Add<Idle>();
+        Build.Object(prefix + i).At(i % 25 * 0.7f - 8, i / 25 * 0.5f - 4.5f).Sprite("ui/coin", order: i % 7).Box(0.5f, 0.5f, trigger: true).Body().Add<Idle>();
 }
 
 // A steady scene where nothing starts: updates, resting contacts, sprites. Nothing may be allocated per frame.

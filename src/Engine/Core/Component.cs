@@ -3,15 +3,15 @@ namespace Engine;
 /// <summary>A part of a scene object. Fields holding references are filled in by the scene layout.</summary>
 public abstract class Component : EngineObject
 {
-    private SceneObject? _gameObject;
+    private SceneObject? _owner;
 
-    public SceneObject Owner => _gameObject ?? throw new InvalidOperationException("The component is not on an object.");
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException("The component is not on an object.");
     public Transform Transform => Owner.Transform;
 
     public override string Name
     {
-        get => _gameObject?.Name ?? base.Name;
-        set { if (_gameObject is not null) _gameObject.Name = value; else base.Name = value; }
+        get => _owner?.Name ?? base.Name;
+        set { if (_owner is not null) _owner.Name = value; else base.Name = value; }
     }
 
     public string Tag
@@ -22,7 +22,7 @@ public abstract class Component : EngineObject
 
     public bool HasTag(string t) => Owner.Tag == t;
 
-    internal void Attach(SceneObject go) => _gameObject = go;
+    internal void Attach(SceneObject go) => _owner = go;
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
     public T[] GetComponents<T>() where T : class => Owner.GetComponents<T>();
@@ -35,7 +35,7 @@ public abstract class Component : EngineObject
     internal Component CloneShallow()
     {
         var c = (Component)MemberwiseClone();
-        c._gameObject = null;
+        c._owner = null;
         c.IsDestroyed = false;
         c.ResetForClone();
         return c;

@@ -61,7 +61,7 @@ internal static class Messages
         var m = Find(c.GetType(), methodName);
         if (m is null)
         {
-            Log.Error($"Trying to Invoke method: {c.GetType().Name}.{methodName} couldn't be called.");
+            Log.Error($"Timed call not set: {c.GetType().Name} has no operation '{methodName}'.");
             return static () => { };
         }
         return () => Call(c, m);
@@ -72,7 +72,7 @@ internal static class Messages
         var m = Find(b.GetType(), methodName);
         if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
         {
-            Log.Error($"Coroutine '{methodName}' couldn't be started!");
+            Log.Error($"Sequence not started: {b.GetType().Name} has no sequence operation '{methodName}'.");
             return null;
         }
         var r = m.Invoke(b, null);

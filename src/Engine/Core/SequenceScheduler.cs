@@ -20,7 +20,7 @@ public sealed class SequenceScheduler
         var c = new Sequence(owner, routine);
         if (owner.IsDestroyed || !owner.Owner.IsShownInTree)
         {
-            Log.Warning($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive!");
+            Log.Warning($"Sequence not started: '{owner.Name}' is hidden.");
             c.routine = null;
             return c;
         }

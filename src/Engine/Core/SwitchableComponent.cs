@@ -35,7 +35,7 @@ public abstract class SwitchableComponent : Component
             if (_enabled == value) return;
             _enabled = value;
             if (IsDestroyed) return;
-            World.Current.OnBehaviourEnabledChanged(this);
+            World.Current.OnComponentSwitched(this);
         }
     }
 

@@ -76,7 +76,7 @@ public sealed partial class World
         if (c is SwitchableComponent b)
         {
             Deactivate(b);
-            StopOwnedCoroutines(b);
+            StopOwnedSequences(b);
             if (b.awoken)
             {
                 try { b.OnDestroyed(); }
@@ -89,5 +89,5 @@ public sealed partial class World
         ComponentDestroyed?.Invoke(c);
     }
 
-    private void StopOwnedCoroutines(SwitchableComponent b) => Sequences.StopAll(b);
+    private void StopOwnedSequences(SwitchableComponent b) => Sequences.StopAll(b);
 }

@@ -86,7 +86,7 @@ public sealed partial class World
         catch (Exception e) { Log.Exception(e); }
     }
 
-    internal void OnBehaviourEnabledChanged(SwitchableComponent b)
+    internal void OnComponentSwitched(SwitchableComponent b)
     {
         if (_buildDepth > 0 || !b.Owner.IsShownInTree) return;
         if (b.Enabled) Activate(b);

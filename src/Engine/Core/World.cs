@@ -91,7 +91,7 @@ public sealed partial class World
     public bool LoadSceneNow(string name)
     {
         var def = Scenes.ByName(name);
-        if (def is null) { Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings."); return false; }
+        if (def is null) { Log.Error($"Scene '{name}' is not in the game's scene list; staying in the current scene."); return false; }
         ReplaceScene(def, Scenes.IndexOf(name));
         return true;
     }

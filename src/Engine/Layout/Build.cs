@@ -18,21 +18,21 @@ public static class Build
     }
 
     /// <summary>The main camera: orthographic, 10 world units tall, looking at the origin from z = −10.</summary>
-    public static SceneObject MainCamera(string backgroundHex, float orthographicSize = 5f)
+    public static SceneObject MainCamera(string backgroundHex, float halfHeight = 5f)
     {
         var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
         go.Transform.Position = new Vector3(0, 0, -10);
         var cam = go.AddComponent<Camera>();
         cam.Background = Color.FromHex(backgroundHex);
-        cam.HalfHeight = orthographicSize;
+        cam.HalfHeight = halfHeight;
         return go;
     }
 
     /// <summary>A screen-space canvas; its children are placed in design pixels from the screen centre.</summary>
-    public static SceneObject Canvas(string name, int sortingOrder = 0)
+    public static SceneObject Layer(string name, int order = 0)
     {
         var go = new SceneObject(name);
-        go.AddComponent<ScreenLayer>().Order = sortingOrder;
+        go.AddComponent<ScreenLayer>().Order = order;
         return go;
     }
 
@@ -108,7 +108,7 @@ public static class Build
         return go;
     }
 
-    public static SceneObject Box2D(this SceneObject go, float width, float height, bool trigger = false, float offsetX = 0, float offsetY = 0)
+    public static SceneObject Box(this SceneObject go, float width, float height, bool trigger = false, float offsetX = 0, float offsetY = 0)
     {
         var c = go.AddComponent<BoxCollider>();
         c.Size = new Vector2(width, height);
@@ -117,7 +117,7 @@ public static class Build
         return go;
     }
 
-    public static SceneObject Circle2D(this SceneObject go, float radius, bool trigger = false)
+    public static SceneObject Circle(this SceneObject go, float radius, bool trigger = false)
     {
         var c = go.AddComponent<CircleCollider>();
         c.Radius = radius;
@@ -143,12 +143,12 @@ public static class Build
     }
 
     /// <summary>An image on a canvas, <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public static SceneObject Image(this SceneObject go, string art, float width, float height, string? tint = null, bool raycastTarget = true)
+    public static SceneObject Image(this SceneObject go, string art, float width, float height, string? tint = null, bool takesTouches = true)
     {
         var img = go.AddComponent<ScreenImage>();
         img.Sprite = new Sprite(art);
         img.Size = new Vector2(width, height);
-        img.TakesTouches = raycastTarget;
+        img.TakesTouches = takesTouches;
         if (tint is not null) img.Color = Color.FromHex(tint);
         return go;
     }

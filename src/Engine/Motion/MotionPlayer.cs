@@ -215,7 +215,7 @@ public sealed class MotionPlayer : SwitchableComponent
         {
             var fn = _firing[i];
             if (Owner.SendMessage(fn) == 0)
-                Log.Warning($"Animation event '{fn}' on '{Name}' has no receiver.");
+                Log.Warning($"Motion event '{fn}' on '{Name}': no component has that operation.");
             if (_version != version || !IsLive) break;
         }
         _firing.Clear();

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Sends an engine callback to the behaviours of one object. The object's components are copied first,
-/// so a callback may add, remove or destroy components and objects; each behaviour is asked only while
+/// Sends an engine callback to the components of one object. The object's components are copied first,
+/// so a callback may add, remove or destroy components and objects; each component is asked only while
 /// it is still enabled on an active object. Exceptions are logged and the others still get the call.
 /// </summary>
 internal static class Callbacks

@@ -10,10 +10,10 @@ namespace Engine;
 /// nor do two colliders of the same body. Scene layouts therefore put a (kinematic) body on every
 /// draggable thing that must report touching its target.</item>
 /// <item>Triggers: when a pair with at least one trigger starts or stops overlapping, OnTriggerEntered /
-/// OnTriggerExited (3D: OnTriggerEntered3D / OnTriggerExited3D) go to every enabled behaviour of both objects,
+/// OnTriggerExited (3D: OnTriggerEntered3D / OnTriggerExited3D) go to every switched-on component of both objects,
 /// each receiving the other's collider. Touching edges count as overlapping.</item>
 /// <item>A collider that is disabled, destroyed, loses its simulated body, or whose object becomes inactive
-/// ends its contacts: the exit is sent at the next step (to the behaviours that are still enabled).</item>
+/// ends its contacts: the exit is sent at the next step (to the components that are still switched on).</item>
 /// <item>Non-trigger 2D pairs: OnCollided on both sides once when the contact begins (nothing when it
 /// ends). Dynamic bodies are pushed out of the non-trigger colliders they run into and lose the part of their
 /// velocity that goes into the contact, so they rest on what they land on; 3D pairs never collide.</item>

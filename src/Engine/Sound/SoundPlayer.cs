@@ -130,7 +130,7 @@ public sealed class SoundPlayer : SwitchableComponent
     {
         if (oneShotClip is null)
         {
-            Log.Warning("PlayOneShot was called with a null audio clip.");
+            Log.Warning("A sound player was asked to play no sound once.");
             return;
         }
         if (!CanPlay()) return;
@@ -204,7 +204,7 @@ public sealed class SoundPlayer : SwitchableComponent
     private bool CanPlay()
     {
         if (IsLive) return true;
-        Log.Warning($"Can not play a disabled audio source ('{(IsDestroyed ? "destroyed" : Name)}').");
+        Log.Warning($"Sound player '{(IsDestroyed ? "destroyed" : Name)}' is switched off or hidden; nothing plays.");
         return false;
     }
 }

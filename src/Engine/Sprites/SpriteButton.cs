@@ -100,7 +100,7 @@ public sealed class SpriteButton : SwitchableComponent
     {
         if (string.IsNullOrEmpty(method) || !Alive(Target)) return;
         if (MessageSender.Send(Target, method, Argument ?? this) == 0)
-            Log.Warning($"Toolkit button '{Name}': no component of '{Target.Name}' has an operation '{method}'.");
+            Log.Warning($"Sprite button '{Name}': no component of '{Target.Name}' has an operation '{method}'.");
     }
 
     /// <summary>

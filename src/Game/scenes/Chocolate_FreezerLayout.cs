@@ -49,12 +49,12 @@ public static class Chocolate_FreezerLayout
             d.snow = snow;
         });
         var freezerPos = Build.Object("freezer_pos", body).At(OnShelf.X, OnShelf.Y).Scale(MouldScale / FreezerScale);
-        var freezerColl = Build.Object("Freezer_Collider", body).At(DoorArea.X, DoorArea.Y).Box2D(DoorAreaSize.X, DoorAreaSize.Y, trigger: true);
+        var freezerColl = Build.Object("Freezer_Collider", body).At(DoorArea.X, DoorArea.Y).Box(DoorAreaSize.X, DoorAreaSize.Y, trigger: true);
 
         // ---- the tray, its target (shown once the chocolate is frozen) and where the mould settles ----
         Build.Object("tray", all).At(TrayAt.X, TrayAt.Y).Scale(0.9f).Sprite("chocolate/tray", order: 3);
         var treyPos = Build.Object("trey_pos", all).At(TrayAt.X, TrayAt.Y + 0.92f).Scale(MouldScale);
-        var treyColl = Build.Object("trey_collider", all).At(TrayAt.X, TrayAt.Y + 0.6f).Box2D(3.4f, 2.0f, trigger: true).Hidden();
+        var treyColl = Build.Object("trey_collider", all).At(TrayAt.X, TrayAt.Y + 0.6f).Box(3.4f, 2.0f, trigger: true).Hidden();
 
         // ---- the five filled moulds (the controller shows the chosen one) ----
         var moulds = new SceneObject?[ChocolateScenes.Shapes.Length];
@@ -63,7 +63,7 @@ public static class Chocolate_FreezerLayout
         {
             var shape = ChocolateScenes.Shapes[i];
             var mould = Build.Object("mold_" + shape, all).At(MouldAt.X, MouldAt.Y).Scale(MouldScale).Tag("mold_choco")
-                .Sprite("chocolate/mold_" + shape, order: 10).Box2D(4.2f, 3.2f).Body().Hidden();
+                .Sprite("chocolate/mold_" + shape, order: 10).Box(4.2f, 3.2f).Body().Hidden();
             mould.With<Drag_Choco_Mold>().ActionDownEvent += () => pick.Play();
             Build.Object("fill_" + shape, mould).Sprite("chocolate/fill_" + shape, order: 11);
             var ice = Build.Object("frozen_" + shape, mould).Hidden();

@@ -28,8 +28,8 @@ public static class MainSceneLayout
         var stage1 = MachineStage1();
         var stage2 = MachineStage2();
 
-        var canvas = Build.Canvas("Menu_Canvas", 10);
-        var popups = Build.Canvas("Popup_Canvas", 30);
+        var canvas = Build.Layer("Menu_Canvas", 10);
+        var popups = Build.Layer("Popup_Canvas", 30);
 
         var main = Build.Object("Main").With<Main>(m =>
         {
@@ -42,7 +42,7 @@ public static class MainSceneLayout
         var rateHandler = Build.Object("PopupHandler").With<PopupHandler_ZV>();
         Build.Object("SoundHalper").Add<SoundHalper>();
 
-        var loading = LoadingScreen.Place(Build.Canvas("Loading_Canvas", 40));
+        var loading = LoadingScreen.Place(Build.Layer("Loading_Canvas", 40));
 
         // ---- the menu buttons ----
         var all = Build.Object("All_Btn", canvas);
@@ -50,7 +50,7 @@ public static class MainSceneLayout
 
         var play = Build.Object("Play_Btn_Holder", all).At(520, -150).Add<IdlePulse>();
         Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play_Btn, size: Controls.Main);
-        Build.Object("Play_Hint", all).At(600, -250).Image("ui/hint_hand", 220, 220, raycastTarget: false).Add<IdleHintHand>();
+        Build.Object("Play_Hint", all).At(600, -250).Image("ui/hint_hand", 220, 220, takesTouches: false).Add<IdleHintHand>();
 
         MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 140, SceneNames.Bird_Mini_Game, loading);
         MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -100, SceneNames.Candy_Machine_Game, loading);
@@ -63,7 +63,7 @@ public static class MainSceneLayout
         main.Setting_Btn = tray;
         var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn, size: 160);
         gear.tapPassesWhileShown = tray;
-        Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, raycastTarget: false);
+        Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, takesTouches: false);
         Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.Rate_Us_Btn, size: 148);
         Controls.RoundButton(tray, "More_Btn", "ui/button_shop", 820, 12, main.More_Btn, size: 148);
         Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.Privacy_Btn, size: 148);
@@ -72,27 +72,27 @@ public static class MainSceneLayout
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
         var exit = exitHolder.With<Exit_Panel>(e => e.All_Btn = all);
         var (exitPop, exitPanel) = Controls.Popup(exitHolder, "Exit_Panel_Pop_Up", "Leaving?");
-        Build.Object("Sad_Face", exitPanel).At(0, 20).Image("menu/sad_face", 420, 308, raycastTarget: false);
+        Build.Object("Sad_Face", exitPanel).At(0, 20).Image("menu/sad_face", 420, 308, takesTouches: false);
         Controls.RoundButton(exitPanel, "Exit_Panel_Yes_Btn", "ui/button_yes", -170, -380, exit.Exit_Panel_Yes_Btn, size: 190);
         Controls.RoundButton(exitPanel, "Exit_Panel_No_Btn", "ui/button_no", 170, -380, exit.Exit_Panel_No_Btn, size: 190);
         exit.Exit_Panel_Pop_Up = exitPop;
         main.Exit_Panel_Pop_Up = exitPop;
 
         var (ratePop, ratePanel) = Controls.Popup(popups, "rate_us_Pop", "Rate us");
-        Build.Object("Rate_Stars", ratePanel).At(0, 10).Image("menu/rate_stars", 825, 275, raycastTarget: false);
+        Build.Object("Rate_Stars", ratePanel).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
         Controls.HoldButton(ratePanel, "Rate_Btn", "ui/button_yes", -170, -380, rateHandler.RateUs, size: 190);
         Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, main.rate_us_later_Btn, size: 190);
         main.rate_us_Pop = ratePop;
         rateHandler.rateUsPopUp = ratePop;
 
         var (existPanel, existContent) = Controls.Popup(popups, "ExistPanel", "Leaving?");
-        Build.Object("Sad_Face", existContent).At(0, 20).Image("menu/sad_face", 420, 308, raycastTarget: false);
+        Build.Object("Sad_Face", existContent).At(0, 20).Image("menu/sad_face", 420, 308, takesTouches: false);
         Controls.RoundButton(existContent, "ExitApplication_Btn", "ui/button_yes", -170, -380, menuButtons.ExitApplication, size: 190);
         Controls.RoundButton(existContent, "ExistPanel_Close_Btn", "ui/button_no", 170, -380, menuButtons.ClosePanel, size: 190);
         menuButtons.ExistPanel = existPanel;
 
         var (rateUs, rateUsContent) = Controls.Popup(popups, "RateUs", "Rate us");
-        Build.Object("Rate_Stars", rateUsContent).At(0, 10).Image("menu/rate_stars", 825, 275, raycastTarget: false);
+        Build.Object("Rate_Stars", rateUsContent).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
         Controls.HoldButton(rateUsContent, "RateUsLink_Btn", "ui/button_yes", -170, -380, menuButtons.RateUsLink, size: 190);
         Controls.RoundButton(rateUsContent, "RateUs_Close_Btn", "ui/button_close", 170, -380, menuButtons.ClosePanel, size: 190);
         menuButtons.RateUs = rateUs;

@@ -36,7 +36,7 @@ public static class Making_Scene_ChocolateLayout
         MotionPlayer.AddTo(fire, new MotionClip("flame_flicker", 0.8f, loop: true)
             .Animate("", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 1f), (0.2f, 1.08f), (0.6f, 0.92f), (0.8f, 1f)));
 
-        var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y).Box2D(1.6f, 1.6f);
+        var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y).Box(1.6f, 1.6f);
         var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4);
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
         var knobButton = knob.With<SpriteButton>(b => b.Point(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
@@ -56,7 +56,7 @@ public static class Making_Scene_ChocolateLayout
         var melting = MotionPlayer.AddTo(contents, Melting(), enabled: false);
         var steam = ChocolateKit.Effect("smoke", ParticlePreset.Steam, contents, 0f, 0.3f, 12);
         // Over the pan's body; its right edge stays clear of the jug's pouring spot, so the jug pours once.
-        Build.Object("pan_coll", pan).At(0f, 0.16f).Box2D(2.4f, 1.4f, trigger: true);
+        Build.Object("pan_coll", pan).At(0f, 0.16f).Box(2.4f, 1.4f, trigger: true);
 
         // ---- the utensils, each waiting off stage until its turn ----
         var utensils = Build.Object("Utensils");
@@ -68,18 +68,18 @@ public static class Making_Scene_ChocolateLayout
         Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
             .Add<PourStream>(p => { p.source = jugWater; p.length = 1.25f; p.artLength = 2.8f; });
         var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 0.9f, 1.1f);
-        jug.Box2D(1.6f, 2.0f);
+        jug.Box(1.6f, 2.0f);
         jug.With<Drag_jug>(d => d.jug_water = jugWater).ActionDownEvent += () => pop.Play();
 
         var bottle = Build.Object("sugar_bottle", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/sugar_bottle", order: 20).Body();
         var sugarColl = Trigger("sugar_coll", bottle, 0f, -0.3f, 1.0f, 1.2f);
-        bottle.Box2D(1.4f, 2.0f);
+        bottle.Box(1.4f, 2.0f);
         bottle.With<Drag>().ActionDownEvent += () => pop.Play();
 
         // The bar stands on its end, so it stands on the counter like the jug and the shaker.
         var piece = Build.Object("chocolate_piece", utensils).At(OffStage.X, OffStage.Y).Rotate(90f).Sprite("chocolate/chocolate_piece", order: 20).Body();
         var pieceColl = Trigger("chocolate_coll", piece, 0f, 0f, 1.4f, 0.9f);
-        piece.Box2D(2.0f, 1.3f);
+        piece.Box(2.0f, 1.3f);
         piece.With<Drag>().ActionDownEvent += () => pop.Play();
 
         var pourSugar = SugarPour(utensils);
@@ -137,7 +137,7 @@ public static class Making_Scene_ChocolateLayout
 
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>
     private static SceneObject Trigger(string name, SceneObject utensil, float x, float y, float w, float h)
-        => Build.Object(name, utensil).At(x, y, 0.01f).Box2D(w, h, trigger: true);
+        => Build.Object(name, utensil).At(x, y, 0.01f).Box(w, h, trigger: true);
 
     /// <summary>The piece drops into the pan, squashes a little and lies there.</summary>
     private static MotionClip ChocolateDrop() => new MotionClip("chocolate_drop", 1.0f)

@@ -26,16 +26,16 @@ public static class PlaceholderLayout
         Build.MainCamera(look.Camera);
         Build.Object("Background").Sprite(look.Background, order: 0);
 
-        var hud = Build.Canvas("HUD_Canvas", 10);
-        var popups = Build.Canvas("Popup_Canvas", 30);
+        var hud = Build.Layer("HUD_Canvas", 10);
+        var popups = Build.Layer("Popup_Canvas", 30);
         // Below the heads-up bar where there is one.
-        var ribbon = Build.Object("Ribbon", hud).At(0, GivesCoins(scene) ? 300 : 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
+        var ribbon = Build.Object("Ribbon", hud).At(0, GivesCoins(scene) ? 300 : 440).Image("ui/ribbon", 720, 192, takesTouches: false);
         Build.Object("Title", ribbon).At(0, 19).Label(look.Title, 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
         if (ChosenArt(scene) is { } art)
         {
             var holder = Build.Object("Chosen_Sweet", hud).At(0, GivesCoins(scene) ? -110 : -40).Add<IdlePulse>(p => { p.amount = 1.04f; p.period = 2.4f; });
-            Build.Object("Chosen_Sweet_Art", holder).Image(art.path, art.width, art.height, raycastTarget: false);
+            Build.Object("Chosen_Sweet_Art", holder).Image(art.path, art.width, art.height, takesTouches: false);
         }
 
         HomeButton.Place(hud);

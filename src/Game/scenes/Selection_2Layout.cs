@@ -15,8 +15,8 @@ public static class Selection_2Layout
     {
         Build.MainCamera("#FFF4E0");
         Build.Object("Background").Sprite("backgrounds/selection", order: 0);
-        var canvas = Build.Canvas("Selection_Canvas", 10);
-        var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, raycastTarget: false);
+        var canvas = Build.Layer("Selection_Canvas", 10);
+        var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, takesTouches: false);
         Build.Object("Title", ribbon).At(0, 19).Label("Pick a shape", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
         var click = Build.Object("click_s").With<SoundPlayer>(a => a.Clip = new SoundClip("sounds/click"));

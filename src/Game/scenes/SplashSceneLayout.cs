@@ -53,7 +53,7 @@ public static class SplashSceneLayout
         splash.Add<SplashAnimation>(a => a.FacialParent = face);
 
         // A soft fade to cream just before the menu opens.
-        var fadeCanvas = Build.Canvas("SplashFadeCanvas", 50);
+        var fadeCanvas = Build.Layer("SplashFadeCanvas", 50);
         var fade = Build.Object("SplashFade", fadeCanvas);
         var veil = fade.AddComponent<ScreenImage>();
         veil.Size = new Vector2(1920, 1080);

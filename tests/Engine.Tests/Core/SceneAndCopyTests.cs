@@ -97,7 +97,7 @@ public class SceneAndCopyTests
         }
         finally { Log.MessageReceived -= listen; }
         Assert.Equal("A", SceneFlow.ActiveScene().Name);
-        Assert.Contains(lines, l => l.Contains("build settings"));
+        Assert.Contains(lines, l => l.Contains("not in the game's scene list"));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class LoadingScreenTests
             w.Scenes.Register("Loading_Fixture", () =>
             {
                 Build.MainCamera("#FFFFFF");
-                screen = LoadingScreen.Place(Build.Canvas("Loading_Canvas"), Target);
+                screen = LoadingScreen.Place(Build.Layer("Loading_Canvas"), Target);
                 screen.IsForCrossPromotion = crossPromotion;
                 screen.Owner.SetShown(true);
             });

@@ -181,7 +181,7 @@ public class SceneGraphTests
         var host = GameHost.Start("Next_Fixture", extraScenes: w => w.Scenes.Register("Next_Fixture", () =>
         {
             Build.MainCamera("#FFFFFF");
-            NextButton.Place(Build.Canvas("HUD"), SceneNames.Selection_1, hidden: false);
+            NextButton.Place(Build.Layer("HUD"), SceneNames.Selection_1, hidden: false);
         }));
         host.Frames(2);
         host.Tap(NextButton.Name);

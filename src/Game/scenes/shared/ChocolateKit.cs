@@ -36,8 +36,8 @@ public static class ChocolateKit
     public static SceneObject Frame(string nextScene)
     {
         Hud.Build(shopButton: false);
-        var canvas = Build.Canvas("HUD_Canvas", 10);
-        var popups = Build.Canvas("Popup_Canvas", 30);
+        var canvas = Build.Layer("HUD_Canvas", 10);
+        var popups = Build.Layer("Popup_Canvas", 30);
         HomeButton.Place(canvas);
         PauseButton.Place(canvas, popups);
         var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).Owner;

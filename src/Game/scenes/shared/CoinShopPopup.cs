@@ -35,10 +35,10 @@ public static class CoinShopPopup
         var shop = B.Object("CoinShopPopUp", anchor).At(rest.X, rest.Y).Rotate(30);
         // The popup's centre goes to the screen centre; its body sits a little lower and smaller, clear of the bar at the top.
         var body = B.Object("Body", shop).At(PopUpBody.Offset.X, PopUpBody.Offset.Y).Scale(PopUpBody.Scale);
-        B.Object("Panel", body).Image("ui/panel", 1100, 760, raycastTarget: true);
-        var ribbon = B.Object("Ribbon", body).At(0, 400).Image("ui/ribbon", 900, 240, raycastTarget: false);
+        B.Object("Panel", body).Image("ui/panel", 1100, 760, takesTouches: true);
+        var ribbon = B.Object("Ribbon", body).At(0, 400).Image("ui/ribbon", 900, 240, takesTouches: false);
         for (int i = -1; i <= 1; i++)
-            B.Object("RibbonCoin", ribbon).At(i * 104, 29).Image("ui/coin", i == 0 ? 96 : 80, i == 0 ? 96 : 80, raycastTarget: false);
+            B.Object("RibbonCoin", ribbon).At(i * 104, 29).Image("ui/coin", i == 0 ? 96 : 80, i == 0 ? 96 : 80, takesTouches: false);
 
         var coins = hud.Coins;
         var shadows = new SceneObject[3];
@@ -50,7 +50,7 @@ public static class CoinShopPopup
         var popUps = hud.PopUps;
         // The video reward is wired here once the rewarded-video caller exists; until then the button answers with a wobble.
         var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
-        B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, raycastTarget: false);
+        B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, takesTouches: false);
         var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;
         var close = Hud.UiButton("CloseShop_Btn", body, "ui/button_close", 176, popUps.CloseCoinShopPopUp, 500, 330);
@@ -66,18 +66,18 @@ public static class CoinShopPopup
     {
         var group = B.Object(pack.Name, shop);
         shadows[index] = B.Object(pack.Name + "Shadow", group).At(pack.X, Ground).Scale(0)
-            .Image("economy/pack_shadow", 240, 120, raycastTarget: false);
+            .Image("economy/pack_shadow", 240, 120, takesTouches: false);
         var items = new SceneObject[pack.Coins.Length + 1];
         items[0] = B.Object(pack.Name + "Pile", group).At(pack.X, Ground + pack.PileH / 2)
-            .Image(pack.Pile, pack.PileW, pack.PileH, raycastTarget: false).Add<PopOnShow>().Hidden();
+            .Image(pack.Pile, pack.PileW, pack.PileH, takesTouches: false).Add<PopOnShow>().Hidden();
         for (int i = 0; i < pack.Coins.Length; i++)
             items[i + 1] = B.Object(pack.Name + "Coin" + (i + 1), group).At(pack.Coins[i].X, pack.Coins[i].Y)
-                .Image("ui/coin", 60, 60, raycastTarget: false).Add<PopOnShow>().Hidden();
+                .Image("ui/coin", 60, 60, takesTouches: false).Add<PopOnShow>().Hidden();
         shines = new SceneObject[pack.Shines.Length];
         for (int i = 0; i < shines.Length; i++)
         {
             var shine = B.Object(pack.Name + "Shine" + (i + 1), group).At(pack.Shines[i].X, pack.Shines[i].Y).Scale(0)
-                .Image("economy/shine", 90, 90, raycastTarget: false);
+                .Image("economy/shine", 90, 90, takesTouches: false);
             MotionPlayer.AddTo(shine, ShineClip, enabled: false);
             shines[i] = shine;
         }
@@ -95,7 +95,7 @@ public static class CoinShopPopup
         var popup = B.Object("WatchVideoPopUp", hud.PopUpCanvas);
         B.Object("Panel", popup).Image("ui/panel", 660, 456);
         Hud.UiButton("WatchVideoPopUp_Video_Btn", popup, "economy/video_button", 220, null, 0, 40);
-        B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, raycastTarget: false);
+        B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, takesTouches: false);
         var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;
         Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopUP, 300, 200);

@@ -40,7 +40,7 @@ public static class Controls
     public static SceneObject TintedButton(SceneObject parent, string name, string fill, string shade, string? glyph, float glyphSize, float x, float y, Action? onClick, float size = Round)
     {
         var go = Button(parent, name, Sprite.Tinted("ui/button_blank", fill, shade), x, y, size, size, onClick);
-        if (glyph is not null) Build.Object(name + "_Glyph", go).Image(glyph, glyphSize, glyphSize, raycastTarget: false);
+        if (glyph is not null) Build.Object(name + "_Glyph", go).Image(glyph, glyphSize, glyphSize, takesTouches: false);
         return go;
     }
 
@@ -65,7 +65,7 @@ public static class Controls
         Dimmer(popup);
         var panel = Build.Object(name + "_Panel", popup).Scale(scale).Add<PopupAppear>();
         Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);
-        var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, raycastTarget: false);
+        var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
         if (title is not null)
             Build.Object("Title", ribbon).At(0, 24).Label(title, 80, White, width: 640, outlineHex: Ink);
         return (popup, panel);

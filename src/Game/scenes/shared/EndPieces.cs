@@ -22,7 +22,7 @@ public static class EndPieces
     {
         var finish = Build.Object("scenefinish", parent).With<scenefinish>();
         var next = Build.Object("next").At(NextStartX, scenefinish.NextY);
-        var art = Build.Object("next_Button", next).At(NextArtOffsetX, 0).Sprite("ui/button_next", order: 40, width: 1.7f).Box2D(1.7f, 1.7f);
+        var art = Build.Object("next_Button", next).At(NextArtOffsetX, 0).Sprite("ui/button_next", order: 40, width: 1.7f).Box(1.7f, 1.7f);
         var nextBtn = art.With<Next_Btn>(n => n.Scene_Name = nextScene);
         art.Add<ButtonFeedback>();
         var toolkit = art.With<SpriteButton>();

@@ -58,7 +58,7 @@ public sealed class Hud
 
     private static SceneObject ScaledCanvas(string name, int order, Vector2 at)
     {
-        var go = B.Canvas(name, order);
+        var go = B.Layer(name, order);
         go.Transform.Position = new Vector3(at, 0);
         go.Transform.LocalScale = new Vector3(UnitsPerPixel, UnitsPerPixel, 1);
         return go;
@@ -85,8 +85,8 @@ public sealed class Hud
     {
         var bar = B.Object("CoinBar", CoinCanvas).At(CoinWell.X, CoinWell.Y);
         // The pill's well (viewBox 60, 60) sits on the bar's own origin, where coins land.
-        B.Object("CoinBarPill", bar).At(130, 0).Image("ui/coin_bar", 380, 120, raycastTarget: false);
-        B.Object("CoinBarCoin", bar).Image("ui/coin", 80, 80, raycastTarget: false);
+        B.Object("CoinBarPill", bar).At(130, 0).Image("ui/coin_bar", 380, 120, takesTouches: false);
+        B.Object("CoinBarCoin", bar).Image("ui/coin", 80, 80, takesTouches: false);
         var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<TextLabel>();
         text!.Alignment = TextAlign.MiddleLeft;
         var burst = ParticlePresets.Create("CoinBarParticle", ParticlePreset.StarBurst, bar.Transform, Vector3.Zero, Color.FromHex("#FFC52E"));
@@ -99,13 +99,13 @@ public sealed class Hud
     private void BuildSkillBar()
     {
         var group = B.Object("SkillBar", CoinCanvas).At(SkillBarCentre.X, SkillBarCentre.Y);
-        B.Object("SkillBarFrame", group).Image("ui/skill_bar_frame", 384, 60, raycastTarget: false);
-        var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, raycastTarget: false).GetComponent<ScreenImage>();
+        B.Object("SkillBarFrame", group).Image("ui/skill_bar_frame", 384, 60, takesTouches: false);
+        var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, takesTouches: false).GetComponent<ScreenImage>();
         fill!.Kind = ImageKind.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.Fill = 0;
-        var star = B.Object("SkillStar", CoinCanvas).At(SkillStarAt.X, SkillStarAt.Y).Image("ui/star", 104, 104, raycastTarget: false);
+        var star = B.Object("SkillStar", CoinCanvas).At(SkillStarAt.X, SkillStarAt.Y).Image("ui/star", 104, 104, takesTouches: false);
         var count = B.Object("SkillStarText", star).At(0, -6).Label("0", 40, "#FFFFFF", width: 100, outlineHex: "#4B2A3A");
         count.With<SoundPlayer>().Clip = new SoundClip("sounds/star");
         _skillBar = fill;
@@ -186,11 +186,11 @@ public sealed class Hud
 
         public static SceneObject Coin => Get("Coin", go =>
         {
-            go.Image("ui/coin", 72, 72, raycastTarget: false);
+            go.Image("ui/coin", 72, 72, takesTouches: false);
             go.With<SoundPlayer>(a => { a.Clip = new SoundClip("sounds/whoosh"); a.Volume = 0.4f; });
         });
 
-        public static SceneObject Star => Get("SkillStarFlight", go => go.Image("ui/star", 60, 60, raycastTarget: false));
+        public static SceneObject Star => Get("SkillStarFlight", go => go.Image("ui/star", 60, 60, takesTouches: false));
 
         public static SceneObject Get(string name, Action<SceneObject> build)
         {

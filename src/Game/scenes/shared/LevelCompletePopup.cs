@@ -29,19 +29,19 @@ public static class LevelCompletePopup
         var panelAt = PopUpBody.At(0, 0);
         B.Object("Panel", popup).At(panelAt.X, panelAt.Y).Scale(PopUpBody.Scale).Image("ui/panel", 1100, 760);
         var ribbonAt = PopUpBody.At(0, 400);
-        var ribbon = B.Object("Ribbon", popup).At(ribbonAt.X, ribbonAt.Y).Scale(PopUpBody.Scale).Image("ui/ribbon", 900, 240, raycastTarget: false);
+        var ribbon = B.Object("Ribbon", popup).At(ribbonAt.X, ribbonAt.Y).Scale(PopUpBody.Scale).Image("ui/ribbon", 900, 240, takesTouches: false);
         B.Object("Title", ribbon).At(0, 29).Label("Well done!", 80, "#FFFFFF", width: 600, outlineHex: "#4B2A3A");
         // Child 2: the slots, hidden when the counter opens.
         var slotGroup = B.Object("Slots", popup);
         var slots = new Transform[Slots.Length];
         for (int i = 0; i < Slots.Length; i++)
-            slots[i] = B.Object("Slot" + (i + 1), slotGroup).At(Slots[i].X, Slots[i].Y).Image("economy/coin_slot", 140, 140, raycastTarget: false).Transform;
+            slots[i] = B.Object("Slot" + (i + 1), slotGroup).At(Slots[i].X, Slots[i].Y).Image("economy/coin_slot", 140, 140, takesTouches: false).Transform;
         popup.SetShown(false);
 
         var counter = B.Object("LevelComplete_CoinCounterPopUp", hud.PopUpCanvas).Scale(0);
         for (int i = -1; i <= 1; i++)
-            B.Object("RewardStar", counter).At(i * 150, i == 0 ? 110 : 80).Image("ui/star", i == 0 ? 170 : 140, i == 0 ? 170 : 140, raycastTarget: false);
-        B.Object("EarnedCoin", counter).At(-120, -130).Image("economy/big_coin", 170, 170, raycastTarget: false);
+            B.Object("RewardStar", counter).At(i * 150, i == 0 ? 110 : 80).Image("ui/star", i == 0 ? 170 : 140, i == 0 ? 170 : 140, takesTouches: false);
+        B.Object("EarnedCoin", counter).At(-120, -130).Image("economy/big_coin", 170, 170, takesTouches: false);
         var earned = B.Object("EarnCoinText", counter).At(190, -130).Label("0", 96, "#4B2A3A", width: 300).GetComponent<TextLabel>();
         earned!.Alignment = TextAlign.MiddleLeft;
         var bottom = PopUpBody.At(0, -380);

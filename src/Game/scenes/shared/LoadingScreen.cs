@@ -21,11 +21,11 @@ public static class LoadingScreen
 
         // The picture of what is coming, bouncing; OpenWithLoading may change it.
         var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.amount = 1.1f; p.period = 0.8f; });
-        Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320, raycastTarget: false);
+        Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320, takesTouches: false);
 
         var loading = Build.Object("Loading", screen);
-        Build.Object("Loading_Bar_Frame", loading).At(0, -180).Image("ui/skill_bar_frame", 960, 150, raycastTarget: false);
-        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, raycastTarget: false).GetComponent<ScreenImage>();
+        Build.Object("Loading_Bar_Frame", loading).At(0, -180).Image("ui/skill_bar_frame", 960, 150, takesTouches: false);
+        var fill = Build.Object("Loading_Bar_Fill", loading).At(0, -180).Image("ui/skill_bar_fill", 960, 150, takesTouches: false).GetComponent<ScreenImage>();
         fill!.Kind = ImageKind.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
@@ -34,7 +34,7 @@ public static class LoadingScreen
 
         // Ready: a hand taps on the picture (the whole screen takes the tap).
         var tap = Build.Object("TapToContinue", screen).Hidden();
-        Build.Object("Tap_Hand", tap).At(110, 20).Image("ui/hint_hand", 300, 300, raycastTarget: false).Add<IdleHintHand>(h => h.idleSeconds = 0);
+        Build.Object("Tap_Hand", tap).At(110, 20).Image("ui/hint_hand", 300, 300, takesTouches: false).Add<IdleHintHand>(h => h.idleSeconds = 0);
 
         var handler = screen.With<LoadingHandeler_ZV>(h =>
         {

@@ -15,8 +15,8 @@ public class ContactStepTests
         {
             Build.MainCamera("#FFFFFF");
             var water = Build.Object("water").Scale(0f);
-            Build.Object(own).At(-3, 0).Box2D(1, 1, trigger: true).Body().Add<Jug_coll>(j => j.scale_item = water);
-            Build.Object(target).At(3, 0).Tag(targetTag).Box2D(1, 1, trigger: true);
+            Build.Object(own).At(-3, 0).Box(1, 1, trigger: true).Body().Add<Jug_coll>(j => j.scale_item = water);
+            Build.Object(target).At(3, 0).Tag(targetTag).Box(1, 1, trigger: true);
         }));
 
     [Theory]
@@ -46,8 +46,8 @@ public class ContactStepTests
         {
             Build.MainCamera("#FFFFFF");
             var hand = Build.Object("hand");
-            Build.Object("trey_collider").At(3, 0).Box2D(1, 1, trigger: true).Add<Trey_Return_Coll>(t => t.hand_freezer = hand);
-            Build.Object(name).Tag(tag).At(-3, 0).Box2D(1, 1).Body();
+            Build.Object("trey_collider").At(3, 0).Box(1, 1, trigger: true).Add<Trey_Return_Coll>(t => t.hand_freezer = hand);
+            Build.Object(name).Tag(tag).At(-3, 0).Box(1, 1).Body();
         }));
         host.Frame();
         host.Object(name).Transform.Position = new Vector3(3, 0, 0);

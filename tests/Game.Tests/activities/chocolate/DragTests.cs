@@ -12,9 +12,9 @@ public class DragTests
     private static void Layout()
     {
         Build.MainCamera("#FFFFFF");
-        Build.Object("cup").At(-3, 0).Box2D(1, 1).Body().Add<Drag>();
-        Build.Object("spoon").At(3, 1).Box2D(1, 1).Body().Add<Drag>();
-        var jug = Build.Object("jug").At(0, -2).Box2D(1, 1).Body();
+        Build.Object("cup").At(-3, 0).Box(1, 1).Body().Add<Drag>();
+        Build.Object("spoon").At(3, 1).Box(1, 1).Body().Add<Drag>();
+        var jug = Build.Object("jug").At(0, -2).Box(1, 1).Body();
         var water = ParticlePresets.Create("jug_water", ParticlePreset.WaterPour, jug.Transform);
         jug.Add<Drag_jug>(d => d.jug_water = water);
     }

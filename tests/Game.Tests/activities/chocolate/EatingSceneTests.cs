@@ -175,7 +175,7 @@ public class EatingSceneTests
         var host = ChocolateHost.Start(fixture, 1, out var sounds, w => w.Scenes.Register(fixture, () =>
         {
             Build.MainCamera("#FFFFFF");
-            Build.Object("sweet").At(0, -1).Box2D(8, 6).Add<EatScript>();
+            Build.Object("sweet").At(0, -1).Box(8, 6).Add<EatScript>();
             Build.Object("DepthMask").At(20, 20).Sprite("chocolate/bite_mask");
             ChocolateKit.Sound("eatingsound", "bite");
         }));
