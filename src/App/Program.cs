@@ -13,8 +13,10 @@ public static class Program
           --headless          run without a window or sound
           --step S            seconds of one frame (default 1/60)
           --seed N            make every random draw repeatable (also in the window)
-          --script FILE       play FILE (also in the window), lines: wait S | tap NAME | drag NAME NAME | back
-        """;
+          --script FILE       play FILE (also in the window); a window run ends with the script unless --seconds is given
+
+        Script lines (one step a line; blank lines and lines starting with # are skipped):
+        """ + HostScript.Verbs;
 
     public static int Main(string[] args)
     {
@@ -51,8 +53,8 @@ public static class Program
         if (headless.ScriptFile is not null)
         {
             IReadOnlyList<ScriptStep> steps;
-            try { steps = HostScript.Parse(File.ReadAllText(headless.ScriptFile)); }
-            catch (Exception e) when (e is ScriptException or IOException)
+            try { steps = InWindow(HostScript.Load(headless.ScriptFile)); }
+            catch (ScriptException e)
             {
                 Console.Error.WriteLine(e.Message);
                 return 1;
@@ -66,7 +68,27 @@ public static class Program
         });
     }
 
-    private static IEnumerator<bool> Frames(InputScript input, IReadOnlyList<ScriptStep> steps)
+    /// <summary>
+    /// The script's pictures as full paths (the window changes the working folder), each checked before the
+    /// window opens.
+    /// </summary>
+    private static IReadOnlyList<ScriptStep> InWindow(IReadOnlyList<ScriptStep> steps)
+    {
+        var result = new List<ScriptStep>(steps.Count);
+        foreach (var step in steps)
+        {
+            if (step is ScriptStep.ShotStep shot)
+            {
+                var full = Path.GetFullPath(shot.File);
+                if (Screenshot.ProblemWith(full) is { } problem) throw new ScriptException(shot.Line, problem);
+                result.Add(shot with { File = full });
+            }
+            else result.Add(step);
+        }
+        return result;
+    }
+
+    private static IEnumerator<string?> Frames(InputScript input, IReadOnlyList<ScriptStep> steps)
     {
         foreach (var step in steps)
         {
@@ -77,7 +99,7 @@ public static class Program
             {
                 try { if (!frames.MoveNext()) break; }
                 catch (InvalidOperationException e) { throw new InvalidOperationException($"script line {step.Line}: {e.Message}", e); }
-                yield return true;
+                yield return input.TakeShot();
             }
         }
     }

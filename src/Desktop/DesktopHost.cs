@@ -4,6 +4,7 @@ using Desktop.Audio;
 using Desktop.Hosting;
 using Desktop.Input;
 using Desktop.Rendering;
+using Engine.Platform;
 using Raylib_cs;
 
 namespace Desktop;
@@ -41,7 +42,12 @@ public static class DesktopHost
     /// <summary>The renderer of the open window, or null.</summary>
     public static Renderer? Renderer { get; private set; }
 
-    /// <summary>Runs until the window closes, <see cref="DesktopOptions.Seconds"/> pass or quit is asked; returns the exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes, <see cref="DesktopOptions.Seconds"/> pass, a script ends (without
+    /// <see cref="DesktopOptions.Seconds"/>) or quit is asked; returns the exit code. Everything that can be wrong
+    /// before the game starts (an option, the screenshot's path, the data folder, the scene, the display) is said
+    /// in one line, with a non-zero exit, before any window opens.
+    /// </summary>
     public static int Run(DesktopOptions o, Action<World> setup)
     {
         if (o.ShowHelp)
@@ -54,10 +60,48 @@ public static class DesktopHost
             foreach (var e in o.Errors) Console.Error.WriteLine(e);
             return 2;
         }
+        if (o.ScreenshotPath is not null && Screenshot.ProblemWith(o.ScreenshotPath) is { } badShot)
+        {
+            Console.Error.WriteLine(badShot);
+            return 2;
+        }
         if (o.AssetsDir is not null) Assets.Root = o.AssetsDir;
         var assetsRoot = Path.GetFullPath(Assets.Root);
         Assets.Root = assetsRoot;
 
+        Services services;
+        try { services = Services.CreateDesktop(o.DataDir, o.Offline); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        try
+        {
+            var world = new World(services);
+            setup(world);
+            if (o.Scene is not null && world.Scenes.ByName(o.Scene) is null)
+            {
+                Console.Error.WriteLine(Engine.Testing.HeadlessRunner.NoSuchScene(o.Scene, world));
+                return 2;
+            }
+            if (o.Scene is null && world.Scenes.BuildCount == 0)
+            {
+                Console.Error.WriteLine("The build has no scenes.");
+                return 1;
+            }
+            if (DisplayCheck.Problem() is { } noDisplay)
+            {
+                Console.Error.WriteLine(noDisplay);
+                return 1;
+            }
+            return RunWindow(o, world, services, assetsRoot);
+        }
+        finally { services.Dispose(); }
+    }
+
+    private static int RunWindow(DesktopOptions o, World world, Services services, string assetsRoot)
+    {
         // Raylib keeps the working directory of its start as the folder for F12 screenshots.
         var scratch = new ScratchFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -68,15 +112,15 @@ public static class DesktopHost
         Raylib.InitWindow(o.WindowWidth ?? 1280, o.WindowHeight ?? 720, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened (is there a display?).");
+            Console.Error.WriteLine($"The window could not be opened: {DisplayCheck.HowToRunHeadless}.");
             scratch.Dispose();
             return 1;
         }
         TextureStore? store = null;
-        Services? services = null;
         FontCache? fonts = null;
         DesktopAudio? audio = null;
         var target = new RenderTarget();
+        var backdrop = new RenderTarget();
         try
         {
             if (o.WindowWidth is null) FitToMonitor();
@@ -86,22 +130,11 @@ public static class DesktopHost
             SetIcon(assetsRoot);
             if (o.Fullscreen) ToggleFullscreen();
 
-            services = Services.CreateDesktop(o.DataDir, o.Offline);
             var quit = services.Quit;
             o.QuitRequested ??= () => quit.QuitRequested;
-            var world = new World(services);
             // Sound is there before the first scene wakes, so music started on awake is heard.
             audio = DesktopAudio.Open(world, o.Mute);
-            setup(world);
-            if (o.Scene is not null)
-            {
-                if (!world.LoadSceneNow(o.Scene)) return 2;
-            }
-            else if (world.Scenes.BuildCount == 0)
-            {
-                Console.Error.WriteLine("The build has no scenes.");
-                return 1;
-            }
+            if (o.Scene is not null) world.LoadSceneNow(o.Scene);
             else world.LoadFirstScene();
 
             var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
@@ -114,7 +147,7 @@ public static class DesktopHost
             Screenshot.Source = () => target.Read(world.ScreenSize);
             var input = new EngineInputSink(world);
             WindowOpened?.Invoke(world, o);
-            try { return Loop(o, world, renderer, target, input, scratch, audio); }
+            try { return Loop(o, world, renderer, target, backdrop, input, scratch, audio); }
             finally { WindowClosing?.Invoke(world); }
         }
         finally
@@ -125,19 +158,20 @@ public static class DesktopHost
             store?.Dispose();
             fonts?.Dispose();
             target.Dispose();
+            backdrop.Dispose();
             Raylib.CloseWindow();
             scratch.Dispose();
-            services?.Dispose();
         }
     }
 
-    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
     {
         var clock = Stopwatch.StartNew();
         double last = 0, gameTime = 0;
         bool focused = true, shotTaken = o.ScreenshotPath is null;
         int frame = 0;
         var keys = new KeyReader();
+        var gate = new PointerGate();
         var script = o.Script?.Invoke(world);
         while (!Raylib.WindowShouldClose())
         {
@@ -162,11 +196,18 @@ public static class DesktopHost
 
             if (keys.FullscreenPressed()) ToggleFullscreen();
             var screen = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), world.ScreenSize);
+            string? scriptShot = null;
             if (script is not null)
             {
                 try
                 {
-                    if (!script.MoveNext()) script = null;
+                    if (script.MoveNext()) scriptShot = script.Current;
+                    else
+                    {
+                        script = null;
+                        // A scripted run ends with its script, unless it was given a length of its own.
+                        if (o.Seconds is null) break;
+                    }
                 }
                 catch (InvalidOperationException e)
                 {
@@ -176,7 +217,9 @@ public static class DesktopHost
             }
             else
             {
-                input.Pointer(screen.ToDesign(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+                var at = screen.ToDesign(Raylib.GetMousePosition());
+                var (pointer, down) = gate.Filter(at, screen.OnPicture(at), Raylib.IsMouseButtonDown(MouseButton.Left));
+                input.Pointer(pointer, down);
                 input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
                 keys.Forward(input);
             }
@@ -189,24 +232,38 @@ public static class DesktopHost
             gameTime += dt;
             frame++;
 
-            var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), world.ScreenSize);
+            var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var box = Letterbox.Fit(window, world.ScreenSize);
             var (tw, th) = RenderTarget.SizeFor(box);
             target.Ensure(tw, th);
             Raylib.BeginTextureMode(target.Texture);
             renderer.Draw(world, tw, th);
             Raylib.EndTextureMode();
+            var bars = box.Bars(window);
+            if (bars.Count > 0)
+            {
+                backdrop.Ensure(tw, th);
+                Raylib.BeginTextureMode(backdrop.Texture);
+                renderer.DrawBackdrop(world, tw, th);
+                Raylib.EndTextureMode();
+            }
             long t2 = Stopwatch.GetTimestamp();
 
+            // Pictures asked for this frame: of the game as drawn, or of the whole window with its bars.
+            var shots = new List<string>(1);
+            if (scriptShot is not null) shots.Add(scriptShot);
             if (!shotTaken && gameTime >= o.ScreenshotAt - 1e-6)
             {
                 shotTaken = true;
-                Screenshot.Capture(o.ScreenshotPath);
-                Console.WriteLine($"screenshot {o.ScreenshotPath}");
+                shots.Add(o.ScreenshotPath!);
             }
+            if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            foreach (var bar in bars) DrawBar(backdrop, bar, tw, th);
             Raylib.DrawTexturePro(target.Texture.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+            if (o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: true);
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
 
@@ -217,10 +274,38 @@ public static class DesktopHost
         if (!shotTaken && frame > 0)
         {
             // The run ended before the screenshot's time: the last frame is the best there is.
-            Screenshot.Capture(o.ScreenshotPath);
-            Console.WriteLine($"screenshot {o.ScreenshotPath}");
+            TakeShot(o.ScreenshotPath!, window: false);
         }
         return 0;
+    }
+
+    private static void TakeShot(string path, bool window)
+    {
+        if (Screenshot.ProblemWith(path) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return;
+        }
+        if (window) Screenshot.CaptureWindow(path);
+        else Screenshot.Capture(path);
+        Console.WriteLine($"screenshot {path}");
+    }
+
+    /// <summary>A bar, filled with the strip of the backdrop along its edge, mirrored, and a touch darker than the picture.</summary>
+    private static void DrawBar(RenderTarget backdrop, Bar bar, int tw, int th)
+    {
+        // The backdrop's texture is upside down (row 0 is the bottom): a negative height shows it upright,
+        // a positive one mirrors it top to bottom; a negative width mirrors it side to side.
+        float sw = bar.Depth * tw, sh = bar.Depth * th;
+        var source = bar.Edge switch
+        {
+            Edge.Left => new Rectangle(0, 0, -sw, -th),
+            Edge.Right => new Rectangle(tw - sw, 0, -sw, -th),
+            Edge.Top => new Rectangle(0, th - sh, tw, sh),
+            _ => new Rectangle(0, 0, tw, sh),
+        };
+        var tint = new Raylib_cs.Color(232, 232, 232, 255);
+        Raylib.DrawTexturePro(backdrop.Texture.Texture, source, new Rectangle(bar.X, bar.Y, bar.Width, bar.Height), Vector2.Zero, 0, tint);
     }
 
     private static bool _cursorShown = true;

@@ -14,6 +14,7 @@ public sealed class DesktopOptions
           --seconds S           quit after S seconds of game time
           --screenshot FILE     save a PNG of the game after --screenshot-at seconds (default 1)
           --screenshot-at S     seconds of game time before the screenshot
+          --screenshot-window   screenshots show the whole window, bars included
           --data-dir DIR        keep saved progress in DIR
           --cache-dir DIR       keep rendered art in DIR instead of the user cache folder
           --assets DIR          read art and fonts from DIR instead of the nearest assets folder
@@ -31,6 +32,8 @@ public sealed class DesktopOptions
     /// <summary>Absolute path of the screenshot to take, or null.</summary>
     public string? ScreenshotPath;
     public float ScreenshotAt = 1f;
+    /// <summary>Screenshots (the option's and a script's) show the whole window, bars included, instead of the game's picture.</summary>
+    public bool ScreenshotWindow;
     public string? DataDir;
     public string? CacheDir;
     public string? AssetsDir;
@@ -44,8 +47,11 @@ public sealed class DesktopOptions
     /// <summary>Asked once per frame; true closes the window (the app wires its quit service here).</summary>
     public Func<bool>? QuitRequested;
 
-    /// <summary>Scripted input for the window: one item per frame, each setting that frame's input; while it runs the mouse is ignored.</summary>
-    public Func<World, IEnumerator<bool>>? Script;
+    /// <summary>
+    /// Scripted input for the window: one item per frame, each setting that frame's input; while it runs the mouse
+    /// is ignored. An item that is not null is a PNG file to save of that frame once it is drawn.
+    /// </summary>
+    public Func<World, IEnumerator<string?>>? Script;
 
     /// <summary>Problems with the given options, one message each.</summary>
     public List<string> Errors { get; } = new();
@@ -73,6 +79,7 @@ public sealed class DesktopOptions
                 case "--windowed": windowed = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--mute": o.Mute = true; break;
+                case "--screenshot-window": o.ScreenshotWindow = true; break;
                 case "--offline": o.Offline = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Next(); break;

@@ -33,6 +33,30 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height, Vec
         return new Vector2(x, Design.Y - yDown);
     }
 
+    /// <summary>
+    /// The bars around the picture in a window of <paramref name="window"/> pixels, each filled with the strip
+    /// of the picture's backdrop along its edge, mirrored, so that the scene seems to go on: a strip is
+    /// <see cref="Bar.Depth"/> of the picture across (the bar's size over the picture's, at most all of it).
+    /// </summary>
+    public IReadOnlyList<Bar> Bars(Vector2 window)
+    {
+        int ww = (int)window.X, wh = (int)window.Y;
+        var bars = new List<Bar>(2);
+        if (Width <= 0 || Height <= 0) return bars;
+        int right = ww - X - Width, bottom = wh - Y - Height;
+        if (X > 0) bars.Add(new Bar(Edge.Left, 0, 0, X, wh, MathF.Min(1f, X / (float)Width)));
+        if (right > 0) bars.Add(new Bar(Edge.Right, X + Width, 0, right, wh, MathF.Min(1f, right / (float)Width)));
+        if (Y > 0) bars.Add(new Bar(Edge.Top, 0, 0, ww, Y, MathF.Min(1f, Y / (float)Height)));
+        if (bottom > 0) bars.Add(new Bar(Edge.Bottom, 0, Y + Height, ww, bottom, MathF.Min(1f, bottom / (float)Height)));
+        return bars;
+    }
+
     /// <summary>True when a design point (origin bottom-left) lies on the picture.</summary>
     public bool OnPicture(Vector2 design) => design.X >= 0 && design.Y >= 0 && design.X < Design.X && design.Y < Design.Y;
 }
+
+/// <summary>The side of the picture a bar lies on.</summary>
+public enum Edge { Left, Right, Top, Bottom }
+
+/// <summary>A bar beside the picture, in window pixels (origin top-left), and how deep a strip of the picture fills it.</summary>
+public readonly record struct Bar(Edge Edge, int X, int Y, int Width, int Height, float Depth);

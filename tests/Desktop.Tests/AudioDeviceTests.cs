@@ -84,7 +84,43 @@ public sealed class AudioDeviceTests : IDisposable
         return s;
     }
 
-    private RaylibAudioDevice Install(bool mute = false) => DesktopAudio.Install(_world, mute, () => _out).Device!;
+    private RaylibAudioDevice Install(bool mute = false)
+    {
+        var device = DesktopAudio.Install(_world, mute: false, () => _out).Device!;
+        device.Muted = mute;
+        return device;
+    }
+
+    [Fact]
+    public void Under_mute_no_device_is_opened_and_the_game_keeps_the_silent_one()
+    {
+        bool asked = false;
+        var audio = DesktopAudio.Install(_world, mute: true, () => { asked = true; return _out; });
+        Assert.False(asked);
+        Assert.Null(audio.Device);
+        Assert.IsType<SilentSoundDevice>(MasterSound.Device);
+        audio.Dispose();
+    }
+
+    public static TheoryData<string, string?, string?, string[], bool> Probes => new()
+    {
+        { "nothing at all", null, "/run/user/1000", [], false },
+        { "a sound card", null, null, ["/dev/snd/pcmC0D0p", "/dev/snd/controlC0"], true },
+        { "only the card's control", null, null, ["/dev/snd/controlC0"], false },
+        { "a sound server socket", null, "/run/user/1000", ["/run/user/1000/pulse/native"], true },
+        { "a media server socket", null, "/run/user/1000", ["/run/user/1000/pipewire-0"], true },
+        { "a sound server named", "unix:/tmp/pulse", null, [], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Probes))]
+    public void The_probe_finds_a_sound_card_or_a_sound_server_before_the_library_is_started(string what, string? pulseServer, string? runtime, string[] present, bool expected)
+    {
+        string? Env(string name) => name switch { "PULSE_SERVER" => pulseServer, "XDG_RUNTIME_DIR" => runtime, _ => null };
+        bool found = SoundDeviceProbe.Available(Env, present.Contains, dir => present.Any(p => p.StartsWith(dir + "/", StringComparison.Ordinal)),
+            (dir, pattern) => present.Where(p => Path.GetDirectoryName(p) == dir && Path.GetFileName(p).StartsWith(pattern.TrimEnd('*'), StringComparison.Ordinal)).ToArray());
+        Assert.True(expected == found, what);
+    }
 
     [Fact]
     public void Without_an_audio_device_the_silent_device_stays_and_sources_behave_the_same()

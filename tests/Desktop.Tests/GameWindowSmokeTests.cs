@@ -46,8 +46,47 @@ public class GameWindowSmokeTests(ITestOutputHelper output)
         Assert.True(cr > 230 && cg > 200 && cb > 170, $"the backdrop corner is #{cr:X2}{cg:X2}{cb:X2}");
     }
 
+    [Fact]
+    public void A_scripted_run_ends_with_its_script_and_its_shot_shows_the_bars_filled_with_the_backdrop()
+    {
+        using var tmp = new TempDir();
+        var shot = Path.Combine(tmp.Path, "wide.png");
+        var script = Path.Combine(tmp.Path, "play.txt");
+        File.WriteAllText(script, $"wait 1.5\nshot {shot}\nwait 0.2\n");
+        var args = new[] { GameProgram(), "--data-dir", Path.Combine(tmp.Path, "data"), "--cache-dir", Path.Combine(tmp.Path, "cache"), "--mute",
+            "--scene", "Making_Scene_Chocolate", "--script", script, "--screenshot-window", "--size", "2520x1080" };
+        var start = VirtualDisplay.Command("dotnet", args);
+        if (start is null)
+        {
+            output.WriteLine("No xvfb-run and no DISPLAY: the scripted window test did not run.");
+            return;
+        }
+        if (start.FileName.EndsWith("xvfb-run", StringComparison.Ordinal)) start.ArgumentList[2] = "-screen 0 2600x1200x24 -nolisten tcp";
+        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
+        output.WriteLine(stdout + stderr);
+        Assert.Equal(0, code);
+        var image = PixelImage.Decode(File.ReadAllBytes(shot))!;
+        Assert.Equal((2520, 1080), (image.Width, image.Height));
+
+        // The picture is 1920 wide in the middle; each bar (300 px) shows the backdrop beside it, mirrored at the seam
+        // and a little darker, never black.
+        int darker = 0, samples = 0;
+        for (int y = 20; y < 1060; y += 20)
+            foreach (var (bar, picture) in new[] { (300 - 6, 300 + 6), (2220 + 6, 2220 - 6), (150, 450) })
+            {
+                var (br, bg, bb, _) = image.Straight(bar, y);
+                Assert.True(br + bg + bb > 90, $"a black bar at ({bar}, {y})");
+                if (bar == 150) continue;
+                var (pr, pg, pb, _) = image.Straight(picture, y);
+                samples++;
+                float k = (br + bg + bb) / (float)Math.Max(1, pr + pg + pb);
+                if (k > 0.8f && k < 0.98f) darker++;
+            }
+        Assert.True(darker > samples * 0.7, $"only {darker} of {samples} bar samples mirror the picture beside them");
+    }
+
     /// <summary>The game's built entry, beside this test's own build (same configuration).</summary>
-    private static string GameProgram()
+    internal static string GameProgram()
     {
         var here = AppContext.BaseDirectory; // tests/Desktop.Tests/bin/<Configuration>/<framework>/
         var framework = new DirectoryInfo(here).Name;

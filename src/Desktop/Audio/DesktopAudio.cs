@@ -4,7 +4,7 @@ namespace Desktop.Audio;
 /// The window's sound: opens the audio device once the world exists and installs it as the world's
 /// <see cref="MasterSound.Device"/>. Without a device (no sound card, a virtual display, CI) the engine's
 /// <see cref="SilentSoundDevice"/> stays, which keeps the same play state and clip lengths, so the game runs the
-/// same. <c>--mute</c> keeps the device but sets its master volume to 0.
+/// same. Under <c>--mute</c> no device is opened at all; without one, a single line says so.
 /// </summary>
 public sealed class DesktopAudio : IDisposable
 {
@@ -19,19 +19,26 @@ public sealed class DesktopAudio : IDisposable
         Device = device;
     }
 
-    /// <summary>Opens Raylib's audio device for <paramref name="world"/> (on the window's thread).</summary>
-    public static DesktopAudio Open(World world, bool mute) => Install(world, mute, RaylibSoundOutput.TryOpen);
+    public const string NoDeviceLine = "No sound device found: the game plays without sound.";
 
-    /// <summary>Installs a device on the output <paramref name="open"/> gives, or keeps the silent one when it gives none.</summary>
+    /// <summary>Opens Raylib's audio device for <paramref name="world"/> (on the window's thread), unless muted or there is none.</summary>
+    public static DesktopAudio Open(World world, bool mute) =>
+        Install(world, mute, () => SoundDeviceProbe.Available() ? RaylibSoundOutput.TryOpen() : null);
+
+    /// <summary>
+    /// Installs a device on the output <paramref name="open"/> gives, or keeps the silent one when it gives none.
+    /// <paramref name="open"/> is not called when <paramref name="mute"/> is set.
+    /// </summary>
     internal static DesktopAudio Install(World world, bool mute, Func<ISoundOutput?> open)
     {
+        if (mute) return new DesktopAudio(world, null);
         var output = open();
         if (output is null)
         {
-            Log.Info(mute ? "Sound is off (--mute) and there is no audio device." : "No audio device: sound is off.");
+            Console.Error.WriteLine(NoDeviceLine);
             return new DesktopAudio(world, null);
         }
-        var device = new RaylibAudioDevice(output) { Muted = mute };
+        var device = new RaylibAudioDevice(output);
         world.MakeCurrent();
         MasterSound.Device = device;
         return new DesktopAudio(world, device);

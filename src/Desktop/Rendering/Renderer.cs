@@ -66,6 +66,20 @@ public sealed class Renderer
             _unloadRequests = world.Scenes.FreeUnusedRequests;
             _store.DropUnused(2);
         }
+        _order.Collect(world, WorldSources);
+        Compose(world, targetWidth, targetHeight, backdropOnly: false);
+    }
+
+    /// <summary>
+    /// Draws only the backdrop of the frame <see cref="Draw"/> drew last (call it after that, in the same frame):
+    /// the camera's background colour and the world sprites drawn first that reach across the whole view
+    /// (a wall, a floor, a table top), up to the first one that does not. The window extends the picture
+    /// into its bars with it.
+    /// </summary>
+    public void DrawBackdrop(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: true);
+
+    private void Compose(World world, int targetWidth, int targetHeight, bool backdropOnly)
+    {
         var design = world.ScreenSize;
         float s = targetWidth / design.X;
         var white = new TextureRegion(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, 1, 1);
@@ -79,7 +93,6 @@ public sealed class Renderer
         _context.TargetScale = s;
         _context.White = white;
 
-        _order.Collect(world, WorldSources);
         _commands.Clear();
         _fanPoints.Clear();
         var bounds = new Vector4(0, 0, targetWidth, targetHeight);
@@ -87,19 +100,36 @@ public sealed class Renderer
         {
             foreach (var item in _order.World)
             {
+                if (backdropOnly && (item.Sprite is null || !Spans(item.Sprite, worldToTarget, bounds))) break;
                 if (item.Sprite is not null) AddSprite(item.Sprite, worldToTarget, bounds);
                 else if (item.Canvas is not null) AddCanvas(item.Canvas, Affine2D.Identity, worldToTarget, bounds, white);
                 else _commands.Add(new Command { Kind = Kind.Extra, Extra = _order.Extras[item.Extra].Draw });
             }
         }
-        foreach (var canvas in _order.ScreenCanvases)
+        if (!backdropOnly)
         {
-            var inverse = Affine2D.FromMatrix(canvas.Transform.LocalToWorld).Inverse();
-            AddCanvas(canvas, inverse, canvasToTarget, bounds, white);
+            foreach (var canvas in _order.ScreenCanvases)
+            {
+                var inverse = Affine2D.FromMatrix(canvas.Transform.LocalToWorld).Inverse();
+                AddCanvas(canvas, inverse, canvasToTarget, bounds, white);
+            }
         }
         Resolve();
         Emit();
-        LastCommandCount = _commands.Count;
+        if (!backdropOnly) LastCommandCount = _commands.Count;
+    }
+
+    /// <summary>True when the sprite is shown and reaches across the whole target, side to side or top to bottom.</summary>
+    private static bool Spans(SpriteDrawer sr, in Affine2D worldToTarget, Vector4 b)
+    {
+        if (sr.Sprite is null || sr.Color.A <= 0) return false;
+        var (bl, br, tr, tl) = Views.SpriteCorners(sr, worldToTarget);
+        float minX = MathF.Min(MathF.Min(bl.X, br.X), MathF.Min(tr.X, tl.X));
+        float maxX = MathF.Max(MathF.Max(bl.X, br.X), MathF.Max(tr.X, tl.X));
+        float minY = MathF.Min(MathF.Min(bl.Y, br.Y), MathF.Min(tr.Y, tl.Y));
+        float maxY = MathF.Max(MathF.Max(bl.Y, br.Y), MathF.Max(tr.Y, tl.Y));
+        const float Slack = 2f;
+        return (minX <= b.X + Slack && maxX >= b.Z - Slack) || (minY <= b.Y + Slack && maxY >= b.W - Slack);
     }
 
     private static Camera? FindCamera(World world) => Camera.MainOf(world);

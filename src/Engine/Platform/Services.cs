@@ -71,7 +71,9 @@ public sealed class Services : IDisposable
 
     /// <summary>
     /// The real desktop services: console log, preferences in <see cref="PrefsFileName"/> inside
-    /// the data folder, HTTP, ping, reachability and the system URL opener.
+    /// the data folder, HTTP, ping, reachability and the system URL opener. The data folder is made and
+    /// locked to this run (held until <see cref="Dispose"/>): throws <see cref="DataFolderException"/> when it
+    /// cannot be made or another copy of the game runs on it.
     /// </summary>
     /// <param name="dataDirOverride">A data folder to use instead of the platform's usual one.</param>
     /// <param name="offline">When true, the network is reported unreachable and web requests and pings fail at once.</param>
@@ -80,6 +82,7 @@ public sealed class Services : IDisposable
         var log = new Logger(new ConsoleLogSink());
         void Warn(string problem) => log.Log(LogType.Warning, problem);
         var dataDirectory = new DataDirectory(global::Engine.Platform.AppInfo.DefaultAppName, dataDirOverride);
+        dataDirectory.Lock();
         return new Services
         {
             Log = log,

@@ -34,9 +34,9 @@ public sealed class SceneLoader
     public int IndexOf(string name) => _build.FindIndex(d => d.Name == name);
 
     /// <summary>Replaces the active scene at the end of this frame.</summary>
-    public void Load(string name) => Queue(ByName(name), $"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
+    public void Load(string name) => Queue(ByName(name), $"Scene '{name}' is not in the game's scene list; staying in the current scene.");
 
-    public void Load(int index) => Queue(ByIndex(index), $"Scene with build index {index} couldn't be loaded because it is not in the build settings.");
+    public void Load(int index) => Queue(ByIndex(index), $"Scene number {index} is not in the game's scene list; staying in the current scene.");
 
     private void Queue(SceneDefinition? def, string error)
     {
@@ -44,8 +44,8 @@ public sealed class SceneLoader
         _pending = def;
     }
 
-    public SceneLoad? LoadInBackground(string name) => Background(ByName(name), $"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
-    public SceneLoad? LoadInBackground(int index) => Background(ByIndex(index), $"Scene with build index {index} couldn't be loaded because it is not in the build settings.");
+    public SceneLoad? LoadInBackground(string name) => Background(ByName(name), $"Scene '{name}' is not in the game's scene list; staying in the current scene.");
+    public SceneLoad? LoadInBackground(int index) => Background(ByIndex(index), $"Scene number {index} is not in the game's scene list; staying in the current scene.");
 
     private SceneLoad? Background(SceneDefinition? def, string error)
     {

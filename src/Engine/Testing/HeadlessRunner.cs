@@ -51,16 +51,21 @@ public sealed class HeadlessOptions
 /// </summary>
 public static class HeadlessRunner
 {
+    /// <summary>The one line that says a scene asked for is not in the build, and which are.</summary>
+    public static string NoSuchScene(string name, World world) =>
+        $"there is no scene \"{Shown.Clip(name)}\" (scenes: {string.Join(", ", world.Scenes.Build.Select(d => d.Name))})";
+
     public static int Run(HeadlessOptions o, Action<World> setup, TextWriter output, TextWriter errors)
     {
         IReadOnlyList<ScriptStep> steps = Array.Empty<ScriptStep>();
         if (o.ScriptFile is not null)
         {
-            try { steps = HostScript.Parse(File.ReadAllText(o.ScriptFile)); }
+            try { steps = HostScript.Load(o.ScriptFile); }
             catch (ScriptException e) { errors.WriteLine(e.Message); return 1; }
-            catch (IOException e) { errors.WriteLine($"cannot read script '{o.ScriptFile}': {e.Message}"); return 1; }
         }
-        var services = Services.CreateDesktop(o.DataDir, o.Offline);
+        Services services;
+        try { services = Services.CreateDesktop(o.DataDir, o.Offline); }
+        catch (DataFolderException e) { errors.WriteLine(e.Message); return 1; }
         services.Log.Enabled = true;
         try
         {
@@ -68,7 +73,7 @@ public static class HeadlessRunner
             host.World.ActiveSceneChanged += scene => output.WriteLine($"scene {scene.Name}");
             if (o.Scene is not null)
             {
-                if (host.World.Scenes.ByName(o.Scene) is null) { errors.WriteLine($"scene '{o.Scene}' is not in the build"); return 1; }
+                if (host.World.Scenes.ByName(o.Scene) is null) { errors.WriteLine(NoSuchScene(o.Scene, host.World)); return 1; }
                 host.Load(o.Scene);
             }
             else host.Boot();
@@ -81,6 +86,7 @@ public static class HeadlessRunner
                     foreach (var _ in host.Input.Play(step))
                     {
                         host.Frame();
+                        if (host.Input.TakeShot() is { } shot) output.WriteLine($"shot {shot}: skipped (a headless run draws no picture)");
                         if (Quitting()) break;
                     }
                 }

@@ -10,15 +10,18 @@ public sealed class InputScript
     private readonly World _world;
     private Vector2 _pointer;
     private bool _down;
+    private string? _shot;
 
     public InputScript(World world) => _world = world;
 
     public IEnumerable<bool> Play(ScriptStep step) => step switch
     {
         ScriptStep.WaitStep w => Wait(w.Seconds),
-        ScriptStep.TapStep t => Tap(t.Name),
+        ScriptStep.TapStep t => Tap(t.Name, t.At),
+        ScriptStep.HoldStep h => Hold(h.Name, h.Seconds),
         ScriptStep.DragStep d => Drag(d.Name, d.Onto),
         ScriptStep.BackStep => Back(),
+        ScriptStep.ShotStep s => Shot(s.File),
         _ => throw new ArgumentException($"unknown step {step}"),
     };
 
@@ -51,12 +54,42 @@ public sealed class InputScript
         yield return true;
     }
 
-    /// <summary>Press and release on the named active object.</summary>
-    public IEnumerable<bool> Tap(string name)
+    /// <summary>
+    /// Press and release on the named active object: at its centre, or <paramref name="at"/> from it (world
+    /// units for an object of the world, design pixels for an interface element).
+    /// </summary>
+    public IEnumerable<bool> Tap(string name, Vector2? at = null)
+    {
+        var p = ScreenPointOf(Object(name), at ?? Vector2.Zero);
+        foreach (var f in Down(p)) yield return f;
+        foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>Press on the named active object, keep the press (unmoved) for <paramref name="seconds"/> of real time, release.</summary>
+    public IEnumerable<bool> Hold(string name, float seconds)
     {
         var p = ScreenPointOf(Object(name));
         foreach (var f in Down(p)) yield return f;
+        foreach (var f in Wait(seconds)) yield return f;
         foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>
+    /// Asks for a picture of the next frame as drawn, to be saved as <paramref name="file"/>: the host that draws
+    /// takes it with <see cref="TakeShot"/> after that frame. One frame.
+    /// </summary>
+    public IEnumerable<bool> Shot(string file)
+    {
+        _shot = file;
+        yield return true;
+    }
+
+    /// <summary>The picture asked for by the last frame's step, if any, and forgets it.</summary>
+    public string? TakeShot()
+    {
+        var file = _shot;
+        _shot = null;
+        return file;
     }
 
     /// <summary>Press on <paramref name="name"/>, move over <paramref name="moveFrames"/> frames onto <paramref name="onto"/>, rest a frame, release.</summary>
@@ -88,20 +121,23 @@ public sealed class InputScript
     }
 
     /// <summary>Where the object is on the screen: an interface element's centre, or its collider's centre through the main camera.</summary>
-    public Vector2 ScreenPointOf(SceneObject go)
+    public Vector2 ScreenPointOf(SceneObject go) => ScreenPointOf(go, Vector2.Zero);
+
+    /// <summary>A point <paramref name="at"/> from the object's centre (world units, or design pixels on the interface), on the screen.</summary>
+    public Vector2 ScreenPointOf(SceneObject go, Vector2 at)
     {
         var graphic = go.GetComponent<ScreenGraphic>();
         var canvas = graphic?.Layer ?? go.GetComponentInParent<ScreenLayer>();
         if (canvas is not null && !canvas.WorldSpace)
         {
             var local = canvas.Transform.ToLocalPoint(go.Transform.Position);
-            return new Vector2(local.X, local.Y) + _world.ScreenSize / 2;
+            return new Vector2(local.X, local.Y) + at + _world.ScreenSize / 2;
         }
         Vector3 centre = go.Transform.Position;
         if (go.GetComponent<BoxCollider>() is { } box) centre = go.Transform.ToWorldPoint(new Vector3(box.Offset, 0));
         else if (go.GetComponent<CircleCollider>() is { } circle) centre = go.Transform.ToWorldPoint(new Vector3(circle.Offset, 0));
         else if (go.GetComponent<BoxCollider3D>() is { } box3) centre = go.Transform.ToWorldPoint(box3.Center);
-        return WorldToScreen(centre);
+        return WorldToScreen(centre + new Vector3(at, 0));
     }
 
     public Vector2 WorldToScreen(Vector3 world)

@@ -56,5 +56,6 @@ public sealed class GameManager
         IntitializeOrtisAds_ZV.ResetStatics();
         AddReporting.ResetStatics();
         LoadScene._LevelName = "";
+        Toast.ResetStatics();
     }
 }

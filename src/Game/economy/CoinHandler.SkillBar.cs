@@ -1,6 +1,10 @@
 namespace Game;
 
-/// <summary>The skill bar: each skill star fills it by one step; a full bar adds a star to "SkillStarCount" and empties.</summary>
+/// <summary>
+/// The skill bar: each skill star fills it by one step; a full bar adds a star to "SkillStarCount" and empties.
+/// The store never holds a full bar: the star is counted and the bar emptied in the same moment the bar fills,
+/// and the celebration only shows it, so leaving mid-celebration keeps the two in step.
+/// </summary>
 public sealed partial class CoinHandler
 {
     public const string SkillBarValueKey = "SkillBarValue";
@@ -46,8 +50,21 @@ public sealed partial class CoinHandler
             if (stars == 0) _SkillStarText.Owner.SetShown(false);
             else _SkillStarText.Text = stars.ToString();
         }
-        if (Alive(_SkillBar)) _SkillBar.Fill = Preferences.GetFloat(SkillBarValueKey);
+        if (Alive(_SkillBar)) _SkillBar.Fill = StoredBar();
     }
+
+    /// <summary>
+    /// The stored bar, from empty up to just under full. A full or overfull value (an older version stored the
+    /// bar full, its star already counted) or one that is not a number reads as empty.
+    /// </summary>
+    private static float StoredBar()
+    {
+        float v = Preferences.GetFloat(SkillBarValueKey);
+        return float.IsFinite(v) && v > 0f && !IsFull(v) ? v : 0f;
+    }
+
+    // A little below 1 counts as full, so that steps like 1/7 that do not add up exactly still fill the bar.
+    private static bool IsFull(float v) => v >= 1f - 1e-4f;
 
     /// <summary>
     /// Fills the bar by <paramref name="addSkill"/> steps of 1 / <see cref="_SkillBarSkillSet"/>, completing it when full.
@@ -63,16 +80,21 @@ public sealed partial class CoinHandler
             float step = 1f / _SkillBarSkillSet;
             for (int k = 0; k < addSkill; k++)
             {
-                float v = Preferences.GetFloat(SkillBarValueKey);
+                float v = StoredBar();
                 _SkillBar?.TweenFillTo(v + step, step);
                 yield return Wait.Seconds(step / 2);
                 if (Alive(_SkillBar)) _SkillBar.Color = FillFlash;
                 yield return Wait.Seconds(step / 2);
-                Preferences.SetFloat(SkillBarValueKey, v + step);
                 if (Alive(_SkillBar)) _SkillBar.Color = Color.White;
-                // A little below 1 counts as full, so that steps like 1/7 that do not add up exactly still fill the bar.
-                if (Preferences.GetFloat(SkillBarValueKey) >= 1f - 1e-4f)
+                if (!IsFull(v + step))
                 {
+                    Preferences.SetFloat(SkillBarValueKey, v + step);
+                }
+                else
+                {
+                    // The star first: a stop between the two writes keeps the child's star (and a bar short of full).
+                    Preferences.SetInt(SkillStarCountKey, Preferences.GetInt(SkillStarCountKey) + 1);
+                    Preferences.SetFloat(SkillBarValueKey, 0f);
                     StartSequence(CompleteSkillBar());
                     yield return Wait.Until(() => _StopCorutine);
                     _StopCorutine = false;
@@ -82,11 +104,10 @@ public sealed partial class CoinHandler
         finally { _filling = false; }
     }
 
-    /// <summary>A full bar: one more skill star, shown with a pop and a sound, and the bar starts again from empty.</summary>
+    /// <summary>A full bar, already counted in the store: the new star count pops in with a sound, and the bar shows empty again.</summary>
     public IEnumerator<Wait> CompleteSkillBar()
     {
-        int stars = Preferences.GetInt(SkillStarCountKey) + 1;
-        Preferences.SetInt(SkillStarCountKey, stars);
+        int stars = Preferences.GetInt(SkillStarCountKey);
         var label = Alive(_SkillStarText) ? _SkillStarText.Owner : null;
         if (label is not null)
         {
@@ -98,7 +119,6 @@ public sealed partial class CoinHandler
         }
         yield return Wait.Seconds(0.5f);
         if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
-        Preferences.SetFloat(SkillBarValueKey, 0f);
         ReSet_SkillBar();
         _StopCorutine = true;
     }

@@ -14,6 +14,7 @@ public static class SplashSceneLayout
         Build.MainCamera("#FFF4E0");
         Logo();
         LongLived();
+        Build.Object("SavedProgressNotice").Add<SavedProgressNotice>();
     }
 
     private static void Logo()

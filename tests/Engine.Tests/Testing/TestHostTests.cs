@@ -145,7 +145,99 @@ public class TestHostTests
         return (code, output.ToString(), errors.ToString());
     }
 
+    /// <summary>Records where it was pressed (world units) and how long each press lasted (seconds).</summary>
+    private sealed class Pad : GameComponent
+    {
+        public readonly List<Vector3> Presses = new();
+        public readonly List<float> Held = new();
+        private float _since;
+        protected internal override void OnPressed()
+        {
+            Presses.Add(Camera.Main!.ScreenToWorld(PlayerInput.PointerPosition));
+            _since = GameTime.RealSeconds;
+        }
+        protected internal override void OnReleased() => Held.Add(GameTime.RealSeconds - _since);
+    }
+
+    private static void PadRoom(World w) => w.Scenes.Register("Room", () =>
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var pad = new SceneObject("pad");
+        pad.Transform.Position = new Vector3(1, -1, 0);
+        pad.AddComponent<BoxCollider>().Size = new Vector2(6, 4);
+        pad.AddComponent<Pad>();
+    });
+
+    [Fact]
+    public void Script_steps_hold_a_press_for_its_seconds_and_tap_at_a_point_on_the_object()
+    {
+        var host = new TestHost(PadRoom).Boot();
+        foreach (var step in HostScript.Parse("hold pad 2\ntap pad 2.5 -1.5\ntap pad\n"))
+            host.Play(step);
+
+        var pad = host.Object("pad").GetComponent<Pad>();
+        Assert.Equal(3, pad!.Held.Count);
+        Assert.InRange(pad.Held[0], 2f, 2.05f);
+        Assert.True(Vector2.Distance(new Vector2(3.5f, -2.5f), new Vector2(pad.Presses[1].X, pad.Presses[1].Y)) < 0.02f, $"pressed at {pad.Presses[1]}");
+        Assert.True(Vector2.Distance(new Vector2(1, -1), new Vector2(pad.Presses[2].X, pad.Presses[2].Y)) < 0.02f);
+    }
+
+    [Fact]
+    public void A_shot_step_asks_the_drawing_host_for_one_picture_and_a_headless_run_says_it_has_none()
+    {
+        var host = new TestHost(PadRoom).Boot();
+        host.Play(HostScript.Parse("shot pictures/pad.png")[0]);
+        Assert.Equal("pictures/pad.png", host.Input.TakeShot());
+        Assert.Null(host.Input.TakeShot());
+
+        var dir = Directory.CreateTempSubdirectory("host-shot");
+        try
+        {
+            var script = Path.Combine(dir.FullName, "shot.txt");
+            File.WriteAllText(script, "wait 0.1\nshot pad.png\n");
+            var output = new StringWriter();
+            var options = new HeadlessOptions { ScriptFile = script, DataDir = dir.FullName, Offline = true };
+            Assert.Equal(0, HeadlessRunner.Run(options, PadRoom, output, new StringWriter()));
+            Assert.Contains("shot pad.png: skipped", output.ToString());
+            Assert.False(File.Exists(Path.Combine(dir.FullName, "pad.png")));
+        }
+        finally { dir.Delete(true); }
+    }
+
+    [Fact]
+    public void A_script_that_is_a_folder_is_said_in_one_line()
+    {
+        var dir = Directory.CreateTempSubdirectory("host-folder");
+        try
+        {
+            var e = Assert.Throws<ScriptException>(() => HostScript.Load(dir.FullName));
+            Assert.Contains("is a folder", e.Message);
+            var errors = new StringWriter();
+            var options = new HeadlessOptions { ScriptFile = dir.FullName, DataDir = dir.FullName, Offline = true };
+            Assert.Equal(1, HeadlessRunner.Run(options, PadRoom, new StringWriter(), errors));
+            Assert.Equal(e.Message, errors.ToString().TrimEnd());
+        }
+        finally { dir.Delete(true); }
+    }
+
+    [Fact]
+    public void A_bad_line_is_echoed_at_most_two_hundred_characters_long()
+    {
+        var line = "dance " + new string('x', 5000);
+        var e = Assert.Throws<ScriptException>(() => HostScript.Parse(line));
+        Assert.Contains(line[..200], e.Message);
+        Assert.DoesNotContain(line[..201], e.Message);
+    }
+
     [Theory]
+    [InlineData("hold pad\n", 1)]
+    [InlineData("hold pad -1\n", 1)]
+    [InlineData("tap pad 1\n", 1)]
+    [InlineData("tap pad x 1\n", 1)]
+    [InlineData("shot\n", 1)]
+    [InlineData("shot a b\n", 1)]
     [InlineData("wait\n", 1)]
     [InlineData("wait -1\n", 1)]
     [InlineData("tap\n", 1)]

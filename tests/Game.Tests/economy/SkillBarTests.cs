@@ -76,4 +76,49 @@ public class SkillBarTests
         Assert.Equal(1, Stars(host));
         Assert.Equal(0f, Stored(host));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    [InlineData(0.45f)]
+    public void Leaving_during_the_celebration_keeps_the_stored_bar_and_star_count_in_step(float leaveAfter)
+    {
+        var host = CoinScene.Start();
+        var coins = CoinScene.Coins;
+        host.SettleStartUp();
+        host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, 0.75f);
+        coins.GenerateStar(host.Stove());
+        host.RunUntil(() => Stars(host) == 1, 3f); // the bar has just filled
+        host.Run(leaveAfter);
+
+        Assert.Equal(0f, Stored(host));
+
+        // Back in a scene with the bar: its two start-up stars are the first steps of the next bar, not a second completion.
+        CoinScene.ResetStatics();
+        host.Load(CoinScene.Name);
+        host.Frame();
+        host.SettleStartUp();
+        Assert.Equal(1, Stars(host));
+        Assert.Equal(0.5f, Stored(host), 3);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(float.NaN)]
+    [InlineData(-0.5f)]
+    public void A_stored_bar_that_is_full_or_not_a_fill_reads_as_empty_and_adds_no_star(float stored)
+    {
+        var host = CoinScene.Start(p =>
+        {
+            p.SetFloat(CoinHandler.SkillBarValueKey, stored);
+            p.SetInt(CoinHandler.SkillStarCountKey, 2);
+        });
+        Assert.Equal(0f, CoinScene.Coins._SkillBar!.Fill);
+        CoinScene.Coins.GenerateStar(host.Stove());
+        host.Run(1.5f);
+        Assert.InRange(Stored(host), 0f, 0.999f);
+        Assert.Equal(2, Stars(host));
+    }
 }

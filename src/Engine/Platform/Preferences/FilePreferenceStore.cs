@@ -5,8 +5,16 @@ namespace Engine.Platform;
 /// <summary>
 /// Preferences kept in one JSON file. Every change is written through at once with an atomic,
 /// flushed replace, so a crash or a kill at any moment leaves either the previous or the new
-/// file. A corrupt or unreadable file is moved aside as <c>&lt;file&gt;.corrupt-&lt;UTC time&gt;</c>,
-/// reported, and the store starts empty. Write failures are reported, never thrown: the value
+/// file. Nothing saved is lost without a word:
+/// <list type="bullet">
+/// <item>a corrupt or unreadable file (not JSON, not UTF-8, empty, or not a regular file, such as a
+/// named pipe, which is never opened) is moved aside as <c>&lt;file&gt;.corrupt-&lt;UTC time&gt;</c>,
+/// reported, and the store starts empty;</item>
+/// <item>entries of a shape this version cannot read are skipped, reported, and the whole file is
+/// copied to <c>&lt;file&gt;.unread-&lt;UTC time&gt;</c> before it is first written;</item>
+/// <item>a file of a newer format is not read and never written: changes stay in memory this run.</item>
+/// </list>
+/// <see cref="Opening"/> says which happened. Write failures are reported, never thrown: the value
 /// stays in memory and the next change or <see cref="Save"/> tries again.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
@@ -25,6 +33,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Action<string>? _onProblem;
     private readonly object _gate = new();
     private bool _unsaved;
+    private bool _copyBeforeWrite;
 
     /// <summary>Opens (or starts) the store at <paramref name="path"/>; the folder is created on the first write.</summary>
     /// <param name="path">The preference file.</param>
@@ -39,6 +48,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     /// <summary>The full path of the preference file.</summary>
     public string Path { get; }
+
+    /// <inheritdoc/>
+    public PreferenceOpening Opening { get; private set; } = PreferenceOpening.Fresh;
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0)
@@ -120,8 +132,25 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Write()
     {
+        if (Opening == PreferenceOpening.Newer)
+        {
+            if (!_unsaved)
+            {
+                Report($"preferences in {Path} are of a newer version: this run's changes are kept in memory only");
+            }
+
+            _unsaved = true;
+            return;
+        }
+
         try
         {
+            if (_copyBeforeWrite)
+            {
+                File.Copy(Path, $"{Path}.unread-{Stamp()}", overwrite: false);
+                _copyBeforeWrite = false;
+            }
+
             AtomicFile.Replace(Path, PreferenceFileFormat.Write(_map.Values));
             _unsaved = false;
         }
@@ -135,7 +164,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void Load()
     {
         AtomicFile.DeleteStaleTemps(Path);
-        if (!File.Exists(Path))
+        var file = new FileInfo(Path);
+        if (!file.Exists)
         {
             return;
         }
@@ -144,10 +174,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
         var skipped = new List<string>();
         try
         {
+            // A saved file is never empty. Checking the size first also keeps the start from opening a
+            // named pipe or a device (their size is 0), which could wait forever or never end.
+            if (file.Length == 0)
+            {
+                throw new FormatException("empty, or not a regular file");
+            }
+
             values = PreferenceFileFormat.Read(File.ReadAllBytes(Path), skipped);
+        }
+        catch (NewerFormatException e)
+        {
+            Opening = PreferenceOpening.Newer;
+            Report($"preferences in {Path} were {e.Message}; left untouched, starting with defaults");
+            return;
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
+            Opening = PreferenceOpening.SetAside;
             SetAside(e.Message);
             return;
         }
@@ -157,16 +201,18 @@ public sealed class FilePreferenceStore : IPreferenceStore
             _map.Set(key, value);
         }
 
+        Opening = PreferenceOpening.Read;
         if (skipped.Count > 0)
         {
-            Report($"preferences in {Path}: skipped entries of unknown shape: {string.Join(", ", skipped)}");
+            Opening = PreferenceOpening.PartlyRead;
+            _copyBeforeWrite = true;
+            Report($"preferences in {Path}: skipped entries of unknown shape: {string.Join(", ", skipped)}; a copy of the file is kept before it is written");
         }
     }
 
     private void SetAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{Path}.corrupt-{stamp}";
+        var aside = $"{Path}.corrupt-{Stamp()}";
         try
         {
             File.Move(Path, aside, overwrite: false);
@@ -177,6 +223,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Report($"preferences in {Path} could not be read ({reason}) nor moved aside ({e.Message}); starting empty");
         }
     }
+
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
 
     private void Report(string problem) => _onProblem?.Invoke(problem);
 }

@@ -7,7 +7,8 @@ namespace Engine.Platform;
 /// The JSON layout of the preference file:
 /// <c>{"format":1,"entries":{"volume":{"float":0.5},"level":{"int":3},"name":{"string":"Mia"}}}</c>.
 /// Floats are written in their shortest exact form; NaN and the infinities as the strings
-/// "NaN", "Infinity" and "-Infinity".
+/// "NaN", "Infinity" and "-Infinity". Reading is lenient where no value is lost: a byte-order mark is
+/// skipped, and a number written as a string (or a whole float where an int belongs) is read as the number.
 /// </summary>
 internal static class PreferenceFileFormat
 {
@@ -52,15 +53,22 @@ internal static class PreferenceFileFormat
 
     /// <summary>
     /// Reads a whole file. Throws <see cref="FormatException"/> when the file is not a preference
-    /// file at all; entries of a shape this version does not know are skipped and named in
+    /// file at all (or holds text that is not UTF-8), <see cref="NewerFormatException"/> when a later
+    /// version wrote it; entries of a shape this version does not know are skipped and named in
     /// <paramref name="skipped"/>.
     /// </summary>
     public static Dictionary<string, PreferenceValue> Read(byte[] bytes, List<string> skipped)
     {
+        var text = bytes.AsMemory();
+        if (bytes.AsSpan().StartsWith(Utf8Bom))
+        {
+            text = text[Utf8Bom.Length..];
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(text);
         }
         catch (JsonException e)
         {
@@ -77,20 +85,49 @@ internal static class PreferenceFileFormat
                 throw new FormatException("no \"entries\" object at the top level");
             }
 
-            var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-            foreach (var entry in entries.EnumerateObject())
+            CheckFormat(root);
+            try
             {
-                if (TryReadEntry(entry.Value, out var value))
+                var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+                foreach (var entry in entries.EnumerateObject())
                 {
-                    result[entry.Name] = value;
+                    if (TryReadEntry(entry.Value, out var value))
+                    {
+                        result[entry.Name] = value;
+                    }
+                    else
+                    {
+                        skipped.Add(entry.Name);
+                    }
                 }
-                else
-                {
-                    skipped.Add(entry.Name);
-                }
-            }
 
-            return result;
+                return result;
+            }
+            catch (InvalidOperationException e)
+            {
+                // A key or a string that is not UTF-8: the reader cannot turn it into text.
+                throw new FormatException($"text that is not UTF-8: {e.Message}", e);
+            }
+        }
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static void CheckFormat(JsonElement root)
+    {
+        if (!root.TryGetProperty("format", out var format))
+        {
+            return;
+        }
+
+        if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version) || version < 1)
+        {
+            throw new FormatException($"\"format\" is {format.GetRawText()}, not a version number");
+        }
+
+        if (version > Version)
+        {
+            throw new NewerFormatException(version);
         }
     }
 
@@ -117,21 +154,51 @@ internal static class PreferenceFileFormat
         var v = prop.Value;
         switch (prop.Name)
         {
-            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+            case "int" when ReadInt(v) is { } i:
                 value = PreferenceValue.Of(i);
                 return true;
-            case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f):
+            case "float" when ReadFloat(v) is { } f:
                 value = PreferenceValue.Of(f);
-                return true;
-            case "float" when v.ValueKind == JsonValueKind.String && TryParseSpecial(v.GetString(), out var special):
-                value = PreferenceValue.Of(special);
                 return true;
             case "string" when v.ValueKind == JsonValueKind.String:
                 value = PreferenceValue.Of(v.GetString()!);
                 return true;
+            case "string" when v.ValueKind == JsonValueKind.Number:
+                value = PreferenceValue.Of(v.GetRawText());
+                return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>An int, or a whole number in range written as a float or a string; null otherwise.</summary>
+    private static int? ReadInt(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.Number when v.TryGetInt32(out var i) => i,
+        JsonValueKind.Number when v.TryGetDouble(out var d) => PreferenceValue.WholeInt(d),
+        JsonValueKind.String => PreferenceValue.ParseWholeInt(v.GetString()),
+        _ => null,
+    };
+
+    private static float? ReadFloat(JsonElement v)
+    {
+        if (v.ValueKind == JsonValueKind.Number)
+        {
+            return v.TryGetSingle(out var f) && float.IsFinite(f) ? f : null;
+        }
+
+        if (v.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        var text = v.GetString();
+        if (TryParseSpecial(text, out var special))
+        {
+            return special;
+        }
+
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && float.IsFinite(parsed) ? parsed : null;
     }
 
     private static bool TryParseSpecial(string? text, out float value)
@@ -145,4 +212,11 @@ internal static class PreferenceFileFormat
         };
         return text is "NaN" or "Infinity" or "-Infinity";
     }
+}
+
+/// <summary>A preference file written by a later version of the game, in a layout this one does not know.</summary>
+internal sealed class NewerFormatException(int version)
+    : Exception($"written in format {version}, newer than this version reads ({PreferenceFileFormat.Version})")
+{
+    public int FileVersion { get; } = version;
 }

@@ -1,8 +1,9 @@
 namespace Engine.Platform;
 
 /// <summary>
-/// The typed key/value rules shared by every preference store: one type per key,
-/// a mismatched read returns the default. Each mutator reports whether anything changed.
+/// The typed key/value rules shared by every preference store: one type per key, a mismatched read
+/// returns the default, except that an int is read from a float or a string holding a whole number in
+/// range. Each mutator reports whether anything changed.
 /// </summary>
 internal sealed class PreferenceMap
 {
@@ -11,7 +12,7 @@ internal sealed class PreferenceMap
     public IReadOnlyDictionary<string, PreferenceValue> Values => _values;
 
     public int GetInt(string key, int defaultValue) =>
-        TryGet(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
+        _values.TryGetValue(Check(key), out var v) ? v.AsInt ?? defaultValue : defaultValue;
 
     public float GetFloat(string key, float defaultValue) =>
         TryGet(key, PreferenceKind.Float, out var v) ? v.Float : defaultValue;

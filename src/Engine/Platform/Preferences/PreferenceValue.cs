@@ -55,6 +55,29 @@ internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, fl
         return text;
     }
 
+    /// <summary>
+    /// The value as an int: an int as it is, a float or a string when it holds a whole number in the int's
+    /// range (a count saved by hand or by an older version as "12" or 12.0); null otherwise.
+    /// </summary>
+    public int? AsInt => Kind switch
+    {
+        PreferenceKind.Int => Int,
+        PreferenceKind.Float => WholeInt(Float),
+        _ => ParseWholeInt(String),
+    };
+
+    /// <summary><paramref name="number"/> as an int when it is whole and in range; null otherwise.</summary>
+    public static int? WholeInt(double number) =>
+        double.IsFinite(number) && Math.Floor(number) == number && number >= int.MinValue && number <= int.MaxValue
+            ? (int)number
+            : null;
+
+    /// <summary>The whole number in range that <paramref name="text"/> spells (e.g. "12", "-3", "12.0"); null otherwise.</summary>
+    public static int? ParseWholeInt(string? text) =>
+        double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d)
+            ? WholeInt(d)
+            : null;
+
     /// <summary>The value boxed as int, float or string.</summary>
     public object Boxed => Kind switch
     {

@@ -3,6 +3,9 @@ namespace Engine.Platform;
 /// <summary>The game's preferences, as game code calls them: forwards to <see cref="Services.Current"/>'s store.</summary>
 public static class Preferences
 {
+    /// <inheritdoc cref="IPreferenceStore.Opening"/>
+    public static PreferenceOpening Opening => Services.Current.Prefs.Opening;
+
     /// <inheritdoc cref="IPreferenceStore.GetInt"/>
     public static int GetInt(string key, int defaultValue = 0) => Services.Current.Prefs.GetInt(key, defaultValue);
 

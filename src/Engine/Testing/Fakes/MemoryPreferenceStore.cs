@@ -10,6 +10,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly PreferenceMap _map = new();
 
+    /// <inheritdoc/>
+    /// <remarks>Fresh unless a test says otherwise (to see how the game tells the player).</remarks>
+    public PreferenceOpening Opening { get; set; } = PreferenceOpening.Fresh;
+
     /// <summary>How many times <see cref="Save"/> was called.</summary>
     public int SaveCount { get; private set; }
 

@@ -46,4 +46,45 @@ public sealed class DataDirectoryTests
         Assert.Equal(Path.GetFullPath(wanted), directory.PersistentDataPath);
         Assert.True(Directory.Exists(wanted));
     }
+
+    public static TheoryData<string, string> Unusable => new()
+    {
+        { "a file", "{0}/kitchen" },
+        { "under a file", "{0}/kitchen/data" },
+        { "under a read-only file system", "/proc/sweetkitchen-data-test" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_folder_that_cannot_be_made_is_said_in_one_line_naming_the_path(string what, string pattern)
+    {
+        if (pattern.StartsWith("/proc", StringComparison.Ordinal) && !OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("kitchen"), "a file where the folder should be");
+        var wanted = string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, temp.Path);
+        var directory = new DataDirectory("SweetKitchen", wanted);
+
+        var e = Assert.Throws<DataFolderException>(() => directory.PersistentDataPath);
+        Assert.Contains(wanted, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.True(e.Message.Contains("--data-dir", StringComparison.Ordinal), what);
+    }
+
+    [Fact]
+    public void The_desktop_services_hold_their_data_folder_until_disposed()
+    {
+        using var temp = new TempFolder();
+        var folder = temp.File("data");
+        using (Services.CreateDesktop(folder, offline: true))
+        {
+            var e = Assert.Throws<DataFolderException>(() => Services.CreateDesktop(folder, offline: true));
+            Assert.Contains("already running", e.Message);
+        }
+
+        using var again = Services.CreateDesktop(folder, offline: true);
+    }
 }

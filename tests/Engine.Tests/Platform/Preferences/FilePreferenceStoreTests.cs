@@ -68,6 +68,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
         { "entries not an object", "{\"format\":1,\"entries\":[]}"u8.ToArray() },
         { "cut short", Encoding.UTF8.GetBytes("{\"format\":1,\"entries\":{\"level\":{\"int\":3},\"name\":{\"str") },
         { "not UTF-8", [0xFF, 0xFE, 0x7B, 0x00, 0xC3] },
+        { "a string value that is not UTF-8", [.. "{\"format\":1,\"entries\":{\"name\":{\"string\":\"Mi"u8, 0xC3, 0x28, .. "a\"}}}"u8] },
+        { "a key that is not UTF-8", [.. "{\"format\":1,\"entries\":{\"le"u8, 0xFF, .. "vel\":{\"int\":3}}}"u8] },
+        { "a format that is no version", "{\"format\":\"one\",\"entries\":{\"level\":{\"int\":3}}}"u8.ToArray() },
     };
 
     [Theory]
@@ -80,6 +83,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         var problem = Assert.Single(_problems);
         Assert.Contains("moved aside", problem);
+        Assert.Equal(PreferenceOpening.SetAside, store.Opening);
         Assert.False(store.HasKey("level"), what);
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.corrupt-*"));
         Assert.Equal(contents, File.ReadAllBytes(aside));
@@ -92,25 +96,125 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Entries_of_unknown_shape_are_skipped_and_named_while_the_rest_loads()
+    public void Entries_of_unknown_shape_are_skipped_and_named_and_the_file_is_copied_before_its_first_write()
     {
-        File.WriteAllText(PrefsPath, """
+        const string Saved = """
             {"format":1,"entries":{
               "level":{"int":3},
               "sound":{"bool":true},
               "big":{"int":12345678901},
+              "half":{"int":2.5},
               "two":{"int":1,"float":2},
               "name":{"string":"Mia"}}}
-            """);
+            """;
+        File.WriteAllText(PrefsPath, Saved);
 
         var store = new FilePreferenceStore(PrefsPath, _problems.Add);
 
+        Assert.Equal(PreferenceOpening.PartlyRead, store.Opening);
         Assert.Equal(3, store.GetInt("level"));
         Assert.Equal("Mia", store.GetString("name"));
         Assert.False(store.HasKey("sound"));
         var problem = Assert.Single(_problems);
-        Assert.Contains("sound, big, two", problem);
+        Assert.Contains("sound, big, half, two", problem);
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.unread-*"));
+
+        store.SetInt("level", 4);
+        store.SetInt("level", 5);
+
+        var copy = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.unread-*"));
+        Assert.Equal(Saved, File.ReadAllText(copy));
+        Assert.Equal(5, new FilePreferenceStore(PrefsPath).GetInt("level"));
+    }
+
+    public static TheoryData<string, string, int> WholeNumbers => new()
+    {
+        { "an int written as a string", """{"coins":{"int":"120"}}""", 120 },
+        { "an int written as a whole float", """{"coins":{"int":120.0}}""", 120 },
+        { "an int written as a float in a string", """{"coins":{"int":"-7.0"}}""", -7 },
+        { "coins kept as a float", """{"coins":{"float":120}}""", 120 },
+        { "coins kept as a string", """{"coins":{"string":"120"}}""", 120 },
+        { "the largest int", """{"coins":{"int":2147483647}}""", int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeNumbers))]
+    public void A_whole_number_in_range_reads_as_an_int_whatever_kind_it_was_saved_as(string what, string entries, int expected)
+    {
+        File.WriteAllText(PrefsPath, $$"""{"format":1,"entries":{{entries}}}""");
+
+        var store = new FilePreferenceStore(PrefsPath, _problems.Add);
+
+        Assert.Equal(expected, store.GetInt("coins", -1));
+        Assert.True(_problems.Count == 0, what);
+        Assert.Equal(PreferenceOpening.Read, store.Opening);
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. """{"format":1,"entries":{"level":{"int":3},"ratio":{"float":"0.5"}}}"""u8]);
+
+        var store = new FilePreferenceStore(PrefsPath, _problems.Add);
+
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.Equal(0.5f, store.GetFloat("ratio"));
+        Assert.Empty(_problems);
+    }
+
+    [Fact]
+    public void A_file_of_a_newer_format_is_neither_read_nor_ever_written()
+    {
+        const string Saved = """{"format":2,"entries":{"level":{"int":3},"profiles":[{"name":"Mia"}]}}""";
+        File.WriteAllText(PrefsPath, Saved);
+
+        var store = new FilePreferenceStore(PrefsPath, _problems.Add);
+        Assert.Equal(PreferenceOpening.Newer, store.Opening);
+        Assert.Equal(0, store.GetInt("level"));
+
+        store.SetInt("level", 9);
+        store.SetString("name", "Leo");
+        store.Save();
+
+        Assert.Equal(9, store.GetInt("level"));
+        Assert.Equal(Saved, File.ReadAllText(PrefsPath));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.Equal(2, _problems.Count); // not read, then not written: each said once
+        Assert.Contains("newer", _problems[0]);
+    }
+
+    [Fact]
+    public async Task A_named_pipe_in_place_of_the_file_is_never_opened_and_is_set_aside()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        {
+            return;
+        }
+
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", PrefsPath))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        var opening = Task.Run(() => new FilePreferenceStore(PrefsPath, _problems.Add));
+        if (await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))) != opening)
+        {
+            // Let the blocked open go so that the test run can end, then fail.
+            using (var writer = new FileStream(PrefsPath, FileMode.Open, FileAccess.Write))
+            {
+                writer.Write("{}"u8);
+            }
+
+            Assert.Fail("opening the store waited on the named pipe");
+        }
+
+        var store = await opening;
+        Assert.Equal(PreferenceOpening.SetAside, store.Opening);
+        Assert.Contains("not a regular file", Assert.Single(_problems));
+        store.SetInt("level", 2);
+        Assert.Equal(2, new FilePreferenceStore(PrefsPath).GetInt("level"));
     }
 
     [Fact]
