@@ -18,10 +18,11 @@ public static class GameScenes
         s.Register(SceneNames.Chocolate_Eating, Chocolate_EatingLayout.Create);
         foreach (var name in new[]
         {
-            SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game,
-            SceneNames.SelectionScene, SceneNames.Candy_Machine_Game,
+            SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.SelectionScene,
         })
             s.Register(name, () => PlaceholderLayout.Create(name));
+        s.Register(SceneNames.Bird_Mini_Game, Bird_Mini_GameLayout.Create);
+        s.Register(SceneNames.Candy_Machine_Game, Candy_Machine_GameLayout.Create);
         s.Register(SceneNames.LevelComplete, LevelCompleteSceneLayout.Create);
     }
 }

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Reflection;
+using Engine;
+using Engine.Testing;
+using Game;
+using Game.Scenes;
+
+// The bird game flown headless at 60 frames per second by a steady finger that taps whenever the bird has
+// sunk below the middle of the next gap. Warmed up until the pool has placed its first column a second time,
+// then measured: frames per second and bytes allocated per frame.
+int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 10_000;
+const float Dt = 1f / 60f;
+
+if (typeof(World).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true)
+    Console.WriteLine("warning: the engine was built without optimisation; run with -c Release");
+
+var host = new TestHost(GameScenes.Register, Dt, seed: 7);
+host.Prefs.SetInt("privacy", 1);
+host.Load(SceneNames.Bird_Mini_Game);
+host.Frame();
+
+var world = host.World;
+var bird = host.Object("Bird").GetComponent<Bird>()!;
+var birdAt = bird.Transform;
+var pool = host.Object("ColumnPool").GetComponent<ColumnPool>()!;
+var gaps = new Transform[pool.columns.Length];
+for (int i = 0; i < gaps.Length; i++) gaps[i] = pool.columns[i].Transform.FindChild("ScoreGap")!;
+var control = GameControl.instance!;
+var centre = new Vector2(960, 540);
+bool down = false;
+int taps = 0;
+
+void Fly()
+{
+    // The gap the bird is heading for: the nearest one not yet behind it.
+    float target = Bird_Mini_GameLayout.BirdStart.Y, nearest = float.MaxValue;
+    float x = birdAt.Position.X;
+    for (int i = 0; i < gaps.Length; i++)
+    {
+        var p = gaps[i].Position;
+        if (p.X > x - 0.8f && p.X < nearest) { nearest = p.X; target = p.Y; }
+    }
+    bool tap = !down && (!bird.flying || (birdAt.Position.Y < target - 0.3f && bird.verticalSpeed < 0.5f));
+    down = tap;
+    if (tap) taps++;
+    world.Input.SetPointer(centre, tap);
+    host.Frame();
+}
+
+// Warm-up: the first column is placed at 3 s and again (recycled) at 18 s.
+int warm = host.FramesFor(20f);
+for (int i = 0; i < warm && !control.gameOver; i++) Fly();
+if (control.gameOver) { Console.WriteLine("the bird crashed during the warm-up"); return; }
+
+long before = GC.GetAllocatedBytesForCurrentThread();
+int gen0 = GC.CollectionCount(0);
+var sw = Stopwatch.StartNew();
+int flown = 0, allocating = 0, tapsBefore = taps, scoreBefore = control.score;
+var candies = bird.GetComponent<candy_Collider>()!;
+int candiesBefore = candies.count;
+long last = before;
+for (; flown < frames && !control.gameOver; flown++)
+{
+    Fly();
+    long now = GC.GetAllocatedBytesForCurrentThread();
+    if (now != last) allocating++;
+    last = now;
+}
+sw.Stop();
+long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+Console.WriteLine($"bird game, {flown:N0} frames flown{(control.gameOver ? " (then crashed)" : "")}, score {control.score}: " +
+    $"{flown / sw.Elapsed.TotalSeconds:N0} frames per second, {bytes / (double)Math.Max(1, flown):N1} bytes allocated per frame " +
+    $"({bytes:N0} B in all, {GC.CollectionCount(0) - gen0} gen-0 collections; goal 0 B per frame)");
+Console.WriteLine($"frames that allocated anything: {allocating:N0} of {flown:N0}; meanwhile {taps - tapsBefore} flaps, " +
+    $"{control.score - scoreBefore} points and {candies.count - candiesBefore} candies (each coin flies for 2.5 s)");

@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>
+/// A mini-game's own music: while its scene runs, the menu music that plays across scenes is paused and
+/// this scene's loop plays instead; leaving the scene lets the menu music go on.
+/// </summary>
+public sealed class MiniGameMusic : GameComponent
+{
+    public SoundPlayer? music;
+
+    protected override void OnStarted()
+    {
+        var menu = BgSoundController.Instance?.MainBgSound;
+        if (Alive(menu) && menu!.IsPlaying) menu.Pause();
+        if (Alive(music)) { music!.Loop = true; music.Play(); }
+    }
+
+    protected override void OnDestroyed()
+    {
+        var menu = BgSoundController.Instance?.MainBgSound;
+        if (Alive(menu) && menu!.IsPaused) menu.Resume();
+    }
+}

@@ -1,0 +1,30 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// What both mini-games have around their play: the coin bar (with the scene's coin handler), the pause
+/// button with its panel, the game's own music in place of the menu's, and the scene's sound helper.
+/// </summary>
+public static class MiniGameFrame
+{
+    public sealed record Canvases(SceneObject Hud, SceneObject Popups, Pause_Btn Pause);
+
+    /// <param name="withRetry">The pause panel offers playing again (bird game).</param>
+    /// <param name="home">A home button beside the pause button.</param>
+    public static Canvases Place(bool withRetry, bool home)
+    {
+        var hud = Build.Layer("HUD_Canvas", 10);
+        var popups = Build.Layer("Popup_Canvas", 30);
+        if (home) HomeButton.Place(hud);
+        var pause = PauseButton.Place(hud, popups, withRetry);
+        Hud.Build(shopButton: false);
+        Build.Object("Music").Add<MiniGameMusic>(m =>
+        {
+            m.music = ChocolateKit.Sound("music_game", "music_game", m.Owner, loop: true);
+            m.music.Volume = 0.5f;
+        });
+        Build.Object("SoundHalper").Add<SoundHalper>();
+        return new Canvases(hud, popups, pause);
+    }
+}
