@@ -109,7 +109,7 @@ public static class Candy_Machine_GameLayout
         var rod = Build.Object("machine_rod").At(0f, Candy_Machine_Collider.RestY).Sprite("claw_machine/claw_open", order: 20)
             .Box(1.5f, 1.3f, offsetY: 0.15f).Body();
         rod.Add<Drag_Candy_Machine>();
-        var tip = Build.Object("rod_coll", rod).At(TipOffset.X, TipOffset.Y).Box(0.5f, 0.3f, trigger: true).GetComponent<BoxCollider>()!;
+        var tip = Build.Object("rod_coll", rod).At(TipOffset.X, TipOffset.Y).Box(0.5f, 0.3f, trigger: true).GetComponent<BoxCollider>();
         var hint = ChocolateKit.Hand("claw_hint", 0.35f, Candy_Machine_Collider.RestY - 0.3f);
         var hum = ChocolateKit.Sound("claw_hum", "hum", rod, loop: true);
         hum.Volume = 0.5f;
@@ -123,7 +123,7 @@ public static class Candy_Machine_GameLayout
             l.hum = hum;
             l.start_hint = hint;
         });
-        return (rod, tip);
+        return (rod, tip!);
     }
 
     /// <summary>Sweet <paramref name="i"/> as it hangs from the claw once caught ("mac_H_cand_" + (i + 1)); hidden until then.</summary>
@@ -159,7 +159,7 @@ public static class Candy_Machine_GameLayout
     /// <summary>Sweet <paramref name="i"/> lying in the basket, hidden until it is dropped there.</summary>
     private static SceneObject InTheBasket(int i, Sprite sprite)
     {
-        var basket = SceneObject.FindNamed("Basket")!;
+        var basket = SceneObject.FindNamed("Basket");
         float x = -0.9f + (i % 5) * 0.45f, y = 0.4f + (i / 5) * 0.16f;
         var go = Build.Object("Basket_candy_" + (i + 1), basket).At(x, y).Rotate((i * 37) % 50 - 25)
             .Sprite("claw_machine/candy_wrapped", order: 5, width: 0.7f).Hidden();

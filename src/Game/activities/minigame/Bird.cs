@@ -30,15 +30,15 @@ public sealed class Bird : GameComponent
     /// <summary>False until the first tap: the bird hovers.</summary>
     public bool flying { get; private set; }
 
-    public float FlapSpeed => upForce / (Alive(rb2d) && rb2d!.Mass > 0 ? rb2d.Mass : 1f) * GameTime.FixedDelta;
+    public float FlapSpeed => upForce / (Alive(rb2d) && rb2d.Mass > 0 ? rb2d.Mass : 1f) * GameTime.FixedDelta;
 
     protected override void OnStarted()
     {
         anim = GetComponent<MotionPlayer>();
         rb2d = GetComponent<PhysicsBody>();
         // The bird falls by the law above, not by the physics' own stepping.
-        if (Alive(rb2d)) rb2d!.GravityScale = 0f;
-        if (Alive(AssignAdIds_ZV.instance)) AssignAdIds_ZV.instance!.HideBanner();
+        if (Alive(rb2d)) rb2d.GravityScale = 0f;
+        if (Alive(AssignAdIds_ZV.instance)) AssignAdIds_ZV.instance.HideBanner();
     }
 
     protected override void Update()
@@ -47,11 +47,11 @@ public sealed class Bird : GameComponent
         if (PlayerInput.PointerWentDown(0) || PlayerInput.PrimaryTouchBeganThisFrame) Flap();
         if (!flying)
         {
-            rb2d!.Velocity = Vector2.Zero;
+            rb2d.Velocity = Vector2.Zero;
             return;
         }
         float dt = GameTime.Delta;
-        rb2d!.Velocity = new Vector2(0, verticalSpeed - gravity * dt * 0.5f);
+        rb2d.Velocity = new Vector2(0, verticalSpeed - gravity * dt * 0.5f);
         verticalSpeed -= gravity * dt;
     }
 
@@ -59,17 +59,17 @@ public sealed class Bird : GameComponent
     {
         if (isDead || !Alive(art) || !flying) return;
         float tilt = Math.Clamp(verticalSpeed * 7f, -40f, 25f);
-        art!.LocalAngles = new Vector3(0, 0, tilt);
+        art.LocalAngles = new Vector3(0, 0, tilt);
     }
 
     private void Flap()
     {
         flying = true;
-        if (Alive(tap_hint)) tap_hint!.SetShown(false);
-        if (Alive(anim)) anim!.Trigger("Flap");
+        if (Alive(tap_hint)) tap_hint.SetShown(false);
+        if (Alive(anim)) anim.Trigger("Flap");
         rb2d!.Velocity = Vector2.Zero;
         verticalSpeed = FlapSpeed;
-        if (Alive(jump_s)) jump_s!.Play();
+        if (Alive(jump_s)) jump_s.Play();
         Log.Info("bird_fly");
     }
 
@@ -87,8 +87,8 @@ public sealed class Bird : GameComponent
         rb2d!.Velocity = Vector2.Zero;
         verticalSpeed = 0;
         isDead = true;
-        if (Alive(anim)) anim!.Trigger("Die");
-        if (Alive(hit_s)) hit_s!.Play();
+        if (Alive(anim)) anim.Trigger("Die");
+        if (Alive(hit_s)) hit_s.Play();
         GameControl.instance?.BirdDied();
     }
 }

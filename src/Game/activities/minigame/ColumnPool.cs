@@ -34,14 +34,14 @@ public sealed class ColumnPool : GameComponent
     {
         timeSinceLastSpawned += GameTime.Delta;
         var game = GameControl.instance;
-        if ((Alive(game) && game!.gameOver) || timeSinceLastSpawned < spawnRate || columns.Length == 0) return;
+        if ((Alive(game) && game.gameOver) || timeSinceLastSpawned < spawnRate || columns.Length == 0) return;
         // The time past the due moment is kept: the column is put where it would be had it come exactly on
         // time, and the next one is due a full interval after that moment. So placements follow game time
         // at any frame rate. (This frame's scrolling still moves the column, hence the frame's part.)
         float late = timeSinceLastSpawned - spawnRate;
         timeSinceLastSpawned = late;
-        float y = Random.Range(columnMin, columnMax);
-        float speed = Alive(game) ? game!.scrollSpeed : 0f;
+        float y = GameRandom.Range(columnMin, columnMax);
+        float speed = Alive(game) ? game.scrollSpeed : 0f;
         columns[currentColumn].Transform.Position = new Vector3(spawnXPosition + speed * (late - GameTime.Delta), y, 0);
         currentColumn++;
         if (currentColumn >= columnPoolSize) currentColumn = 0;

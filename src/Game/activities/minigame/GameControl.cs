@@ -33,19 +33,19 @@ public sealed class GameControl : GameComponent
     {
         if (gameOver) return;
         score++;
-        if (Alive(scoreText)) scoreText!.Text = "Score: " + score;
-        if (Alive(score_s)) score_s!.Play();
+        if (Alive(scoreText)) scoreText.Text = "Score: " + score;
+        if (Alive(score_s)) score_s.Play();
         if (Alive(scorePill))
         {
-            scorePill!.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+            scorePill.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
             Tweens.ScaleTo(scorePill, new TweenArgs { X = 1f, Y = 1f, Time = 0.3f, Ease = Easing.OutBack });
         }
     }
 
     public void BirdDied()
     {
-        if (Alive(gameOvertext)) gameOvertext!.SetShown(true);
-        if (Alive(finalScoreText)) finalScoreText!.Text = score.ToString();
+        if (Alive(gameOvertext)) gameOvertext.SetShown(true);
+        if (Alive(finalScoreText)) finalScoreText.Text = score.ToString();
         gameOver = true;
     }
 }

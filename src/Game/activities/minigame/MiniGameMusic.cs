@@ -11,13 +11,13 @@ public sealed class MiniGameMusic : GameComponent
     protected override void OnStarted()
     {
         var menu = BgSoundController.Instance?.MainBgSound;
-        if (Alive(menu) && menu!.IsPlaying) menu.Pause();
-        if (Alive(music)) { music!.Loop = true; music.Play(); }
+        if (Alive(menu) && menu.IsPlaying) menu.Pause();
+        if (Alive(music)) { music.Loop = true; music.Play(); }
     }
 
     protected override void OnDestroyed()
     {
         var menu = BgSoundController.Instance?.MainBgSound;
-        if (Alive(menu) && menu!.IsPaused) menu.Resume();
+        if (Alive(menu) && menu.IsPaused) menu.Resume();
     }
 }

@@ -10,7 +10,7 @@ public sealed class RepeatingBackground : GameComponent
     protected override void OnCreated()
     {
         groundCollider = GetComponent<BoxCollider>();
-        if (Alive(groundCollider)) groundHorizontalLength = groundCollider!.Size.X * Transform.WorldScale.X;
+        if (Alive(groundCollider)) groundHorizontalLength = groundCollider.Size.X * Transform.WorldScale.X;
     }
 
     protected override void Update()

@@ -23,19 +23,19 @@ public sealed class candy_Collider : GameComponent
         if (Owner.Name != "Bird" || !Alive(other) || other.Owner.Tag != "candy") yield break;
         var sprite = other.GetComponent<SpriteDrawer>();
         other.Enabled = false;
-        if (Alive(sprite)) sprite!.Enabled = false;
+        if (Alive(sprite)) sprite.Enabled = false;
         count++;
         CoinAward.Give(Transform);
-        if (Alive(p_s)) p_s!.Play();
+        if (Alive(p_s)) p_s.Play();
         if (Alive(hit_p))
         {
-            hit_p!.Transform.Position = other.Transform.Position;
+            hit_p.Transform.Position = other.Transform.Position;
             hit_p.Play();
         }
-        if (Alive(bird_p)) bird_p!.Play();
+        if (Alive(bird_p)) bird_p.Play();
         yield return Wait.Seconds(4.5f);
         if (!Alive(other)) yield break;
         other.Enabled = true;
-        if (Alive(sprite)) sprite!.Enabled = true;
+        if (Alive(sprite)) sprite.Enabled = true;
     }
 }

@@ -54,7 +54,7 @@ public class BirdGameTests
         bird.Host.Frames(2);
 
         Assert.Equal(SceneNames.Bird_Mini_Game, bird.Host.ActiveScene);
-        var control = GameControl.instance!;
+        var control = GameControl.instance;
         Assert.True(EngineObject.Alive(control));
         Assert.Equal(0, control.score);
         Assert.False(control.gameOver, string.Join(" | ", bird.Host.Log.TakeLast(12)));

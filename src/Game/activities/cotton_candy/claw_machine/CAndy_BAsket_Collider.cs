@@ -42,11 +42,11 @@ public sealed class CAndy_BAsket_Collider : GameComponent
         StepActions.Hide(hand_ind);
         if (Alive(machine_rod))
         {
-            machine_rod!.AddComponent<Drag_Candy_Machine>();
+            machine_rod.AddComponent<Drag_Candy_Machine>();
             var box = machine_rod.GetComponent<BoxCollider>();
-            if (Alive(box)) box!.Enabled = true;
+            if (Alive(box)) box.Enabled = true;
         }
-        if (Alive(machine_rod_coll)) machine_rod_coll!.Enabled = true;
+        if (Alive(machine_rod_coll)) machine_rod_coll.Enabled = true;
         StartSequence(TouchBurst.Run(0.0001f, null, p_s, hit, w => pos = w));
         if (count == ToCollect)
         {

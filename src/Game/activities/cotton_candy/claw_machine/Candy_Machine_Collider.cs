@@ -26,26 +26,26 @@ public sealed class Candy_Machine_Collider : ContactStep
     {
         var tip = other.GetComponent<BoxCollider>();
         // Two sweets touched at once: the first one's step has closed the claw already.
-        if (Alive(tip) && !tip!.Enabled) yield break;
-        if (Alive(tip)) tip!.Enabled = false;
+        if (Alive(tip) && !tip.Enabled) yield break;
+        if (Alive(tip)) tip.Enabled = false;
         Destroy(Owner);
         if (Alive(machine_rod))
         {
-            var drag = machine_rod!.GetComponent<Drag_Candy_Machine>();
+            var drag = machine_rod.GetComponent<Drag_Candy_Machine>();
             if (Alive(drag)) Destroy(drag);
         }
         StepActions.Show(hand_ind);
         StepActions.Show(Basket_Collider);
-        if (Alive(machine_rod)) StepActions.MoveLocal(machine_rod!, 0f, RestY, 1.5f, Easing.InBounce);
-        if (Alive(alpha_increase)) alpha_increase!.Color = new Color(1f, 1f, 1f, 0.5f);
+        if (Alive(machine_rod)) StepActions.MoveLocal(machine_rod, 0f, RestY, 1.5f, Easing.InBounce);
+        if (Alive(alpha_increase)) alpha_increase.Color = new Color(1f, 1f, 1f, 0.5f);
         giveCoin(Transform);
         giveCoin(Transform);
         StepActions.Show(machine_candy_active);
         StepActions.Show(tick);
-        if (Alive(p_s)) p_s!.Play();
+        if (Alive(p_s)) p_s.Play();
         if (Alive(hit))
         {
-            hit!.Transform.Position = Transform.Position;
+            hit.Transform.Position = Transform.Position;
             hit.Play();
         }
     }

@@ -26,23 +26,23 @@ public sealed class ClawLook : GameComponent
     protected override void AfterUpdate()
     {
         var p = Transform.Position;
-        if (Alive(carriage)) carriage!.Position = new Vector3(p.X, railY, carriage.Position.Z);
+        if (Alive(carriage)) carriage.Position = new Vector3(p.X, railY, carriage.Position.Z);
         if (Alive(cable))
         {
             float length = MathF.Max(0f, railY - (p.Y + cableTop));
-            cable!.Position = new Vector3(p.X, railY - length / 2f, cable.Position.Z);
+            cable.Position = new Vector3(p.X, railY - length / 2f, cable.Position.Z);
             cable.LocalScale = new Vector3(1f, length, 1f);
         }
         bool free = GetComponent<Drag_Candy_Machine>() is { } d && Alive(d);
-        if (Alive(claw)) claw!.Sprite = free ? open : closed;
+        if (Alive(claw)) claw.Sprite = free ? open : closed;
 
         bool moving = Vector3.DistanceSquared(p, _last) > 1e-8f;
         _still = moving ? 0f : _still + GameTime.Delta;
-        if (moving && Alive(start_hint) && start_hint!.IsShown && free) start_hint.SetShown(false);
+        if (moving && Alive(start_hint) && start_hint.IsShown && free) start_hint.SetShown(false);
         if (Alive(hum))
         {
-            if (moving && !hum!.IsPlaying) hum.Play();
-            else if (!moving && _still > 0.15f && hum!.IsPlaying) hum.Stop();
+            if (moving && !hum.IsPlaying) hum.Play();
+            else if (!moving && _still > 0.15f && hum.IsPlaying) hum.Stop();
         }
         _last = p;
     }

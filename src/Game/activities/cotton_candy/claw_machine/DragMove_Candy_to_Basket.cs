@@ -13,6 +13,6 @@ public sealed class DragMove_Candy_to_Basket : Drag
     {
         if (Owner.Tag != "candy") return;
         var sprite = GetComponent<SpriteDrawer>();
-        if (Alive(sprite)) sprite!.Order = order;
+        if (Alive(sprite)) sprite.Order = order;
     }
 }

@@ -27,17 +27,17 @@ public sealed class Mini_Game_Main : GameComponent
 
     protected override void OnStarted()
     {
-        rand = Random.Range(0, 3);
+        rand = GameRandom.Range(0, 3);
         SceneControllers.Register(ref _inst, this);
         foreach (int i in Catchable(rand))
         {
             StepActions.Show(At(alpha_candy_1, i));
             var candy = At(Machine_candy_1, i);
             if (!Alive(candy)) continue;
-            var box = candy!.GetComponent<BoxCollider>();
-            if (Alive(box)) box!.Enabled = true;
+            var box = candy.GetComponent<BoxCollider>();
+            if (Alive(box)) box.Enabled = true;
             var sprite = candy.GetComponent<SpriteDrawer>();
-            if (Alive(sprite)) sprite!.Order = CatchableOrder;
+            if (Alive(sprite)) sprite.Order = CatchableOrder;
         }
         StartSequence(Intro());
     }
@@ -45,9 +45,9 @@ public sealed class Mini_Game_Main : GameComponent
     private IEnumerator<Wait> Intro()
     {
         yield return Wait.Seconds(0.1f);
-        if (Alive(collect_candy_text)) StepActions.MoveLocalY(collect_candy_text!, 1.0f, 0.5f);
+        if (Alive(collect_candy_text)) StepActions.MoveLocalY(collect_candy_text, 1.0f, 0.5f);
         yield return Wait.Seconds(2.5f);
-        if (Alive(collect_candy_text)) StepActions.MoveLocalY(collect_candy_text!, 6.5f, 4.5f);
+        if (Alive(collect_candy_text)) StepActions.MoveLocalY(collect_candy_text, 6.5f, 4.5f);
     }
 
     /// <summary>The touch burst: a pop and a burst under the finger.</summary>
