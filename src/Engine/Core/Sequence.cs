@@ -51,6 +51,8 @@ public sealed class Sequence
     internal List<IEnumerator<Wait>>? outer;
     internal Wait current;
     internal double resumeAt;
+    /// <summary>True while the scheduler runs one of its steps; a stop asked for then takes effect at the next wait.</summary>
+    internal bool advancing, stopRequested;
 
     internal Sequence(SwitchableComponent owner, IEnumerator<Wait> routine)
     {
@@ -59,5 +61,5 @@ public sealed class Sequence
     }
 
     /// <summary>True once the sequence has ended or was stopped.</summary>
-    public bool IsDone => routine is null;
+    public bool IsDone => routine is null || stopRequested;
 }

@@ -29,10 +29,20 @@ public sealed class SequenceScheduler
         return c;
     }
 
+    /// <summary>
+    /// Stops a sequence. Stopped from inside its own step (its object hidden or destroyed by it, say), it ends at
+    /// its next wait, so the rows up to that wait still run.
+    /// </summary>
     internal void Stop(Sequence? c)
     {
         if (c is null || c.routine is null) return;
-        c.routine.Dispose();
+        if (c.advancing) { c.stopRequested = true; return; }
+        End(c);
+    }
+
+    private static void End(Sequence c)
+    {
+        c.routine?.Dispose();
         c.routine = null;
         if (c.outer is null) return;
         for (int i = c.outer.Count - 1; i >= 0; i--) c.outer[i].Dispose();
@@ -92,40 +102,45 @@ public sealed class SequenceScheduler
     private void Advance(Sequence c)
     {
         _resumeCount++;
-        while (true)
+        c.advancing = true;
+        try
         {
-            var routine = c.routine!;
-            bool more;
-            try
+            while (true)
             {
-                more = routine.MoveNext();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-                Stop(c);
-                return;
-            }
-            if (c.routine is null) return;
-            if (!more)
-            {
-                routine.Dispose();
-                // Steps run in place have ended: the sequence that ran them goes on at once.
-                if (c.outer is { Count: > 0 })
+                var routine = c.routine!;
+                bool more;
+                try
                 {
-                    c.routine = c.outer[^1];
-                    c.outer.RemoveAt(c.outer.Count - 1);
-                    continue;
+                    more = routine.MoveNext();
                 }
-                c.routine = null;
-                return;
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                    End(c);
+                    return;
+                }
+                if (!more)
+                {
+                    // Steps run in place have ended: the sequence that ran them goes on at once.
+                    if (c.outer is { Count: > 0 })
+                    {
+                        routine.Dispose();
+                        c.routine = c.outer[^1];
+                        c.outer.RemoveAt(c.outer.Count - 1);
+                        continue;
+                    }
+                    End(c);
+                    return;
+                }
+                if (c.stopRequested) { End(c); return; }
+                c.current = routine.Current;
+                if (c.current.Kind != WaitKind.Run) break;
+                if (c.current.Steps is null) continue;
+                (c.outer ??= new()).Add(routine);
+                c.routine = c.current.Steps;
             }
-            c.current = routine.Current;
-            if (c.current.Kind != WaitKind.Run) break;
-            if (c.current.Steps is null) continue;
-            (c.outer ??= new()).Add(routine);
-            c.routine = c.current.Steps;
         }
+        finally { c.advancing = false; }
         var t = _world.Clock;
         if (c.current.Kind == WaitKind.Seconds)
             c.resumeAt = c.current.Duration <= 0 ? double.NegativeInfinity : t.SecondsPrecise + c.current.Duration;

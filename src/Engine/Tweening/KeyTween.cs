@@ -37,6 +37,14 @@ internal abstract class KeyTween : Tween
     private protected abstract bool TryDistance(out float distance);
 
     private protected override void Completed() => TweenCallbacks.Send(onCompleteTarget ?? owner, onComplete, onCompleteParams);
+
+    /// <summary>A looping tween calls its completion operation at the end of every cycle, its end value written first.</summary>
+    private protected override void CycleEnded(bool reversed)
+    {
+        if (string.IsNullOrEmpty(onComplete)) return;
+        Apply(reversed ? 0f : 1f);
+        Completed();
+    }
 }
 
 /// <summary>Moves, scales or turns an object towards a target (or by an amount, or to a fixed end).</summary>

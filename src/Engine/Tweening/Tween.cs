@@ -49,6 +49,9 @@ public abstract class Tween
     /// <summary>Runs the completion callback.</summary>
     private protected abstract void Completed();
 
+    /// <summary>A cycle of a looping tween has ended (<paramref name="reversed"/>: it was a way back); the next one follows unless this stops the tween.</summary>
+    private protected virtual void CycleEnded(bool reversed) { }
+
     /// <summary>Stops where it is; no callback.</summary>
     internal void Cancel() => alive = false;
 
@@ -88,6 +91,8 @@ public abstract class Tween
         while (_elapsed >= duration - Epsilon)
         {
             if (loops >= 0 && _cycles + 1 >= loops) { Finish(); return; }
+            CycleEnded(Reversed);
+            if (!alive) return;
             _elapsed = Math.Max(0, _elapsed - duration);
             _cycles++;
             if (loops < 0 && _cycles >= 1 << 30) _cycles -= 1 << 30; // keeps the parity

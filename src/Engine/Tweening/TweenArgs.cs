@@ -37,7 +37,7 @@ public sealed record TweenArgs
     /// <summary>Run in real time, not held by the time scale.</summary>
     public bool RealTime { get; init; }
 
-    /// <summary>The operation called by name when the tween completes (a looping tween never does).</summary>
+    /// <summary>The operation called by name when the tween completes, and at the end of every cycle of a loop.</summary>
     public string? Then { get; init; }
     /// <summary>The object <see cref="Then"/> is called on (default: the tweened object).</summary>
     public SceneObject? ThenTarget { get; init; }

@@ -4,9 +4,9 @@ namespace Engine;
 /// Key/value tweens: move, scale, turn, fade or shake an object over a time, described by a <see cref="TweenArgs"/>
 /// (<c>Tweens.MoveTo(obj, new TweenArgs { X = 1, Time = 0.5f, Ease = Easing.OutBounce, Then = nameof(Op) })</c>).
 /// Start values are read when the delay is over. A tween of the same kind (<see cref="TweenKind"/>) that starts on
-/// the same object stops the running one where it is, without its completion call. Looping tweens never complete.
-/// A time of 0 reaches the target at once, completion included. Tweens hold still while their object is hidden
-/// and are dropped with it.
+/// the same object stops the running one where it is, without its completion call. Looping tweens never end; they
+/// call their completion operation at the end of every cycle (each way of a ping-pong). A time of 0 reaches the
+/// target at once, completion included. Tweens hold still while their object is hidden and are dropped with it.
 /// </summary>
 public static class Tweens
 {

@@ -7,7 +7,7 @@ namespace Game;
 public sealed class IntitializeAdmobAds_ZV : GameComponent
 {
     public static IntitializeAdmobAds_ZV? _instance;
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => LongLived.Claim(ref _instance, this);
     internal static void ResetStatics() => _instance = null;
 }
 
@@ -15,7 +15,7 @@ public sealed class IntitializeAdmobAds_ZV : GameComponent
 public sealed class InitializeIronSource_ZV : GameComponent
 {
     public static InitializeIronSource_ZV? instance;
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => LongLived.Claim(ref instance, this);
     internal static void ResetStatics() => instance = null;
 }
 
@@ -23,7 +23,7 @@ public sealed class InitializeIronSource_ZV : GameComponent
 public sealed class IntiizeLovin_ZV : GameComponent
 {
     public static IntiizeLovin_ZV? instance;
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => LongLived.Claim(ref instance, this);
     internal static void ResetStatics() => instance = null;
 }
 
@@ -31,6 +31,6 @@ public sealed class IntiizeLovin_ZV : GameComponent
 public sealed class IntitializeOrtisAds_ZV : GameComponent
 {
     public static IntitializeOrtisAds_ZV? instance;
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => LongLived.Claim(ref instance, this);
     internal static void ResetStatics() => instance = null;
 }

@@ -12,8 +12,8 @@ public sealed class AdsInitilizer : GameComponent
 
     protected override void OnCreated()
     {
+        if (!LongLived.Claim(ref instance, this)) return;
         PersonlizedAds = true;
-        instance = this;
     }
 
     /// <summary>Starts the ad networks. Does nothing yet.</summary>

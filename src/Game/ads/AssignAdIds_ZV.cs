@@ -25,7 +25,7 @@ public sealed class AssignAdIds_ZV : GameComponent
 
     protected override void OnCreated()
     {
-        instance = this;
+        if (!LongLived.Claim(ref instance, this)) return;
         KeepAcrossScenes(Owner);
     }
 

@@ -10,7 +10,7 @@ public sealed class CheckInternetConnectivity_ZV : GameComponent
 
     protected override void OnCreated()
     {
-        if (!Alive(_instance)) _instance = this;
+        LongLived.Claim(ref _instance, this);
     }
 
     internal static void ResetStatics() => _instance = null;

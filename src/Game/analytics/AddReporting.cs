@@ -7,6 +7,6 @@ namespace Game;
 public sealed class AddReporting : GameComponent
 {
     public static AddReporting? instace;
-    protected override void OnCreated() => instace = this;
+    protected override void OnCreated() => LongLived.Claim(ref instace, this);
     internal static void ResetStatics() => instace = null;
 }

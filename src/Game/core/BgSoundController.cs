@@ -15,14 +15,12 @@ public sealed class BgSoundController : GameComponent
 
     protected override void OnCreated()
     {
-        if (Alive(instance) && instance != this)
+        if (!LongLived.Claim(ref instance, this))
         {
             // Silence this copy before its source can start; the object goes at the end of the frame.
             if (Alive(MainBgSound)) MainBgSound.Enabled = false;
-            Destroy(Owner);
             return;
         }
-        instance = this;
         KeepAcrossScenes(Owner);
     }
 

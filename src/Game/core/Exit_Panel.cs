@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The exit confirmation of the menu: the back key asks, yes quits, no returns to the menu.</summary>
+/// <summary>The exit confirmation of the menu: the back key asks (and, asked again, answers no), yes quits, no returns to the menu.</summary>
 public sealed class Exit_Panel : GameComponent
 {
     public const string PrivacyPolicyKey = "PrivacyPolicy";
@@ -8,9 +8,19 @@ public sealed class Exit_Panel : GameComponent
     public SceneObject? Exit_Panel_Pop_Up;
     public SceneObject? All_Btn;
 
+    // Within reach, the exit confirmation owns the menu's back key.
+    protected override void OnEnabled() => BackKey.Take(this);
+    protected override void OnDisabled() => BackKey.GiveBack(this);
+
+    /// <summary>The back key asks; pressed again while asking, it answers no.</summary>
     protected override void Update()
     {
-        if (!PlayerInput.KeyWentUp(Key.Escape)) return;
+        if (!BackKey.PressedFor(this)) return;
+        if (Alive(Exit_Panel_Pop_Up) && Exit_Panel_Pop_Up.IsShown)
+        {
+            Exit_Panel_No_Btn();
+            return;
+        }
         Exit_Panel_Pop_Up?.SetShown(true);
         All_Btn?.SetShown(false);
     }

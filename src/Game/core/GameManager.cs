@@ -26,6 +26,8 @@ public sealed class GameManager
     /// <summary>World position of the most recently pressed draggable at its press.</summary>
     public Vector3 is_old_position;
     public int _TotalEarnCoin;
+    /// <summary>Coins earned in the sweet's chain so far, from its shape pick on; the level-complete count starts from them.</summary>
+    public int _ChainEarnCoin;
 
     /// <summary>Back to nothing chosen (the drag origin and the earned coins stay).</summary>
     public void ResetChoices()

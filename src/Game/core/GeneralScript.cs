@@ -9,11 +9,7 @@ public sealed class GeneralScript : GameComponent
 {
     public static GeneralScript? _instance;
 
-    protected override void OnCreated()
-    {
-        if (Alive(_instance) && _instance != this) return;
-        _instance = this;
-    }
+    protected override void OnCreated() => LongLived.Claim(ref _instance, this);
 
     /// <summary>The exception-report hook of every error guard: takes the message and a location text, and does nothing.</summary>
     public static void SendExceptionEmail(string exception, string function) { }

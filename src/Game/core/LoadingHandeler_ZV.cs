@@ -73,12 +73,8 @@ public sealed class LoadingHandeler_ZV : GameComponent
 
     private float Fill => Alive(slider) ? slider.Fill : 1f;
 
-    /// <summary>Whole percent, truncated; never 100 before the bar is full.</summary>
-    public static int Percent(float fill)
-    {
-        int p = (int)(fill * 100f + 1e-3f);
-        return fill < 1f ? Math.Min(p, 99) : p;
-    }
+    /// <summary>Whole percent of the fill, truncated; never 100 before the bar is full.</summary>
+    public static int Percent(float fill) => (int)(fill * 100f);
 
     /// <summary>Bound to the loading button: continue to the target scene.</summary>
     public void LoadNextScene() => Continue();

@@ -28,9 +28,13 @@ public sealed class MainMenuButtons_ZV : GameComponent
         catch (Exception e) { GeneralScript.SendExceptionEmail(e.Message, "function not set"); }
     }
 
+    // The back key is the menu's until a panel shown later (the exit confirmation) takes it.
+    protected override void OnEnabled() => BackKey.Take(this);
+    protected override void OnDisabled() => BackKey.GiveBack(this);
+
     protected override void Update()
     {
-        if (!PlayerInput.KeyWentUp(Key.Escape)) return;
+        if (!BackKey.PressedFor(this)) return;
         if (ispanel)
         {
             ClosePanel();

@@ -38,8 +38,10 @@ public sealed class Selection_2 : GameComponent
         SceneFlow.Load(SceneNames.Cotton_Candy);
     }
 
+    /// <summary>A shape pick begins a chain: its coins count from here.</summary>
     private void Click()
     {
         if (Alive(click_s)) click_s.Play();
+        GameManager.Instance._ChainEarnCoin = 0;
     }
 }

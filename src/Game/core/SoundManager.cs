@@ -13,8 +13,7 @@ public sealed class SoundManager : GameComponent
 
     protected override void OnStarted()
     {
-        if (Alive(Instance)) return;
-        Instance = this;
+        if (!LongLived.Claim(ref Instance, this)) return;
         KeepAcrossScenes(Owner);
         if (Alive(_TaskCompletePart)) KeepAcrossScenes(_TaskCompletePart.Owner);
         var myPart = SceneObject.FindNamed("MyPart");

@@ -28,6 +28,8 @@ public sealed partial class CoinHandler : GameComponent
     public SceneObject[] _CoinShine3 = Array.Empty<SceneObject>();
     public SceneObject? _WatchVideoOpenPop_Btn;
     public SceneObject? _WatchVideoClosePop_Btn;
+    /// <summary>Set in the level-complete scene: its earned count starts with the coins of the chain that led to it.</summary>
+    public bool _CountTheChain;
 
     protected override void OnStarted()
     {
@@ -35,7 +37,8 @@ public sealed partial class CoinHandler : GameComponent
         Instance = this;
         if (Alive(_CoinText)) _CoinText.Text = Preferences.GetInt(TotalCoinKey).ToString();
         ReSet_SkillBar();
-        GameManager.Instance._TotalEarnCoin = 0;
+        var gm = GameManager.Instance;
+        gm._TotalEarnCoin = _CountTheChain ? gm._ChainEarnCoin : 0;
         GenerateCoin_Star(Transform);
         CallAfter(() => GenerateCoin_Star(Transform), 0.3f);
     }
@@ -56,6 +59,7 @@ public sealed partial class CoinHandler : GameComponent
     public IEnumerator<Wait> InstantiateCoin(Vector3 from)
     {
         GameManager.Instance._TotalEarnCoin++;
+        GameManager.Instance._ChainEarnCoin++;
         SceneSound.Play("DropCoinSnd");
         var coin = Copy(_CoinPrefeb!, _CoinParent!.Transform);
         coin!.Transform.SetSiblingIndex(2);

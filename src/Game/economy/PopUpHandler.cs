@@ -27,6 +27,8 @@ public sealed class PopUpHandler : GameComponent
 
     public void OpenCoinShopPopUp()
     {
+        // The shop's opening runs on game time: while the game is paused it stays shut.
+        if (GameTime.Scale == 0f) return;
         // A quick reopen must not be hidden by the close that came just before it.
         CancelCalls(nameof(DisableWatchVideoPopUp));
         if (Alive(_DisableBtnObj)) _DisableBtnObj.SetShown(true);

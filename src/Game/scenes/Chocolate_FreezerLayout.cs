@@ -9,7 +9,8 @@ namespace Game.Scenes;
 /// door opens, the mould dragged onto the tray ("trey_collider") is done.
 /// Everything but the loading bar and the buttons hangs under "All_bg", which the freezing zooms: it draws
 /// back to 0.75 and shifts 2.22 left, which brings the freezer to the middle; the kitchen drawing is large
-/// enough to fill the screen at either zoom.
+/// enough to fill the screen at either zoom, and whole at both: its window, utensils and jars stand in the part
+/// seen at rest.
 /// </summary>
 public static class Chocolate_FreezerLayout
 {
@@ -18,6 +19,8 @@ public static class Chocolate_FreezerLayout
     public static readonly Vector2 MouldAt = new(-2.0f, -1.35f);
     public const float MouldScale = 0.6f;
     public static readonly Vector2 TrayAt = new(-5.6f, -2.1f);
+    /// <summary>Below the freezer's feet at either zoom, clear of the utensils and jars on the wall.</summary>
+    public static readonly Vector2 LoadingBarAt = new(0f, -2.6f);
 
     // Art anchors, in the freezer body's own units (from the artist's notes on the chocolate art).
     private static readonly Vector2 Hinge = new(-2.12f, 0f);
@@ -30,7 +33,8 @@ public static class Chocolate_FreezerLayout
     {
         Build.MainCamera("#DDF5EC");
         var all = Build.Object("All_bg");
-        Build.Object("Background", all).At(2.96f, 0f).Sprite("backgrounds/kitchen_cool", order: -100, width: 23.7f);
+        // Drawn 4/3 larger than the screen, so that the zoom (0.75) still fills it; the props on its wall stand in the part seen at rest.
+        Build.Object("Background", all).At(2.96f, 0f).Sprite("backgrounds/freezer_kitchen", order: -100, width: 23.7f);
         var controller = Build.Object("Freezer_MAIn").With<Freezer_MAIn>();
         var sounds = Build.Object("Sounds");
         var pick = ChocolateKit.Sound("pick_pop", "pop", sounds);
@@ -39,7 +43,7 @@ public static class Chocolate_FreezerLayout
         var body = Build.Object("freezer", all).At(FreezerAt.X, FreezerAt.Y).Scale(FreezerScale).Sprite("chocolate/freezer_body", order: 2);
         var door = Build.Object("freezer_door", body).At(Hinge.X, Hinge.Y).Sprite("chocolate/freezer_door_open", order: Freezer_Coll_Chocolate.DoorOpenOrder);
         var frost = Build.Object("frost", door).At(Hinge.X + DoorArea.X, DoorArea.Y).Sprite("chocolate/frost", order: 51).GetComponent<SpriteDrawer>();
-        var snow = ChocolateKit.Effect("snow", ParticlePreset.Snow, body, 0f, 2.6f, 52);
+        var snow = ChocolateKit.Effect("snow", ParticlePreset.Snow, body, 0f, 2.6f, 52).SoftSnow();
         door.Add<Freezer_Door_Look>(d =>
         {
             d.open_look = new Sprite("chocolate/freezer_door_open");
@@ -80,8 +84,8 @@ public static class Chocolate_FreezerLayout
         var chosen = moulds[Math.Clamp(GameManager.Instance.choco_mold, 1, moulds.Length) - 1];
         var hand = HintHand.Create("hand_freezer", new Vector3(0.9f, -0.9f, 0), chosen!.Transform, scale: 1f / MouldScale);
 
-        // ---- the loading bar over the freezer while it freezes (not zoomed) ----
-        var bar = Build.Object("loading_bar").At(0f, 3.25f).Scale(0.6f).Sprite("chocolate/loading_bar_frame", order: 60).Hidden();
+        // ---- the loading bar under the freezer while it freezes (not zoomed), on the counter's plain front ----
+        var bar = Build.Object("loading_bar").At(LoadingBarAt.X, LoadingBarAt.Y).Scale(0.55f).Sprite("chocolate/loading_bar_frame", order: 60).Hidden();
         var fill = Build.Object("up_loading_bar", bar).At(-3.0f, 0f).Scale(0f, 1f);
         Build.Object("loading_bar_fill", fill).At(3.0f, 0f).Sprite("chocolate/loading_bar_fill", order: 61);
 
@@ -107,7 +111,7 @@ public static class Chocolate_FreezerLayout
             t.hand_freezer = hand;
             t.p_s = ChocolateKit.Sound("tray_pop", "pop", sounds);
             t.hit = ChocolateKit.Effect("tray_hit", ParticlePreset.StarBurst, all, TrayAt.X, TrayAt.Y + 0.9f, 55);
-            t.cmp_p = ChocolateKit.Effect("tray_done", ParticlePreset.Confetti, all, TrayAt.X, TrayAt.Y + 1.5f, 55);
+            t.cmp_p = ChocolateKit.Effect("tray_done", ParticlePreset.Confetti, all, TrayAt.X, TrayAt.Y + 1.5f, 55).BrightConfetti();
         });
 
         ChocolateKit.Frame(SceneNames.Chocolate_Eating);

@@ -12,13 +12,14 @@ public static class GameScenes
         s.Register(SceneNames.Main_Scene, MainSceneLayout.Create);
         s.Register(SceneNames.Selection_1, Selection_1Layout.Create);
         s.Register(SceneNames.Selection_2, Selection_2Layout.Create);
+        s.Register(SceneNames.SelectionScene, SelectionSceneLayout.Create);
         s.Register(SceneNames.Making_Scene_Chocolate, Making_Scene_ChocolateLayout.Create);
         s.Register(SceneNames.Chocolate_Molding, Chocolate_MoldingLayout.Create);
         s.Register(SceneNames.Chocolate_Freezer, Chocolate_FreezerLayout.Create);
         s.Register(SceneNames.Chocolate_Eating, Chocolate_EatingLayout.Create);
         foreach (var name in new[]
         {
-            SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.SelectionScene,
+            SceneNames.Making_Candy, SceneNames.Cotton_Candy,
         })
             s.Register(name, () => PlaceholderLayout.Create(name));
         s.Register(SceneNames.Bird_Mini_Game, Bird_Mini_GameLayout.Create);

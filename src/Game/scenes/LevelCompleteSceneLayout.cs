@@ -50,11 +50,12 @@ public static class LevelCompleteSceneLayout
         for (int a = 1; a <= 12; a++) Hud.Sound("particle" + a, CheerSounds[(a - 1) % CheerSounds.Length], sounds, 0.8f);
         Hud.Sound("WelDonMy", "sounds/cheer", sounds);
         Hud.Sound("CelClapping", "sounds/clap", sounds);
-        var confetti = ParticlePresets.Create("PuppyConfetti", ParticlePreset.Confetti, content.Transform, new Vector3(0, 1.5f, 0));
+        var confetti = ParticlePresets.Create("PuppyConfetti", ParticlePreset.Confetti, content.Transform, new Vector3(0, 1.5f, 0)).BrightConfetti();
         confetti.PlayOnCreate = true;
         confetti.Order = 14;
 
         var hud = Hud.Build();
+        hud.Coins._CountTheChain = true;
         LevelCompletePopup.Build(hud);
         next.Tapped += () =>
         {

@@ -65,7 +65,7 @@ public static class MainSceneLayout
         gear.tapPassesWhileShown = tray;
         Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, takesTouches: false);
         Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.Rate_Us_Btn, size: 148);
-        Controls.RoundButton(tray, "More_Btn", "ui/button_shop", 820, 12, main.More_Btn, size: 148);
+        Controls.TintedButton(tray, "More_Btn", "#35C2B9", "#23968F", "menu/more_games", 100, 820, 12, main.More_Btn, size: 148);
         Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.Privacy_Btn, size: 148);
 
         // ---- popups (later ones draw on top) ----
@@ -112,6 +112,11 @@ public static class MainSceneLayout
         privacy.PPPanel = gdpr;
         privacy.All_Btn = all;
         privacy.Exit_Panel = exitHolder;
+        Build.Object("ExitWithinReach").Add<ExitWithinReach>(e =>
+        {
+            e._FirstRunPanel = gdpr;
+            e._ExitPanel = exitHolder;
+        });
     }
 
     private static void MiniGame(SceneObject parent, string name, string art, float x, float y, string scene, LoadingHandeler_ZV loading)

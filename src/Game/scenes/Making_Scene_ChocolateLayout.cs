@@ -36,10 +36,11 @@ public static class Making_Scene_ChocolateLayout
         MotionPlayer.AddTo(fire, new MotionClip("flame_flicker", 0.8f, loop: true)
             .Animate("", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 1f), (0.2f, 1.08f), (0.6f, 0.92f), (0.8f, 1f)));
 
-        var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y).Box(1.6f, 1.6f);
-        var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4);
+        // The switch's button sits on its off drawing: once the stove is on, there is nothing left to press.
+        var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y);
+        var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4).Box(1.6f, 1.6f);
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
-        var knobButton = knob.With<SpriteButton>(b => b.Point(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
+        var knobButton = off.With<SpriteButton>(b => b.Point(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
         knobButton.Enabled = false;
 
         // ---- pan and what goes into it ----
@@ -117,7 +118,7 @@ public static class Making_Scene_ChocolateLayout
             c.scale_item = solid;
             c.hit = stars;
             c.ch_s = ChocolateKit.Sound("chocolate_drop", "pop", utensils);
-            c.Off_Btn = knob;
+            c.Off_Btn = off;
         });
 
         scene._on = on;

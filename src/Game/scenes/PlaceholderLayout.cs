@@ -17,7 +17,6 @@ public static class PlaceholderLayout
         [SceneNames.Cotton_Candy] = new("Cotton candy", "backgrounds/fair", "#BFE8FF"),
         [SceneNames.Bird_Mini_Game] = new("Bird game", "backgrounds/fair", "#BFE8FF"),
         [SceneNames.Candy_Machine_Game] = new("Candy machine", "backgrounds/fair", "#BFE8FF"),
-        [SceneNames.SelectionScene] = new("Sweets", "backgrounds/selection", "#FFF4E0"),
     };
 
     public static void Create(string scene)
@@ -27,7 +26,7 @@ public static class PlaceholderLayout
         Build.Object("Background").Sprite(look.Background, order: 0);
 
         var hud = Build.Layer("HUD_Canvas", 10);
-        var popups = Build.Layer("Popup_Canvas", 30);
+        var popups = Build.Layer("Popup_Canvas", PauseButton.PanelCanvasOrder);
         // Below the heads-up bar where there is one.
         var ribbon = Build.Object("Ribbon", hud).At(0, GivesCoins(scene) ? 300 : 440).Image("ui/ribbon", 720, 192, takesTouches: false);
         Build.Object("Title", ribbon).At(0, 19).Label(look.Title, 72, Controls.White, width: 520, outlineHex: Controls.Ink);

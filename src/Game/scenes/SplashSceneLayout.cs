@@ -99,7 +99,7 @@ public static class SplashSceneLayout
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
         var task = ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
         task.Order = 60;
-        var level = ParticlePresets.Create("MyPart", ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0));
+        var level = ParticlePresets.Create("MyPart", ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0)).BrightConfetti();
         level.Order = 60;
         Build.Object("SoundManager").Add<SoundManager>(m => m._TaskCompletePart = task);
 

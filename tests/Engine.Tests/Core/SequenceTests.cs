@@ -82,6 +82,32 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_that_hides_its_own_object_ends_at_its_next_wait_even_from_steps_run_in_place()
+    {
+        var (w, h) = Make();
+        var log = new List<string>();
+        IEnumerator<Wait> HideThenMore()
+        {
+            log.Add("inner");
+            h.Owner.SetShown(false);
+            log.Add("inner after hide");
+            yield break;
+        }
+        IEnumerator<Wait> Outer()
+        {
+            yield return Wait.Run(HideThenMore());
+            log.Add("outer row before the wait");
+            yield return Wait.NextFrame;
+            log.Add("never");
+        }
+        var seq = h.StartSequence(Outer());
+        Assert.True(seq.IsDone);
+        h.Owner.SetShown(true);
+        w.Step(0.05f);
+        Assert.Equal(new[] { "inner", "inner after hide", "outer row before the wait" }, log);
+    }
+
+    [Fact]
     public void A_fault_in_steps_run_in_place_ends_the_whole_sequence_and_is_logged()
     {
         var (w, h) = Make();

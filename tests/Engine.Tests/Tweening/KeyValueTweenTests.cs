@@ -62,24 +62,55 @@ public class KeyValueTweenTests
     }
 
     [Theory]
-    [InlineData(LoopType.None, 0.5f, 1f)]
-    [InlineData(LoopType.None, 3f, 2f)]
-    [InlineData(LoopType.Loop, 0.5f, 1f)]
-    [InlineData(LoopType.Loop, 1.25f, 0.5f)]
-    [InlineData(LoopType.Loop, 2.75f, 1.5f)]
-    [InlineData(LoopType.PingPong, 1f, 2f)]
-    [InlineData(LoopType.PingPong, 1.5f, 1f)]
-    [InlineData(LoopType.PingPong, 2f, 0f)]
-    [InlineData(LoopType.PingPong, 2.5f, 1f)]
-    [InlineData(LoopType.PingPong, 3.25f, 1.5f)]
-    public void Loop_types_restart_or_go_back_and_forth_and_never_complete(LoopType loop, float at, float expectedX)
+    [InlineData(LoopType.None, 0.5f, 1f, 0)]
+    [InlineData(LoopType.None, 3f, 2f, 1)]
+    [InlineData(LoopType.Loop, 0.5f, 1f, 0)]
+    [InlineData(LoopType.Loop, 1.25f, 0.5f, 1)]
+    [InlineData(LoopType.Loop, 2.75f, 1.5f, 2)]
+    [InlineData(LoopType.PingPong, 1f, 2f, 1)]
+    [InlineData(LoopType.PingPong, 1.5f, 1f, 1)]
+    [InlineData(LoopType.PingPong, 2f, 0f, 2)]
+    [InlineData(LoopType.PingPong, 2.5f, 1f, 2)]
+    [InlineData(LoopType.PingPong, 3.25f, 1.5f, 3)]
+    public void Loop_types_restart_or_go_back_and_forth_calling_the_completion_at_each_cycle_end(LoopType loop, float at, float expectedX, int completions)
     {
         var (w, go, r) = Setup();
         Tweens.MoveTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Loop = loop, Then = "Done" });
         w.Run(at);
         Near(expectedX, go.Transform.Position.X);
-        Assert.Equal(loop == LoopType.None && at >= 1f ? 1 : 0, r.done);
+        Assert.Equal(completions, r.done);
         Assert.Equal(loop == LoopType.None && at >= 1f ? 0 : 1, w.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_looping_tween_whose_completion_starts_the_next_of_its_kind_hands_over_from_the_cycle_end()
+    {
+        var w = new World();
+        var go = new SceneObject("thing");
+        var chain = go.AddComponent<ChainsOnCompletion>();
+        Tweens.ScaleTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Loop = LoopType.PingPong, Then = "Next" });
+        w.Run(1f);
+        Assert.Equal(1, chain.calls);
+        Assert.Equal(2f, chain.scaleAtCall, 3);   // the cycle's end value is written before the call
+        w.Run(0.5f);
+        Near(2.5f, go.Transform.LocalScale.X);      // the second tween, from 2 towards 3, not the first one's way back
+        w.Run(3f);
+        Assert.Equal(1, chain.calls);
+        Assert.Equal(1, w.Tweens.ActiveCount);
+    }
+
+    /// <summary>Starts a looping scale without a completion when told that a cycle ended.</summary>
+    private sealed class ChainsOnCompletion : GameComponent
+    {
+        public int calls;
+        public float scaleAtCall;
+
+        private void Next()
+        {
+            calls++;
+            scaleAtCall = Transform.LocalScale.X;
+            Tweens.ScaleTo(Owner, new TweenArgs { X = 3f, Time = 1f, Ease = Easing.Linear, Loop = LoopType.PingPong });
+        }
     }
 
     [Fact]

@@ -109,9 +109,12 @@ public class LoadingScreenTests
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.29f, 29)]
+    [InlineData(0.28999f, 28)]
+    [InlineData(0.5699995f, 56)]
     [InlineData(0.5f, 50)]
     [InlineData(0.999f, 99)]
     [InlineData(0.99999f, 99)]
+    [InlineData(0.99999994f, 99)]
     [InlineData(1f, 100)]
     public void The_percentage_is_truncated_and_reads_100_only_when_full(float fill, int percent)
         => Assert.Equal(percent, LoadingHandeler_ZV.Percent(fill));

@@ -17,36 +17,66 @@ public class MenuTests
 
     private static MainMenuButtons_ZV Buttons(TestHost host) => host.Component<MainMenuButtons_ZV>("MainMenuButtons");
 
+    /// <summary>The back-key panels of the menu and of its exit confirmation that show now.</summary>
+    private static string[] BackPanels(TestHost host)
+        => new[] { "RateUs", "ExistPanel", "Exit_Panel_Pop_Up" }.Where(host.Shows).ToArray();
+
     [Fact]
-    public void The_back_key_opens_the_rate_us_panel_and_closes_it_again_and_so_on()
+    public void Before_the_first_run_panel_is_closed_the_back_key_opens_the_rate_us_panel_and_closes_it_again()
     {
-        var host = Menu();
-        Assert.False(Buttons(host).ispanel);
-        var shown = new List<(bool rate, bool exit)>();
-        for (int i = 0; i < 4; i++)
+        var host = Menu(prefs: _ => { });
+        Assert.True(Buttons(host).ispanel);   // the first-run panel counts as open
+        var shown = new List<string>();
+        for (int i = 0; i < 5; i++)
         {
             host.Back();
-            shown.Add((host.Shows("RateUs"), host.Shows("ExistPanel")));
+            shown.Add(string.Join("+", BackPanels(host)));
         }
-        Assert.Equal(new[] { (true, false), (false, false), (true, false), (false, false) }, shown);
+        Assert.Equal(new[] { "", "RateUs", "", "RateUs", "" }, shown);
     }
 
     [Fact]
     public void With_rateus_stored_the_back_key_opens_the_exit_panel_whose_buttons_close_it_or_quit()
     {
-        var host = Menu(p => { GameHost.Consented(p); p.SetInt("rateus", 1); });
+        var host = Menu(p => p.SetInt("rateus", 1));
         host.Back();
-        Assert.True(host.Shows("ExistPanel"));
-        Assert.False(host.Shows("RateUs"));
+        host.Back();
+        Assert.Equal(new[] { "ExistPanel" }, BackPanels(host));
         host.Run(0.4f);
-        host.Tap("ExistPanel_Close_Btn");
+        host.Component<ScreenButton>("ExistPanel_Close_Btn").Press();
         Assert.False(host.Shows("ExistPanel"));
         Assert.False(Buttons(host).ispanel);
 
         host.Back();
         host.Run(0.4f);
-        host.Tap("ExitApplication_Btn");
+        host.Component<ScreenButton>("ExitApplication_Btn").Press();
         Assert.True(((FakeQuit)host.Services.Quit).QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(1, 0, false)]   // closed on an earlier visit
+    [InlineData(1, 1, false)]   // with "rateus" set the menu's own exit panel would have come too
+    [InlineData(0, 0, true)]    // closed in this visit
+    public void Once_the_first_run_panel_is_closed_one_back_press_asks_about_leaving_and_the_next_answers_no(int privacy, int rateus, bool closeNow)
+    {
+        var host = Menu(p =>
+        {
+            p.SetInt("privacy", privacy);
+            p.SetInt("rateus", rateus);
+            p.SetInt("PrivacyPolicy", 1);
+        });
+        if (closeNow)
+        {
+            host.Run(0.4f);
+            host.Tap("CloseGDPRPanel_Btn");
+            host.Frames(2);
+        }
+        host.Back();
+        Assert.Equal(new[] { "Exit_Panel_Pop_Up" }, BackPanels(host));
+        Assert.False(host.Shows("All_Btn"));
+        host.Back();
+        Assert.Empty(BackPanels(host));
+        Assert.True(host.Shows("All_Btn"));
     }
 
     [Fact]
@@ -87,12 +117,9 @@ public class MenuTests
     public void The_exit_popups_no_brings_the_menu_buttons_back_only_after_the_privacy_terms_were_accepted(int accepted, bool buttonsBack)
     {
         var host = Menu(p => { GameHost.Consented(p); p.SetInt("PrivacyPolicy", accepted); });
-        // The privacy panel shows the exit confirmation's object once the terms are accepted.
-        host.All("Exit_Panel").Single().SetShown(true);
         host.Back();
         Assert.True(host.Shows("Exit_Panel_Pop_Up"));
         Assert.False(host.Shows("All_Btn"));
-        host.Back();
         host.Run(0.4f);
         host.Tap("Exit_Panel_No_Btn");
         Assert.False(host.Shows("Exit_Panel_Pop_Up"));
@@ -175,6 +202,17 @@ public class MenuTests
         foreach (var link in new[] { "Rate_Us_Btn", "More_Btn", "Privacy_Btn" }) host.Tap(link);
         Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.MoreGames, StoreLinks.PrivacyPolicy }, host.Urls.Requested);
         Assert.Equal(new[] { "Rate_Us_Btn", "More_Btn", "More_Btn" }, host.Log.Where(l => l.EndsWith("_Btn")));
+    }
+
+    [Fact]
+    public void The_more_games_link_has_its_own_picture_not_the_coin_shops()
+    {
+        var host = Menu();
+        var tray = host.All("Setting_Btn").Single();
+        var more = tray.GetComponentsInChildren<ScreenImage>(true).Where(i => i.Owner.Name.StartsWith("More_Btn", StringComparison.Ordinal))
+            .Select(i => i.Sprite?.Path).ToList();
+        Assert.NotEmpty(more);
+        Assert.DoesNotContain(Scenes.Hud.ShopButtonArt, more);
     }
 
     [Fact]

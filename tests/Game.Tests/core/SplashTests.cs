@@ -49,4 +49,63 @@ public class SplashTests
             && EngineObject.Alive(GeneralScript._instance) && EngineObject.Alive(SoundManager.Instance) && EngineObject.Alive(BgSoundController.Instance));
         Assert.False(host.Exists("Pink-Arrow"));
     }
+
+    /// <summary>Enters the splash again (as the level-complete home button does) and waits for the menu.</summary>
+    private static void VisitSplashAgain(Engine.Testing.TestHost host)
+    {
+        host.Go(SceneNames.SplashScene);
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        host.Frames(2);
+    }
+
+    private static int LiveObjects(Engine.Testing.TestHost host) => host.World.AllObjects.Count(o => !o.IsDestroyed);
+
+    [Fact]
+    public void Thirty_visits_of_the_splash_leave_as_many_live_objects_as_one()
+    {
+        var host = GameHost.Start(prefs: GameHost.Consented);
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        host.Frames(2);
+        int once = LiveObjects(host);
+        for (int i = 1; i < 30; i++) VisitSplashAgain(host);
+        Assert.Equal(once, LiveObjects(host));
+        Assert.Single(host.All("AdsManager"));
+        Assert.Single(host.All("BgSound"));
+        Assert.Single(host.All("SoundManager"));
+    }
+
+    public static TheoryData<string> LongLived() => new()
+    {
+        nameof(AssignAdIds_ZV), nameof(AdsInitilizer), nameof(CheckInternetConnectivity_ZV), nameof(IntitializeAdmobAds_ZV),
+        nameof(InitializeIronSource_ZV), nameof(IntiizeLovin_ZV), nameof(IntitializeOrtisAds_ZV), nameof(AddReporting),
+        nameof(GeneralScript), nameof(SoundManager), nameof(BgSoundController),
+    };
+
+    private static GameComponent? InstanceOf(string component) => component switch
+    {
+        nameof(AssignAdIds_ZV) => AssignAdIds_ZV.instance,
+        nameof(AdsInitilizer) => AdsInitilizer.instance,
+        nameof(CheckInternetConnectivity_ZV) => CheckInternetConnectivity_ZV._instance,
+        nameof(IntitializeAdmobAds_ZV) => IntitializeAdmobAds_ZV._instance,
+        nameof(InitializeIronSource_ZV) => InitializeIronSource_ZV.instance,
+        nameof(IntiizeLovin_ZV) => IntiizeLovin_ZV.instance,
+        nameof(IntitializeOrtisAds_ZV) => IntitializeOrtisAds_ZV.instance,
+        nameof(AddReporting) => AddReporting.instace,
+        nameof(GeneralScript) => GeneralScript._instance,
+        nameof(SoundManager) => SoundManager.Instance,
+        _ => BgSoundController.Instance,
+    };
+
+    [Theory]
+    [MemberData(nameof(LongLived))]
+    public void The_first_long_lived_instance_stays_the_one_every_scene_reaches_after_the_splash_is_entered_again(string component)
+    {
+        var host = GameHost.Start(prefs: GameHost.Consented);
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        var first = InstanceOf(component);
+        Assert.True(EngineObject.Alive(first));
+        for (int i = 0; i < 3; i++) VisitSplashAgain(host);
+        Assert.Same(first, InstanceOf(component));
+        Assert.True(EngineObject.Alive(first));
+    }
 }

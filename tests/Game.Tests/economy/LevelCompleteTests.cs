@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Testing;
 using Game.Scenes;
+using Game.Tests.scenes;
 
 namespace Game.Tests.economy;
 
@@ -64,7 +65,7 @@ public class LevelCompleteTests
     }
 
     [Theory]
-    [InlineData("LevelComplete_Next_Btn", "SelectionScene")]
+    [InlineData("LevelComplete_Next_Btn", "Selection_1")]   // through "SelectionScene", to the sweet choice
     [InlineData("LevelComplete_Home_Btn", "SplashScene")]
     public void The_puppy_screen_leads_to_the_coins_and_the_counter_to_the_next_scene(string button, string scene)
     {
@@ -97,7 +98,58 @@ public class LevelCompleteTests
         Assert.True(host.RunUntil(() => CoinScene.PopUps._NextBtn!.IsShown, 6f));
         host.Run(0.6f);
         CoinScene.ButtonOf(host.Object(button)).Press();
-        host.Frame();
+        host.Frames(3);
         Assert.Equal(scene, host.ActiveScene);
+    }
+
+    /// <summary>
+    /// Plays a route of steps: "pick" chooses the first chocolate shape (a chain begins), "+N" awards N coins in
+    /// the scene at hand, any other word loads that scene; every step then lets its coins land.
+    /// </summary>
+    private static TestHost Route(string route)
+    {
+        CoinScene.ResetStatics();
+        var host = new TestHost(GameScenes.Register, seed: 3).Load(SceneNames.Main_Scene);
+        foreach (var step in route.Split(' '))
+        {
+            if (step == "pick")
+            {
+                GameManager.Instance.main_sweet = 2;
+                host.Go(SceneNames.Selection_2);
+                host.Tap("Chocolate_Heart");
+                host.Frames(2);
+            }
+            else if (step.StartsWith('+'))
+            {
+                host.World.MakeCurrent();
+                for (int i = 0; i < int.Parse(step[1..]); i++) CoinScene.Coins.GenerateCoin(CoinScene.Coins.Transform);
+            }
+            else host.Go(step);
+            host.Run(2.5f);
+        }
+        return host;
+    }
+
+    [Theory]
+    [InlineData("pick", 2)]                                                        // the making scene's two start-up coins
+    [InlineData("pick +20 Chocolate_Molding +20 Chocolate_Freezer Chocolate_Eating", 48)]
+    [InlineData("pick +20 Main_Scene pick", 2)]                                    // a chain left for home counts no more
+    public void The_level_complete_counter_counts_the_coins_of_the_whole_chain(string route, int chainCoins)
+    {
+        var host = Route(route);
+        host.Go(SceneNames.LevelComplete);
+        host.Run(2.5f);
+        host.World.MakeCurrent();
+        CoinScene.PopUps.Active_LevelComplete_CoinPopUp();
+        host.Run(1.7f);
+        int range = CoinScene.Coins._CoinRange;
+        foreach (var coin in BigCoins())
+        {
+            CoinScene.ButtonOf(coin.Owner).Press();
+            host.Run(0.2f);
+        }
+        Assert.True(host.RunUntil(() => CoinScene.PopUps._NextBtn!.IsShown, 20f));
+        // The chain's coins, this scene's two start-up coins, two per big coin less the last one's extra.
+        Assert.Equal((chainCoins + 2 + 2 * range - 1).ToString(), CoinScene.Coins._EarnCoinText!.Text);
     }
 }

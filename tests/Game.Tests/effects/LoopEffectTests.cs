@@ -59,7 +59,7 @@ public class LoopEffectTests
     }
 
     [Fact]
-    public void Jelly_squashes_and_springs_back_without_end()
+    public void Jelly_squashes_then_stretches_the_other_way_without_end()
     {
         var w = new World();
         var coin = new SceneObject("coin");
@@ -67,10 +67,32 @@ public class LoopEffectTests
         w.Frames(1);
         w.Run(0.3f);
         Near(new Vector3(0.9f, 1f, 1f), coin.Transform.LocalScale, 0.01f);
-        w.Run(0.3f);
-        Near(Vector3.One, coin.Transform.LocalScale, 0.01f);
+        w.Run(0.8f);                                   // the stretch: from the squash to x 1, y 0.9
+        Near(new Vector3(1f, 0.9f, 1f), coin.Transform.LocalScale, 0.01f);
+        w.Run(0.8f);
+        Near(new Vector3(0.9f, 1f, 1f), coin.Transform.LocalScale, 0.01f);
         w.Run(3f);
         Assert.Equal(1, Tweens.Count(coin));
+    }
+
+    [Theory]
+    [InlineData(nameof(jellyeffect))]
+    [InlineData(nameof(ShopItemEffect))]
+    public void Wobbling_items_reach_their_stretch_and_settle_into_one_wobble(string effect)
+    {
+        var w = new World();
+        var item = new SceneObject("item");
+        if (effect == nameof(jellyeffect)) item.AddComponent<jellyeffect>();
+        else item.AddComponent<ShopItemEffect>();
+        w.Frames(1);
+        float lowestY = 1f;
+        for (int i = 0; i < 6 * 60; i++)
+        {
+            w.Frames(1);
+            lowestY = MathF.Min(lowestY, item.Transform.LocalScale.Y);
+        }
+        Assert.InRange(lowestY, 0.85f, 0.92f);         // elastic ease overshoots a little past 0.9
+        Assert.Equal(1, Tweens.Count(item));
     }
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;

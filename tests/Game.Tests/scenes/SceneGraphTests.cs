@@ -90,7 +90,7 @@ public class SceneGraphTests
     public static TheoryData<string> ScenesWithHome() => new()
     {
         SceneNames.Selection_1, SceneNames.Selection_2, SceneNames.Making_Candy, SceneNames.Making_Scene_Chocolate,
-        SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.SelectionScene, SceneNames.Candy_Machine_Game,
+        SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.Candy_Machine_Game,
     };
 
     [Theory]
@@ -197,7 +197,8 @@ public class SceneGraphTests
         {
             host.Go(scene);
             host.Run(1f);
-            Assert.Equal(scene, host.ActiveScene);
+            // "SelectionScene" only passes the player on to the sweet choice.
+            Assert.Equal(scene == SceneNames.SelectionScene ? SceneNames.Selection_1 : scene, host.ActiveScene);
         }
         var capture = (Engine.Testing.Fakes.CapturingLogger)host.Services.Log.Sink;
         Assert.DoesNotContain(capture.Lines, l => l.Type is LogType.Error or LogType.Exception);

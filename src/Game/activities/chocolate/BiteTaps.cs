@@ -19,11 +19,6 @@ public abstract class BiteTaps : GameComponent
     public SoundPlayer? tab_s;
     public SceneObject? TempParent;
     public SceneObject? _biteMark;
-    /// <summary>
-    /// Where on the sweet bites may land, as a range of its own y: a tap anywhere on the sweet bites it, and the
-    /// mark goes to the nearest point of that range (bite marks show only over the plain ground, not the plate).
-    /// </summary>
-    public Vector2 biteBandY = new(float.NegativeInfinity, float.PositiveInfinity);
 
     private Vector3 pos;
     private BoxCollider3D[] Tempcol = Array.Empty<BoxCollider3D>();
@@ -51,7 +46,7 @@ public abstract class BiteTaps : GameComponent
         if (Alive(tab_s)) tab_s.Play();
         StartSequence(Particle_Play());
         var ray = Camera.Main!.ScreenRay(PlayerInput.PointerPosition);
-        position = IntoBiteBand(new Vector3(ray.Origin.X, ray.Origin.Y, 0));
+        position = new Vector3(ray.Origin.X, ray.Origin.Y, 0);
         if (Physics3D.CastRay(ray, out var first) && first.Collider!.Owner.Tag != BittenTag && Alive(_biteMark))
             Copy(_biteMark, position, Transform.LocalRotation);
         if (CelebratesTaps && (count == 5 || count == 15) && Alive(complete_part)) complete_part.Play();
@@ -62,14 +57,6 @@ public abstract class BiteTaps : GameComponent
             for (int i = 0; i < CoinAward.BurstCount; i++) giveCoin(Transform);
         }
         if (count >= RevealAgainFrom) SharedNext.Reveal();
-    }
-
-    private Vector3 IntoBiteBand(Vector3 world)
-    {
-        var local = Transform.ToLocalPoint(world);
-        local.Y = Math.Clamp(local.Y, biteBandY.X, biteBandY.Y);
-        var placed = Transform.ToWorldPoint(local);
-        return new Vector3(placed.X, placed.Y, 0);
     }
 
     /// <summary>The finger burst: a pop and <see cref="hit"/> under the finger.</summary>

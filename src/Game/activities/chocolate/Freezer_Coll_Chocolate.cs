@@ -50,11 +50,12 @@ public sealed class Freezer_Coll_Chocolate : MouldArrivalStep
         if (Alive(freezer_s)) freezer_s.Stop();
         if (Alive(door_open)) door_open.Play();
         SetDoor(closed: false);
+        // This component lives on the freezer's trigger object: hiding it ends the sequence at its next
+        // wait, and none follows, so the last two actions still run.
         StepActions.Show(trey_collider);
+        StepActions.Hide(freezer_collider);
         if (Alive(mouldBox)) mouldBox.Enabled = true;
         StepActions.Show(hand_freezer);
-        // This component lives on the freezer's trigger object: hiding it ends this sequence, so it goes last.
-        StepActions.Hide(freezer_collider);
     }
 
     /// <summary>Shut: the door drawn mirrored, in front of the mould; open: unmirrored, behind it.</summary>

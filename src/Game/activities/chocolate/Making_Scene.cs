@@ -45,7 +45,8 @@ public sealed class Making_Scene : GameComponent
     private IEnumerator<Wait> Stove(int stove)
     {
         yield return Wait.Seconds(0.1f);
-        if (stove != 1) yield break;
+        // A second press taken before the switch went over finds the stove already on: the stove pays once.
+        if (stove != 1 || (Alive(_off) && !_off.IsShown)) yield break;
         if (Alive(click_s)) click_s.Play();
         if (Alive(stove_s)) stove_s.Play();
         StepActions.Hide(hand_2);

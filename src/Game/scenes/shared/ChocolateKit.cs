@@ -37,7 +37,7 @@ public static class ChocolateKit
     {
         Hud.Build(shopButton: false);
         var canvas = Build.Layer("HUD_Canvas", 10);
-        var popups = Build.Layer("Popup_Canvas", 30);
+        var popups = Build.Layer("Popup_Canvas", PauseButton.PanelCanvasOrder);
         HomeButton.Place(canvas);
         PauseButton.Place(canvas, popups);
         var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).Owner;

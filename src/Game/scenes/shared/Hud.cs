@@ -24,6 +24,8 @@ public sealed class Hud
     public static readonly Vector2 SkillBarCentre = Design(1262, 110);
     public static readonly Vector2 SkillStarAt = Design(1046, 110);
     public static readonly Vector2 ShopButtonAt = Design(1780, 290);
+    /// <summary>The coin shop's button: a bag of coins, used for the shop only.</summary>
+    public const string ShopButtonArt = "ui/button_shop";
 
     public CoinHandler Coins { get; private set; } = null!;
     public PopUpHandler PopUps { get; private set; } = null!;
@@ -125,7 +127,7 @@ public sealed class Hud
         // The level-complete popup switches off the button on the first child of this object's first child.
         var holder = B.Object("ShopButton", popUps.Owner).At(ShopButtonAt.X, ShopButtonAt.Y);
         if (!shopButton) holder.SetShown(false);
-        UiButton("Shop_Btn", holder, "ui/button_shop", 160, popUps.OpenCoinShopPopUp);
+        UiButton("Shop_Btn", holder, ShopButtonArt, 160, popUps.OpenCoinShopPopUp);
         // A dim veil over the whole screen that takes every touch while a popup is open.
         Blocker = B.Object("DisableBtnObj", PopUpCanvas);
         Blocker.With<ScreenImage>(i =>

@@ -14,6 +14,11 @@ public static class PauseButton
     public const string HomeName = "Pause_Home_Btn";
     public const string RetryName = "Reload_Btn";
     public const float X = -630, Y = 410;
+    /// <summary>
+    /// Drawing order of the canvas that holds the panel: above the heads-up bar, so that while the game is paused
+    /// its veil covers the shop button too (the closed shop's canvas and the coin bar stay above it).
+    /// </summary>
+    public const int PanelCanvasOrder = Hud.HudOrder + 50;
 
     /// <param name="hud">Canvas of the button.</param>
     /// <param name="popups">Canvas drawn above the scene for the panel.</param>

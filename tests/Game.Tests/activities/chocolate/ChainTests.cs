@@ -22,7 +22,7 @@ public class ChainTests
         host.Run(6f);
         host.Drag("chocolate_piece", "pan_coll");
         host.Run(7.5f);
-        host.Tap("stove_switch");
+        host.Tap("stove_switch_off");
         host.Run(5.5f);
         Next(host, SceneNames.Chocolate_Molding);
 
@@ -43,7 +43,7 @@ public class ChainTests
         var fish = host.Object("chocolate_fish").Transform.Position;
         for (int i = 0; i < BiteTaps.CoinTap; i++)
         {
-            host.PointerDownAtWorld(fish + new Vector3(-1.4f + 0.16f * i, 0.9f, 0));
+            host.PointerDownAtWorld(fish + new Vector3(-1.2f + 0.1f * i, -0.1f, 0));
             host.PointerUp();
         }
         host.Run(2.5f);

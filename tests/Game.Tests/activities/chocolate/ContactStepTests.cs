@@ -60,7 +60,7 @@ public class ContactStepTests
     {
         var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
         host.Settle();
-        host.Drag("jug", "stove_switch");
+        host.Drag("jug", "stove_switch_off");
         host.Run(1f);
 
         Assert.Equal(0f, host.Any("pan_water").Transform.LocalScale.X);

@@ -7,11 +7,11 @@ namespace Game.Tests.activities.chocolate;
 
 public class EatingSceneTests
 {
-    /// <summary>Taps the chocolate at a point of its upper part, spread so that no tap lands on an earlier bite.</summary>
+    /// <summary>Taps the chocolate at a point of its middle, a little further along each time.</summary>
     private static void Bite(TestHost host, string chocolate, int i)
     {
         var c = host.Object(chocolate).Transform.Position;
-        host.PointerDownAtWorld(new Vector3(c.X - 1.5f + 0.16f * (i % 20), c.Y + 0.7f + 0.8f * (i / 20 % 2), 0));
+        host.PointerDownAtWorld(new Vector3(c.X - 0.6f + 0.06f * (i % 20), c.Y - 0.3f + 0.5f * (i / 20 % 2), 0));
         host.PointerUp();
     }
 
@@ -56,19 +56,32 @@ public class EatingSceneTests
         Assert.Equal(SceneNames.LevelComplete, host.ActiveScene);
     }
 
-    [Fact]
-    public void A_tap_low_on_the_chocolate_bites_it_and_the_mark_goes_up_into_the_band_clear_of_the_plate()
+    [Theory]
+    // shape, a point low on the sweet, a point of the plate just beside the sweet (both from the sweet's centre)
+    [InlineData(1, 0.3f, -0.8f, 1.3f, -1.0f)]
+    [InlineData(2, 0f, -0.9f, 0f, -1.35f)]
+    [InlineData(3, 0f, -0.95f, 1.3f, -1.3f)]
+    [InlineData(4, -0.4f, -0.7f, 0.7f, -0.9f)]
+    [InlineData(5, 0.5f, -0.9f, 1.45f, 1.3f)]
+    public void A_bite_lands_under_the_finger_and_the_plate_beside_the_sweet_takes_no_tap(int shape, float onX, float onY, float offX, float offY)
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, shape: 1);
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, shape);
         host.Settle();
-        var choc = host.Object("chocolate_heart").Transform;
-        var low = choc.Position + new Vector3(0.2f, -0.9f, 0);
-        host.PointerDownAtWorld(low);
+        string name = "chocolate_" + ChocolateScenes.Shapes[shape - 1];
+        var centre = host.Object(name).Transform.Position;
+        var eater = host.Get<eating_script>(name);
+
+        var on = centre + new Vector3(onX, onY, 0);
+        host.PointerDownAtWorld(on);
         host.PointerUp();
-        Assert.Equal(1, host.Get<eating_script>("chocolate_heart").Count);
+        Assert.Equal(1, eater.Count);
         var mark = host.World.AllObjects.Single(o => o.Name.StartsWith("bite_mark", StringComparison.Ordinal) && o.IsShownInTree);
-        Assert.Equal(low.X, mark.Transform.Position.X, 0.01f);   // straight above the finger
-        Assert.InRange(choc.ToLocalPoint(mark.Transform.Position).Y, 0.19f, 1.61f);
+        Near.Equal(new Vector3(on.X, on.Y, 0), mark.Transform.Position);
+
+        host.PointerDownAtWorld(centre + new Vector3(offX, offY, 0));
+        host.PointerUp();
+        Assert.Equal(1, eater.Count);
+        Assert.Equal(1, Bites(host));
     }
 
     [Fact]
@@ -91,8 +104,8 @@ public class EatingSceneTests
         Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
         Assert.Equal(2, sounds.Count("bite"));
 
-        // The plate below the bitable part takes no taps.
-        host.PointerDownAtWorld(host.Object("plate").Transform.Position);
+        // The plate's rim takes no taps.
+        host.PointerDownAtWorld(host.Object("plate").Transform.Position + new Vector3(0, -2.8f, 0));
         host.PointerUp();
         Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
     }

@@ -40,7 +40,7 @@ public class MakingSceneTests
         Assert.False(host.Exists("hand_1"));
 
         int wallet = host.Wallet();
-        host.Tap("stove_switch");
+        host.Tap("stove_switch_off");
         host.Run(0.2f);
         Assert.True(host.Exists("fire"));
         Assert.True(host.Exists("stove_switch_on"));
@@ -103,7 +103,7 @@ public class MakingSceneTests
     {
         var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate);
         host.Settle();
-        host.Tap("stove_switch");
+        host.Tap("stove_switch_off");
         host.World.MakeCurrent();
         Making_Scene._inst_choco!.On_Off_Btn(2);
         host.Run(4f);
@@ -117,10 +117,10 @@ public class MakingSceneTests
         host.Run(6f);
         host.Drag("chocolate_piece", "pan_coll");
         host.Run(6f);
-        Assert.False(host.Get<SpriteButton>("stove_switch").Enabled);
+        Assert.False(host.Get<SpriteButton>("stove_switch_off").Enabled);
         host.Run(0.5f);
-        Assert.True(host.Get<SpriteButton>("stove_switch").Enabled);
-        host.Tap("stove_switch");
+        Assert.True(host.Get<SpriteButton>("stove_switch_off").Enabled);
+        host.Tap("stove_switch_off");
         host.Run(0.2f);
         Assert.True(host.Exists("fire"));
     }
@@ -141,5 +141,38 @@ public class MakingSceneTests
         Assert.Equal(4.05f, GameTime.Seconds - pressed, 1);
         host.Run(1f);
         Assert.Equal(20, ChocolateHost.Earned - before);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]   // while the switch's press is still being taken
+    [InlineData(0.5f)]    // as the flame catches
+    [InlineData(5f)]      // while the coins fly
+    [InlineData(9f)]      // once the next button is out
+    public void The_stove_switch_turns_on_once_and_pays_once_however_often_it_is_pressed(float secondPressAfter)
+    {
+        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
+        host.Settle();
+        host.Drag("jug", "pan_coll");
+        host.Run(4f);
+        host.Drag("sugar_bottle", "pan_coll");
+        host.Run(6f);
+        host.Drag("chocolate_piece", "pan_coll");
+        host.Run(7.5f);
+        var knob = host.ScreenPointOf(host.Object("stove_switch_off"));
+        int before = ChocolateHost.Earned;
+
+        host.PointerDown(knob);
+        host.PointerUp();
+        host.Run(secondPressAfter);
+        for (int i = 0; i < 3; i++)
+        {
+            host.PointerDown(knob);
+            host.PointerUp();
+        }
+        host.Run(12f);
+        Assert.Equal(20, ChocolateHost.Earned - before);
+        Assert.Equal(1, sounds.Count("sizzle"));
+        Assert.True(host.Exists("stove_switch_on"));
+        Assert.False(host.Exists("stove_switch_off"));
     }
 }

@@ -149,4 +149,44 @@ public class MouldingFreezerTests
         host.Run(0.3f);
         Assert.False(Mirrored());
     }
+
+    [Fact]
+    public void When_the_door_opens_the_tray_takes_over_before_the_freezer_lets_go_and_the_hand_comes_back_last()
+    {
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
+        host.Settle();
+        var order = new List<string>();
+        foreach (var name in new[] { "trey_collider", "Freezer_Collider", "hand_freezer" })
+            host.Any(name).AddComponent<ShownOrHidden>().Seen = order;
+        host.Drag("mold_heart", "Freezer_Collider");
+        host.RunUntil(() => host.Exists("trey_collider"), 12f);
+        host.Frame();
+        Assert.Equal(new[] { "hand_freezer hidden", "trey_collider shown", "Freezer_Collider hidden", "hand_freezer shown" }, order);
+        Assert.True(host.Object("mold_heart").GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_freezing_bar_runs_below_the_freezer_clear_of_the_wall_at_rest_and_drawn_back()
+    {
+        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
+        host.Settle();
+        var freezer = host.Object("freezer");
+        var bar = host.Any("loading_bar").GetComponent<SpriteDrawer>()!;
+        float FreezerFeet() => freezer.Transform.Position.Y - freezer.GetComponent<SpriteDrawer>()!.DrawSize.Y / 2 * freezer.Transform.WorldScale.Y;
+        float BarTop() => bar.Transform.Position.Y + bar.DrawSize.Y / 2 * bar.Transform.WorldScale.Y;
+        Assert.True(BarTop() < FreezerFeet(), "at rest");
+        host.Drag("mold_heart", "Freezer_Collider");
+        host.Run(3f);   // drawn back
+        Assert.True(host.Exists("loading_bar"));
+        Assert.True(BarTop() < FreezerFeet(), "drawn back");
+        Assert.True(bar.Transform.Position.Y - bar.DrawSize.Y / 2 * bar.Transform.WorldScale.Y > -5f, "on screen");
+    }
+
+    /// <summary>Notes when its object is shown or hidden.</summary>
+    private sealed class ShownOrHidden : GameComponent
+    {
+        public List<string>? Seen;
+        protected override void OnEnabled() => Seen?.Add(Name + " shown");
+        protected override void OnDisabled() => Seen?.Add(Name + " hidden");
+    }
 }
