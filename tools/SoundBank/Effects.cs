@@ -265,4 +265,37 @@ internal static class Effects
             t => Dsp.Gate(t, 0.004, 0.55, 0.2) * Math.Exp(-t / 0.3), 1, 0.25);
         return b;
     }
+    /// <summary>Floss winding onto a stick (loop): airy noise whose band swirls up and down twice a second, with a soft sparkle.</summary>
+    public static double[] Floss()
+    {
+        const double loop = 2.0, over = 0.4; // the 2 Hz swirl fits the loop a whole number of times
+        var rng = new Rng(30);
+        double total = loop + over;
+        var b = Dsp.Buffer(total);
+        var band = Biquad.BandPass(600, 1.1);
+        var air = Biquad.LowPass(1800, 0.7);
+        for (int i = 0; i < b.Length; i++)
+        {
+            double t = (double)i / Dsp.Rate;
+            double swirl = 0.5 + 0.5 * Math.Sin(Dsp.TwoPi * 2 * t);
+            if (i % 16 == 0) band.SetBandPass(420 + 700 * swirl, 1.1);
+            double n = rng.Signed();
+            b[i] = band.Process(n) * (0.55 + 0.35 * swirl) + air.Process(n) * 0.12;
+        }
+        int glints = (int)(total * 6);
+        for (int i = 0; i < glints; i++)
+            Inst.Sweep(b, rng.Range(0, total - 0.2), 0.18, t => 2200 + 300 * t, t => Dsp.Ramp(t / 0.01) * Math.Exp(-t / 0.05), 0.05);
+        return Dsp.CrossfadeLoop(b, loop);
+    }
+
+    /// <summary>Something dropped in the bin: a papery rustle and a soft thud.</summary>
+    public static double[] Trash()
+    {
+        var b = Dsp.Buffer(0.45);
+        var rng = new Rng(31);
+        Inst.Sweep(b, 0.05, 0.18, t => 120 - 50 * t / 0.18, t => Dsp.Ramp(t / 0.004) * Math.Exp(-t / 0.05), 0.5);
+        for (int i = 0; i < 40; i++)
+            Inst.NoiseBurst(b, rng, rng.Range(0, 0.32), rng.Range(1200, 3200), 1.4, 0.001, rng.Range(0.004, 0.012), rng.Range(0.2, 0.7));
+        return Dsp.Filter(b, Biquad.LowPass(4500, 0.7));
+    }
 }

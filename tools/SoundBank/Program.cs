@@ -25,6 +25,8 @@ var sounds = new (string Name, Func<double[]> Make, bool Loop)[]
     ("clap", Effects.Clap, false),
     ("fail", Effects.Fail, false),
     ("boing", Effects.Boing, false),
+    ("floss", Effects.Floss, true),
+    ("trash", Effects.Trash, false),
     ("music_menu", Music.Menu, true),
     ("music_game", Music.Game, true),
 };

@@ -65,7 +65,7 @@ public static class Chocolate_EatingLayout
             chocolates[i] = choc;
         }
         controller.mold = chocolates;
-        controller.tab_to_eat_text = Banner();
+        controller.tab_to_eat_text = TapToEatBanner.Place(0f, 2.4f, "chocolate/chocolate_piece");
 
         ChocolateKit.Frame(SceneNames.LevelComplete);
     }
@@ -84,15 +84,5 @@ public static class Chocolate_EatingLayout
             b.Size = new Vector3(0.7f, 0.7f, 0.2f);
         });
         Build.Object("bite_mask", root).Scale(0.78f).Sprite("chocolate/bite_mask", order: 15);
-    }
-
-    /// <summary>The tap-to-eat banner: a ribbon with a hand tapping a chocolate, waiting above the screen.</summary>
-    private static SceneObject Banner()
-    {
-        var holder = Build.Object("Banner_Holder").At(0f, 2.4f);
-        var banner = Build.Object("tab_to_eat_text", holder).At(0f, EatingBanner.AwayY).Scale(0.7f).Sprite("ui/ribbon", order: 40);
-        Build.Object("banner_chocolate", banner).At(-0.2f, 0.25f).Scale(0.75f).Sprite("chocolate/chocolate_piece", order: 41);
-        HintHand.Create("banner_hand", new Vector3(0.25f, 0.1f, 0), banner.Transform, scale: 0.8f, sortingOrder: 42);
-        return banner;
     }
 }

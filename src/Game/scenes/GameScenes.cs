@@ -17,9 +17,10 @@ public static class GameScenes
         s.Register(SceneNames.Chocolate_Molding, Chocolate_MoldingLayout.Create);
         s.Register(SceneNames.Chocolate_Freezer, Chocolate_FreezerLayout.Create);
         s.Register(SceneNames.Chocolate_Eating, Chocolate_EatingLayout.Create);
+        s.Register(SceneNames.Cotton_Candy, Cotton_CandyLayout.Create);
         foreach (var name in new[]
         {
-            SceneNames.Making_Candy, SceneNames.Cotton_Candy,
+            SceneNames.Making_Candy,
         })
             s.Register(name, () => PlaceholderLayout.Create(name));
         s.Register(SceneNames.Bird_Mini_Game, Bird_Mini_GameLayout.Create);

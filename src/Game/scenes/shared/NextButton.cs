@@ -10,12 +10,18 @@ public static class NextButton
 
     public static Next_Btn Place(SceneObject canvas, string sceneName, bool hidden = true, string name = Name)
     {
-        var holder = Build.Object(name + "_Holder", canvas).At(X, Y).Add<IdlePulse>();
-        var go = Controls.RoundButton(holder, name, "ui/button_next", 0, 0, null, size: 190);
+        var go = Look(canvas, name, null);
         var next = go.AddComponent<Next_Btn>();
         next.Scene_Name = sceneName;
         go.GetComponent<ScreenButton>()!.Tapped.Add(next.Next_Btn_);
         if (hidden) go.SetShown(false);
         return next;
+    }
+
+    /// <summary>A button of the same look at the same spot that calls <paramref name="onClick"/> (a scene's own next step).</summary>
+    public static SceneObject Look(SceneObject canvas, string name, Action? onClick)
+    {
+        var holder = Build.Object(name + "_Holder", canvas).At(X, Y).Add<IdlePulse>();
+        return Controls.RoundButton(holder, name, "ui/button_next", 0, 0, onClick, size: 190);
     }
 }

@@ -1,0 +1,41 @@
+using Engine;
+using Game.Tests.activities.chocolate;
+
+namespace Game.Tests.activities.cotton_candy;
+
+public class ChainTests
+{
+    [Fact]
+    public void From_the_shape_choice_through_spinning_decorating_and_eating_to_the_level_complete_scene()
+    {
+        var host = CottonHost.Start(0, out _, SceneNames.Selection_2);
+        host.Frames(2);
+        host.Tap("Cotton_UniCorn");
+        host.Frame();
+        Assert.Equal(SceneNames.Cotton_Candy, host.ActiveScene);
+        Assert.Equal(5, GameManager.Instance.cotton_candy_mold);
+
+        host.ReadyToSpin(colour: 3);
+        Assert.Equal("floss_UniCorn_lilac", CottonHost.Shape(3).Name);
+        host.SpinFull();
+        host.Tap("Next_Btn_1");
+        host.Run(2.5f);
+        foreach (var j in new[] { 1, 2, 3, 4 }) host.TapItem(j, 4);
+        host.Run(1.3f);
+        host.Tap("Ok_Btn");
+        host.Run(4.5f);
+        var stick = host.Object(CottonCandy.Stick).Transform;
+        for (int i = 0; i < Topping_Collider.NextBite; i++)
+        {
+            host.PointerDownAtWorld(stick.ToWorldPoint(new Vector3(-0.5f + 0.05f * i, 1.5f, 0)));
+            host.PointerUp();
+        }
+        host.Run(2.5f);
+        host.Tap(SharedNext.ObjectName);
+        host.Frame();
+
+        Assert.Equal(new[] { SceneNames.Selection_2, SceneNames.Cotton_Candy, SceneNames.LevelComplete }, host.SceneChanges);
+        // A fresh wallet, the spun candy and the eaten one, and the scene's two start-up coins.
+        Assert.Equal(CoinHandler.FreshInstallCoins + 2 * 20 + 2, host.Wallet());
+    }
+}

@@ -1,0 +1,163 @@
+using Engine;
+using Engine.Testing;
+using Game.Tests.activities.chocolate;
+
+namespace Game.Tests.activities.cotton_candy;
+
+public class DecorationTests
+{
+    private static TestHost Decorating(int shape = 3)
+    {
+        var host = CottonHost.Start(shape);
+        host.ToDecoration();
+        return host;
+    }
+
+    [Fact]
+    public void The_candy_and_the_camera_rig_move_to_the_decoration_area()
+    {
+        var host = Decorating();
+        Near.Equal(new Vector3(Main_Cotton_Candy.StickInDecoration, 0), host.Local(CottonCandy.Stick));
+        Near.Equal(new Vector3(CottonCandy.DecorationX, 0, 0), host.Local("Move_Cam"));
+        Assert.True(host.Object("Grid_All_Item").IsShownInTree);
+        Assert.True(host.Object(CottonCandy.Stick).GetComponent<Topping_Collider>()!.Enabled);
+        Assert.False(host.Exists("Next_Btn_1"));
+    }
+
+    // Categories 1 candies, 2 sparkles, 3 ribbons, 4 sticks; each step is "category.item".
+    [Theory]
+    [InlineData("1.1 2.1 3.1 4.1", true)]
+    [InlineData("4.2 3.4 2.3 1.2", true)]
+    [InlineData("1.1 1.2 1.3 2.1 3.1", false)]
+    [InlineData("1.1 2.1 4.1 4.2", false)]
+    [InlineData("2.2 3.3 4.4", false)]
+    [InlineData("1.4 1.4 2.1 3.2 3.2 4.3 1.1", true)]
+    public void OK_comes_and_eating_is_allowed_once_every_category_has_been_used(string taps, bool allowed)
+    {
+        var host = Decorating();
+        var ok = host.Object("Ok_Btn");
+        float waiting = ok.Transform.LocalPosition.X;
+        foreach (var step in taps.Split(' '))
+        {
+            var parts = step.Split('.');
+            host.TapItem(int.Parse(parts[0]), int.Parse(parts[1]));
+        }
+        host.Run(1.3f);
+        Assert.Equal(allowed ? 1 : 0, GameManager.Instance._G_eat);
+        Assert.Equal(allowed ? Grid_Main.OkIn.X : waiting, ok.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void Each_tap_adds_a_topping_drawn_above_the_ones_before_and_a_second_stick_replaces_the_first()
+    {
+        var host = Decorating();
+        for (int i = 0; i < 3; i++) host.TapItem(1, 2);
+        var orders = host.Toppings().Select(t => t.GetComponent<SpriteDrawer>()!.Order).OrderBy(o => o).ToArray();
+        Assert.Equal(new[] { 53, 54, 55 }, orders);
+        Assert.Equal(3, host.Toppings().Select(t => t.Transform.LocalPosition).Distinct().Count());
+
+        host.TapItem(4, 1);
+        host.TapItem(4, 3);
+        var grid = host.Any("Grid_Main").GetComponent<Grid_Main>()!;
+        Assert.Equal(new[] { false, false, true, false }, grid.A_Stick.Select(s => s!.IsShown).ToArray());
+        Assert.False(host.Object(CottonCandy.Stick).GetComponent<SpriteDrawer>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_topping_stays_where_it_is_dropped_on_the_candy_and_moves_with_it()
+    {
+        var host = Decorating();
+        host.TapItem(1, 1);
+        var topping = host.Toppings().Single();
+        var stick = host.Object(CottonCandy.Stick);
+        var to = stick.Transform.ToWorldPoint(new Vector3(0.4f, 1.6f, 0));
+        DragTopping(host, topping, to);
+        host.Run(0.5f);
+        Assert.False(topping.IsDestroyed);
+        Near.Equal(new Vector3(to.X, to.Y, topping.Transform.Position.Z), topping.Transform.Position);
+
+        var before = topping.Transform.Position - stick.Transform.Position;
+        stick.Transform.Position += new Vector3(0.5f, 0.3f, 0);
+        Near.Equal(before, topping.Transform.Position - stick.Transform.Position);
+    }
+
+    [Fact]
+    public void A_topping_dragged_off_the_candy_is_thrown_away()
+    {
+        var host = Decorating();
+        host.TapItem(2, 1);
+        var topping = host.Toppings().Single();
+        DragTopping(host, topping, host.Object(CottonCandy.Stick).Transform.Position + new Vector3(-3.5f, 2f, 0));
+        host.Run(0.6f);
+        Assert.True(topping.IsDestroyed);
+        Assert.Contains("Hmm", host.Log);
+    }
+
+    [Fact]
+    public void A_topping_dropped_in_the_bin_is_thrown_away()
+    {
+        var host = Decorating();
+        host.TapItem(3, 2);
+        var topping = host.Toppings().Single();
+        DragTopping(host, topping, host.Object("DustBin").Transform.Position);
+        host.Run(0.6f);
+        Assert.True(topping.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("Sticker", true)]
+    [InlineData("Toy", true)]
+    [InlineData("topping", false)]
+    [InlineData("Untagged", false)]
+    public void The_bin_swallows_stickers_and_toys_only(string tag, bool swallowed)
+    {
+        var host = Decorating();
+        var thing = Build("thing", tag, host.Object("DustBin").Transform.Position + new Vector3(4f, 0, 0));
+        host.Frames(2);
+        thing.Transform.Position = host.Object("DustBin").Transform.Position;
+        host.Frames(2);
+        Assert.Equal(swallowed, thing.IsDestroyed);
+        Assert.Equal(swallowed, host.Log.Contains("SoundObj name: " + DustBinCollider.TrashSound));
+    }
+
+    [Fact]
+    public void OK_closes_the_grid_fixes_the_toppings_and_shows_the_banner_for_a_moment()
+    {
+        var host = Decorating();
+        foreach (var j in new[] { 1, 2, 3, 4 }) host.TapItem(j, 1);
+        host.Run(1.3f);
+        host.Tap("Ok_Btn");
+        float lowest = float.PositiveInfinity;
+        for (int i = host.FramesFor(2.6f); i > 0; i--)
+        {
+            host.Frame();
+            lowest = MathF.Min(lowest, host.Local("tab_to_eat_text").Y);
+        }
+        Assert.False(host.Exists("Grid_All_Item"));
+        Assert.All(host.Toppings(), t => Assert.False(t.GetComponent<BoxCollider3D>()!.Enabled));
+        Assert.Equal(3, host.Toppings().Count());
+        Assert.InRange(lowest, 0f, 0.1f);
+        Near.Equal(new Vector3(4.2f, 3.52f, 5f), host.Object(CottonCandy.Stick).GetComponent<BoxCollider3D>()!.Size);
+        host.Run(2f);
+        Assert.Equal(EatingBanner.AwayY, host.Local("tab_to_eat_text").Y, 2);
+        Near.Equal(new Vector3(2f, 2f, 1f), host.Object("Bg_2").Transform.LocalScale);
+    }
+
+    private static SceneObject Build(string name, string tag, Vector3 at)
+    {
+        var go = new SceneObject(name) { Tag = tag };
+        go.Transform.Position = at;
+        var box = go.AddComponent<BoxCollider3D>();
+        box.Size = new Vector3(0.5f, 0.5f, 4f);
+        go.AddComponent<PhysicsBody3D>();
+        return go;
+    }
+
+    private static void DragTopping(TestHost host, SceneObject topping, Vector3 to)
+    {
+        var from = topping.Transform.Position;
+        host.PointerDownAtWorld(from);
+        for (int i = 1; i <= 20; i++) host.PointerMoveToWorld(Vector3.Lerp(from, to, i / 20f));
+        host.PointerUp();
+    }
+}

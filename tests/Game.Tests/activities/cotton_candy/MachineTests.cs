@@ -1,0 +1,183 @@
+using Engine;
+using Engine.Testing;
+using Game.Tests.activities.chocolate;
+
+namespace Game.Tests.activities.cotton_candy;
+
+public class MachineTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 5)]
+    [InlineData(4, 2)]
+    [InlineData(5, 4)]
+    public void Sugar_colour_switch_and_stirring_spin_the_chosen_shape_in_the_chosen_colour(int shape, int colour)
+    {
+        var host = CottonHost.Start(shape, out var sounds);
+        host.ReadyToSpin(colour);
+        var scene = CottonHost.Scene;
+        Near.Equal(new Vector3(-10f, 0f, 0), host.Local("Grid_Clr"));
+        Assert.Equal(0, GameManager.Instance._G_drag);
+        Near.Equal(new Vector3(Main_Cotton_Candy.StickReady, 0), host.Local(CottonCandy.Stick));
+
+        var shapeObject = CottonHost.Shape(colour);
+        Assert.Equal("floss_" + CottonCandy.Shapes[shape - 1] + "_" + CottonCandy.Colours[colour - 1].name, shapeObject.Name);
+        Assert.True(shapeObject.IsShown);
+        Assert.Single(scene.empty_Shapes_Clr_obj, o => o!.IsShown);
+        Assert.Equal(0f, shapeObject.Transform.LocalScale.X);
+
+        host.SpinFull();
+        Assert.Equal(1f, shapeObject.Transform.LocalScale.X, 3);
+        Assert.Contains("1 is fill", host.Log);
+        Assert.Equal(0, GameManager.Instance._G_drag);
+        Assert.Null(host.Object(CottonCandy.Stick).GetComponent<Drag_Generic_Stick>());
+        Assert.True(scene.Simple_Candy_2[colour - 1]!.Transform.LocalScale.X < 0.1f);
+        Near.Equal(Vector3.Zero, host.Local("Next_Btn_1"));
+        Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandy.Stick));
+        Assert.True(host.Object("off_Btn").IsShown);
+        Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
+        Assert.True(sounds.Count("floss") > 0);
+    }
+
+    [Fact]
+    public void The_floss_grows_smoothly_with_the_stick_s_motion_and_waits_while_it_is_still()
+    {
+        var host = CottonHost.Start(3);
+        host.ReadyToSpin();
+        var shape = CottonHost.Shape();
+        host.TakeStickTo(CottonHost.InTheBowl);
+        float last = shape.Transform.LocalScale.X, biggestStep = 0;
+        host.Stir(CottonHost.InTheBowl, 3f, () =>
+        {
+            float now = shape.Transform.LocalScale.X;
+            Assert.True(now >= last);
+            biggestStep = MathF.Max(biggestStep, now - last);
+            last = now;
+        });
+        Assert.InRange(last, 0.2f, 0.6f);
+        Assert.True(biggestStep < 0.01f, $"a frame grew the floss by {biggestStep}");
+
+        host.Run(1f);   // catching up with the last stir
+        float still = shape.Transform.LocalScale.X;
+        host.Run(2f);   // finger down, not moving
+        Assert.Equal(still, shape.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void Stirring_outside_the_machine_spins_nothing()
+    {
+        var host = CottonHost.Start(2);
+        host.ReadyToSpin();
+        host.TakeStickTo(CottonHost.BesideTheMachine);
+        host.Stir(CottonHost.BesideTheMachine, 4f);
+        Assert.Equal(0, GameManager.Instance._G_drag);
+        Assert.Equal(0f, CottonHost.Shape().Transform.LocalScale.X);
+        host.PointerUp();
+        host.Run(0.7f);
+        Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandy.Stick));
+    }
+
+    [Fact]
+    public void Stirring_with_the_machine_switched_off_spins_nothing_until_it_is_started_again()
+    {
+        var host = CottonHost.Start(4);
+        host.ReadyToSpin();
+        host.Tap("on_Btn");
+        host.Run(1.2f);
+        Assert.False(CottonHost.Scene.Machine_Running);
+        host.TakeStickTo(CottonHost.InTheBowl);
+        Assert.Equal(1, GameManager.Instance._G_drag);
+        host.Stir(CottonHost.InTheBowl, 4f);
+        host.PointerUp();
+        host.Run(0.7f);
+        Assert.Equal(0f, CottonHost.Shape().Transform.LocalScale.X);
+
+        host.Tap("off_Btn");
+        host.Run(9.6f);
+        Assert.True(CottonHost.Scene.Machine_Running);
+        host.SpinFull();
+        Assert.Equal(1f, CottonHost.Shape().Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_second_colour_before_the_machine_starts_replaces_the_first_and_needs_its_cap_and_pour()
+    {
+        var host = CottonHost.Start(1);
+        host.Settle();
+        host.Tap("Cap_sugar_Bottle");
+        host.Run(3.5f);
+        host.Drag(CottonCandy.SugarBottle, CottonCandy.MachineTrigger);
+        host.Run(9f);
+        host.Tap("Clr_Btn_pink");
+        host.Run(0.2f);
+        host.Tap("Clr_Btn_mint");
+        host.Run(0.2f);
+        var scene = CottonHost.Scene;
+        Assert.False(scene.Clr_Bottle[0]!.IsShown);
+        Assert.True(scene.Clr_Bottle[4]!.IsShown);
+        Assert.True(host.Object("Clr_Cap_Btn").IsShown);
+        Assert.Null(scene.Clr_Bottle[4]!.GetComponent<Drag>());
+        Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void A_mould_number_outside_the_five_keeps_the_shapes_as_laid_out(int mould)
+    {
+        var host = CottonHost.Start(mould);
+        host.Frames(2);
+        Assert.StartsWith("floss_Round_", CottonHost.Scene.empty_Shapes_Clr_obj[0]!.Name);
+    }
+
+    [Fact]
+    public void Only_the_machine_s_trigger_takes_the_sugar()
+    {
+        var host = CottonHost.Start(1);
+        host.Settle();
+        host.Tap("Cap_sugar_Bottle");
+        host.Run(3.5f);
+        host.Object(CottonCandy.MachineTrigger).Name = "not_the_machine";
+        host.Drag(CottonCandy.SugarBottle, "not_the_machine");
+        host.Run(2f);
+        Assert.True(host.Object(CottonCandy.SugarBottle).IsShown);
+        Assert.Equal(0f, host.Any("sugar_fill").Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_closing_button_clears_the_run_and_goes_home()
+    {
+        var host = CottonHost.Start(2);
+        host.Settle();
+        GameManager.Instance._G_eat = 1;
+        GameTime.Scale = 0.5f;
+        CottonHost.Scene.Next_Btn();
+        host.Run(0.5f);
+        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(1f, GameTime.Scale);
+        var gm = GameManager.Instance;
+        Assert.Equal(0, gm.main_sweet + gm._G_drag + gm._G_eat + gm.cotton_candy_mold + gm.choco_mold + gm.candy_mold + gm._G_clr + gm._G_count);
+    }
+
+    [Fact]
+    public void The_simple_stick_drag_tips_the_stick_and_leaves_it_where_it_is_let_go()
+    {
+        var host = CottonHost.Start(1);
+        host.Settle();
+        var spare = new SceneObject(CottonCandy.Stick);
+        spare.Transform.Position = new Vector3(-4f, 2f, 0);
+        spare.AddComponent<BoxCollider>().Size = new Vector2(1.4f, 3f);
+        spare.AddComponent<Drag_Stick>();
+        host.PointerDownAtWorld(new Vector3(-4f, 2.5f, 0));
+        Assert.False(Cursor.Visible);
+        host.PointerMoveToWorld(new Vector3(-2f, 1.5f, 0));
+        host.Run(0.7f);
+        Assert.Equal(108f, spare.Transform.LocalAngles.Z, 1);
+        host.PointerUp();
+        host.Run(0.2f);
+        Assert.True(Cursor.Visible);
+        Near.Equal(new Vector3(-2f, 1f, 0), spare.Transform.Position);
+        Assert.Equal(0f, spare.Transform.LocalAngles.Z, 1);
+    }
+}
