@@ -23,6 +23,23 @@ internal static class Effects
         return b;
     }
 
+    /// <summary>A screw cap turning: soft ratchet ticks that speed up a little, then the pop of the cap coming free.</summary>
+    public static double[] Twist()
+    {
+        var b = Dsp.Buffer(1.3);
+        var rng = new Rng(31);
+        double t = 0.02;
+        for (int i = 0; t < 0.95; i++)
+        {
+            double amp = 0.35 + 0.1 * (i % 3);
+            Inst.Sweep(b, t, 0.05, _ => 1500 + 120 * (i % 4), u => Dsp.Ramp(u / 0.001) * Math.Exp(-u / 0.006), amp);
+            Inst.NoiseBurst(b, rng, t, 2200, 0.5, 0.0008, 0.003, 0.25);
+            t += 0.085 - 0.004 * Math.Min(i, 8);
+        }
+        Inst.Sweep(b, 1.0, 0.2, u => 380 + 900 * u / 0.2, u => Dsp.Ramp(u / 0.003) * Math.Exp(-u / 0.05), 0.8);
+        return b;
+    }
+
     /// <summary>Bright two-note chime: a short B5 then a ringing E6.</summary>
     public static double[] Coin()
     {

@@ -27,6 +27,7 @@ var sounds = new (string Name, Func<double[]> Make, bool Loop)[]
     ("boing", Effects.Boing, false),
     ("floss", Effects.Floss, true),
     ("trash", Effects.Trash, false),
+    ("twist", Effects.Twist, false),
     ("music_menu", Music.Menu, true),
     ("music_game", Music.Game, true),
 };

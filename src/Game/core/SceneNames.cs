@@ -20,6 +20,16 @@ public static class SceneNames
     public const string Chocolate_Freezer = "Chocolate_Freezer";
     public const string Chocolate_Eating = "Chocolate_Eating";
 
+    // The candy chain after its making scene: one moulding scene per shape of the selection screen, then
+    // the freezer and eating.
+    public const string Candy_Molding_heart = "Candy_Molding_heart";
+    public const string Candy_Molding_star = "Candy_Molding_star";
+    public const string Candy_Molding_flower = "Candy_Molding_flower";
+    public const string Candy_Molding_fish = "Candy_Molding_fish";
+    public const string Candy_Molding_bear = "Candy_Molding_bear";
+    public const string Candy_Freezer = "Candy_Freezer";
+    public const string Candy_Eating = "Candy_Eating";
+
     /// <summary>Where every chain ends: the level-complete scene of the coin wallet.</summary>
     public const string LevelComplete = "LevelComplete";
 }

@@ -18,11 +18,10 @@ public static class GameScenes
         s.Register(SceneNames.Chocolate_Freezer, Chocolate_FreezerLayout.Create);
         s.Register(SceneNames.Chocolate_Eating, Chocolate_EatingLayout.Create);
         s.Register(SceneNames.Cotton_Candy, Cotton_CandyLayout.Create);
-        foreach (var name in new[]
-        {
-            SceneNames.Making_Candy,
-        })
-            s.Register(name, () => PlaceholderLayout.Create(name));
+        s.Register(SceneNames.Making_Candy, Making_CandyLayout.Create);
+        for (int i = 0; i < CandyScenes.Moulding.Length; i++) s.Register(CandyScenes.Moulding[i], Candy_MoldingLayout.For(i));
+        s.Register(SceneNames.Candy_Freezer, Candy_FreezerLayout.Create);
+        s.Register(SceneNames.Candy_Eating, Candy_EatingLayout.Create);
         s.Register(SceneNames.Bird_Mini_Game, Bird_Mini_GameLayout.Create);
         s.Register(SceneNames.Candy_Machine_Game, Candy_Machine_GameLayout.Create);
         s.Register(SceneNames.LevelComplete, LevelCompleteSceneLayout.Create);

@@ -9,43 +9,28 @@ namespace Game.Scenes;
 /// </summary>
 public static class Making_Scene_ChocolateLayout
 {
-    /// <summary>Where the utensils wait before their turn (beyond the right edge).</summary>
-    public static readonly Vector2 OffStage = new(12f, -0.61f);
-    /// <summary>The stove stands on the counter's lip, drawn at <see cref="StoveScale"/> so the jug's pouring spot is well above its pan.</summary>
-    public static readonly Vector2 StovePosition = new(1.0f, -1.135f);
-    public const float StoveScale = 0.9f;
-    // Art anchors (from the artist's notes on the chocolate art): the pan sits on the burner; its overlays sit on the pan's opening.
-    private static readonly Vector2 PanOnStove = new(-0.40f, 1.38f);
-    private static readonly Vector2 PanOpening = new(0.40f, 0.26f);
-    private static readonly Vector2 Burner = new(0f, 0.80f);
-    private static readonly Vector2 Knob = new(0f, -0.32f);
-    private static readonly Vector2 JugSpout = new(-0.83f, 0.87f);
-
     public static void Create()
     {
         Build.MainCamera("#FFF4E0");
         ChocolateKit.Backdrop("backgrounds/kitchen_warm");
 
-        var controllerObject = Build.Object("Making_Scene").At(StovePosition.X, StovePosition.Y);
+        var controllerObject = Build.Object("Making_Scene").At(MakingKit.StovePosition.X, MakingKit.StovePosition.Y);
         var scene = controllerObject.With<Making_Scene>();
 
         // ---- stove, flame and knob ----
-        var stoveGroup = Build.Object("Stove_Group").At(StovePosition.X, StovePosition.Y).Scale(StoveScale);
-        var stove = Build.Object("stove", stoveGroup).Sprite("chocolate/stove", order: 2);
-        var fire = Build.Object("fire", stove).At(Burner.X, Burner.Y).Sprite("chocolate/stove_flame", order: 3).Hidden();
-        MotionPlayer.AddTo(fire, new MotionClip("flame_flicker", 0.8f, loop: true)
-            .Animate("", AnimatedProperty.ScaleY, Interpolation.Smooth, (0f, 1f), (0.2f, 1.08f), (0.6f, 0.92f), (0.8f, 1f)));
+        var kitchen = MakingKit.StoveWithPan();
+        var stove = kitchen.stove;
+        var fire = kitchen.fire;
 
         // The switch's button sits on its off drawing: once the stove is on, there is nothing left to press.
-        var knob = Build.Object("stove_switch", stove).At(Knob.X, Knob.Y);
+        var knob = Build.Object("stove_switch", stove).At(MakingKit.Knob.X, MakingKit.Knob.Y);
         var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4).Box(1.6f, 1.6f);
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
         var knobButton = off.With<SpriteButton>(b => b.Point(controllerObject, nameof(Making_Scene.On_Off_Btn), 1));
         knobButton.Enabled = false;
 
         // ---- pan and what goes into it ----
-        var pan = Build.Object("pan", stoveGroup).At(PanOnStove.X, PanOnStove.Y).Sprite("chocolate/pan", order: 5);
-        var contents = Build.Object("pan_contents", pan).At(PanOpening.X, PanOpening.Y);
+        var contents = kitchen.contents;
         var water = Build.Object("pan_water", contents).Sprite("chocolate/pan_water", order: 6).Scale(0f);
         var sugar = Build.Object("pan_sugar", contents).At(0f, 0.1f).Sprite("chocolate/pan_sugar", order: 7).Scale(0f);
         Build.Object("pan_chocolate_melted", contents).Sprite("chocolate/pan_chocolate_melted", order: 8).Scale(0f);
@@ -56,34 +41,25 @@ public static class Making_Scene_ChocolateLayout
         var solid = Build.Object("chocolate_piece_inPan", contents).At(0f, 0.15f).Sprite("chocolate/pan_chocolate_solid", order: 11).Hidden();
         var melting = MotionPlayer.AddTo(contents, Melting(), enabled: false);
         var steam = ChocolateKit.Effect("smoke", ParticlePreset.Steam, contents, 0f, 0.3f, 12);
-        // Over the pan's body; its right edge stays clear of the jug's pouring spot, so the jug pours once.
-        Build.Object("pan_coll", pan).At(0f, 0.16f).Box(2.4f, 1.4f, trigger: true);
 
         // ---- the utensils, each waiting off stage until its turn ----
         var utensils = Build.Object("Utensils");
         var pop = ChocolateKit.Sound("pick_pop", "pop", utensils);
 
-        var jug = Build.Object("jug", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/jug", order: 20).Body();
-        var jugWater = ChocolateKit.Effect("jug_water", ParticlePreset.WaterPour, jug, JugSpout.X, JugSpout.Y, 1);
-        jugWater.Transform.LocalAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
-        Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
-            .Add<PourStream>(p => { p.source = jugWater; p.length = 1.25f; p.artLength = 2.8f; });
-        var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 0.9f, 1.1f);
-        jug.Box(1.6f, 2.0f);
-        jug.With<Drag_jug>(d => d.jug_water = jugWater).ActionDownEvent += () => pop.Play();
+        var (jug, jugColl) = MakingKit.Jug(utensils, pop);
 
-        var bottle = Build.Object("sugar_bottle", utensils).At(OffStage.X, OffStage.Y).Sprite("chocolate/sugar_bottle", order: 20).Body();
-        var sugarColl = Trigger("sugar_coll", bottle, 0f, -0.3f, 1.0f, 1.2f);
+        var bottle = Build.Object("sugar_bottle", utensils).At(MakingKit.OffStage.X, MakingKit.OffStage.Y).Sprite("chocolate/sugar_bottle", order: 20).Body();
+        var sugarColl = MakingKit.Trigger("sugar_coll", bottle, 0f, -0.3f, 1.0f, 1.2f);
         bottle.Box(1.4f, 2.0f);
         bottle.With<Drag>().ActionDownEvent += () => pop.Play();
 
         // The bar stands on its end, so it stands on the counter like the jug and the shaker.
-        var piece = Build.Object("chocolate_piece", utensils).At(OffStage.X, OffStage.Y).Rotate(90f).Sprite("chocolate/chocolate_piece", order: 20).Body();
-        var pieceColl = Trigger("chocolate_coll", piece, 0f, 0f, 1.4f, 0.9f);
+        var piece = Build.Object("chocolate_piece", utensils).At(MakingKit.OffStage.X, MakingKit.OffStage.Y).Rotate(90f).Sprite("chocolate/chocolate_piece", order: 20).Body();
+        var pieceColl = MakingKit.Trigger("chocolate_coll", piece, 0f, 0f, 1.4f, 0.9f);
         piece.Box(2.0f, 1.3f);
         piece.With<Drag>().ActionDownEvent += () => pop.Play();
 
-        var pourSugar = SugarPour(utensils);
+        var pourSugar = MakingKit.PourOverPan(utensils, "sugar_pour", new Sprite("chocolate/sugar_bottle"), new Sprite("chocolate/sugar_stream"), kitchen.Opening);
 
         // ---- hints, sounds, effects ----
         var hand1 = ChocolateKit.Hand("hand_1", Making_Scene.ReadyPosition.X + 0.35f, Making_Scene.ReadyPosition.Y - 0.45f);
@@ -136,10 +112,6 @@ public static class Making_Scene_ChocolateLayout
         ChocolateKit.Frame(SceneNames.Chocolate_Molding);
     }
 
-    /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>
-    private static SceneObject Trigger(string name, SceneObject utensil, float x, float y, float w, float h)
-        => Build.Object(name, utensil).At(x, y, 0.01f).Box(w, h, trigger: true);
-
     /// <summary>The piece drops into the pan, squashes a little and lies there.</summary>
     private static MotionClip ChocolateDrop() => new MotionClip("chocolate_drop", 1.0f)
         .Animate("", AnimatedProperty.PositionY, Interpolation.Linear, (0f, 3.2f), (0.5f, 0.12f), (0.65f, 0.2f), (0.8f, 0.12f))
@@ -182,23 +154,5 @@ public static class Making_Scene_ChocolateLayout
             clip.Scale(path, (0f, 0f), (t, 0f), (t + 0.25f, 1f), (t + 0.7f, 1.2f), (t + 0.71f, 0f));
             clip.Fade(path, (0f, 1f), (t + 0.25f, 1f), (t + 0.7f, 0f), (t + 0.71f, 1f));
         }
-    }
-
-    /// <summary>The shaker that pours over the pan: it comes in, turns over, shakes sugar out in a stream and leaves.</summary>
-    private static MotionPlayer SugarPour(SceneObject parent)
-    {
-        var root = Build.Object("sugar_pour", parent);
-        var opening = StovePosition + (PanOnStove + PanOpening) * StoveScale;
-        Build.Object("shaker", root).At(opening.X + 0.45f, opening.Y + 1.9f).Sprite("chocolate/sugar_bottle", order: 21).Scale(0f);
-        Build.Object("stream", root).At(opening.X + 0.05f, opening.Y + 1.05f).Sprite("chocolate/sugar_stream", order: 6).Scale(0.6f, 0f);
-        var shake = new List<(float, float)> { (0f, 0f), (0.3f, 0f), (0.7f, 155f) };
-        for (float t = 1.0f; t < 3.8f; t += 0.3f) shake.Add((t, shake.Count % 2 == 0 ? 162f : 146f));
-        shake.Add((3.9f, 155f));
-        shake.Add((4.4f, 0f));
-        var clip = new MotionClip("sugar_pour", 4.6f)
-            .Scale("shaker", (0f, 0f), (0.3f, 1f), (4.3f, 1f), (4.6f, 0f))
-            .Animate("shaker", AnimatedProperty.RotationZ, Interpolation.Smooth, shake.ToArray())
-            .Animate("stream", AnimatedProperty.ScaleY, Interpolation.Linear, (0f, 0f), (0.7f, 0f), (0.9f, 0.5f), (3.9f, 0.5f), (4.1f, 0f));
-        return MotionPlayer.AddTo(root, clip, enabled: false);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Layout;
 using Engine;
 using Engine.Testing;
 using Game.Scenes;
@@ -22,6 +23,7 @@ public class SomethingReactsTests
     {
         SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.Candy_Machine_Game,
         SceneNames.Making_Scene_Chocolate, SceneNames.Chocolate_Molding, SceneNames.Chocolate_Freezer, SceneNames.Chocolate_Eating,
+        SceneNames.Candy_Molding_heart, SceneNames.Candy_Freezer, SceneNames.Candy_Eating,
     };
 
     [Theory]
@@ -50,11 +52,23 @@ public class SomethingReactsTests
         }
     }
 
-    [Theory]
-    [InlineData(SceneNames.Making_Candy)]
-    public void Paused_then_the_coin_shop_the_scene_still_answers(string scene)
+    private const string PauseAndShop = "Pause_And_Shop";
+
+    /// <summary>A scene with both the pause button and the heads-up bar's coin shop button (no scene of the game has both today).</summary>
+    private static void PauseAndShopLayout()
     {
-        var host = GameHost.Start(scene);
+        Build.MainCamera("#FFF4E0");
+        var hud = Build.Layer("HUD_Canvas", 10);
+        var popups = Build.Layer("Popup_Canvas", PauseButton.PanelCanvasOrder);
+        HomeButton.Place(hud);
+        PauseButton.Place(hud, popups);
+        Hud.Build();
+    }
+
+    [Fact]
+    public void Paused_then_the_coin_shop_the_scene_still_answers()
+    {
+        var host = GameHost.Start(PauseAndShop, extraScenes: w => w.Scenes.Register(PauseAndShop, PauseAndShopLayout));
         host.Frames(2);
         host.Tap(PauseButton.Name);
         host.Run(0.4f);

@@ -90,7 +90,7 @@ public class TouchTargetTests
     [Fact]
     public void The_open_coin_shop_keeps_its_controls_big_and_inside_the_screen()
     {
-        var host = GameHost.Start(SceneNames.Making_Candy);
+        var host = GameHost.Start(SceneNames.LevelComplete);
         host.Run(1f);
         host.Tap("Shop_Btn");
         host.Run(3f);

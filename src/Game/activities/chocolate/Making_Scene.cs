@@ -26,6 +26,10 @@ public sealed class Making_Scene : GameComponent
     public SoundPlayer? click_s;
     public SoundPlayer? stove_s;
 
+    // Its button sits on _off, which goes once the stove burns; a press already taken finds the stove lit:
+    // it lights the stove (and pays) the first time only.
+    private bool _lit;
+
     protected override void OnStarted()
     {
         SceneControllers.Register(ref _inst_choco, this);
@@ -46,7 +50,8 @@ public sealed class Making_Scene : GameComponent
     {
         yield return Wait.Seconds(0.1f);
         // A second press taken before the switch went over finds the stove already on: the stove pays once.
-        if (stove != 1 || (Alive(_off) && !_off.IsShown)) yield break;
+        if (stove != 1 || _lit || (Alive(_off) && !_off.IsShown)) yield break;
+        _lit = true;
         if (Alive(click_s)) click_s.Play();
         if (Alive(stove_s)) stove_s.Play();
         StepActions.Hide(hand_2);

@@ -12,4 +12,20 @@ public static class MoldVariants
         int i = choice - 1;
         if (i >= 0 && i < variants.Length) StepActions.Show(variants[i]);
     }
+
+    /// <summary>
+    /// Sends every mould to the world position and world scale that <paramref name="marker"/> has now, in
+    /// 1.5 s, linear (all of them move, the hidden ones too).
+    /// </summary>
+    public static void MoveAllTo(SceneObject?[] molds, SceneObject marker)
+    {
+        var at = marker.Transform.Position;
+        var scale = marker.Transform.WorldScale;
+        foreach (var m in molds)
+        {
+            if (!EngineObject.Alive(m)) continue;
+            StepActions.MoveWorld(m, at.X, at.Y, 1.5f);
+            StepActions.ScaleTo(m, scale.X, scale.Y, 1.5f);
+        }
+    }
 }

@@ -1,9 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// The opening of the freezer scene's two steps: a mould (tag "mold_choco") arrives at the step's place, with a
-/// pop and a burst; the hint hand goes, the moulds settle at <c>at</c>, the arriving mould stops taking the
-/// finger, and after 1.5 s the chocolate shows frozen.
+/// The opening of the freezer scenes' steps: a mould (tagged <see cref="MouldTag"/>) arrives at the step's
+/// place, with a pop and a burst; the hint hand goes, the scene's moulds settle at the step's marker, and
+/// the arriving mould stops taking the finger.
 /// </summary>
 public abstract class MouldArrivalStep : ContactStep
 {
@@ -11,18 +11,30 @@ public abstract class MouldArrivalStep : ContactStep
     public ParticleEmitter? hit;
     public SceneObject? hand_freezer;
 
-    protected override StepMatch Entering => StepMatch.Tag("mold_choco");
+    /// <summary>The tag the scene's moulds carry.</summary>
+    protected abstract string MouldTag { get; }
+
+    /// <summary>The scene's moulds, one per shape; all of them move together.</summary>
+    protected abstract SceneObject?[] Moulds { get; }
+
+    protected override StepMatch Entering => StepMatch.Tag(MouldTag);
     protected override float OpeningWait => 0.001f;
 
-    protected IEnumerator<Wait> Arrive(SceneObject? at, Collider other)
+    protected void Arrive(SceneObject? at, Collider other)
     {
-        var scene = Freezer_MAIn._inst_Freezer_main;
         if (Alive(p_s)) p_s.Play();
         if (Alive(hit)) hit.Play();
         StepActions.Hide(hand_freezer);
-        if (Alive(scene) && Alive(at)) scene.MoveMoldsTo(at);
+        if (Alive(at)) MoldVariants.MoveAllTo(Moulds, at);
         if (other.GetComponent<BoxCollider>() is { } mouldBox) mouldBox.Enabled = false;
-        yield return Wait.Seconds(1.5f);
-        if (Alive(scene)) scene.ShowFrozen();
     }
+}
+
+/// <summary>The tray step's references: where the mould settles on the tray, and the burst when it is done.</summary>
+public abstract class TrayStep : MouldArrivalStep
+{
+    public SceneObject? trey_pos;
+    public ParticleEmitter? cmp_p;
+
+    protected override StepMatch Own => StepMatch.Name("trey_collider");
 }

@@ -31,9 +31,10 @@ public static class ChocolateKit
     /// <summary>
     /// What every scene of the chain has around its play: the coin bar (with the scene's coin handler), the home
     /// and pause buttons, and the shared next button "Next_Btn_All_Items" waiting beyond the right edge until the
-    /// scene's last step slides it in; pressing it loads <paramref name="nextScene"/>.
+    /// scene's last step slides it in; pressing it loads <paramref name="nextScene"/>, or, where the scene's
+    /// controller picks the next scene itself, calls <paramref name="onNext"/> instead.
     /// </summary>
-    public static SceneObject Frame(string nextScene)
+    public static SceneObject Frame(string nextScene, Action? onNext = null)
     {
         Hud.Build(shopButton: false);
         var canvas = Build.Layer("HUD_Canvas", 10);
@@ -42,6 +43,12 @@ public static class ChocolateKit
         PauseButton.Place(canvas, popups);
         var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).Owner;
         next.Add<NextWaitsAside>(n => n.distance = NextOffScreen);
+        if (onNext is not null)
+        {
+            var button = next.GetComponent<ScreenButton>()!;
+            button.Tapped.Remove(next.GetComponent<Next_Btn>()!.Next_Btn_);
+            button.Tapped.Add(onNext);
+        }
         Build.Object("SoundHalper").Add<SoundHalper>();
         return next;
     }

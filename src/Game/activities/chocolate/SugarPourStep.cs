@@ -1,0 +1,53 @@
+namespace Game;
+
+/// <summary>
+/// The sugar's step, shared by the making scenes: over the pan, the bottle's pouring animation plays and the
+/// sugar piles up in the pan while the bottle itself goes far off; then the scene brings on what comes next.
+/// The scenes differ in how long the pour and the pause after it last, and in what comes next.
+/// </summary>
+public abstract class SugarPourStep : ContactStep
+{
+    public static readonly Vector2 AwayPosition = new(25.11f, 1.45f);
+
+    public SceneObject? rotate_item;
+    public MotionPlayer? sugar_anim;
+    public SceneObject? scale_item;
+    public SceneObject? next_item;
+    public ParticleEmitter? hit;
+    public SoundPlayer? pouring_s;
+
+    protected override StepMatch Own => StepMatch.Name("sugar_coll");
+    protected override StepMatch Entering => StepMatch.Name("pan_coll");
+
+    /// <summary>The hint hand hidden when the pour begins.</summary>
+    protected abstract SceneObject? PourHand { get; }
+
+    /// <summary>Seconds from the start of the pour to the end of its sound.</summary>
+    protected abstract float PourSeconds { get; }
+
+    /// <summary>Seconds between the end of the pour and what comes next.</summary>
+    protected abstract float PauseSeconds { get; }
+
+    /// <summary>Brings on what comes next (the utensil, its voice and hint).</summary>
+    protected abstract void BringNext();
+
+    protected override IEnumerator<Wait> Steps(Collider other)
+    {
+        StepActions.Hide(PourHand);
+        if (Alive(pouring_s)) pouring_s.Play();
+        if (Alive(hit)) hit.Play();
+        if (Alive(sugar_anim)) sugar_anim.Enabled = true;
+        if (Alive(rotate_item))
+        {
+            if (rotate_item.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
+            // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
+            rotate_item.GetComponent<Drag>()?.LetGo();
+            StepActions.MoveLocal(rotate_item, AwayPosition.X, AwayPosition.Y, 0.5f);
+        }
+        if (Alive(scale_item)) StepActions.ScaleTo(scale_item, 1f, 1f, 4f);
+        yield return Wait.Seconds(PourSeconds);
+        if (Alive(pouring_s)) pouring_s.Stop();
+        yield return Wait.Seconds(PauseSeconds);
+        BringNext();
+    }
+}
