@@ -59,16 +59,7 @@ public class FreezerEatingTests
     {
         var host = CandyHost.Start(SceneNames.Candy_Freezer, 1, 5);
         host.Settle();
-        var freezer = host.Object("freezer");
-        var bar = host.Any("loading_bar").GetComponent<SpriteDrawer>()!;
-        float FreezerFeet() => freezer.Transform.Position.Y - freezer.GetComponent<SpriteDrawer>()!.DrawSize.Y / 2 * freezer.Transform.WorldScale.Y;
-        float BarTop() => bar.Transform.Position.Y + bar.DrawSize.Y / 2 * bar.Transform.WorldScale.Y;
-        Assert.True(BarTop() < FreezerFeet(), "at rest");
-        host.Drag("candy_mold_heart", "Freezer_Collider");
-        host.Run(3f);   // closed in
-        Assert.True(host.Exists("loading_bar"));
-        Assert.True(BarTop() < FreezerFeet(), $"closed in: bar top {BarTop()}, freezer feet {FreezerFeet()}");
-        Assert.True(bar.Transform.Position.Y - bar.DrawSize.Y / 2 * bar.Transform.WorldScale.Y > -5f, "on screen");
+        MouldingFreezerTests.TheBarRunsBelowTheFreezer(host, "candy_mold_heart");
     }
 
     [Theory]

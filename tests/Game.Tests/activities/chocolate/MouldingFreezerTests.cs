@@ -170,15 +170,21 @@ public class MouldingFreezerTests
     {
         var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
         host.Settle();
+        TheBarRunsBelowTheFreezer(host, "mold_heart");
+    }
+
+    /// <summary>The loading bar stands below the freezer's feet at rest and zoomed (3 s after <paramref name="mould"/> goes in), and on screen.</summary>
+    internal static void TheBarRunsBelowTheFreezer(TestHost host, string mould)
+    {
         var freezer = host.Object("freezer");
         var bar = host.Any("loading_bar").GetComponent<SpriteDrawer>()!;
         float FreezerFeet() => freezer.Transform.Position.Y - freezer.GetComponent<SpriteDrawer>()!.DrawSize.Y / 2 * freezer.Transform.WorldScale.Y;
         float BarTop() => bar.Transform.Position.Y + bar.DrawSize.Y / 2 * bar.Transform.WorldScale.Y;
         Assert.True(BarTop() < FreezerFeet(), "at rest");
-        host.Drag("mold_heart", "Freezer_Collider");
-        host.Run(3f);   // drawn back
+        host.Drag(mould, "Freezer_Collider");
+        host.Run(3f);   // zoomed
         Assert.True(host.Exists("loading_bar"));
-        Assert.True(BarTop() < FreezerFeet(), "drawn back");
+        Assert.True(BarTop() < FreezerFeet(), $"zoomed: bar top {BarTop()}, freezer feet {FreezerFeet()}");
         Assert.True(bar.Transform.Position.Y - bar.DrawSize.Y / 2 * bar.Transform.WorldScale.Y > -5f, "on screen");
     }
 
