@@ -112,7 +112,8 @@ internal sealed class EventDatabase : IDisposable
     private string Json(EventParameters parameters)
     {
         _json.ResetWrittenCount();
-        var writer = _jsonWriter ??= new Utf8JsonWriter(_json);
+        // Letters stay letters (not \u escapes), so the text reads as written in any SQLite tool.
+        var writer = _jsonWriter ??= new Utf8JsonWriter(_json, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         writer.Reset(_json);
         writer.WriteStartObject();
         foreach (var (key, value) in parameters.Pairs) writer.WriteString(key, value);
