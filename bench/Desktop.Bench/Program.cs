@@ -10,7 +10,8 @@ namespace Desktop.Bench;
 /// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Desktop.Bench</c>):
 /// (a) the stress scene (2,000 sprites, 20 labels, 5 particle effects) through the engine and the renderer against
 /// a plain Raylib loop drawing the same 2,000 textures and labels, each in its own process, printing both mean frame times; (b) start-up to the first
-/// drawn frame with a warm texture cache, and peak memory.
+/// drawn frame with a warm texture cache, and peak memory. With <c>--analytics</c> (no display needed): 100,000
+/// analytics events through the local store.
 /// </summary>
 public static class Program
 {
@@ -19,6 +20,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Contains("--analytics")) return AnalyticsBench.Run();
         var assets = Arg(args, "--assets") ?? BenchAssets.Prepare();
         if (args.Contains("--ours")) return Ours(assets, Arg(args, "--cache-dir")!);
         if (args.Contains("--plain")) return PlainLoop.Run(assets, oneTexture: false);

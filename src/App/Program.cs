@@ -1,6 +1,9 @@
 using Desktop;
+using Desktop.Analytics;
 using Engine;
+using Engine.Platform;
 using Engine.Testing;
+using Game;
 using Game.Scenes;
 
 namespace App;
@@ -23,8 +26,25 @@ public static class Program
         Desktop.Hosting.FolderFlush.Install();
         if (args.Contains("--help") || args.Contains("-h"))
         {
-            Console.WriteLine(DesktopOptions.Usage + HeadlessUsage);
+            Console.WriteLine(DesktopOptions.Usage + HeadlessUsage + AnalyticsOptions.Usage);
             return 0;
+        }
+        AnalyticsOptions analytics;
+        try
+        {
+            analytics = AnalyticsOptions.Take(args, out var others);
+            args = others.ToArray();
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (analytics.Summary) return Summary(args);
+        void Setup(World world)
+        {
+            UseAnalytics(world.Services, analytics);
+            GameScenes.Register(world);
         }
         var rest = new List<string>();
         HeadlessOptions headless;
@@ -41,7 +61,7 @@ public static class Program
                 Console.Error.WriteLine($"unknown option for a headless run: {rest[0]} (see --help)");
                 return 2;
             }
-            return HeadlessRunner.Run(headless, GameScenes.Register, Console.Out, Console.Error);
+            return HeadlessRunner.Run(headless, Setup, Console.Out, Console.Error);
         }
         var window = DesktopOptions.Parse(args);
         var unknown = WithoutHeadlessOptions(window.Unknown);
@@ -64,8 +84,35 @@ public static class Program
         return DesktopHost.Run(window, world =>
         {
             if (headless.Seed is { } seed) world.Rng = new System.Random(seed);
-            GameScenes.Register(world);
+            Setup(world);
         });
+    }
+
+    /// <summary>The local analytics store for the run (and the stored off switch, when given).</summary>
+    private static void UseAnalytics(Services services, AnalyticsOptions o)
+    {
+        if (o.SwitchOff is { } off) services.Prefs.SetInt(AnalyticsServices.OffKey, off ? 1 : 0);
+        services.Analytics = AnalyticsStore.InDataFolder(services, new AnalyticsStoreOptions
+        {
+            Collector = o.Collector,
+            Version = services.AppInfo.Version,
+            Warn = Console.Error.WriteLine,
+        });
+    }
+
+    /// <summary>Prints the report of the data folder's analytics database (<c>--data-dir</c> chooses the folder).</summary>
+    private static int Summary(IReadOnlyList<string> args)
+    {
+        int at = args.ToList().IndexOf("--data-dir");
+        string? dir = at >= 0 && at + 1 < args.Count ? args[at + 1] : null;
+        string folder;
+        try { folder = new DataDirectory(AppInfo.DefaultAppName, dir).PersistentDataPath; }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        return AnalyticsSummary.Print(Path.Combine(folder, AnalyticsStore.FileName), Console.Out);
     }
 
     /// <summary>

@@ -50,6 +50,9 @@ public sealed class Services : IDisposable
     /// <summary>The wall clock.</summary>
     public IClock Clock { get; set; } = new SystemClock();
 
+    /// <summary>Where analytics events are kept; by default nowhere (the desktop app puts in its local store).</summary>
+    public IAnalyticsRecorder Analytics { get; set; } = NoAnalytics.Instance;
+
     /// <summary>
     /// This thread's services. When none were set, a fresh <see cref="CreateTest"/> set is made
     /// for this thread on first use. Setting null drops the current set.
@@ -119,13 +122,14 @@ public sealed class Services : IDisposable
             AppInfo = new AppInfo(global::Engine.Platform.AppInfo.DefaultIdentifier, "0.0.0-test"),
             Quit = new FakeQuit(),
             Clock = new FakeClock(),
+            Analytics = new MemoryAnalytics(),
         };
     }
 
-    /// <summary>Disposes the services that hold resources (the HTTP client).</summary>
+    /// <summary>Disposes the services that hold resources (the analytics store first, then the HTTP client and the rest).</summary>
     public void Dispose()
     {
-        foreach (var service in new object[] { Prefs, DataDirectory, Web, Ping, Reachability, Urls, Screen, AppInfo, Quit })
+        foreach (var service in new object[] { Analytics, Prefs, DataDirectory, Web, Ping, Reachability, Urls, Screen, AppInfo, Quit })
         {
             (service as IDisposable)?.Dispose();
         }

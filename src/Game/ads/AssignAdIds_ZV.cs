@@ -9,7 +9,7 @@ public enum ShowBannerEnum { hideBanner = 0, showBanner = 1 }
 /// so that the menus and the loading screen can call them; the banner operations do nothing yet and are
 /// filled in later with the stored and remote settings and the banner itself.
 /// </summary>
-public sealed class AssignAdIds_ZV : GameComponent
+public sealed partial class AssignAdIds_ZV : GameComponent
 {
     public static AssignAdIds_ZV? instance;
 
@@ -27,6 +27,7 @@ public sealed class AssignAdIds_ZV : GameComponent
     {
         if (!LongLived.Claim(ref instance, this)) return;
         KeepAcrossScenes(Owner);
+        SendRetentionAnalytics();
     }
 
     /// <summary>Shows (or creates) the banner. Does nothing yet.</summary>

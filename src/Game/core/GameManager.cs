@@ -57,6 +57,7 @@ public sealed class GameManager
         IntiizeLovin_ZV.ResetStatics();
         IntitializeOrtisAds_ZV.ResetStatics();
         AddReporting.ResetStatics();
+        AnalyticsServices.ResetStatics();
         LoadScene._LevelName = "";
         Toast.ResetStatics();
     }

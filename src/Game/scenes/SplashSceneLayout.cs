@@ -93,7 +93,8 @@ public static class SplashSceneLayout
         Build.Object("IronSource", ads).Add<InitializeIronSource_ZV>();
         Build.Object("AppLovin", ads).Add<IntiizeLovin_ZV>();
         Build.Object("OrtisAds", ads).Add<IntitializeOrtisAds_ZV>();
-        Build.Object("AddReporting", ads).Add<AddReporting>();
+        Build.Object("AddReporting", ads).Add<AddReporting>().Add<ChainProgress>();
+        Build.Object("GameAnalytics", ads).Add<StartGameAnalytics>();
         Build.Object("GeneralScript", ads).Add<GeneralScript>();
 
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.

@@ -23,6 +23,9 @@ public static class ServicesFakes
     /// <summary>The <see cref="MemoryPreferenceStore"/> in <paramref name="services"/>.</summary>
     public static MemoryPreferenceStore MemoryPrefs(this Services services) => As<MemoryPreferenceStore>(services.Prefs);
 
+    /// <summary>The <see cref="MemoryAnalytics"/> in <paramref name="services"/>.</summary>
+    public static MemoryAnalytics MemoryAnalytics(this Services services) => As<MemoryAnalytics>(services.Analytics);
+
     /// <summary>The <see cref="CapturingLogger"/> behind <paramref name="services"/>' log.</summary>
     public static CapturingLogger CapturedLog(this Services services) => As<CapturingLogger>(services.Log.Sink);
 

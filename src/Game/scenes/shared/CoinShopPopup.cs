@@ -32,7 +32,7 @@ public static class CoinShopPopup
         var rest = PopUpHandler.ShopRestPosition;
         var anchor = B.Object("ShopAnchor", hud.PopUpCanvas)
             .At(Hud.ShopButtonAt.X - rest.X, Hud.ShopButtonAt.Y - rest.Y);
-        var shop = B.Object("CoinShopPopUp", anchor).At(rest.X, rest.Y).Rotate(30);
+        var shop = B.Object("CoinShopPopUp", anchor).At(rest.X, rest.Y).Rotate(30).Add<GAEvents>();
         // The popup's centre goes to the screen centre; its body sits a little lower and smaller, clear of the bar at the top.
         var body = B.Object("Body", shop).At(PopUpBody.Offset.X, PopUpBody.Offset.Y).Scale(PopUpBody.Scale);
         B.Object("Panel", body).Image("ui/panel", 1100, 760, takesTouches: true);
@@ -50,6 +50,7 @@ public static class CoinShopPopup
         var popUps = hud.PopUps;
         // The video reward is wired here once the rewarded-video caller exists; until then the button answers with a wobble.
         var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
+        video.Owner.Add<SendAnalyticsDetails>();
         B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, takesTouches: false);
         var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;

@@ -29,7 +29,7 @@ public static class Controls
         image.Size = new Vector2(width, height);
         var button = go.AddComponent<ScreenButton>();
         if (onClick is not null) button.Tapped.Add(onClick);
-        go.Add<ButtonFeedback>(f => f.sound = sound);
+        go.Add<ButtonFeedback>(f => f.sound = sound).Add<GAEvents>();
         return go;
     }
 
@@ -61,7 +61,7 @@ public static class Controls
     /// </summary>
     public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? title, float scale = 0.8f)
     {
-        var popup = Build.Object(name, parent).Hidden();
+        var popup = Build.Object(name, parent).Hidden().Add<GAEvents>();
         Dimmer(popup);
         var panel = Build.Object(name + "_Panel", popup).Scale(scale).Add<PopupAppear>();
         Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);

@@ -163,6 +163,7 @@ public sealed class Hud
     {
         var go = B.Object(name, parent).At(x, y).Image(art, size, size);
         var button = go.With<ScreenButton>();
+        go.Add<GAEvents>();
         button.DisabledTint = new Color(0.8f, 0.76f, 0.82f, 1f);
         var click = go.With<SoundPlayer>();
         click.Clip = new SoundClip(onClick is null ? "sounds/boing" : "sounds/click");

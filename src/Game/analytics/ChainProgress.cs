@@ -1,0 +1,50 @@
+namespace Game;
+
+/// <summary>
+/// Reports each played chain as a level, so that a studio sees how many chains are started and finished per
+/// sweet: entering a chain's making scene starts the level (the sweet's name, the shape number), reaching the
+/// level-complete scene completes it, and going back to the menu before that fails it. Long-lived, beside
+/// <see cref="AddReporting"/>.
+/// </summary>
+public sealed class ChainProgress : GameComponent
+{
+    public const string LeftForMenu = "left for the menu";
+
+    private string _scene = "";
+    private string? _level, _number;
+
+    protected override void Update()
+    {
+        var scene = SceneFlow.ActiveScene().Name;
+        if (scene == _scene) return;
+        _scene = scene;
+        var ads = AssignAdIds_ZV.instance;
+        if (ads is null) return;
+        if (SweetOf(scene) is { } sweet)
+        {
+            var gm = GameManager.Instance;
+            _level = sweet;
+            _number = (scene == SceneNames.Making_Candy ? gm.candy_mold : scene == SceneNames.Cotton_Candy ? gm.cotton_candy_mold : gm.choco_mold).ToString();
+            ads.LevelStart(_level, _number);
+        }
+        else if (_level is not null && scene == SceneNames.LevelComplete)
+        {
+            ads.LevelComplete(_level, _number!);
+            _level = null;
+        }
+        else if (_level is not null && scene == SceneNames.Main_Scene)
+        {
+            ads.LevelFail(_level, LeftForMenu, _number!);
+            _level = null;
+        }
+    }
+
+    /// <summary>The level name of a chain's first scene, or null.</summary>
+    public static string? SweetOf(string scene) => scene switch
+    {
+        SceneNames.Making_Candy => "Candy",
+        SceneNames.Making_Scene_Chocolate => "Chocolate",
+        SceneNames.Cotton_Candy => "Cotton_Candy",
+        _ => null,
+    };
+}
