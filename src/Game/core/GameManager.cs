@@ -59,5 +59,8 @@ public sealed class GameManager
         AddReporting.ResetStatics();
         LoadScene._LevelName = "";
         Toast.ResetStatics();
+        ToastMessage.ResetStatics();
+        SharePanel.ResetStatics();
+        UnlockLevelWithCoin.ResetStatics();
     }
 }
