@@ -10,6 +10,16 @@ internal static class GameHost
     /// <summary>Prefs of a player who has closed the consent panel before (so the menu is not covered).</summary>
     public static void Consented(IPreferenceStore p) => p.SetInt("privacy", 1);
 
+    /// <summary>Prefs of a player for whom the named shape tiles are open (bought, or watched for).</summary>
+    public static void Unlocked(IPreferenceStore p, params string[] tiles)
+    {
+        foreach (var tile in tiles)
+        {
+            p.SetInt(tile + "_Lock", 1);
+            p.SetInt(tile + "_Locked", 1);
+        }
+    }
+
     public static TestHost Start(string? scene = null, Action<IPreferenceStore>? prefs = null, Action<World>? extraScenes = null,
         float fixedDelta = 1f / 60f, ISoundDevice? audio = null)
     {

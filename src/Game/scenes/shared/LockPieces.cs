@@ -43,7 +43,7 @@ public static class LockPieces
         Build.Object("Big_Coin", panel).At(-90, 90).Image("ui/coin", 200, 200, takesTouches: false);
         var text = Build.Object("Unlock_Text", panel).At(0, -80).Label("", 56, Controls.Ink, width: 900).GetComponent<TextLabel>();
         var ok = Controls.RoundButton(panel, "Unlock_Ok_Btn", "ui/button_yes", 0, -250, null, size: 200);
-        var close = Controls.RoundButton(panel, "Unlock_Close_Btn", "ui/button_close", 500, 330, null);
+        var close = Controls.RoundButton(panel, "Unlock_Close_Btn", "ui/button_close", 500, 330, null, size: 176);
         // On an object of its own that always shows, so that the locks find it when the scene starts.
         var unlock = Build.Object("UnlockLevelWithCoin", canvas).With<UnlockLevelWithCoin>(u =>
         {
