@@ -5,7 +5,13 @@ public sealed class ShareScreenScript_ZV : GameComponent
 {
     public void ShareScreenShot()
     {
-        if (Alive(GeneralScript._instance)) GeneralScript._instance.TakeScreenShot(null, null);
-        else Log.Warning("Sharing needs the general services object of the splash.");
+        // A scene opened on its own (without the splash) still shares: the services object is made here then.
+        if (!Alive(GeneralScript._instance))
+        {
+            var go = new SceneObject("GeneralScript");
+            KeepAcrossScenes(go);
+            go.AddComponent<GeneralScript>();
+        }
+        GeneralScript._instance!.TakeScreenShot(null, null);
     }
 }

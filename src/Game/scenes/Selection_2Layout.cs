@@ -28,7 +28,7 @@ public static class Selection_2Layout
         Build.Object("Background").Sprite("backgrounds/selection", order: 0);
         var hud = Hud.Build();
         var canvas = Build.Layer("Selection_Canvas", 10);
-        var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, takesTouches: false);
+        var ribbon = Build.Object("Ribbon", canvas).At(0, 290).Image("ui/ribbon", 720, 192, takesTouches: false);
         Build.Object("Title", ribbon).At(0, 19).Label("Pick a shape", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
         var popUps = Build.Layer("LockPopUps", LockPieces.PopUpOrder);

@@ -91,19 +91,19 @@ public sealed class SharePanel : GameComponent
         Build.Object("Ribbon_Glyph", ribbon).At(0, 24).Image("ui/button_share", 150, 150, takesTouches: false);
 
         // The picture, in a thin ink frame.
-        Build.Object("Picture_Frame", panel).At(0, 118).With<ScreenImage>(i =>
+        Build.Object("Picture_Frame", panel).At(0, 66).With<ScreenImage>(i =>
         {
-            i.Size = new Vector2(624, 360);
+            i.Size = new Vector2(556, 320);
             i.Color = Color.FromHex(Controls.Ink);
             i.TakesTouches = false;
         });
-        var picture = Build.Object("Share_Picture", panel).At(0, 118).With<ScreenPicture>(p =>
+        var picture = Build.Object("Share_Picture", panel).At(0, 66).With<ScreenPicture>(p =>
         {
-            p.Size = new Vector2(608, 344);
+            p.Size = new Vector2(540, 304);
             p.TakesTouches = false;
         });
-        var text = Build.Object("Share_Text", panel).At(0, -112).Label("", 44, Controls.Ink, width: 960, bold: false).GetComponent<TextLabel>();
-        var saved = Build.Object("Saved_Text", panel).At(0, -168).Label("", 36, Controls.Ink, width: 1000, bold: false).GetComponent<TextLabel>();
+        var text = Build.Object("Share_Text", panel).At(0, -130).Label("", 44, Controls.Ink, width: 960, bold: false).GetComponent<TextLabel>();
+        var saved = Build.Object("Saved_Text", panel).At(0, -182).Label("", 36, Controls.Ink, width: 1000, bold: false).GetComponent<TextLabel>();
 
         var share = canvas.AddComponent<SharePanel>();
         var copy = Controls.RoundButton(panel, "Share_Pictures_Btn", "ui/button_pictures", -130, -275, share.CopyToPictures);
