@@ -81,7 +81,7 @@ public static class LockPieces
         var close = Controls.RoundButton(buttons, "Unlock_Close_Btn", "ui/button_close", 400, 264, null);
         coin.SetShown(!video);
         videoButton.SetShown(video);
-        // Videos come with the ads; until then the button is there, greyed, and says so when touched.
+        // Videos come with the ads; until then the button is there but switched off, and the note above says why.
         videoButton.GetComponent<ScreenButton>()!.Interactable = false;
         return (popup, coin, videoButton, close);
     }
