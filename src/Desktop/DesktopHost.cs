@@ -3,6 +3,7 @@ using Desktop.Art;
 using Desktop.Audio;
 using Desktop.Hosting;
 using Desktop.Input;
+using Desktop.Platform;
 using Desktop.Rendering;
 using Engine.Platform;
 using Raylib_cs;
@@ -76,6 +77,11 @@ public static class DesktopHost
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        var capture = new WindowCapture();
+        using var notifier = FreedesktopNotifier.ForSession(icon => NoticeIcon(assetsRoot, services, icon));
+        services.Notifier = notifier;
+        services.Capture = capture;
+        services.Folders = new DesktopUserFolders(problem => services.Log.Log(LogType.Warning, problem));
         try
         {
             var world = new World(services);
@@ -95,12 +101,12 @@ public static class DesktopHost
                 Console.Error.WriteLine(noDisplay);
                 return 1;
             }
-            return RunWindow(o, world, services, assetsRoot);
+            return RunWindow(o, world, services, assetsRoot, capture);
         }
         finally { services.Dispose(); }
     }
 
-    private static int RunWindow(DesktopOptions o, World world, Services services, string assetsRoot)
+    private static int RunWindow(DesktopOptions o, World world, Services services, string assetsRoot, WindowCapture capture)
     {
         // Raylib keeps the working directory of its start as the folder for F12 screenshots.
         var scratch = new ScratchFolder();
@@ -147,7 +153,7 @@ public static class DesktopHost
             Screenshot.Source = () => target.Read(world.ScreenSize);
             var input = new EngineInputSink(world);
             WindowOpened?.Invoke(world, o);
-            try { return Loop(o, world, renderer, target, backdrop, input, scratch, audio); }
+            try { return Loop(o, world, renderer, target, backdrop, input, scratch, audio, capture); }
             finally { WindowClosing?.Invoke(world); }
         }
         finally
@@ -164,7 +170,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio, WindowCapture capture)
     {
         var clock = Stopwatch.StartNew();
         double last = 0, gameTime = 0;
@@ -187,6 +193,8 @@ public static class DesktopHost
                 Raylib.WaitTime(0.05);
                 Raylib.PollInputEvents();
                 audio.Tick();
+                // Notifications still come at their times while the window is minimised.
+                world.Services.Notifications.Poll();
                 last = clock.Elapsed.TotalSeconds;
                 continue;
             }
@@ -258,6 +266,7 @@ public static class DesktopHost
                 shots.Add(o.ScreenshotPath!);
             }
             if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
+            capture.FrameDrawn();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -330,6 +339,30 @@ public static class DesktopHost
         float s = MathF.Min(mw * 0.8f / w, mh * 0.8f / h);
         Raylib.SetWindowSize((int)(w * s), (int)(h * s));
         Raylib.SetWindowPosition((mw - (int)(w * s)) / 2, (mh - (int)(h * s)) / 2);
+    }
+
+    /// <summary>
+    /// The picture a notification shows for one of the game's icon names: the game's icon, drawn once into the data
+    /// folder, as a file URI ("" when it cannot be drawn).
+    /// </summary>
+    private static string NoticeIcon(string assetsRoot, Services services, string name)
+    {
+        if (name.Length == 0) return "";
+        try
+        {
+            var file = Path.Combine(services.DataDirectory.PersistentDataPath, "icons", "notification.png");
+            if (!File.Exists(file))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                var png = SvgRasterizer.Render(File.ReadAllText(Path.Combine(assetsRoot, "icon.svg")), 128, 128).EncodePng();
+                File.WriteAllBytes(file, png);
+            }
+            return new Uri(file).AbsoluteUri;
+        }
+        catch (Exception e) when (e is SvgRenderException or IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     private static void SetIcon(string assetsRoot)

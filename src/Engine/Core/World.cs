@@ -77,6 +77,7 @@ public sealed partial class World
         Sequences.TickEndOfFrame();
         ProcessDestroys();
         Scenes.EndOfFrame();
+        Services.Notifications.Poll();
         FrameEnded?.Invoke();
     }
 

@@ -53,6 +53,19 @@ public sealed class Services : IDisposable
     /// <summary>Where analytics events are kept; by default nowhere (the desktop app puts in its local store).</summary>
     public IAnalyticsRecorder Analytics { get; set; } = NoAnalytics.Instance;
 
+    /// <summary>The system's notification service (none until a host puts one in).</summary>
+    public INotifier Notifier { get; set; } = new NoNotifier();
+
+    /// <summary>Pictures of the game's frame (none without a window).</summary>
+    public IScreenCapture Capture { get; set; } = new NoScreenCapture();
+
+    /// <summary>The user's folders (none until a host puts them in).</summary>
+    public IUserFolders Folders { get; set; } = new NoUserFolders();
+
+    /// <summary>Scheduled local notifications, shown through <see cref="Notifier"/>.</summary>
+    public NotificationCenter Notifications => _notifications ??= new NotificationCenter(this);
+    private NotificationCenter? _notifications;
+
     /// <summary>
     /// This thread's services. When none were set, a fresh <see cref="CreateTest"/> set is made
     /// for this thread on first use. Setting null drops the current set.
@@ -104,11 +117,13 @@ public sealed class Services : IDisposable
     /// <summary>
     /// Test doubles throughout: memory preferences, a fresh temporary data folder (created only
     /// when used), <see cref="FakeWeb"/>, <see cref="FakePing"/>, <see cref="FakeReachability"/>,
-    /// <see cref="FakeUrlOpener"/>, a <see cref="CapturingLogger"/> and <see cref="FakeQuit"/>.
+    /// <see cref="FakeUrlOpener"/>, a <see cref="CapturingLogger"/>, <see cref="FakeQuit"/>, a <see cref="FakeClock"/>,
+    /// <see cref="FakeNotifier"/>, <see cref="FakeScreenCapture"/> and <see cref="FakeUserFolders"/>.
     /// </summary>
     public static Services CreateTest()
     {
         var tempData = Path.Combine(Path.GetTempPath(), "sweetkitchen-tests", Guid.NewGuid().ToString("N"));
+        var clock = new FakeClock();
         return new Services
         {
             Log = new Logger(new CapturingLogger()),
@@ -121,15 +136,18 @@ public sealed class Services : IDisposable
             Screen = new DesktopScreen(),
             AppInfo = new AppInfo(global::Engine.Platform.AppInfo.DefaultIdentifier, "0.0.0-test"),
             Quit = new FakeQuit(),
-            Clock = new FakeClock(),
+            Clock = clock,
             Analytics = new MemoryAnalytics(),
+            Notifier = new FakeNotifier { Clock = clock },
+            Capture = new FakeScreenCapture(),
+            Folders = new FakeUserFolders(Path.Combine(tempData, "Pictures")),
         };
     }
 
     /// <summary>Disposes the services that hold resources (the analytics store first, then the HTTP client and the rest).</summary>
     public void Dispose()
     {
-        foreach (var service in new object[] { Analytics, Prefs, DataDirectory, Web, Ping, Reachability, Urls, Screen, AppInfo, Quit })
+        foreach (var service in new object[] { Analytics, Prefs, DataDirectory, Web, Ping, Reachability, Urls, Screen, AppInfo, Quit, Notifier, Capture, Folders })
         {
             (service as IDisposable)?.Dispose();
         }

@@ -22,6 +22,8 @@ public sealed partial class AssignAdIds_ZV : GameComponent
     public string ratesusAndroid = "";
     /// <summary>Rate-us link opened by the menu's rate button (the store page of this app).</summary>
     public string rates_us = "";
+    /// <summary>The words that go with a shared picture.</summary>
+    public string textToShare = "";
 
     protected override void OnCreated()
     {

@@ -60,5 +60,8 @@ public sealed class GameManager
         AnalyticsServices.ResetStatics();
         LoadScene._LevelName = "";
         Toast.ResetStatics();
+        ToastMessage.ResetStatics();
+        SharePanel.ResetStatics();
+        UnlockLevelWithCoin.ResetStatics();
     }
 }

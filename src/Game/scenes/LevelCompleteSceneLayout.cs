@@ -57,6 +57,10 @@ public static class LevelCompleteSceneLayout
         var hud = Hud.Build();
         hud.Coins._CountTheChain = true;
         LevelCompletePopup.Build(hud);
+        // A picture of the celebration to keep: the share panel opens with it.
+        var share = B.Object("Share", hud.HudCanvas).With<ShareScreenScript_ZV>();
+        var shareAt = Hud.Design(120, 120);
+        Hud.UiButton("Share_Btn", share.Owner, "ui/button_share", Controls.Hud, share.ShareScreenShot, shareAt.X, shareAt.Y);
         next.Tapped += () =>
         {
             next.GetComponent<SoundPlayer>()?.Play();

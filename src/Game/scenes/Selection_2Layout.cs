@@ -5,44 +5,106 @@ namespace Game.Scenes;
 /// <summary>
 /// "Selection_2": the shapes of the chosen sweet, five tiles in a row (the other two groups stay hidden).
 /// Candy and chocolate: heart, star, flower, fish, bear; cotton candy: Bear, Bird, Heart, Round, UniCorn.
+/// In each row the first two shapes are open, the third is a level lock and the fourth an item lock (coins),
+/// and the fifth an item lock opened by rewarded videos. Short of coins, a child is offered the coin shop.
 /// </summary>
 public static class Selection_2Layout
 {
     public static readonly string[] SweetShapes = { "Heart", "Star", "Flower", "Fish", "Bear" };
     public static readonly string[] CottonShapes = { "Bear", "Bird", "Heart", "Round", "UniCorn" };
 
+    /// <summary>How each shape of a row is opened, by its 1-based number.</summary>
+    public enum Opening { Free, LevelCoins, ItemCoins, ItemVideos }
+
+    public static readonly Opening[] Openings = { Opening.Free, Opening.Free, Opening.LevelCoins, Opening.ItemCoins, Opening.ItemVideos };
+    /// <summary>About one chain's coins, and about two.</summary>
+    public const int LevelPrice = 40;
+    public const int ItemPrice = 80;
+    public const int Videos = 3;
+
     public static void Create()
     {
         Build.MainCamera("#FFF4E0");
         Build.Object("Background").Sprite("backgrounds/selection", order: 0);
+        var hud = Hud.Build();
         var canvas = Build.Layer("Selection_Canvas", 10);
-        var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, takesTouches: false);
+        var ribbon = Build.Object("Ribbon", canvas).At(0, 290).Image("ui/ribbon", 720, 192, takesTouches: false);
         Build.Object("Title", ribbon).At(0, 19).Label("Pick a shape", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
+
+        var popUps = Build.Layer("LockPopUps", LockPieces.PopUpOrder);
+        var levelPopUp = LockPieces.LevelPopUp(popUps);
+        levelPopUp._WithToast = true;
+        levelPopUp._OnShortOfCoins.Add(() => OfferShop(hud, levelPopUp._PopUp));
 
         var click = Build.Object("click_s").With<SoundPlayer>(a => a.Clip = new SoundClip("sounds/click"));
         var selection = Build.Object("Selection_2").With<Selection_2>(s => s.click_s = click);
         selection.sweet_shapes = new[]
         {
-            Group(canvas, "Candy_Shapes", "Candy_", "selection/candy_", SweetShapes, selection.Candy_Btn),
-            Group(canvas, "Chocolate_Shapes", "Chocolate_", "selection/chocolate_", SweetShapes, selection.Chocolate_Btn),
-            Group(canvas, "Cotton_Candy_Shapes", "Cotton_", "selection/cotton_", CottonShapes, selection.Cotton_Candy_Btn),
+            Group(canvas, popUps, hud, "Candy_Shapes", "Candy_", "selection/candy_", SweetShapes, selection.Candy_Btn),
+            Group(canvas, popUps, hud, "Chocolate_Shapes", "Chocolate_", "selection/chocolate_", SweetShapes, selection.Chocolate_Btn),
+            Group(canvas, popUps, hud, "Cotton_Candy_Shapes", "Cotton_", "selection/cotton_", CottonShapes, selection.Cotton_Candy_Btn),
         };
 
         HomeButton.Place(canvas);
         Build.Object("SoundHalper").Add<SoundHalper>();
     }
 
-    /// <summary>A hidden row of five tiles; tile i (1-based) calls <paramref name="choose"/> with i.</summary>
-    private static SceneObject Group(SceneObject canvas, string name, string prefix, string artPrefix, string[] shapes, Action<int> choose)
+    /// <summary>A hidden row of five tiles; tile i (1-based) calls <paramref name="choose"/> with i, once it is open.</summary>
+    private static SceneObject Group(SceneObject canvas, SceneObject popUps, Hud hud, string name, string prefix, string artPrefix, string[] shapes, Action<int> choose)
     {
         var group = Build.Object(name, canvas).At(0, -60).Hidden();
         for (int i = 0; i < shapes.Length; i++)
         {
             int shape = i + 1;
-            var holder = Build.Object(prefix + shapes[i] + "_Holder", group).At(-720 + 360 * i, 0)
+            string tileName = prefix + shapes[i];
+            var holder = Build.Object(tileName + "_Holder", group).At(-720 + 360 * i, 0)
                 .Add<IdlePulse>(p => { p.amount = 1.03f; p.period = 3f; p.delay = 0.4f * shape; });
-            Controls.Button(holder, prefix + shapes[i], artPrefix + shapes[i].ToLowerInvariant(), 0, 0, 300, 300, () => choose(shape), sound: "");
+            var tile = Controls.Button(holder, tileName, artPrefix + shapes[i].ToLowerInvariant(), 0, 0, 300, 300, null, sound: "");
+            tile.Add<ShapeChoice>(c => c.choose = () => choose(shape));
+            tile.Add<ButtonAction>(a => a.Point(tile, LockedItem.LoadAction));
+            switch (Openings[i])
+            {
+                case Opening.LevelCoins:
+                    LockPieces.LevelLockOn(tile, tileName + "_Lock", LevelPrice);
+                    break;
+                case Opening.ItemCoins:
+                case Opening.ItemVideos:
+                    ItemLock(holder, tile, popUps, hud, tileName, Openings[i] == Opening.ItemVideos);
+                    break;
+            }
         }
         return group;
+    }
+
+    private static void ItemLock(SceneObject holder, SceneObject tile, SceneObject popUps, Hud hud, string tileName, bool video)
+    {
+        var (popup, coin, videoButton, close) = LockPieces.ItemPopUp(popUps, tileName + "_PopUp", video);
+        var price = video ? Videos : ItemPrice;
+        var padlock = LockPieces.Padlock(tile, tileName + "_Padlock", price.ToString(System.Globalization.CultureInfo.InvariantCulture), video);
+        var item = Build.Object(tileName + "_Locked", holder).With<LockedItem>(l =>
+        {
+            l._Button = tile;
+            l._Lock = padlock;
+            l._AnimationObj = holder;
+            l._PopUp = popup;
+            l._WatchVideoPopBtn = video;
+            l._TottalVideoTime = Videos;
+            l._WatchVideoButton = videoButton;
+            l._TotalCoinForUnlock = ItemPrice;
+        });
+        coin.GetComponent<ScreenButton>()!.OnClick(item.OnClickUnlockSceneByCoin);
+        close.GetComponent<ScreenButton>()!.OnClick(item.CloseWatchVideoPopUp);
+        item._OnShortOfCoins.Add(() =>
+        {
+            ToastMessage.Live?.MyShowToastMethod(LockWallet.NotEnoughCoin);
+            OfferShop(hud, popup);
+        });
+    }
+
+    /// <summary>Short of coins: the lock's popup closes and the coin shop opens.</summary>
+    private static void OfferShop(Hud hud, SceneObject? lockPopUp)
+    {
+        lockPopUp?.SetShown(false);
+        hud.PopUps.OpenCoinShopPopUp();
     }
 }

@@ -76,6 +76,19 @@ public static class SplashSceneLayout
         go.AddComponent<FillUpFast>().Enabled = false;
     }
 
+    public const string ShareText = "Look what we made in Sweet Kitchen!";
+
+    /// <summary>Gentle reminders for the grown-ups, shown while the game waits in the background.</summary>
+    private static NotificationData[] Reminders => new[]
+    {
+        Reminder("Sweet Kitchen", "The chocolate is still warm. Come back and finish your sweets!", 0, 30),
+        Reminder("Sweet Kitchen", "The candy moulds are waiting in the freezer.", 2, 0),
+        Reminder("Sweet Kitchen", "A new day, new sweets to make!", 24, 0),
+    };
+
+    private static NotificationData Reminder(string title, string text, int hours, int minutes) =>
+        new() { Title = title, Discription = text, NotificationTime = new TimeToFire { Hours = hours, Minutes = minutes } };
+
     /// <summary>The objects that live from here to the end of the run.</summary>
     private static void LongLived()
     {
@@ -86,6 +99,7 @@ public static class SplashSceneLayout
             a.moreGames = StoreLinks.MoreGames;
             a.privacypolicy = StoreLinks.PrivacyPolicy;
             a.ratesusAndroid = StoreLinks.AppDetails(Device.Identifier);
+            a.textToShare = ShareText;
         });
         Build.Object("AdsInitilizer", ads).Add<AdsInitilizer>();
         Build.Object("CheckInternetConnectivity", ads).Add<CheckInternetConnectivity_ZV>();
@@ -96,6 +110,9 @@ public static class SplashSceneLayout
         Build.Object("AddReporting", ads).Add<AddReporting>().Add<ChainProgress>();
         Build.Object("GameAnalytics", ads).Add<StartGameAnalytics>();
         Build.Object("GeneralScript", ads).Add<GeneralScript>();
+        Build.Object("DisableLogs", ads).Add<DisableLogs>(d => d.ShowLogs = true);
+        Build.Object("SendNotification", ads).Add<SendNotificationScript>(n => n.Data = Reminders);
+        Build.Object("ToastMessage").Add<ToastMessage>();
 
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
         var task = ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));

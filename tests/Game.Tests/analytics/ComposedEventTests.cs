@@ -100,6 +100,7 @@ public class ComposedEventTests
     {
         using var a = Booted();
         GameManager.Instance.main_sweet = 2;
+        Game.Tests.scenes.GameHost.Unlocked(a.Host.Prefs, "Chocolate_Fish");
         a.Host.Load(SceneNames.Selection_2);
         a.Host.Frames(2);
         a.Host.Tap("Chocolate_Fish");

@@ -10,8 +10,18 @@ internal static class GameHost
     /// <summary>Prefs of a player who has closed the consent panel before (so the menu is not covered).</summary>
     public static void Consented(IPreferenceStore p) => p.SetInt("privacy", 1);
 
+    /// <summary>Prefs of a player for whom the named shape tiles are open (bought, or watched for).</summary>
+    public static void Unlocked(IPreferenceStore p, params string[] tiles)
+    {
+        foreach (var tile in tiles)
+        {
+            p.SetInt(tile + "_Lock", 1);
+            p.SetInt(tile + "_Locked", 1);
+        }
+    }
+
     public static TestHost Start(string? scene = null, Action<IPreferenceStore>? prefs = null, Action<World>? extraScenes = null,
-        float fixedDelta = 1f / 60f, ISoundDevice? audio = null)
+        float fixedDelta = 1f / 60f, ISoundDevice? audio = null, Services? services = null)
     {
         GameManager.ResetForNewRun();
         var host = new TestHost(w =>
@@ -23,9 +33,19 @@ internal static class GameHost
             }
             GameScenes.Register(w);
             extraScenes?.Invoke(w);
-        }, fixedDelta, seed: 7);
+        }, fixedDelta, services, seed: 7);
         prefs?.Invoke(host.Prefs);
         return scene is null ? host.Boot() : host.Load(scene);
+    }
+
+    /// <summary>The game started again on the same machine: the stored preferences and the clock carry over.</summary>
+    public static TestHost Restart(this TestHost before, string? scene = null)
+    {
+        var services = Services.CreateTest();
+        services.Prefs = before.Services.Prefs;
+        services.Clock = before.Services.Clock;
+        if (services.Notifier is Engine.Testing.Fakes.FakeNotifier n) n.Clock = services.Clock;
+        return Start(scene, services: services);
     }
 
     /// <summary>Loads a scene the way the game does (end of frame) and lets it start.</summary>

@@ -64,10 +64,12 @@ public class SceneGraphTests
     [MemberData(nameof(ShapeTiles))]
     public void A_shape_tile_records_its_1_based_shape_for_its_sweet_only_and_opens_the_activity(int sweet, string tile, int shape, string scene)
     {
-        var host = GameHost.Start(SceneNames.Selection_1);
+        // The locked shapes have been bought or watched for already.
+        var host = GameHost.Start(SceneNames.Selection_1, p => GameHost.Unlocked(p, tile));
         host.Frames(2);
         GameManager.Instance.main_sweet = sweet;
         host.Go(SceneNames.Selection_2);
+        host.Frame();   // the row's locks start once it shows, and a bought level's lock goes
         host.Tap(tile);
         host.Frame();
         Assert.Equal(scene, host.ActiveScene);

@@ -103,11 +103,14 @@ public class TouchTargetTests
         }
     }
 
-    /// <summary>The popup (an object with a dimmer) that holds the control, or null for the scene's own controls.</summary>
+    /// <summary>
+    /// The popup (an object with a dimmer) or the group laid out hidden (shown on its own, like a row of tiles
+    /// or a small popup) that holds the control, or null for the scene's own controls.
+    /// </summary>
     private static SceneObject? PopupOf(SceneObject go)
     {
         for (var t = go.Transform.Parent; t is not null; t = t.Parent)
-            if (t.FindChild("Dimmer") is not null) return t.Owner;
+            if (t.FindChild("Dimmer") is not null || !t.Owner.IsShown) return t.Owner;
         return null;
     }
 }

@@ -29,6 +29,15 @@ public static class ServicesFakes
     /// <summary>The <see cref="CapturingLogger"/> behind <paramref name="services"/>' log.</summary>
     public static CapturingLogger CapturedLog(this Services services) => As<CapturingLogger>(services.Log.Sink);
 
+    /// <summary>The <see cref="FakeNotifier"/> in <paramref name="services"/>.</summary>
+    public static FakeNotifier FakeNotifier(this Services services) => As<FakeNotifier>(services.Notifier);
+
+    /// <summary>The <see cref="FakeScreenCapture"/> in <paramref name="services"/>.</summary>
+    public static FakeScreenCapture FakeCapture(this Services services) => As<FakeScreenCapture>(services.Capture);
+
+    /// <summary>The <see cref="FakeUserFolders"/> in <paramref name="services"/>.</summary>
+    public static FakeUserFolders FakeFolders(this Services services) => As<FakeUserFolders>(services.Folders);
+
     private static T As<T>(object service)
         where T : class =>
         service as T ?? throw new InvalidOperationException(

@@ -12,6 +12,7 @@ public class CandyChainTests
     public void From_the_shape_choice_through_making_moulding_freezing_and_eating_to_the_level_complete_scene(string tile, int shape, int colour)
     {
         var host = CandyHost.Start(SceneNames.Selection_2, 0, 0);
+        Game.Tests.scenes.GameHost.Unlocked(host.Prefs, tile);
         host.Frames(2);
         host.Tap(tile);
         host.Frame();

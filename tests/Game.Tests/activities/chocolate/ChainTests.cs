@@ -9,6 +9,7 @@ public class ChainTests
     public void From_the_shape_choice_through_making_moulding_freezing_and_eating_to_the_level_complete_scene()
     {
         var host = ChocolateHost.Start(SceneNames.Selection_2, shape: 0);
+        Game.Tests.scenes.GameHost.Unlocked(host.Prefs, "Chocolate_Fish");
         host.Frames(2);
         host.Tap("Chocolate_Fish");
         host.Frame();

@@ -9,6 +9,7 @@ public class ChainTests
     public void From_the_shape_choice_through_spinning_decorating_and_eating_to_the_level_complete_scene()
     {
         var host = CottonHost.Start(0, out _, SceneNames.Selection_2);
+        Game.Tests.scenes.GameHost.Unlocked(host.Prefs, "Cotton_UniCorn");
         host.Frames(2);
         host.Tap("Cotton_UniCorn");
         host.Frame();

@@ -1,0 +1,9 @@
+namespace Game;
+
+/// <summary>On a shape tile: the action its button sends once the shape is open to play ("LoadMomDress"), which picks the shape.</summary>
+public sealed class ShapeChoice : GameComponent
+{
+    public Action? choose;
+
+    public void LoadMomDress() => choose?.Invoke();
+}

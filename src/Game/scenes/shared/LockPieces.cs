@@ -1,0 +1,102 @@
+using Engine.Layout;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The pieces of coin and video locks as layouts place them: the padlock with its price on a locked tile, the
+/// shared level popup, and an item's own popup. Sizes are design pixels on a screen canvas.
+/// </summary>
+public static class LockPieces
+{
+    public const int PopUpOrder = 500;
+    public const string VideosNotAvailable = "Videos are not available yet.";
+
+    /// <summary>The padlock and a chip with a coin (or a video sign) and the price, over a tile of <paramref name="size"/> px.</summary>
+    public static SceneObject Padlock(SceneObject parent, string name, string price, bool video, float size = 300)
+    {
+        var badge = Build.Object(name, parent);
+        Build.Object("Padlock", badge).At(0, 14).Image("ui/padlock", 110, 128, takesTouches: false);
+        var chip = Build.Object("Price", badge).At(0, -size / 2 + 24).Image("ui/coin_bar", 200, 64, takesTouches: false);
+        Build.Object("Price_Icon", chip).At(-66, 0).Image(video ? "economy/video_button" : "ui/coin", 52, 52, takesTouches: false);
+        var label = Build.Object("Price_Text", chip).At(24, 0).Label(price, 40, Controls.Ink, width: 110).GetComponent<TextLabel>();
+        label!.Alignment = TextAlign.MiddleCenter;
+        return badge;
+    }
+
+    /// <summary>A level lock on <paramref name="tile"/> (the level's button): the padlock, and a touch area that offers the lock.</summary>
+    public static LevelLock LevelLockOn(SceneObject tile, string name, int price, float size = 300)
+    {
+        var lockObject = Build.Object(name, tile);
+        var lockUp = lockObject.With<LevelLock>(l => l._CoinToUnlock = price);
+        lockObject.With<ScreenImage>(i => { i.Size = new Vector2(size, size); i.Color = new Color(1, 1, 1, 0); });
+        lockObject.With<ScreenButton>().OnClick(lockUp.OpenPopUp_Selection_Scene);
+        lockObject.Add<ButtonFeedback>(f => f.sound = ButtonFeedback.Click);
+        Padlock(lockObject, name + "_Padlock", price.ToString(System.Globalization.CultureInfo.InvariantCulture), video: false, size);
+        return lockUp;
+    }
+
+    /// <summary>The scene's shared level popup: its price text, the OK button and the close button.</summary>
+    public static UnlockLevelWithCoin LevelPopUp(SceneObject canvas)
+    {
+        var (popup, panel) = Controls.Popup(canvas, "LevelUnlockPopUp", null);
+        Build.Object("Ribbon_Padlock", panel.Transform.FindChild("Ribbon")!.Owner).At(0, 24).Image("ui/padlock", 120, 140, takesTouches: false);
+        Build.Object("Big_Coin", panel).At(-90, 90).Image("ui/coin", 200, 200, takesTouches: false);
+        var text = Build.Object("Unlock_Text", panel).At(0, -80).Label("", 56, Controls.Ink, width: 900).GetComponent<TextLabel>();
+        var ok = Controls.RoundButton(panel, "Unlock_Ok_Btn", "ui/button_yes", 0, -250, null, size: 200);
+        var close = Controls.RoundButton(panel, "Unlock_Close_Btn", "ui/button_close", 500, 330, null, size: 176);
+        // On an object of its own that always shows, so that the locks find it when the scene starts.
+        var unlock = Build.Object("UnlockLevelWithCoin", canvas).With<UnlockLevelWithCoin>(u =>
+        {
+            u._CoinText = text;
+            u._OkBtn = ok;
+            u._PopUp = popup;
+            u._ReturnBtn = close.GetComponent<ScreenButton>();
+        });
+        close.GetComponent<ScreenButton>()!.OnClick(unlock.ClosePopUp);
+        // The price as a big number beside the coin, kept in step with the text.
+        var price = Build.Object("Big_Price", panel).At(110, 90).Label("", 120, Controls.White, width: 300, outlineHex: Controls.Ink).GetComponent<TextLabel>();
+        popup.Add<PriceFromText>(p => { p.from = text; p.to = price; });
+        return unlock;
+    }
+
+    /// <summary>
+    /// An item's popup: child 0 the veil, child 1 the board with its two labels (children 1 and 2) and a note,
+    /// child 2 the buttons that pop in: the coin button (coin items), the video button and the close button.
+    /// </summary>
+    public static (SceneObject popup, SceneObject coinButton, SceneObject videoButton, SceneObject closeButton) ItemPopUp(SceneObject canvas, string name, bool video)
+    {
+        var popup = Build.Object(name, canvas).Hidden();
+        Controls.Dimmer(popup);
+        var board = Build.Object("Board", popup).Scale(0.8f);
+        Build.Object("Panel_Art", board).Image("ui/panel", 1100, 760);
+        Build.Object("Status_Text", board).At(0, 120).Label("", 72, Controls.Ink, width: 900);
+        Build.Object("Status_Text2", board).At(0, 30).Label("", 56, Controls.Ink, width: 900);
+        var ribbon = Build.Object("Ribbon", board).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
+        Build.Object("Ribbon_Padlock", ribbon).At(0, 24).Image("ui/padlock", 120, 140, takesTouches: false);
+        if (video) Build.Object("Video_Note", board).At(0, -60).Label(VideosNotAvailable, 44, Controls.Ink, width: 900, bold: false);
+
+        var buttons = Build.Object("Buttons", popup);
+        var coin = Controls.RoundButton(buttons, "Unlock_Coin_Btn", "ui/coin", 0, -180, null, size: 190);
+        var videoButton = Controls.RoundButton(buttons, "Unlock_Video_Btn", "economy/video_button", 0, -180, null, size: 190);
+        var close = Controls.RoundButton(buttons, "Unlock_Close_Btn", "ui/button_close", 400, 264, null);
+        coin.SetShown(!video);
+        videoButton.SetShown(video);
+        // Videos come with the ads; until then the button is there but switched off, and the note above says why.
+        videoButton.GetComponent<ScreenButton>()!.Interactable = false;
+        return (popup, coin, videoButton, close);
+    }
+}
+
+/// <summary>Shows the number at the end of a popup's price text as a big figure beside the coin.</summary>
+public sealed class PriceFromText : GameComponent
+{
+    public TextLabel? from;
+    public TextLabel? to;
+
+    protected override void Update()
+    {
+        if (!Alive(from) || !Alive(to)) return;
+        var words = from.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        to.Text = words.Length > 0 ? words[^1] : "";
+    }
+}

@@ -1,0 +1,122 @@
+using Engine.Layout;
+using Game.Scenes;
+
+namespace Game;
+
+/// <summary>
+/// The share panel, standing in for a phone's share sheet: the picture just taken, shown small, the words that
+/// go with it, where it was saved, a button that copies it into the user's pictures folder, and, for grown-ups
+/// (held, behind the parental gate), a button that opens the folder in the file manager. It lives across scenes
+/// (one for the whole run, made on first use) and sits over every canvas but the toast.
+/// </summary>
+public sealed class SharePanel : GameComponent
+{
+    public const int SortingOrder = Toast.SortingOrder - 1;
+    public const string CopiedToast = "Saved in your pictures!";
+    public const string NotCopiedToast = "The picture could not be copied.";
+
+    private static SharePanel? s_instance;
+
+    public SceneObject? _Panel;
+    public ScreenPicture? _Picture;
+    public TextLabel? _ShareText;
+    public TextLabel? _SavedText;
+    public SceneObject? _PicturesButton;
+
+    /// <summary>The picture on show, and where its copy in the pictures folder went (empty before a copy).</summary>
+    public string SavedPath { get; private set; } = "";
+    public string CopiedPath { get; private set; } = "";
+
+    /// <summary>The panel of this run (made when first asked for).</summary>
+    public static SharePanel Handle() => Alive(s_instance) ? s_instance : Create();
+
+    /// <summary>Whether the panel is showing.</summary>
+    public bool IsOpen => Alive(_Panel) && _Panel.IsShown;
+
+    public static void ResetStatics() => s_instance = null;
+
+    /// <summary>Shows <paramref name="picture"/> (saved at <paramref name="savedPath"/>) with <paramref name="text"/>.</summary>
+    public void Open(string text, string savedPath, CapturedFrame? picture)
+    {
+        SavedPath = savedPath;
+        CopiedPath = "";
+        _ShareText!.Text = text;
+        _SavedText!.Text = "Saved in: " + savedPath;
+        _Picture!.Bytes = picture?.Png;
+        _PicturesButton!.SetShown(Services.Current.Folders.Pictures is not null);
+        _Panel!.SetShown(true);
+    }
+
+    public void Close() => _Panel?.SetShown(false);
+
+    /// <summary>Copies the picture into the user's pictures folder (the same name; an older copy is replaced).</summary>
+    public void CopyToPictures()
+    {
+        var pictures = Services.Current.Folders.Pictures;
+        if (pictures is null || SavedPath.Length == 0) return;
+        try
+        {
+            Directory.CreateDirectory(pictures);
+            var to = Path.Combine(pictures, Path.GetFileName(SavedPath));
+            File.Copy(SavedPath, to, overwrite: true);
+            CopiedPath = to;
+            _SavedText!.Text = "Copied to: " + to;
+            Toast.Show(CopiedToast);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            GeneralScript.SendExceptionEmail(e.Message, "function not set");
+            Log.Warning("The picture could not be copied to the pictures folder: " + e.Message);
+            Toast.Show(NotCopiedToast);
+        }
+    }
+
+    /// <summary>Opens the folder of the picture (its copy in the pictures folder once made) in the file manager; for grown-ups.</summary>
+    public void OpenFolder()
+    {
+        var file = CopiedPath.Length > 0 ? CopiedPath : SavedPath;
+        var folder = Path.GetDirectoryName(file);
+        if (string.IsNullOrEmpty(folder) || !Services.Current.Folders.Reveal(folder))
+            Log.Warning("The folder of the picture could not be opened.");
+    }
+
+    private static SharePanel Create()
+    {
+        var canvas = Build.Layer("ShareCanvas", SortingOrder);
+        var root = Build.Object("SharePanel", canvas).Hidden();
+        Controls.Dimmer(root);
+        var panel = Build.Object("SharePanel_Panel", root).Scale(0.8f).Add<PopupAppear>();
+        Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);
+        var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
+        Build.Object("Ribbon_Glyph", ribbon).At(0, 24).Image("ui/button_share", 150, 150, takesTouches: false);
+
+        // The picture, in a thin ink frame.
+        Build.Object("Picture_Frame", panel).At(0, 66).With<ScreenImage>(i =>
+        {
+            i.Size = new Vector2(556, 320);
+            i.Color = Color.FromHex(Controls.Ink);
+            i.TakesTouches = false;
+        });
+        var picture = Build.Object("Share_Picture", panel).At(0, 66).With<ScreenPicture>(p =>
+        {
+            p.Size = new Vector2(540, 304);
+            p.TakesTouches = false;
+        });
+        var text = Build.Object("Share_Text", panel).At(0, -130).Label("", 44, Controls.Ink, width: 960, bold: false).GetComponent<TextLabel>();
+        var saved = Build.Object("Saved_Text", panel).At(0, -182).Label("", 36, Controls.Ink, width: 1000, bold: false).GetComponent<TextLabel>();
+
+        var share = canvas.AddComponent<SharePanel>();
+        var copy = Controls.RoundButton(panel, "Share_Pictures_Btn", "ui/button_pictures", -130, -275, share.CopyToPictures);
+        Controls.HoldButton(panel, "Share_Folder_Btn", "ui/button_folder", 130, -275, share.OpenFolder);
+        Controls.RoundButton(panel, "Share_Close_Btn", "ui/button_close", 500, 330, share.Close, sound: ButtonFeedback.Click);
+
+        share._Panel = root;
+        share._Picture = picture;
+        share._ShareText = text;
+        share._SavedText = saved;
+        share._PicturesButton = copy;
+        KeepAcrossScenes(canvas);
+        s_instance = share;
+        return share;
+    }
+}

@@ -1,0 +1,153 @@
+using System.IO.Compression;
+using Engine;
+using Engine.Testing;
+using Engine.Testing.Fakes;
+using Game.Tests.scenes;
+
+namespace Game.Tests.core;
+
+/// <summary>The screenshot: its file name, the PNG written under the data folder, and the share panel that offers it.</summary>
+public class ShareTests
+{
+    [Theory]
+    [InlineData(2024, 6, 9, 7, 5, 3, "202469_753")]
+    [InlineData(2024, 12, 31, 23, 59, 59, "20241231_235959")]
+    [InlineData(2024, 1, 2, 3, 4, 5, "202412_345")]
+    [InlineData(2030, 10, 10, 10, 10, 10, "20301010_101010")]
+    [InlineData(2025, 1, 1, 0, 0, 0, "202511_000")]
+    public void The_time_stamp_writes_each_part_without_leading_zeros(int y, int mo, int d, int h, int mi, int s, string stamp) =>
+        Assert.Equal(stamp, GeneralScript.TimeStamp(new DateTime(y, mo, d, h, mi, s)));
+
+    private static TestHost AtMenu(DateTime localNow)
+    {
+        var host = GameHost.Start(prefs: GameHost.Consented);
+        ((FakeClock)host.Services.Clock).UtcNow = localNow.ToUniversalTime();
+        host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f);
+        host.Frames(2);
+        return host;
+    }
+
+    private static void Share(TestHost host)
+    {
+        host.World.MakeCurrent();
+        new SceneObject("ShareButton").AddComponent<ShareScreenScript_ZV>().ShareScreenShot();
+        host.Frames(4);
+    }
+
+    /// <summary>Width and height from the PNG's header, after checking that its picture data inflates to that size.</summary>
+    private static (int w, int h) ReadPng(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, bytes[..8]);
+        int BE(int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
+        int w = BE(16), h = BE(20);
+        using var data = new MemoryStream();
+        for (int at = 8; at < bytes.Length;)
+        {
+            int length = BE(at);
+            if (System.Text.Encoding.ASCII.GetString(bytes, at + 4, 4) == "IDAT") data.Write(bytes, at + 8, length);
+            at += 12 + length;
+        }
+        data.Position = 0;
+        using var z = new ZLibStream(data, CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        z.CopyTo(raw);
+        Assert.Equal((long)h * (1 + w * 3), raw.Length);
+        return (w, h);
+    }
+
+    [Fact]
+    public void A_screenshot_is_saved_under_the_data_folder_by_its_time_and_offered_in_the_share_panel()
+    {
+        var host = AtMenu(new DateTime(2024, 12, 31, 23, 59, 59, DateTimeKind.Local));
+        Share(host);
+
+        var expected = Path.Combine(Device.DataFolder, "Quorvane", "TempImages20241231_235959.png");
+        Assert.True(File.Exists(expected));
+        Assert.Equal((1920, 1080), ReadPng(expected));
+        var general = GeneralScript._instance!;
+        Assert.Equal(expected, general.imageFinalPath);
+        Assert.Equal("20241231_235959", general.fileNameByDate);
+
+        var panel = SharePanel.Handle();
+        Assert.True(panel.IsOpen);
+        Assert.Equal(Game.Scenes.SplashSceneLayout.ShareText, host.Component<TextLabel>("Share_Text").Text);
+        Assert.Contains(expected, host.Component<TextLabel>("Saved_Text").Text);
+        Assert.NotNull(host.Component<ScreenPicture>("Share_Picture").Bytes);
+    }
+
+    [Fact]
+    public void Two_screenshots_in_one_second_share_a_name_and_the_second_replaces_the_first()
+    {
+        var host = AtMenu(new DateTime(2024, 1, 2, 3, 4, 5, DateTimeKind.Local));
+        Share(host);
+        host.Services.FakeCapture().Width = 640;
+        host.Services.FakeCapture().Height = 360;
+        ((FakeClock)host.Services.Clock).Advance(TimeSpan.FromMilliseconds(400));
+        Share(host);
+
+        var folder = Path.Combine(Device.DataFolder, "Quorvane");
+        var file = Assert.Single(Directory.GetFiles(folder));
+        Assert.Equal("TempImages202412_345.png", Path.GetFileName(file));
+        Assert.Equal((640, 360), ReadPng(file));
+    }
+
+    [Fact]
+    public void The_objects_to_hide_and_show_are_switched_only_while_the_picture_is_taken()
+    {
+        var host = AtMenu(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Local));
+        host.World.MakeCurrent();
+        var hide = new SceneObject("Buttons");
+        var show = new SceneObject("Watermark");
+        show.SetShown(false);
+        (bool hidden, bool shown)? atCapture = null;
+        var fake = host.Services.Capture;
+        host.Services.Capture = new Watching(fake, () => atCapture = (!hide.IsShown, show.IsShown));
+        GeneralScript._instance!.TakeScreenShot(hide, show);
+        host.Frames(4);
+
+        Assert.Equal((true, true), atCapture);
+        Assert.True(hide.IsShown);
+        Assert.False(show.IsShown);
+    }
+
+    private sealed class Watching(IScreenCapture inner, Action seen) : IScreenCapture
+    {
+        public void Request(Action<CapturedFrame?> done)
+        {
+            seen();
+            inner.Request(done);
+        }
+    }
+
+    [Fact]
+    public void The_picture_goes_to_the_pictures_folder_on_a_tap_and_the_folder_opens_only_for_a_held_press()
+    {
+        var host = AtMenu(new DateTime(2025, 5, 6, 7, 8, 9, DateTimeKind.Local));
+        Share(host);
+        host.Run(0.5f);
+
+        host.Tap("Share_Pictures_Btn");
+        var pictures = host.Services.FakeFolders().Pictures!;
+        Assert.True(File.Exists(Path.Combine(pictures, "TempImages202556_789.png")));
+        Assert.Equal(SharePanel.CopiedToast, Toast.Current);
+
+        host.Tap("Share_Folder_Btn");
+        Assert.Empty(host.Services.FakeFolders().Revealed);
+        host.Hold("Share_Folder_Btn", ParentalGate.DefaultHoldSeconds + 0.2f);
+        Assert.Equal(pictures, Assert.Single(host.Services.FakeFolders().Revealed));
+
+        host.Tap("Share_Close_Btn");
+        Assert.False(SharePanel.Handle().IsOpen);
+    }
+
+    [Fact]
+    public void Without_a_window_there_is_no_picture_and_nothing_is_written()
+    {
+        var host = AtMenu(new DateTime(2025, 5, 6, 7, 8, 9, DateTimeKind.Local));
+        host.Services.FakeCapture().Available = false;
+        Share(host);
+        Assert.False(Directory.Exists(Path.Combine(Device.DataFolder, "Quorvane")));
+        Assert.False(SharePanel.Handle().IsOpen);
+    }
+}

@@ -1,0 +1,207 @@
+using Engine;
+using Engine.Layout;
+using Engine.Testing;
+using Game.Scenes;
+using Game.Tests.scenes;
+
+namespace Game.Tests.economy;
+
+/// <summary>Coin locks on levels and coin and video locks on items, on the shape screen and in a small fixture.</summary>
+public class LockTests
+{
+    private static TestHost Shapes(int sweet, int coins, TestHost? before = null)
+    {
+        var host = before is null
+            ? GameHost.Start(SceneNames.Selection_1, p => p.SetInt(CoinHandler.TotalCoinKey, coins))
+            : before.Restart(SceneNames.Selection_1);
+        host.Frames(2);
+        GameManager.Instance.main_sweet = sweet;
+        host.Go(SceneNames.Selection_2);
+        host.Run(1.5f);   // the coin handler's two opening coins land
+        return host;
+    }
+
+    private static int Coins(TestHost host) => host.Prefs.GetInt(CoinHandler.TotalCoinKey);
+
+    private static void SetCoins(TestHost host, int coins)
+    {
+        host.World.MakeCurrent();
+        Preferences.SetInt(CoinHandler.TotalCoinKey, coins);
+    }
+
+    [Fact]
+    public void A_level_unlocks_for_exactly_its_price_leaving_no_coins_and_then_opens_its_shape()
+    {
+        var host = Shapes(1, 0);
+        SetCoins(host, Selection_2Layout.LevelPrice);
+        Assert.False(host.Component<ScreenButton>("Candy_Flower").Enabled);
+
+        host.Tap("Candy_Flower_Lock");
+        Assert.True(host.Shows("LevelUnlockPopUp"));
+        Assert.Equal("Unlock Level With " + Selection_2Layout.LevelPrice, host.Component<TextLabel>("Unlock_Text").Text);
+        host.Run(0.2f);
+        host.Tap("Unlock_Ok_Btn");
+        host.Frame();
+
+        Assert.Equal(0, Coins(host));
+        Assert.Equal(1, host.Prefs.GetInt("Candy_Flower_Lock"));
+        Assert.False(host.Shows("Candy_Flower_Lock"));
+        Assert.False(host.Shows("LevelUnlockPopUp"));
+        host.Tap("Candy_Flower");
+        host.Frame();
+        Assert.Equal(SceneNames.Making_Candy, host.ActiveScene);
+        Assert.Equal(3, GameManager.Instance.candy_mold);
+    }
+
+    [Fact]
+    public void Short_of_coins_nothing_is_spent_the_toast_says_so_and_the_coin_shop_opens()
+    {
+        var boot = GameHost.Start(prefs: GameHost.Consented);
+        boot.RunUntil(() => boot.ActiveScene == SceneNames.Main_Scene, 5f);
+        boot.World.MakeCurrent();
+        GameManager.Instance.main_sweet = 2;
+        boot.Go(SceneNames.Selection_2);
+        boot.Run(1.5f);
+        SetCoins(boot, Selection_2Layout.LevelPrice - 1);
+
+        boot.Tap("Chocolate_Flower_Lock");
+        boot.Run(0.2f);
+        boot.Tap("Unlock_Ok_Btn");
+        boot.Frame();
+        Assert.Equal(Selection_2Layout.LevelPrice - 1, Coins(boot));
+        Assert.Equal(0, boot.Prefs.GetInt("Chocolate_Flower_Lock"));
+        Assert.Equal("Not Enough Coin", Toast.Current);
+        Assert.False(boot.Shows("LevelUnlockPopUp"));
+        Assert.True(boot.Shows("CoinShopPopUp"));
+
+        // The same with the coin item.
+        boot.Run(3f);
+        boot.Tap("CloseShop_Btn");
+        boot.Run(2f);
+        SetCoins(boot, Selection_2Layout.ItemPrice - 1);
+        boot.Tap("Chocolate_Fish");
+        boot.Run(1.2f);
+        boot.Tap("Unlock_Coin_Btn");
+        Assert.Equal(Selection_2Layout.ItemPrice - 1, Coins(boot));
+        Assert.True(boot.Shows("CoinShopPopUp"));
+        Assert.False(boot.Shows("Chocolate_Fish_PopUp"));
+    }
+
+    [Fact]
+    public void A_coin_item_bought_once_stays_open_after_a_restart_and_is_never_paid_twice()
+    {
+        var host = Shapes(3, 0);
+        SetCoins(host, 100);
+        host.Tap("Cotton_Round");
+        Assert.True(host.Shows("Cotton_Round_PopUp"));
+        Assert.Equal("Unlock   With   " + Selection_2Layout.ItemPrice, LabelsOf(host, "Cotton_Round_PopUp").first);
+        Assert.Equal("Coins", LabelsOf(host, "Cotton_Round_PopUp").second);
+        host.Run(1.2f);
+        host.Tap("Unlock_Coin_Btn");
+        host.Tap("Unlock_Coin_Btn");
+        Assert.Equal(100 - Selection_2Layout.ItemPrice, Coins(host));
+        Assert.True(host.Shows("Cotton_Round_PopUp"));
+        Assert.False(host.Shows("Cotton_Round_Padlock"));
+
+        var again = Shapes(3, 0, host);
+        Assert.False(again.Shows("Cotton_Round_Padlock"));
+        again.Tap("Cotton_Round");
+        again.Frame();
+        Assert.Equal(SceneNames.Cotton_Candy, again.ActiveScene);
+        Assert.Equal(4, GameManager.Instance.cotton_candy_mold);
+    }
+
+    private static (string first, string second) LabelsOf(TestHost host, string popup)
+    {
+        var texts = host.All(popup)[0].Transform.GetChild(1);
+        return (texts.GetChild(1).Owner.GetComponent<TextLabel>()!.Text, texts.GetChild(2).Owner.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_video_item_counts_down_its_videos_unlocks_at_the_last_and_is_locked_again_on_the_next_visit()
+    {
+        var host = Shapes(1, 0);
+        var item = host.Component<LockedItem>("Candy_Bear_Locked");
+        host.Tap("Candy_Bear");
+        Assert.Equal(("Watch   3", " Video  To  Unlock"), LabelsOf(host, "Candy_Bear_PopUp"));
+        Assert.True(host.Shows("Video_Note"));
+        Assert.False(host.Component<ScreenButton>("Unlock_Video_Btn").Interactable);
+
+        item.VideoWatched();
+        Assert.Equal(("Watch  2  ", "Video  To  Unlock"), LabelsOf(host, "Candy_Bear_PopUp"));
+        item.VideoWatched();
+        Assert.Equal(("Watch  1  ", "Video  To  Unlock"), LabelsOf(host, "Candy_Bear_PopUp"));
+        Assert.True(host.Shows("Candy_Bear_Padlock"));
+        item.VideoWatched();
+        Assert.False(host.Shows("Candy_Bear_PopUp"));
+        Assert.False(host.Shows("Candy_Bear_Padlock"));
+        Assert.Contains("Item Unlock: Candy_Bear_Locked", host.Log);
+
+        // The next visit (here after a restart) shows it locked with no video left: one more opens it.
+        var again = Shapes(1, 0, host);
+        Assert.True(again.Shows("Candy_Bear_Padlock"));
+        again.Tap("Candy_Bear");
+        Assert.Equal("Watch   0", LabelsOf(again, "Candy_Bear_PopUp").first);
+        again.Component<LockedItem>("Candy_Bear_Locked").VideoWatched();
+        Assert.False(again.Shows("Candy_Bear_Padlock"));
+        again.Tap("Candy_Bear");
+        again.Frame();
+        Assert.Equal(SceneNames.Making_Candy, again.ActiveScene);
+    }
+
+    /// <summary>Two level locks on two buttons, and the shared popup; <paramref name="sameName"/> gives both locks one name.</summary>
+    private static void Fixture(World w, bool sameName)
+    {
+        w.Scenes.Register("Locks", () =>
+        {
+            Build.MainCamera("#FFF4E0");
+            var canvas = Build.Layer("Canvas", 10);
+            LockPieces.LevelPopUp(Build.Layer("PopUps", 500));
+            foreach (var (name, x, price) in new[] { ("A", -400f, 30), ("B", 400f, 50) })
+            {
+                var button = Build.Object("Level_" + name, canvas).At(x, 0).Image("ui/button_play", 300, 300);
+                button.With<ScreenButton>();
+                LockPieces.LevelLockOn(button, sameName ? "Level_Lock" : "Lock_" + name, price);
+            }
+        });
+    }
+
+    [Fact]
+    public void Offering_lock_A_and_then_lock_B_makes_OK_pay_for_B_only()
+    {
+        var host = GameHost.Start(prefs: p => p.SetInt(CoinHandler.TotalCoinKey, 100), extraScenes: w => Fixture(w, sameName: false));
+        host.Go("Locks");
+        host.Tap("Lock_A");
+        host.Component<UnlockLevelWithCoin>("UnlockLevelWithCoin").ClosePopUp();
+        host.Tap("Lock_B");
+        Assert.Equal("Unlock Level With 50", host.Component<TextLabel>("Unlock_Text").Text);
+        host.Run(0.2f);
+        host.Tap("Unlock_Ok_Btn");
+        host.Frame();
+
+        Assert.Equal(50, Coins(host));
+        Assert.Equal((0, 1), (host.Prefs.GetInt("Lock_A"), host.Prefs.GetInt("Lock_B")));
+        Assert.True(host.Shows("Lock_A"));
+        Assert.True(host.Component<ScreenButton>("Level_B").Enabled);
+        Assert.False(host.Component<ScreenButton>("Level_A").Enabled);
+    }
+
+    [Fact]
+    public void Two_locks_of_one_name_share_one_stored_state()
+    {
+        var host = GameHost.Start(prefs: p => p.SetInt(CoinHandler.TotalCoinKey, 100), extraScenes: w => Fixture(w, sameName: true));
+        host.Go("Locks");
+        Assert.Equal(2, host.All("Level_Lock").Count);
+        host.Component<LevelLock>("Level_Lock").OpenPopUp();
+        host.Run(0.2f);
+        host.Tap("Unlock_Ok_Btn");
+        host.Frame();
+        Assert.Single(host.All("Level_Lock"));
+
+        host.Go("Locks");
+        host.Frame();
+        Assert.Empty(host.All("Level_Lock"));
+        Assert.True(host.Component<ScreenButton>("Level_A").Enabled);
+        Assert.True(host.Component<ScreenButton>("Level_B").Enabled);
+    }
+}
