@@ -132,6 +132,57 @@ public class NotificationBusTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task The_call_on_the_bus_is_the_standard_one_as_the_systems_own_bus_monitor_reads_it()
+    {
+        if (NoBus()) return;
+        if (!File.Exists("/usr/bin/dbus-monitor"))
+        {
+            output.WriteLine("Skipped: dbus-monitor is not installed (apt-get install dbus-bin)");
+            return;
+        }
+        using var bus = PrivateBus.Start();
+        using var server = await TestNotificationServer.Start(bus.Address);
+        var watch = new ProcessStartInfo("dbus-monitor") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "--address", bus.Address, "interface='org.freedesktop.Notifications',member='Notify'" }) watch.ArgumentList.Add(a);
+        using var monitor = Process.Start(watch)!;
+        var seen = new System.Text.StringBuilder();
+        var notifyLine = new TaskCompletionSource();
+        var lastString = new TaskCompletionSource();
+        _ = Task.Run(() =>
+        {
+            while (monitor.StandardOutput.ReadLine() is { } line)
+            {
+                lock (seen) seen.AppendLine(line);
+                if (line.Contains("member=Notify")) notifyLine.TrySetResult();
+                if (line.Contains("The sweets are waiting!")) lastString.TrySetResult();
+            }
+        });
+        try
+        {
+            // The monitor is listening once it has printed its own first signal; give it a moment either way.
+            await Task.Delay(500);
+            using var notifier = new FreedesktopNotifier(bus.Address);
+            await notifier.Show(new Notice("Sweet Kitchen", "The sweets are waiting!"));
+            await Task.WhenAny(Task.WhenAll(notifyLine.Task, lastString.Task), Task.Delay(5000));
+        }
+        finally
+        {
+            try { monitor.Kill(); monitor.WaitForExit(5000); } catch (InvalidOperationException) { }
+        }
+        string text;
+        lock (seen) text = seen.ToString();
+        // Notify(app_name s, replaces_id u, app_icon s, summary s, body s, actions as, hints a{sv}, expire_timeout i)
+        Assert.Contains("method call", text);
+        Assert.Contains("path=/org/freedesktop/Notifications; interface=org.freedesktop.Notifications; member=Notify", text);
+        Assert.Contains($"string \"{FreedesktopNotifier.AppName}\"", text);
+        Assert.Contains("uint32 0", text);
+        Assert.Contains("string \"Sweet Kitchen\"", text);
+        Assert.Contains("string \"The sweets are waiting!\"", text);
+        Assert.Contains($"int32 {FreedesktopNotifier.ShowMilliseconds}", text);
+        Assert.Single(server.Notices);
+    }
+
+    [Fact]
     public async Task Scheduled_notices_are_delivered_to_the_bus_at_their_times_on_a_fake_clock()
     {
         if (NoBus()) return;
