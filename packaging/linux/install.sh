@@ -34,9 +34,10 @@ cp "$here/install.sh" "$program.new/install.sh"
 rm -rf "$program"
 mv "$program.new" "$program"
 cp -R "$here/usr/share/icons/hicolor/." "$icons/"
-# The launcher names the program by its full path, quoted as desktop entries want it.
-exec_path=$(printf '%s' "$program/SweetKitchen" | sed 's/[\\"`$]/\\\\&/g')
-sed "s|^Exec=.*|Exec=\"$exec_path\"|" "$here/usr/share/applications/sweet-kitchen.desktop" > "$apps/sweet-kitchen.desktop"
+# The launcher names the program by its full path, quoted and escaped as desktop entries want it
+# (a backslash is written as four, and ", ` and $ each get an escaped backslash before them).
+exec_path=$(printf '%s' "$program/SweetKitchen" | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g')
+{ sed '/^Exec=/d' "$here/usr/share/applications/sweet-kitchen.desktop"; printf 'Exec="%s"\n' "$exec_path"; } > "$apps/sweet-kitchen.desktop"
 ln -sf "$program/SweetKitchen" "$local_root/bin/sweet-kitchen"
 refresh
 echo "Sweet Kitchen $("$program/SweetKitchen" --version | sed 's/.* //') is installed: start it from the applications menu, or with $local_root/bin/sweet-kitchen."
