@@ -18,6 +18,9 @@ public static class Program
           --seed N            make every random draw repeatable (also in the window)
           --script FILE       play FILE (also in the window); a window run ends with the script unless --seconds is given
 
+        Other:
+          --version           print the game's name and version
+
         Script lines (one step a line; blank lines and lines starting with # are skipped):
         """ + HostScript.Verbs;
 
@@ -29,6 +32,13 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage + HeadlessUsage + AnalyticsOptions.Usage);
             return 0;
         }
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine(GameInfo.VersionLine);
+            return 0;
+        }
+        var assets = AssetFolder.Find(AppContext.BaseDirectory);
+        if (assets is not null) Assets.Root = assets;
         AnalyticsOptions analytics;
         try
         {
@@ -64,6 +74,11 @@ public static class Program
             return HeadlessRunner.Run(headless, Setup, Console.Out, Console.Error);
         }
         var window = DesktopOptions.Parse(args);
+        if (assets is null && window.AssetsDir is null && !window.ShowHelp)
+        {
+            Console.Error.WriteLine(AssetFolder.NotFound(AppContext.BaseDirectory));
+            return 1;
+        }
         var unknown = WithoutHeadlessOptions(window.Unknown);
         if (unknown.Count > 0)
         {

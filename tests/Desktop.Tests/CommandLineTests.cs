@@ -75,6 +75,47 @@ public class CommandLineTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Version_is_one_gnu_style_line_with_the_builds_name_and_version()
+    {
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepoRoot(), "Directory.Build.props"));
+        string Property(string name) => props.Descendants(name).Single().Value;
+
+        var (stdout, stderr, code) = Run(["--version"], null, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        Assert.Equal($"sweet-kitchen ({Property("Product")}) {Property("Version")}\n", stdout.ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
+    [InlineData(false, "The game's pictures and sounds were not found")]
+    [InlineData(true, "No display is available")]
+    public void A_copied_program_takes_the_assets_beside_it_and_says_so_when_there_are_none(bool assetsBeside, string said)
+    {
+        using var tmp = new TempDir();
+        var game = Path.Combine(tmp.Path, "game");
+        var built = Path.GetDirectoryName(GameWindowSmokeTests.GameProgram())!;
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(game, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        if (assetsBeside)
+        {
+            Directory.CreateDirectory(Path.Combine(game, "assets", "fonts"));
+            File.Copy(Path.Combine(RepoRoot(), "assets", "icon.svg"), Path.Combine(game, "assets", "icon.svg"));
+        }
+
+        var (stdout, stderr, code) = Run(["--mute", "--data-dir", Path.Combine(tmp.Path, "data")], null, TimeSpan.FromSeconds(60),
+            Path.Combine(game, "SweetKitchen.dll"));
+
+        output.WriteLine($"exit {code}\n{stdout}{stderr}");
+        Assert.Equal(1, code);
+        Assert.StartsWith(said, stderr);
+    }
+
+    [Fact]
     public void Help_documents_every_script_verb()
     {
         var (stdout, _, code) = Run(["--help"], null, TimeSpan.FromSeconds(60));
@@ -98,7 +139,10 @@ public class CommandLineTests(ITestOutputHelper output)
             Assert.Contains(named, readme);
     }
 
-    private static Process Start(IEnumerable<string> args, string? display)
+    private static string RepoRoot() =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(GameWindowSmokeTests.GameProgram())!, "..", "..", "..", "..", ".."));
+
+    private static Process Start(IEnumerable<string> args, string? display, string? program = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -106,7 +150,7 @@ public class CommandLineTests(ITestOutputHelper output)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(GameWindowSmokeTests.GameProgram());
+        start.ArgumentList.Add(program ?? GameWindowSmokeTests.GameProgram());
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
@@ -114,9 +158,10 @@ public class CommandLineTests(ITestOutputHelper output)
         return Process.Start(start)!;
     }
 
-    private static (string stdout, string stderr, int code) Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    private static (string stdout, string stderr, int code) Run(IEnumerable<string> args, string? display, TimeSpan timeout,
+        string? program = null)
     {
-        using var p = Start(args, display);
+        using var p = Start(args, display, program);
         var outTask = p.StandardOutput.ReadToEndAsync();
         var errTask = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
