@@ -3,12 +3,14 @@ using System.Numerics;
 using System.Reflection;
 using Engine;
 using Engine.Testing;
+using Engine.Testing.Fakes;
 using Game;
 using Game.Scenes;
 
 // The bird game flown headless at 60 frames per second by a steady finger that taps whenever the bird has
 // sunk below the middle of the next gap. Warmed up until the pool has placed its first column a second time,
-// then measured: frames per second and bytes allocated per frame.
+// then measured: frames per second and bytes allocated per frame, and for the frames that still allocate, what
+// they had in common (a flap, a point, a candy and its coin, or none of these).
 int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 10_000;
 const float Dt = 1f / 60f;
 
@@ -28,6 +30,7 @@ var gaps = new Transform[pool.columns.Length];
 for (int i = 0; i < gaps.Length; i++) gaps[i] = pool.columns[i].Transform.FindChild("ScoreGap")!;
 var control = GameControl.instance!;
 var centre = new Vector2(960, 540);
+var captured = (CapturingLogger)host.Services.Log.Sink;
 bool down = false;
 int taps = 0;
 
@@ -46,6 +49,8 @@ void Fly()
     if (tap) taps++;
     world.Input.SetPointer(centre, tap);
     host.Frame();
+    // The host keeps every log line for tests to read; the list growing is the harness's, not the game's.
+    captured.Clear();
 }
 
 // Warm-up: the first column is placed at 3 s and again (recycled) at 18 s.
@@ -53,18 +58,25 @@ int warm = host.FramesFor(20f);
 for (int i = 0; i < warm && !control.gameOver; i++) Fly();
 if (control.gameOver) { Console.WriteLine("the bird crashed during the warm-up"); return; }
 
+// What each measured frame allocated and what happened in it; read after the run, when it is known which
+// frames lie around a candy (its take starts 0.1 s before the count, its coin flies on for 3 s after).
+var allocated = new long[frames];
+var what = new Happened[frames];
+var sw = new Stopwatch();
 long before = GC.GetAllocatedBytesForCurrentThread();
+sw.Start();
 int gen0 = GC.CollectionCount(0);
-var sw = Stopwatch.StartNew();
-int flown = 0, allocating = 0, tapsBefore = taps, scoreBefore = control.score;
 var candies = bird.GetComponent<candy_Collider>()!;
-int candiesBefore = candies.count;
+int tapsBefore = taps, scoreBefore = control.score, candiesBefore = candies.count;
+int flown = 0;
 long last = before;
 for (; flown < frames && !control.gameOver; flown++)
 {
+    int t = taps, s = control.score, c = candies.count;
     Fly();
     long now = GC.GetAllocatedBytesForCurrentThread();
-    if (now != last) allocating++;
+    allocated[flown] = now - last;
+    what[flown] = (taps != t ? Happened.Flap : 0) | (control.score != s ? Happened.Score : 0) | (candies.count != c ? Happened.Candy : 0);
     last = now;
 }
 sw.Stop();
@@ -73,5 +85,5 @@ long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 Console.WriteLine($"bird game, {flown:N0} frames flown{(control.gameOver ? " (then crashed)" : "")}, score {control.score}: " +
     $"{flown / sw.Elapsed.TotalSeconds:N0} frames per second, {bytes / (double)Math.Max(1, flown):N1} bytes allocated per frame " +
     $"({bytes:N0} B in all, {GC.CollectionCount(0) - gen0} gen-0 collections; goal 0 B per frame)");
-Console.WriteLine($"frames that allocated anything: {allocating:N0} of {flown:N0}; meanwhile {taps - tapsBefore} flaps, " +
-    $"{control.score - scoreBefore} points and {candies.count - candiesBefore} candies (each coin flies for 2.5 s)");
+Console.WriteLine($"meanwhile {taps - tapsBefore} flaps, {control.score - scoreBefore} points and {candies.count - candiesBefore} candies");
+AllocationReport.Print(allocated, what, flown, before: host.FramesFor(0.1f), after: host.FramesFor(3f));

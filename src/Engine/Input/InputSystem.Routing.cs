@@ -128,8 +128,10 @@ public sealed partial class InputSystem
     private void CollectCanvases()
     {
         _canvases.Clear();
-        foreach (var go in _world.AllObjects)
+        var all = _world.AllObjects;
+        for (int k = 0; k < all.Count; k++) // by index: read at every press, so no enumerator
         {
+            var go = all[k];
             if (!go.IsShownInTree) continue;
             var canvas = go.GetComponent<ScreenLayer>();
             if (canvas is null || !canvas.Enabled || canvas.WorldSpace) continue;

@@ -224,8 +224,10 @@ public sealed class MotionPlayer : SwitchableComponent
     private void ApplyTriggers()
     {
         if (_triggers.Count == 0) return;
-        foreach (var t in _controller!.Transitions)
+        var transitions = _controller!.Transitions;
+        for (int k = 0; k < transitions.Count; k++) // by index: a trigger is set every flap or tap, so no enumerator
         {
+            var t = transitions[k];
             if (t.From is not null && t.From != _state!.Name) continue;
             int i = _triggers.IndexOf(t.Trigger);
             if (i < 0) continue;

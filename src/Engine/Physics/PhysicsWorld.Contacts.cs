@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -105,6 +107,19 @@ public sealed partial class PhysicsWorld
     private static readonly Action<SwitchableComponent, Collider3D> TriggerEnter3D = static (b, o) => b.OnTriggerEntered3D(o);
     private static readonly Action<SwitchableComponent, Collider3D> TriggerExit3D = static (b, o) => b.OnTriggerExited3D(o);
 
+    private static readonly ConcurrentDictionary<Type, bool> CollisionHandlers = new();
+
+    /// <summary>Whether a component of the object has its own <see cref="SwitchableComponent.OnCollided"/>.</summary>
+    private static bool HearsCollisions(SceneObject go)
+    {
+        foreach (var c in go.components)
+            if (c is SwitchableComponent && CollisionHandlers.GetOrAdd(c.GetType(), static t =>
+                    t.GetMethod(nameof(SwitchableComponent.OnCollided), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                        null, [typeof(Collision)], null)?.DeclaringType != typeof(SwitchableComponent)))
+                return true;
+        return false;
+    }
+
     private void DispatchContacts()
     {
         try
@@ -135,8 +150,9 @@ public sealed partial class PhysicsWorld
                 }
                 else
                 {
-                    Callbacks.Send(e.a.Owner, new Collision(e.b, e.a), CollisionEnter2D);
-                    Callbacks.Send(e.b.Owner, new Collision(e.a, e.b), CollisionEnter2D);
+                    // The report is made only for an object that reads it: the ground meeting a column allocates nothing.
+                    if (HearsCollisions(e.a.Owner)) Callbacks.Send(e.a.Owner, new Collision(e.b, e.a), CollisionEnter2D);
+                    if (HearsCollisions(e.b.Owner)) Callbacks.Send(e.b.Owner, new Collision(e.a, e.b), CollisionEnter2D);
                 }
             }
             foreach (var e in _enters3D)

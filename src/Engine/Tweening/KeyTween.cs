@@ -9,7 +9,7 @@ public enum TweenKind { Move, Scale, Rotate, Fade, Shake }
 /// </summary>
 internal abstract class KeyTween : Tween
 {
-    internal readonly TweenKind kind;
+    internal TweenKind kind;
     internal bool isLocal;
     /// <summary>Units per second; when above 0 the duration is the distance divided by it.</summary>
     internal float speed;
@@ -18,6 +18,17 @@ internal abstract class KeyTween : Tween
     internal object? onStartParams, onCompleteParams;
 
     private protected KeyTween(SceneObject owner, TweenKind kind) : base(owner) => this.kind = kind;
+
+    private protected void Rearm(SceneObject newOwner, TweenKind newKind)
+    {
+        Rearm(newOwner);
+        kind = newKind;
+        isLocal = false;
+        speed = 0;
+        onStart = onComplete = null;
+        onStartTarget = onCompleteTarget = null;
+        onStartParams = onCompleteParams = null;
+    }
 
     internal override bool TargetDestroyed => owner.IsDestroyed;
     internal override bool CanAdvance => !paused && owner.IsShownInTree;
@@ -47,10 +58,13 @@ internal abstract class KeyTween : Tween
     }
 }
 
-/// <summary>Moves, scales or turns an object towards a target (or by an amount, or to a fixed end).</summary>
+/// <summary>
+/// Moves, scales or turns an object towards a target (or by an amount, or to a fixed end). Nothing outside the
+/// tween system holds one, so a finished one is kept as a spare and used again for the next (see <see cref="TweenSystem"/>).
+/// </summary>
 internal sealed class VectorTween : KeyTween
 {
-    private readonly TransformChannel _channel;
+    private TransformChannel _channel;
     internal AxisTarget target;
     internal bool relative;
     internal Vector3 amount;
@@ -61,6 +75,17 @@ internal sealed class VectorTween : KeyTween
 
     internal VectorTween(SceneObject owner, TweenKind kind, TransformChannel channel)
         : base(owner, kind) => _channel = channel;
+
+    /// <summary>A spare made new: as if constructed with these arguments.</summary>
+    internal VectorTween Rearm(SceneObject newOwner, TweenKind newKind, TransformChannel channel)
+    {
+        Rearm(newOwner, newKind);
+        _channel = channel;
+        target = default;
+        relative = hasFixedEnd = _planar = false;
+        amount = fixedEnd = _start = _end = default;
+        return this;
+    }
 
     private protected override void Prepare()
     {

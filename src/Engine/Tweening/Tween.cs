@@ -11,7 +11,7 @@ public abstract class Tween
     private const double Epsilon = 1e-6;
 
     internal TweenSystem system = null!;
-    internal readonly SceneObject owner;
+    internal SceneObject owner;
     internal float duration;
     internal double delayLeft;
     internal Easing ease;
@@ -27,6 +27,22 @@ public abstract class Tween
     private int _cycles;
 
     private protected Tween(SceneObject owner) => this.owner = owner;
+
+    /// <summary>Back to the state of a new tween on <paramref name="newOwner"/> (for a tween taken from the spares).</summary>
+    private protected void Rearm(SceneObject newOwner)
+    {
+        owner = newOwner;
+        duration = 0;
+        delayLeft = 0;
+        ease = default;
+        loopType = default;
+        loops = 1;
+        ignoreTimeScale = paused = begun = false;
+        createdFrame = 0;
+        alive = true;
+        _elapsed = 0;
+        _cycles = 0;
+    }
 
     /// <summary>False once the tween has completed or was killed.</summary>
     public bool IsActive() => alive;

@@ -14,6 +14,8 @@ public sealed class TweenSystem
     /// <summary>Tweens held per object (finished ones included until the next compaction), so destroy events skip untouched objects.</summary>
     private readonly Dictionary<SceneObject, int> _perObject = new();
     private uint _seed = 0x2545F491u;
+    /// <summary>Finished move, scale and turn tweens, used again so that starting one allocates nothing.</summary>
+    private readonly Stack<VectorTween> _spareVectors = new();
 
     internal TweenSystem(World world)
     {
@@ -41,6 +43,9 @@ public sealed class TweenSystem
         CollectionsMarshal.GetValueRefOrAddDefault(_perObject, t.owner, out _)++;
     }
 
+    internal VectorTween NewVectorTween(SceneObject owner, TweenKind kind, TransformChannel channel)
+        => _spareVectors.TryPop(out var spare) ? spare.Rearm(owner, kind, channel) : new VectorTween(owner, kind, channel);
+
     internal void Tick()
     {
         var time = _world.Clock;
@@ -66,6 +71,7 @@ public sealed class TweenSystem
             if (t.alive) { _tweens[w++] = t; continue; }
             ref int count = ref CollectionsMarshal.GetValueRefOrNullRef(_perObject, t.owner);
             if (--count <= 0) _perObject.Remove(t.owner);
+            if (t is VectorTween spare) _spareVectors.Push(spare);
         }
         if (w < _tweens.Count) _tweens.RemoveRange(w, _tweens.Count - w);
     }

@@ -95,7 +95,8 @@ public static class Tweens
             TweenKind.Scale => TransformChannel.LocalScale,
             _ => local ? TransformChannel.LocalEuler : TransformChannel.WorldEuler,
         };
-        var tw = new VectorTween(target, kind, channel) { isLocal = local };
+        var tw = World.Current.Tweens.NewVectorTween(target, kind, channel);
+        tw.isLocal = local;
         switch (mode)
         {
             case VectorMode.To:

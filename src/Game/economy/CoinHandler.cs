@@ -31,6 +31,11 @@ public sealed partial class CoinHandler : GameComponent
     /// <summary>Set in the level-complete scene: its earned count starts with the coins of the chain that led to it.</summary>
     public bool _CountTheChain;
 
+    private readonly FlyingCoins _flyingCoins = new();
+    private readonly NumberTexts _counterTexts = new();
+    private static readonly TweenArgs CounterUp = new() { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear };
+    private static readonly TweenArgs CounterBack = new() { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear };
+
     protected override void OnStarted()
     {
         if (!Preferences.HasKey(TotalCoinKey)) Preferences.SetInt(TotalCoinKey, FreshInstallCoins);
@@ -61,19 +66,18 @@ public sealed partial class CoinHandler : GameComponent
         GameManager.Instance._TotalEarnCoin++;
         GameManager.Instance._ChainEarnCoin++;
         SceneSound.Play("DropCoinSnd");
-        var coin = Copy(_CoinPrefeb!, _CoinParent!.Transform);
-        coin!.Transform.SetSiblingIndex(2);
+        var coin = _flyingCoins.Take(_CoinPrefeb!, _CoinParent!.Transform);
+        coin.Transform.SetSiblingIndex(2);
         coin.Transform.Position = from;
-        coin.Transform.TweenLocalPositionTo(_CoinBar!.LocalPosition, 1f);
+        Tweens.MoveTo(coin, _flyingCoins.ToBar(_CoinBar!.LocalPosition));
         yield return Wait.Seconds(0.2f);
         if (Alive(coin)) coin.GetComponent<SoundPlayer>()?.Play();
         yield return Wait.Seconds(0.8f);
         if (Alive(coin))
         {
             // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
-            float s = 0.2f * coin.Transform.Position.X;
-            Tweens.ScaleTo(coin, new TweenArgs { X = s, Y = s, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.None });
-            Tweens.RotateTo(coin, new TweenArgs { Z = 90f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong });
+            Tweens.ScaleTo(coin, _flyingCoins.Landing(0.2f * coin.Transform.Position.X));
+            Tweens.RotateTo(coin, FlyingCoins.Turn);
         }
         StartSequence(AddCoinEffect(1));
         yield return Wait.Seconds(0.5f);
@@ -83,7 +87,9 @@ public sealed partial class CoinHandler : GameComponent
             if (Alive(image)) image.Color = new Color(1, 1, 1, image.Color.A - 0.1f);
             yield return Wait.Seconds(0.1f);
         }
-        if (Alive(coin)) Destroy(coin, 0.5f);
+        // Half a second later the coin goes to rest, to fly again for the next award.
+        yield return Wait.Seconds(0.5f);
+        if (Alive(coin)) _flyingCoins.Put(coin, Transform);
     }
 
     /// <summary>The counter: stores <paramref name="n"/> more coins at once, then counts the bar up to them.</summary>
@@ -100,16 +106,16 @@ public sealed partial class CoinHandler : GameComponent
         for (int i = 0; i < n; i++)
         {
             Log.Info("print");
-            if (Alive(_CoinText)) _CoinText.Text = (b + i + 1).ToString();
+            if (Alive(_CoinText)) _CoinText.Text = _counterTexts.Of(b + i + 1);
             yield return Wait.Seconds(0.05f);
             SceneSound.Play("COINSOUND");
         }
-        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });
+        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, CounterUp);
         var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
         if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
         else particle.Play();
         yield return Wait.Seconds(0.5f);
-        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
+        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, CounterBack);
     }
 
     // ---- wallet ----

@@ -31,6 +31,36 @@ public class KeyValueTweenTests
     }
 
     [Fact]
+    public void A_tween_started_after_others_have_finished_keeps_nothing_of_theirs()
+    {
+        var (w, go, r) = Setup();
+        var other = new SceneObject("other");
+        other.AddComponent<Receiver>();
+        // Finished and stopped tweens of every sort: a delayed, eased one with a callback, a relative one in real
+        // time, and a looping one stopped by its object's end.
+        Tweens.ScaleTo(other, new TweenArgs { X = 3f, Time = 0.2f, Delay = 0.1f, Ease = Easing.OutBounce, Then = "First" });
+        Tweens.MoveBy(other, new TweenArgs { Amount = new Vector3(5, 0, 0), Time = 0.2f, RealTime = true, Local = true });
+        Tweens.RotateTo(other, new TweenArgs { Z = 90f, Time = 0.2f, Loop = LoopType.PingPong, Then = "Second" });
+        w.Run(0.5f);
+        EngineObject.DestroyNow(other);
+        w.Run(0.1f);
+
+        Tweens.MoveTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Then = "Done" });
+        Tweens.ScaleTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear });
+        Tweens.RotateTo(go, new TweenArgs { Z = 40f, Time = 1f, Ease = Easing.Linear });
+        w.Run(0.5f);
+        Near(new Vector3(1, 0, 0), go.Transform.Position);
+        Near(1.5f, go.Transform.LocalScale.X);
+        Near(20f, go.Transform.LocalAngles.Z);
+        w.Run(1f);
+        Assert.Equal(1, r.done);
+        Assert.Equal(0, r.first + r.second);
+        Near(new Vector3(2, 0, 0), go.Transform.Position);
+        Near(new Vector3(2, 1, 1), go.Transform.LocalScale);
+        Near(40f, go.Transform.LocalAngles.Z);
+    }
+
+    [Fact]
     public void A_replaced_tween_never_calls_back_and_stays_where_it_was_stopped()
     {
         var (w, go, r) = Setup();

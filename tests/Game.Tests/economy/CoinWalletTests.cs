@@ -60,6 +60,31 @@ public class CoinWalletTests
         Assert.Equal(coins._CoinBar.Position.Y, coin.Position.Y, 2);
     }
 
+    [Fact]
+    public void A_coin_that_flies_again_starts_as_a_new_copy_of_the_prefab_would()
+    {
+        var host = CoinScene.Start();
+        host.SettleStartUp();
+        var coins = CoinScene.Coins;
+        var prefab = coins._CoinPrefeb!;
+        coins.GenerateCoin(host.Stove());
+        var first = coins._CoinParent!.Transform.GetChild(0).Owner;
+        host.Run(3.1f);
+        Assert.Empty(coins._CoinParent.Transform.Children);
+
+        coins.GenerateCoin(host.Stove());
+        var again = coins._CoinParent.Transform.GetChild(0);
+        Assert.Same(first, again.Owner);
+        Assert.True(again.Owner.IsShownInTree);
+        Assert.Equal(prefab.Transform.LocalScale, again.LocalScale);
+        Assert.Equal(prefab.Transform.LocalRotation, again.LocalRotation);
+        Assert.Equal(prefab.GetComponent<ScreenImage>()!.Color, again.Owner.GetComponent<ScreenImage>()!.Color);
+        Assert.Equal(-3f, again.Position.X, 2);
+        host.Run(1.05f);
+        Assert.Equal(coins._CoinBar!.Position.X, again.Position.X, 2);
+        Assert.Equal(coins._CoinBar.Position.Y, again.Position.Y, 2);
+    }
+
     public static TheoryData<int, string, int, int> Limits => new()
     {
         // saved total, what happens, expected total, shown total

@@ -23,6 +23,14 @@ public sealed class GameControl : GameComponent
     /// <summary>The score's pill, which bounces at each point.</summary>
     public SceneObject? scorePill;
 
+    /// <summary>The score's bounce back to its size after a point.</summary>
+    private static readonly TweenArgs PillBack = new() { X = 1f, Y = 1f, Time = 0.3f, Ease = Easing.OutBack };
+
+    /// <summary>"Score: 0" to "Score: 999", made once, so that a point makes no new text while flying.</summary>
+    private static readonly string[] ScoreTexts = Enumerable.Range(0, 1000).Select(n => "Score: " + n).ToArray();
+
+    public static string ScoreText(int score) => score >= 0 && score < ScoreTexts.Length ? ScoreTexts[score] : "Score: " + score;
+
     protected override void OnCreated()
     {
         if (!Alive(instance)) instance = this;
@@ -33,12 +41,12 @@ public sealed class GameControl : GameComponent
     {
         if (gameOver) return;
         score++;
-        if (Alive(scoreText)) scoreText.Text = "Score: " + score;
+        if (Alive(scoreText)) scoreText.Text = ScoreText(score);
         if (Alive(score_s)) score_s.Play();
         if (Alive(scorePill))
         {
             scorePill.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
-            Tweens.ScaleTo(scorePill, new TweenArgs { X = 1f, Y = 1f, Time = 0.3f, Ease = Easing.OutBack });
+            Tweens.ScaleTo(scorePill, PillBack);
         }
     }
 

@@ -3,9 +3,16 @@ namespace Game;
 /// <summary>
 /// On the bird: flying through a candy (tag "candy") takes it and pays one coin; the candy comes back
 /// 4.5 s later, so a column brings it again when it comes round.
+///
+/// Each trigger contact is looked at 0.1 s after it began. The contacts waiting for that, and the taken candies
+/// waiting to come back, are kept as plain entries of one list that the frame works through, rather than as a
+/// sequence per contact, so that flying through gaps and candies allocates nothing.
 /// </summary>
 public sealed class candy_Collider : GameComponent
 {
+    /// <summary>Seconds from a contact to the take, and from the take to the candy's return.</summary>
+    public const float TakeDelay = 0.1f, ReturnDelay = 4.5f;
+
     public ParticleEmitter? hit_p, bird_p;
     public SoundPlayer? p_s;
     /// <summary>Candies taken in this scene.</summary>
@@ -13,14 +20,39 @@ public sealed class candy_Collider : GameComponent
     // Kept from the scene editor; nothing reads them.
     public SceneObject? Bird, Ground_1, Ground_2, complete_Pop_up;
 
+    private struct Pending
+    {
+        public Collider other;
+        public SpriteDrawer? sprite;
+        /// <summary>Game time (s) of the next step: the take, or the return once taken.</summary>
+        public double due;
+        public bool taken;
+    }
+
+    private readonly List<Pending> _pending = new(8);
+
     protected override void OnStarted() => count = 0;
 
-    protected override void OnTriggerEntered(Collider other) => StartSequence(Take(other));
+    protected override void OnTriggerEntered(Collider other)
+        => _pending.Add(new Pending { other = other, due = GameTime.SecondsPrecise + TakeDelay });
 
-    private IEnumerator<Wait> Take(Collider other)
+    protected override void Update()
     {
-        yield return Wait.Seconds(0.1f);
-        if (Owner.Name != "Bird" || !Alive(other) || other.Owner.Tag != "candy") yield break;
+        double now = GameTime.SecondsPrecise;
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var p = _pending[i];
+            if (now < p.due - 1e-9 || (p.taken ? Return(p) : Take(ref p, now))) _pending[kept++] = p;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
+    }
+
+    /// <summary>The take; false when the contact was not with a candy (nothing more to do).</summary>
+    private bool Take(ref Pending p, double now)
+    {
+        var other = p.other;
+        if (Owner.Name != "Bird" || !Alive(other) || other.Owner.Tag != "candy") return false;
         var sprite = other.GetComponent<SpriteDrawer>();
         other.Enabled = false;
         if (Alive(sprite)) sprite.Enabled = false;
@@ -33,9 +65,18 @@ public sealed class candy_Collider : GameComponent
             hit_p.Play();
         }
         if (Alive(bird_p)) bird_p.Play();
-        yield return Wait.Seconds(4.5f);
-        if (!Alive(other)) yield break;
-        other.Enabled = true;
-        if (Alive(sprite)) sprite.Enabled = true;
+        p.sprite = sprite;
+        p.taken = true;
+        p.due = now + ReturnDelay;
+        return true;
+    }
+
+    /// <summary>The candy comes back; always done with the entry.</summary>
+    private static bool Return(in Pending p)
+    {
+        if (!Alive(p.other)) return false;
+        p.other.Enabled = true;
+        if (Alive(p.sprite)) p.sprite.Enabled = true;
+        return false;
     }
 }
