@@ -57,6 +57,10 @@ public sealed class GameManager
         IntiizeLovin_ZV.ResetStatics();
         IntitializeOrtisAds_ZV.ResetStatics();
         AddReporting.ResetStatics();
+        WatchRewardedVideoAd_ZV.ResetStatics();
+        InterstitialBasedItemsUnlocking_ZV.ResetStatics();
+        SimulatedAds.ResetStatics();
+        AdStage.ResetStatics();
         LoadScene._LevelName = "";
         Toast.ResetStatics();
     }

@@ -64,7 +64,7 @@ public class SceneGraphTests
     [MemberData(nameof(ShapeTiles))]
     public void A_shape_tile_records_its_1_based_shape_for_its_sweet_only_and_opens_the_activity(int sweet, string tile, int shape, string scene)
     {
-        var host = GameHost.Start(SceneNames.Selection_1);
+        var host = GameHost.Start(SceneNames.Selection_1, GameHost.AdLocksOpen);
         host.Frames(2);
         GameManager.Instance.main_sweet = sweet;
         host.Go(SceneNames.Selection_2);
