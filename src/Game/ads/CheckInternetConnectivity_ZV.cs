@@ -1,16 +1,56 @@
 namespace Game;
 
 /// <summary>
-/// The shared connectivity test of the ad layer. For now it only registers itself (first one wins);
-/// the ping test is filled in later.
+/// The shared connectivity test of the ad layer: one ping at a time to a fixed address; the answer counts when
+/// it came back within the time-out (counted in game time, one frame's delta per 0.05 s of real time) and in under
+/// 120 ms. A request made while a test runs is dropped.
 /// </summary>
 public sealed class CheckInternetConnectivity_ZV : GameComponent
 {
+    public const int MaxRoundTripMs = 120;
+    public const float StepSeconds = 0.05f;
+    /// <summary>The address pinged; this machine unless the build sets another.</summary>
+    public const string DefaultAddress = "127.0.0.1";
+
     public static CheckInternetConnectivity_ZV? _instance;
 
-    protected override void OnCreated()
+    public float timeOut = 1f;
+    public float tempTime;
+    public bool busy;
+    public string address = DefaultAddress;
+
+    protected override void OnCreated() => LongLived.Claim(ref _instance, this);
+
+    /// <summary>Tests the fixed address; <paramref name="callback"/> gets the connected flag and the ping.</summary>
+    public void CheckInternetConnection(Action<bool, PingRequest> callback)
     {
-        LongLived.Claim(ref _instance, this);
+        if (busy) return;
+        busy = true;
+        StartSequence(StartPing(address, callback, true));
+    }
+
+    /// <summary>The same test against any address, without looking at or setting <see cref="busy"/>.</summary>
+    public void CheckPing(string ip, Action<bool, PingRequest> callback) => StartSequence(StartPing(ip, callback, false));
+
+    private IEnumerator<Wait> StartPing(string ip, Action<bool, PingRequest> callback, bool owned)
+    {
+        var step = Wait.Realtime(StepSeconds);
+        var ping = Services.Current.Ping.Start(ip);
+        while (!ping.IsDone && tempTime < timeOut)
+        {
+            tempTime += GameTime.Delta;
+            yield return step;
+        }
+        PingFinished(ping, callback, owned);
+    }
+
+    private void PingFinished(PingRequest ping, Action<bool, PingRequest> callback, bool owned)
+    {
+        if (owned) busy = false;
+        bool inTime = timeOut > tempTime;
+        tempTime = 0;
+        // A ping without an answer reads -1: that is no connection, however short it looks.
+        callback(inTime && ping.Time >= 0 && ping.Time < MaxRoundTripMs, ping);
     }
 
     internal static void ResetStatics() => _instance = null;

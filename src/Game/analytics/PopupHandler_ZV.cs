@@ -1,14 +1,39 @@
 namespace Game;
 
 /// <summary>
-/// The menu's rate-us prompt. Its popup is wired in the menu layout; deciding when it shows and the rate
-/// operation are filled in later, so for now the popup never opens by itself and <see cref="RateUs"/> does nothing.
+/// The menu's rate-us prompt: on every third visit after the privacy terms were accepted (the 3rd, 6th, 9th …),
+/// until the rating page has been opened from it once.
 /// </summary>
 public sealed class PopupHandler_ZV : GameComponent
 {
+    public const string AppRateKey = "AppRate";
+    public const string CountKey = "ratePopupCount";
+
     public int ratePopupCount;
     public SceneObject? rateUsPopUp;
 
-    /// <summary>Bound to the rate-us popup's rate button. Does nothing yet.</summary>
-    public void RateUs() { }
+    protected override void OnStarted()
+    {
+        if (!PrivacyPanel_ZV.Accepted) return;
+        if (Preferences.GetInt(AppRateKey) == 1) return;
+        int c = Preferences.GetInt(CountKey, 1);
+        ratePopupCount = c;
+        if (c % 3 == 0) rateUsPopUp?.SetShown(true);
+        Preferences.SetInt(CountKey, c + 1);
+    }
+
+    /// <summary>The popup's rate button (held, for grown-ups): no more prompts, and the rating page opens.</summary>
+    public void RateUs()
+    {
+        try
+        {
+            Preferences.SetInt(AppRateKey, 1);
+            rateUsPopUp?.SetShown(false);
+            StoreLinks.Open(AssignAdIds_ZV.instance?.ratesusAndroid);
+        }
+        catch (Exception e) { GeneralScript.SendExceptionEmail(e.Message, nameof(PopupHandler_ZV) + " : " + nameof(RateUs) + "()"); }
+    }
+
+    /// <summary>The popup's "later": back to the menu (it asks again three visits on).</summary>
+    public void Later() => rateUsPopUp?.SetShown(false);
 }

@@ -1,23 +1,54 @@
 namespace Game;
 
 /// <summary>
-/// The menu's privacy panel. Its fields are wired in the menu layout, but its operations do nothing
-/// yet and are filled in later (consent gating, starting the ad networks). Until then the menu layout
-/// shows the menu buttons itself, and the consent panel of <see cref="MainMenuButtons_ZV"/> stands for it.
+/// The menu's privacy panel: until a grown-up has accepted the terms, only the panel shows (no menu buttons, no
+/// ad network). Once accepted, for good, the menu and its exit confirmation are there and the ad networks start.
 /// </summary>
 public sealed class PrivacyPanel_ZV : GameComponent
 {
+    public const string PrivacyPolicyKey = "PrivacyPolicy";
+
     public SceneObject? PPPanel;
     public SceneObject? All_Btn;
     public SceneObject? Exit_Panel;
     public SceneObject? particle;
+    public bool yesFlag;
+    public TapEvent OnAcceptPolicy { get; set; } = new();
 
-    /// <summary>Sets up the panel when created. Does nothing yet.</summary>
-    public void ShowPolicy() { }
+    protected override void OnCreated() => ShowPolicy();
 
-    /// <summary>Bound to the panel's accept button. Does nothing yet.</summary>
-    public void AcceptPrivacyPolicy() { }
+    public static bool Accepted => Preferences.GetInt(PrivacyPolicyKey) == 1;
 
-    /// <summary>Bound to the panel's link. Does nothing yet.</summary>
-    public void VisitOurWebsite() { }
+    /// <summary>Sets the menu up: the panel alone, or (once accepted) the menu, and the ad networks start.</summary>
+    public void ShowPolicy()
+    {
+        yesFlag = true;
+        if (Accepted)
+        {
+            particle?.SetShown(true);
+            All_Btn?.SetShown(true);
+            Exit_Panel?.SetShown(true);
+            AdsInitilizer.instance?.CallAdsNow();
+            PPPanel?.SetShown(false);
+        }
+        else
+        {
+            particle?.SetShown(false);
+            All_Btn?.SetShown(false);
+            PPPanel?.SetShown(true);
+        }
+    }
+
+    /// <summary>The panel's accept button (held, for grown-ups).</summary>
+    public void AcceptPrivacyPolicy()
+    {
+        AdsInitilizer.instance?.CallAdsNow();
+        Preferences.SetInt(PrivacyPolicyKey, 1);
+        PPPanel?.SetShown(false);
+        All_Btn?.SetShown(true);
+        Exit_Panel?.SetShown(true);
+    }
+
+    /// <summary>The panel's link to the privacy policy (held, for grown-ups).</summary>
+    public void VisitOurWebsite() => StoreLinks.Open(AssignAdIds_ZV.instance?.privacypolicy);
 }

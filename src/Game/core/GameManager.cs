@@ -58,6 +58,10 @@ public sealed class GameManager
         IntitializeOrtisAds_ZV.ResetStatics();
         AddReporting.ResetStatics();
         AnalyticsServices.ResetStatics();
+        WatchRewardedVideoAd_ZV.ResetStatics();
+        InterstitialBasedItemsUnlocking_ZV.ResetStatics();
+        SimulatedAds.ResetStatics();
+        AdStage.ResetStatics();
         LoadScene._LevelName = "";
         Toast.ResetStatics();
         ToastMessage.ResetStatics();

@@ -9,6 +9,8 @@ public static class StoreLinks
     public const string StoreDetails = "http://127.0.0.1:8080/store/apps/details?id=";
     public const string MoreGames = "http://127.0.0.1:8080/store/apps/developer?id=sweet-kitchen";
     public const string PrivacyPolicy = "http://127.0.0.1:8080/privacy-policy.html";
+    /// <summary>Where the remote settings are read.</summary>
+    public const string RemoteSettings = "http://127.0.0.1:8080/remote_settings.json";
 
     /// <summary>The store listing of an application.</summary>
     public static string AppDetails(string applicationId) => StoreDetails + applicationId;

@@ -6,7 +6,7 @@ namespace Game.Scenes;
 /// "Main_Scene": the sweet shop. The sweet machine stands in the middle in front of its ring, the title
 /// above it; Play is on the right, the two mini-games on the left shelves, music and settings at the top
 /// right (the settings tray opens for grown-ups only, after holding the gear). Popups: exit, rate us,
-/// the back-key panels and the consent panel; the loading screen for the mini-games.
+/// the back-key panels and the privacy panel (alone until its terms are accepted); the loading screen for the mini-games.
 /// </summary>
 public static class MainSceneLayout
 {
@@ -45,7 +45,7 @@ public static class MainSceneLayout
         var loading = LoadingScreen.Place(Build.Layer("Loading_Canvas", 40));
 
         // ---- the menu buttons ----
-        var all = Build.Object("All_Btn", canvas);
+        var all = Build.Object("All_Btn", canvas).Hidden();   // shown by the privacy panel once the terms are accepted
         main.All_Btn = all;
 
         var play = Build.Object("Play_Btn_Holder", all).At(520, -150).Add<IdlePulse>();
@@ -81,7 +81,7 @@ public static class MainSceneLayout
         var (ratePop, ratePanel) = Controls.Popup(popups, "rate_us_Pop", "Rate us");
         Build.Object("Rate_Stars", ratePanel).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
         Controls.HoldButton(ratePanel, "Rate_Btn", "ui/button_yes", -170, -380, rateHandler.RateUs, size: 190);
-        Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, main.rate_us_later_Btn, size: 190);
+        Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, rateHandler.Later, size: 190);
         main.rate_us_Pop = ratePop;
         rateHandler.rateUsPopUp = ratePop;
 
@@ -97,26 +97,27 @@ public static class MainSceneLayout
         Controls.RoundButton(rateUsContent, "RateUs_Close_Btn", "ui/button_close", 170, -380, menuButtons.ClosePanel, size: 190);
         menuButtons.RateUs = rateUs;
 
-        // Consent, for grown-ups; closing it also stands for accepting the privacy terms.
-        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello!");
+        // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel shows.
+        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello, grown-ups!");
         Controls.ParentText(gdprContent, "GDPR_Text",
-            "Hello, grown-ups! The links out of the game are in the settings, for you only: hold the gear button for 2 seconds to open them. Our privacy policy is there too.",
-            0, 10, 880, 360);
-        Controls.RoundButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 0, -380, () =>
+            "Sweet Kitchen is free with a few ads made for children: never personalised, and nothing opens outside the game unless a grown-up holds it. Hold the green button to accept our privacy terms, or the lock to read them first.",
+            0, 40, 900, 400);
+        Controls.HoldButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 150, -380, () =>
         {
             menuButtons.CloseGDPRPanel();
             privacy.AcceptPrivacyPolicy();
         }, size: 190);
+        var link = Controls.HoldButton(gdprContent, "VisitOurWebsite_Btn", "ui/button_blank", -150, -380, privacy.VisitOurWebsite, size: 190).Owner;
+        link.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
+        Build.Object("VisitOurWebsite_Glyph", link).Image("menu/lock_badge", 120, 120, takesTouches: false);
         menuButtons.GDPRPanel = gdpr;
 
         privacy.PPPanel = gdpr;
         privacy.All_Btn = all;
         privacy.Exit_Panel = exitHolder;
-        Build.Object("ExitWithinReach").Add<ExitWithinReach>(e =>
-        {
-            e._FirstRunPanel = gdpr;
-            e._ExitPanel = exitHolder;
-        });
+
+        // The menu's interstitial placement (none before the child has played).
+        Build.Object("Menu_Ads").Add<AdsCaller_ZV>(a => a.AdsType = Adspref.Menu);
     }
 
     private static void MiniGame(SceneObject parent, string name, string art, float x, float y, string scene, LoadingHandeler_ZV loading)

@@ -14,6 +14,7 @@ public static class Selection_1Layout
         Build.Object("Title", ribbon).At(0, 19).Label("Pick a sweet", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
 
         var click = Build.Object("click_s").With<SoundPlayer>(a => a.Clip = new SoundClip("sounds/click"));
+        Build.Object("Selection_Ads").Add<AdsCaller_ZV>(a => a.AdsType = Adspref.Selection);
         var selection = Build.Object("Selection_1").With<Selection_1>(s => s.click_s = click);
 
         Card(canvas, "Candy_Btn", "selection/card_candy", -540, selection.Candy_Btn, 0f);

@@ -45,6 +45,12 @@ public static class Selection_2Layout
             Group(canvas, popUps, hud, "Cotton_Candy_Shapes", "Cotton_", "selection/cotton_", CottonShapes, selection.Cotton_Candy_Btn),
         };
 
+        // Shapes that open with ads: the candy bear after one video, the cotton candy unicorn after three, the
+        // chocolate bear after an interstitial; each for good.
+        AdLock.Video(canvas, "Candy_Bear", RewardedVideoType.PremanentUnlock, 1);
+        AdLock.Video(canvas, "Cotton_UniCorn", RewardedVideoType.VideoCountUnlock, 3);
+        AdLock.Interstitial(canvas, "Chocolate_Bear", InterstitialAdType.PermanentUnlock);
+
         HomeButton.Place(canvas);
         Build.Object("SoundHalper").Add<SoundHalper>();
     }

@@ -94,19 +94,32 @@ public static class SplashSceneLayout
     {
         // Ad configuration; it keeps itself, and the services reached through their instances sit under it.
         var ads = Build.Object("AdsManager");
-        ads.Add<AssignAdIds_ZV>(a =>
+        var config = ads.With<AssignAdIds_ZV>(a =>
         {
             a.moreGames = StoreLinks.MoreGames;
             a.privacypolicy = StoreLinks.PrivacyPolicy;
             a.ratesusAndroid = StoreLinks.AppDetails(Device.Identifier);
+            a.remoteSettingsAddress = StoreLinks.RemoteSettings;
+            a.admobBanner = "sim-admob-banner";
+            a.admobInterstial = "sim-admob-interstitial";
+            a.admobRewarded = "sim-admob-rewarded";
+            a.LovinID = "sim-applovin-key";
+            a.LovinInter = "sim-applovin-interstitial";
+            a.LovinRewarded = "sim-applovin-rewarded";
+            a.ironSourceID = "sim-ironsource-app";
+            a.ortisId = "sim-ortis-game";
             a.textToShare = ShareText;
         });
+        config.adCaller = Build.Object("AdsCaller", ads).With<AdsCaller_ZV>(c => c.isSplash = true);
         Build.Object("AdsInitilizer", ads).Add<AdsInitilizer>();
         Build.Object("CheckInternetConnectivity", ads).Add<CheckInternetConnectivity_ZV>();
         Build.Object("AdMob", ads).Add<IntitializeAdmobAds_ZV>();
         Build.Object("IronSource", ads).Add<InitializeIronSource_ZV>();
         Build.Object("AppLovin", ads).Add<IntiizeLovin_ZV>();
         Build.Object("OrtisAds", ads).Add<IntitializeOrtisAds_ZV>();
+        Build.Object("WatchRewardedVideoAd", ads).Add<WatchRewardedVideoAd_ZV>();
+        Build.Object("InterstitialBasedItemsUnlocking", ads).Add<InterstitialBasedItemsUnlocking_ZV>();
+        Build.Object("APICheck", ads).Add<APICheck>();
         Build.Object("AddReporting", ads).Add<AddReporting>().Add<ChainProgress>();
         Build.Object("GameAnalytics", ads).Add<StartGameAnalytics>();
         Build.Object("GeneralScript", ads).Add<GeneralScript>();

@@ -68,7 +68,7 @@ public class MenuTests
         if (closeNow)
         {
             host.Run(0.4f);
-            host.Tap("CloseGDPRPanel_Btn");
+            host.Hold("CloseGDPRPanel_Btn", 2.2f);
             host.Frames(2);
         }
         host.Back();
@@ -80,23 +80,25 @@ public class MenuTests
     }
 
     [Fact]
-    public void On_a_fresh_install_the_consent_panel_covers_the_menu_until_closed_once()
+    public void On_a_fresh_install_only_the_privacy_panel_shows_until_a_grown_up_holds_accept_and_then_the_menu_stays()
     {
         var host = Menu(prefs: _ => { });
         Assert.True(host.Shows("GDPRPanel"));
-        Assert.True(Buttons(host).ispanel);
+        Assert.False(host.Shows("Play_Btn"));
+        Assert.False(host.Shows("Exit_Panel"));
         host.Run(0.4f);
-        host.Tap("Play_Btn");
-        host.Frame();
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        host.Tap("CloseGDPRPanel_Btn");   // a child's tap accepts nothing
+        Assert.True(host.Shows("GDPRPanel"));
 
-        host.Tap("CloseGDPRPanel_Btn");
+        host.Hold("CloseGDPRPanel_Btn", 2.2f);
         Assert.False(host.Shows("GDPRPanel"));
-        Assert.Equal(1, host.Prefs.GetInt("privacy"));
+        Assert.True(host.Shows("Play_Btn") && host.Shows("Exit_Panel"));
+        Assert.Equal(1, host.Prefs.GetInt("PrivacyPolicy"));
 
         host.Go(SceneNames.Main_Scene);
         Assert.False(host.Shows("GDPRPanel"));
         Assert.False(Buttons(host).ispanel);
+        Assert.True(host.Shows("Play_Btn"));
     }
 
     [Fact]
@@ -111,12 +113,11 @@ public class MenuTests
         Assert.DoesNotContain(host.Log, l => l.Contains("Exception"));
     }
 
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void The_exit_popups_no_brings_the_menu_buttons_back_only_after_the_privacy_terms_were_accepted(int accepted, bool buttonsBack)
+    [Fact]
+    public void The_exit_popups_no_brings_the_menu_buttons_back()
     {
-        var host = Menu(p => { GameHost.Consented(p); p.SetInt("PrivacyPolicy", accepted); });
+        const bool buttonsBack = true;
+        var host = Menu();
         host.Back();
         Assert.True(host.Shows("Exit_Panel_Pop_Up"));
         Assert.False(host.Shows("All_Btn"));

@@ -65,7 +65,7 @@ public class SplashTests
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
         Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
-        host.Frames(2);
+        host.Run(5f);   // the ad networks start and the banner comes
         int once = LiveObjects(host);
         for (int i = 1; i < 30; i++) VisitSplashAgain(host);
         Assert.Equal(once, LiveObjects(host));

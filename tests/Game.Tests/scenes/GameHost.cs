@@ -7,8 +7,20 @@ namespace Game.Tests.scenes;
 /// <summary>Starts the game headless with fresh static state, optional stored preferences and extra test scenes.</summary>
 internal static class GameHost
 {
-    /// <summary>Prefs of a player who has closed the consent panel before (so the menu is not covered).</summary>
-    public static void Consented(IPreferenceStore p) => p.SetInt("privacy", 1);
+    /// <summary>Prefs of a player whose grown-up accepted the privacy terms before (so the menu is not covered).</summary>
+    public static void Consented(IPreferenceStore p)
+    {
+        p.SetInt("privacy", 1);
+        p.SetInt("PrivacyPolicy", 1);
+    }
+
+    /// <summary>Prefs of a player who has opened the shapes that unlock with ads.</summary>
+    public static void AdLocksOpen(IPreferenceStore p)
+    {
+        p.SetInt("Video_Lock_Candy_Bear", 1);
+        p.SetInt("Video_Lock_Cotton_UniCorn", 3);
+        p.SetInt("Inter_Lock_Chocolate_Bear", 1);
+    }
 
     /// <summary>Prefs of a player for whom the named shape tiles are open (bought, or watched for).</summary>
     public static void Unlocked(IPreferenceStore p, params string[] tiles)

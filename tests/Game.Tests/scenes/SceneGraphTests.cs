@@ -65,7 +65,7 @@ public class SceneGraphTests
     public void A_shape_tile_records_its_1_based_shape_for_its_sweet_only_and_opens_the_activity(int sweet, string tile, int shape, string scene)
     {
         // The locked shapes have been bought or watched for already.
-        var host = GameHost.Start(SceneNames.Selection_1, p => GameHost.Unlocked(p, tile));
+        var host = GameHost.Start(SceneNames.Selection_1, p => { GameHost.Unlocked(p, tile); GameHost.AdLocksOpen(p); });
         host.Frames(2);
         GameManager.Instance.main_sweet = sweet;
         host.Go(SceneNames.Selection_2);

@@ -46,7 +46,8 @@ public class TouchTargetTests
     [MemberData(nameof(Scenes))]
     public void Every_control_is_big_enough_inside_the_margins_and_out_of_the_wrist_corners(string scene)
     {
-        var host = GameHost.Start(scene);
+        // With the terms accepted the privacy panel rests as laid out, not popping in.
+        var host = GameHost.Start(scene, GameHost.Consented);
         var controls = Controls(host);
         Assert.NotEmpty(controls);
         foreach (var c in controls)

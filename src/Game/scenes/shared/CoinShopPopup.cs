@@ -5,7 +5,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The coin-shop popup: three coin packs that fill with coins (with shadows and shines), a video button
-/// (a video reward once the rewarded-video caller is wired to it) and a close button; and the small
+/// (a rewarded video for 20 coins) and a close button; and the small
 /// watch-video popup. It rests hidden and tilted at the shop button, and jumps to the centre when opened.
 /// </summary>
 public static class CoinShopPopup
@@ -48,8 +48,9 @@ public static class CoinShopPopup
         coins._CoinShado = shadows;
 
         var popUps = hud.PopUps;
-        // The video reward is wired here once the rewarded-video caller exists; until then the button answers with a wobble.
+        // The video button: a rewarded video for 20 coins.
         var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
+        VideoForCoins(video);
         video.Owner.Add<SendAnalyticsDetails>();
         B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, takesTouches: false);
         var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>();
@@ -61,6 +62,13 @@ public static class CoinShopPopup
         shop.SetShown(false);
 
         popUps._WatchVideoPopUp = BuildWatchVideoPopUp(hud);
+    }
+
+    /// <summary>The button asks for a rewarded video and takes its 20 coins.</summary>
+    private static void VideoForCoins(ScreenButton button)
+    {
+        var caller = button.Owner.With<RewardVideoAdCaller_ZV>(c => c.RewardInteger = 0);
+        button.Tapped.Add(caller.CallRewardedVideo);
     }
 
     private static SceneObject[] BuildPack(SceneObject shop, Pack pack, SceneObject[] shadows, int index, out SceneObject[] shines)
@@ -95,7 +103,7 @@ public static class CoinShopPopup
         var popUps = hud.PopUps;
         var popup = B.Object("WatchVideoPopUp", hud.PopUpCanvas);
         B.Object("Panel", popup).Image("ui/panel", 660, 456);
-        Hud.UiButton("WatchVideoPopUp_Video_Btn", popup, "economy/video_button", 220, null, 0, 40);
+        VideoForCoins(Hud.UiButton("WatchVideoPopUp_Video_Btn", popup, "economy/video_button", 220, null, 0, 40));
         B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, takesTouches: false);
         var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;

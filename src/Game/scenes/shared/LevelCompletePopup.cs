@@ -49,6 +49,7 @@ public static class LevelCompletePopup
         Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.OnClickNextBtn, -150, 0);
         var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadNextScene, 150, 0).Owner;
         Tweens.ScaleTo(go, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
+        B.Object("GameEnd_Ads", next).Add<AdsCaller_ZV>(a => a.AdsType = Adspref.GameEnd);
         next.SetShown(false);
         counter.SetShown(false);
 

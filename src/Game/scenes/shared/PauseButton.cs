@@ -31,6 +31,7 @@ public static class PauseButton
 
         var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
         pause.Pause_Panel = panel;
+        Build.Object("GamePause_Ads", panel).Add<AdsCaller_ZV>(a => a.AdsType = Adspref.GamePause);
         float[] xs = withRetry ? new[] { -300f, 0f, 300f } : new[] { -180f, 180f };
         var resumeHolder = Build.Object(ResumeName + "_Holder", content).At(xs[^1], -40).Add<IdlePulse>();
         Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 250);

@@ -1,3 +1,4 @@
+using Game.Tests.scenes;
 using Engine;
 using Game.Tests.activities.chocolate;
 
@@ -11,6 +12,9 @@ public class ChainTests
         var host = CottonHost.Start(0, out _, SceneNames.Selection_2);
         Game.Tests.scenes.GameHost.Unlocked(host.Prefs, "Cotton_UniCorn");
         host.Frames(2);
+        GameHost.AdLocksOpen(host.Prefs);
+        host.SceneChanges.Clear();
+        host.Go(SceneNames.Selection_2);
         host.Tap("Cotton_UniCorn");
         host.Frame();
         Assert.Equal(SceneNames.Cotton_Candy, host.ActiveScene);

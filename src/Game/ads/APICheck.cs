@@ -1,0 +1,56 @@
+namespace Game;
+
+/// <summary>
+/// Sorts the device by operating-system level and model name for numbered ad scenarios. Nothing calls the
+/// check at present; it is kept for scenarios that need it.
+/// </summary>
+public sealed class APICheck : GameComponent
+{
+    public const int FallbackLevel = 29;
+
+    public static APICheck? instance;
+    public static bool IsChinaMobile;
+
+    /// <summary>Model names (any case) that count as a match when contained in the device's model name.</summary>
+    public string[] DeviceNames = Array.Empty<string>();
+    /// <summary>The device's model name; on the desktop, the machine's name.</summary>
+    public string deviceModel = Environment.MachineName;
+    /// <summary>Where the level is read from: the first three characters after the first "-".</summary>
+    public string osDescription = Device.OperatingSystem;
+
+    protected override void OnCreated() => instance = this;
+
+    public bool CheckChinaMobile(int AdsScnario)
+    {
+        _ = RemoteConfig.GetBool("ExcludeAll", false);
+        var model = deviceModel.ToLowerInvariant();
+        bool name = DeviceNames.Any(d => model.Contains(d.ToLowerInvariant(), StringComparison.Ordinal));
+        int level = GetSDKLevel();
+        bool api27 = level == 27, api26or27 = level is 26 or 27;
+        IsChinaMobile = AdsScnario switch
+        {
+            1 or 8 => api27 && name,
+            2 or 3 or 6 or 7 => api27,
+            4 or 5 => name,
+            10 or 12 => api26or27 && name,
+            11 => api26or27,
+            _ => false,
+        };
+        return IsChinaMobile;
+    }
+
+    public int GetSDKLevel()
+    {
+        try
+        {
+            int dash = osDescription.IndexOf('-');
+            if (dash < 0) throw new FormatException("no \"-\" in \"" + osDescription + "\"");
+            return int.Parse(osDescription.Substring(dash + 1, 3).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e)
+        {
+            Log.Info("Could not find SDK Level with error : " + e.Message);
+            return FallbackLevel;
+        }
+    }
+}

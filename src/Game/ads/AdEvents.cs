@@ -1,0 +1,36 @@
+using AdType = Game.AddReporting.AdType;
+using AdAction = Game.AddReporting.AdAction;
+namespace Game;
+
+/// <summary>
+/// What the ad layer tells others: ad events to the reporting component, and the outcome of an ad to the
+/// object waiting for it (an operation called by name on each of its components).
+/// </summary>
+public static class AdEvents
+{
+    public const string VideoWatches = "VideoWatches";
+    public const string RewardedVideoFailed = "RewardedVideoFailed";
+    public const string AdWatched = "AdWatched";
+
+    // Network event actions and ad types, in the analytics service's own words.
+    public const NetworkAdAction FailedShow = NetworkAdAction.FailedShow, Show = NetworkAdAction.Show, Clicked = NetworkAdAction.Clicked, RewardReceived = NetworkAdAction.RewardReceived;
+    public const NetworkAdType Interstitial = NetworkAdType.Interstitial, RewardedVideo = NetworkAdType.RewardedVideo;
+
+    public static void Report(AdType type, AdAction action) => AddReporting.instace?.ReportAdEvent(type, action);
+
+    public static void Network(NetworkAdAction action, NetworkAdType adType, string network, string placement)
+        => AddReporting.instace?.ReportNetworkAdEvent(action, adType, network, placement);
+
+    /// <summary>Sends <paramref name="message"/> to the waiting object; nothing when there is none or it is gone.</summary>
+    public static void Tell(SceneObject? waiting, string message)
+    {
+        if (EngineObject.Alive(waiting)) waiting.SendMessage(message);
+    }
+
+    /// <summary>Runs <paramref name="action"/>; an error goes to the exception-report hook and the caller goes on.</summary>
+    public static void Guard(Action action, string where = "function not set")
+    {
+        try { action(); }
+        catch (Exception e) { GeneralScript.SendExceptionEmail(e.Message, where); }
+    }
+}

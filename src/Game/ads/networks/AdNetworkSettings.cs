@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Game;
+
+/// <summary>How one simulated network behaves: how often a load fills, how long loads and start-up take.</summary>
+public sealed record NetworkSettings
+{
+    /// <summary>Chance 0..1 that a load fills.</summary>
+    public double fill { get; init; } = 1;
+    /// <summary>Seconds (real time) a load takes.</summary>
+    public double loadSeconds { get; init; } = 0.8;
+    /// <summary>Seconds (real time) the network takes to start.</summary>
+    public double initSeconds { get; init; } = 0.5;
+    /// <summary>Chance 0..1 that a ready ad fails when shown.</summary>
+    public double showFailure { get; init; }
+}
+
+/// <summary>
+/// The settings of the simulated ad networks, from "ad_networks.json" in the data folder (written with the
+/// defaults when missing): every network fills after a short delay unless the file says otherwise. Draws come
+/// from the game's random numbers, so a seeded run repeats them.
+/// </summary>
+public sealed record AdNetworkSettings
+{
+    public const string FileName = "ad_networks.json";
+    /// <summary>A child can always close an ad within this many seconds.</summary>
+    public const double LatestClose = 5;
+
+    /// <summary>Seconds before the interstitial's close button shows (at most 5).</summary>
+    public double closeButtonSeconds { get; init; } = 2;
+    /// <summary>Seconds an interstitial plays; closing it earlier counts as skipped.</summary>
+    public double interstitialSeconds { get; init; } = 5;
+    /// <summary>Seconds a rewarded video plays before the reward is earned.</summary>
+    public double videoSeconds { get; init; } = 8;
+    public Dictionary<string, NetworkSettings> networks { get; init; } = new();
+
+    public static readonly string[] Names = { "admob", "ironsource", "applovin", "ortis" };
+
+    public NetworkSettings For(string network) => networks.TryGetValue(network, out var s) ? s : new NetworkSettings();
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>Reads the file (bad values are kept in range; a broken file gives the defaults and a log line).</summary>
+    public static AdNetworkSettings Load()
+    {
+        var path = Path.Combine(Device.DataFolder, FileName);
+        try
+        {
+            if (!File.Exists(path))
+            {
+                var defaults = new AdNetworkSettings { networks = Names.ToDictionary(n => n, _ => new NetworkSettings()) };
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+                return defaults;
+            }
+            var read = JsonSerializer.Deserialize<AdNetworkSettings>(File.ReadAllText(path), Json) ?? new AdNetworkSettings();
+            return read.InRange();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Ad network settings in {FileName} ignored ({e.Message}); every network fills.");
+            return new AdNetworkSettings();
+        }
+    }
+
+    private AdNetworkSettings InRange() => this with
+    {
+        closeButtonSeconds = Math.Clamp(closeButtonSeconds, 0, LatestClose),
+        interstitialSeconds = Math.Clamp(interstitialSeconds, 1, 60),
+        videoSeconds = Math.Clamp(videoSeconds, 1, 60),
+        networks = (networks ?? new()).ToDictionary(p => p.Key, p => p.Value with
+        {
+            fill = Math.Clamp(p.Value.fill, 0, 1),
+            loadSeconds = Math.Clamp(p.Value.loadSeconds, 0, 120),
+            initSeconds = Math.Clamp(p.Value.initSeconds, 0, 120),
+            showFailure = Math.Clamp(p.Value.showFailure, 0, 1),
+        }),
+    };
+}

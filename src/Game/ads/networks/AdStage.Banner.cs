@@ -1,0 +1,141 @@
+using Engine.Layout;
+using Game.Scenes;
+
+namespace Game;
+
+public sealed partial class AdStage
+{
+    /// <summary>Banner sizes in design pixels: standard, smart (the screen's width) and adaptive.</summary>
+    public static Vector2 BannerSize(BannerType type) => type switch
+    {
+        BannerType.Simple_Banner => new(640, 100),
+        BannerType.Adaptive_Banner => new(1280, 120),
+        _ => new(1920, 90),
+    };
+
+    private const float CheckEvery = 0.2f;
+
+    private SceneObject _bannerCanvas = null!;
+    private SceneObject? _banner;
+    private object? _bannerOwner;
+    private AdPosition _bannerAt;
+    private float _sinceCheck;
+
+    /// <summary>Where the banner strip is now (design pixels from the screen centre), or null when it is not showing.</summary>
+    public static (Vector2 centre, Vector2 size)? BannerRect
+        => Alive(s_instance) && Alive(s_instance._banner) && s_instance._banner.IsShown
+            ? (new Vector2(s_instance._banner.Transform.LocalPosition.X, s_instance._banner.Transform.LocalPosition.Y), BannerSize(s_instance._bannerType))
+            : null;
+
+    private BannerType _bannerType;
+
+    /// <summary>Shows the strip for <paramref name="owner"/> (a newer banner takes the place of an older one).</summary>
+    public void ShowBanner(object owner, BannerType type, AdPosition position)
+    {
+        if (_bannerOwner != owner || !Alive(_banner) || _bannerType != type)
+        {
+            if (Alive(_banner)) Destroy(_banner);
+            _banner = BannerStrip(type);
+        }
+        _bannerOwner = owner;
+        _bannerType = type;
+        _bannerAt = position;
+        _sinceCheck = CheckEvery;
+        Place();
+    }
+
+    public void HideBanner(object owner)
+    {
+        if (_bannerOwner != owner || !Alive(_banner)) return;
+        Destroy(_banner);
+        _banner = null;
+        _bannerOwner = null;
+    }
+
+    protected override void Update()
+    {
+        if (!Alive(_banner)) return;
+        _sinceCheck += GameTime.RealDelta;
+        if (_sinceCheck < CheckEvery) return;
+        _sinceCheck = 0;
+        Place();
+    }
+
+    /// <summary>The configured place when no control is there, else the other edge, else out of sight until there is room.</summary>
+    private void Place()
+    {
+        var size = BannerSize(_bannerType);
+        var controls = ControlRects();
+        foreach (var at in new[] { _bannerAt, Opposite(_bannerAt) })
+        {
+            var centre = Anchor(at, size);
+            if (controls.Any(c => Overlap(c.centre, c.size, centre, size))) continue;
+            _banner!.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0);
+            _banner.SetShown(true);
+            return;
+        }
+        _banner!.SetShown(false);
+    }
+
+    private static Vector2 Anchor(AdPosition at, Vector2 size)
+    {
+        float left = -960 + size.X / 2, right = 960 - size.X / 2, bottom = -540 + size.Y / 2, top = 540 - size.Y / 2;
+        return at switch
+        {
+            AdPosition.Top => new(0, top),
+            AdPosition.TopLeft => new(left, top),
+            AdPosition.TopRight => new(right, top),
+            AdPosition.BottomLeft => new(left, bottom),
+            AdPosition.BottomRight => new(right, bottom),
+            AdPosition.Center => Vector2.Zero,
+            _ => new(0, bottom),
+        };
+    }
+
+    private static AdPosition Opposite(AdPosition at) => at switch
+    {
+        AdPosition.Top => AdPosition.Bottom,
+        AdPosition.TopLeft => AdPosition.BottomLeft,
+        AdPosition.TopRight => AdPosition.BottomRight,
+        AdPosition.BottomLeft => AdPosition.TopLeft,
+        AdPosition.BottomRight => AdPosition.TopRight,
+        AdPosition.Center => AdPosition.Bottom,
+        _ => AdPosition.Top,
+    };
+
+    private static bool Overlap(Vector2 a, Vector2 asize, Vector2 b, Vector2 bsize)
+        => MathF.Abs(a.X - b.X) * 2 < asize.X + bsize.X && MathF.Abs(a.Y - b.Y) * 2 < asize.Y + bsize.Y;
+
+    /// <summary>Every control showing on a screen canvas other than the ads' own, in design pixels from the centre.</summary>
+    public static List<(string name, Vector2 centre, Vector2 size)> ControlRects()
+    {
+        var list = new List<(string, Vector2, Vector2)>();
+        foreach (var go in World.Current.AllObjects)
+        {
+            if (go.IsDestroyed || !go.IsShownInTree) continue;
+            if (go.GetComponent<ScreenButton>() is null && go.GetComponent<ParentalGate>() is null) continue;
+            if (go.GetComponent<ScreenGraphic>() is not { } graphic || graphic.Layer is not { } layer || layer.WorldSpace) continue;
+            var root = layer.Transform;
+            while (root.Parent?.Owner.GetComponentInParent<ScreenLayer>() is { } outer) root = outer.Transform;
+            if (root.Owner.Name is "AdStageCanvas" or "AdBannerCanvas" || !graphic.TakesTouches) continue;
+            var scale = go.Transform.WorldScale / root.WorldScale;
+            var p = root.ToLocalPoint(go.Transform.Position);
+            list.Add((go.Name, new Vector2(p.X, p.Y), new Vector2(graphic.Size.X * scale.X, graphic.Size.Y * scale.Y)));
+        }
+        return list;
+    }
+
+    /// <summary>The strip: its art, the badge, a sweet and a line; holding it opens the advertised page.</summary>
+    private SceneObject BannerStrip(BannerType type)
+    {
+        var size = BannerSize(type);
+        var strip = Build.Object(BannerName, _bannerCanvas).Image("ads/banner_strip", size.X, size.Y);
+        float left = -size.X / 2;
+        Build.Object("Ad_Banner_Sweet", strip).At(left + 60, 0).Image("selection/candy_heart", size.Y * 0.8f, size.Y * 0.8f, takesTouches: false);
+        Build.Object("Ad_Banner_Line", strip).At(left + 120 + 190, 0).Label("New shapes to make!", 36, Controls.Ink, width: 360);
+        Badge(strip, size.X / 2 - 70, 0);
+        var gate = strip.AddComponent<ParentalGate>();
+        gate.onHeld.Add(() => Clicked(null));
+        return strip;
+    }
+}

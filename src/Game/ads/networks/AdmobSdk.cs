@@ -1,0 +1,124 @@
+namespace Game;
+
+/// <summary>An ad request: the network extras it carries ("npa" = "1" asks for non-personalised ads).</summary>
+public sealed class AdRequest
+{
+    public Dictionary<string, string> Extras { get; } = new();
+}
+
+/// <summary>A full-screen AdMob ad (interstitial or rewarded; only a rewarded one earns a reward).</summary>
+public interface IAdmobFullScreenAd
+{
+    event Action? Loaded;
+    event Action<string>? FailedToLoad;
+    event Action? Opened;
+    event Action? EarnedReward;
+    event Action? Closed;
+    void Load(AdRequest request);
+    bool IsLoaded();
+    void Show();
+    void Destroy();
+}
+
+/// <summary>An AdMob banner view.</summary>
+public interface IAdmobBanner
+{
+    event Action? Loaded;
+    event Action<string>? FailedToLoad;
+    void Load(AdRequest request);
+    void Show();
+    void Hide();
+    void Destroy();
+    bool IsDestroyed { get; }
+}
+
+/// <summary>What the AdMob adapter asks of its network.</summary>
+public interface IAdmobSdk
+{
+    void Initialize(Action onComplete);
+    /// <summary>The global request configuration: whether requests are for children under the age of consent.</summary>
+    void SetRequestConfiguration(bool tagForUnderAgeOfConsent);
+    IAdmobBanner CreateBanner(string unit, BannerType size, AdPosition position);
+    IAdmobFullScreenAd CreateInterstitial(string unit);
+    IAdmobFullScreenAd CreateRewarded(string unit);
+}
+
+/// <summary>AdMob, simulated on this machine.</summary>
+public sealed class SimulatedAdmob : IAdmobSdk
+{
+    private readonly SimulatedNetwork _network;
+    public SimulatedAdmob(SimulatedNetwork network) => _network = network;
+
+    public bool TagForUnderAgeOfConsent { get; private set; }
+    /// <summary>The extras of the last request made (for the checks of the family rules).</summary>
+    public AdRequest? LastRequest { get; private set; }
+
+    public void Initialize(Action onComplete) => _network.Initialize(onComplete);
+    public void SetRequestConfiguration(bool tagForUnderAgeOfConsent) => TagForUnderAgeOfConsent = tagForUnderAgeOfConsent;
+    public IAdmobBanner CreateBanner(string unit, BannerType size, AdPosition position) => new Banner(this, unit, size, position);
+    public IAdmobFullScreenAd CreateInterstitial(string unit) => new FullScreen(this, _network.Slot(AdKind.Interstitial, unit));
+    public IAdmobFullScreenAd CreateRewarded(string unit) => new FullScreen(this, _network.Slot(AdKind.Rewarded, unit));
+
+    private sealed class FullScreen(SimulatedAdmob sdk, AdSlot slot) : IAdmobFullScreenAd
+    {
+        public event Action? Loaded;
+        public event Action<string>? FailedToLoad;
+        public event Action? Opened;
+        public event Action? EarnedReward;
+        public event Action? Closed;
+
+        public void Load(AdRequest request)
+        {
+            sdk.LastRequest = request;
+            slot.Load(() => Loaded?.Invoke(), e => FailedToLoad?.Invoke(e));
+        }
+
+        public bool IsLoaded() => slot.IsLoaded;
+        public void Show() => slot.Show(new AdShowCallbacks
+        {
+            Opened = () => Opened?.Invoke(),
+            Earned = () => EarnedReward?.Invoke(),
+            Closed = _ => Closed?.Invoke(),
+        });
+        public void Destroy() => slot.Destroy();
+    }
+
+    private sealed class Banner(SimulatedAdmob sdk, string unit, BannerType size, AdPosition position) : IAdmobBanner
+    {
+        private bool _loaded, _shown;
+        public event Action? Loaded;
+        public event Action<string>? FailedToLoad;
+        public bool IsDestroyed { get; private set; }
+
+        public void Load(AdRequest request)
+        {
+            sdk.LastRequest = request;
+            sdk._network.Slot(AdKind.Banner, unit).Load(() =>
+            {
+                if (IsDestroyed) return;
+                _loaded = true;
+                Loaded?.Invoke();
+                if (_shown) AdStage.Get().ShowBanner(this, size, position);
+            }, e => FailedToLoad?.Invoke(e));
+        }
+
+        public void Show()
+        {
+            if (IsDestroyed) return;
+            _shown = true;
+            if (_loaded) AdStage.Get().ShowBanner(this, size, position);
+        }
+
+        public void Hide()
+        {
+            _shown = false;
+            AdStage.Get().HideBanner(this);
+        }
+
+        public void Destroy()
+        {
+            IsDestroyed = true;
+            Hide();
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Game;
+
+/// <summary>What the ironSource adapter asks of its network; the network loads rewarded videos by itself.</summary>
+public interface IIronSourceSdk
+{
+    event Action? InterstitialReady;
+    event Action<string>? InterstitialLoadFailed;
+    event Action? InterstitialOpened;
+    event Action? InterstitialClosed;
+    event Action? InterstitialShowSucceeded;
+    event Action<string>? InterstitialShowFailed;
+    event Action? InterstitialClicked;
+    event Action? RewardedOpened;
+    event Action? RewardedClosed;
+    event Action? RewardedStarted;
+    event Action? RewardedEnded;
+    event Action? RewardedRewarded;
+    event Action<string>? RewardedShowFailed;
+    event Action? RewardedClicked;
+    event Action<bool>? RewardedAvailabilityChanged;
+
+    void SetConsent(bool consent);
+    void Init(string appKey);
+    void LoadInterstitial();
+    bool IsInterstitialReady();
+    void ShowInterstitial();
+    bool IsRewardedVideoAvailable();
+    void ShowRewardedVideo();
+}
+
+/// <summary>ironSource, simulated on this machine.</summary>
+public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceSdk
+{
+    private AdSlot _inter = network.Slot(AdKind.Interstitial, "");
+    private readonly AdSlot _rewarded = network.Slot(AdKind.Rewarded, "");
+
+    public event Action? InterstitialReady;
+    public event Action<string>? InterstitialLoadFailed;
+    public event Action? InterstitialOpened;
+    public event Action? InterstitialClosed;
+    public event Action? InterstitialShowSucceeded;
+    public event Action<string>? InterstitialShowFailed;
+    public event Action? InterstitialClicked;
+    public event Action? RewardedOpened;
+    public event Action? RewardedClosed;
+    public event Action? RewardedStarted;
+    public event Action? RewardedEnded;
+    public event Action? RewardedRewarded;
+    public event Action<string>? RewardedShowFailed;
+    public event Action? RewardedClicked;
+    public event Action<bool>? RewardedAvailabilityChanged;
+
+    public bool Consent { get; private set; }
+
+    public void SetConsent(bool consent) => Consent = consent;
+
+    public void Init(string appKey) => network.Initialize(LoadRewarded);
+
+    public void LoadInterstitial()
+    {
+        if (_inter.IsLoaded || _inter.IsShowing) return;
+        _inter.Load(() => InterstitialReady?.Invoke(), e => InterstitialLoadFailed?.Invoke(e));
+    }
+
+    public bool IsInterstitialReady() => _inter.IsLoaded;
+
+    public void ShowInterstitial() => _inter.Show(new AdShowCallbacks
+    {
+        Opened = () => { InterstitialOpened?.Invoke(); InterstitialShowSucceeded?.Invoke(); },
+        Clicked = () => InterstitialClicked?.Invoke(),
+        Closed = _ => InterstitialClosed?.Invoke(),
+        Failed = e => InterstitialShowFailed?.Invoke(e),
+    });
+
+    public bool IsRewardedVideoAvailable() => _rewarded.IsLoaded;
+
+    public void ShowRewardedVideo()
+    {
+        _rewarded.Show(new AdShowCallbacks
+        {
+            Opened = () => { RewardedOpened?.Invoke(); RewardedStarted?.Invoke(); },
+            Earned = () => { RewardedEnded?.Invoke(); RewardedRewarded?.Invoke(); },
+            Clicked = () => RewardedClicked?.Invoke(),
+            Closed = _ => { RewardedClosed?.Invoke(); LoadRewarded(); },
+            Failed = e => { RewardedShowFailed?.Invoke(e); LoadRewarded(); },
+        });
+        if (!_rewarded.IsLoaded) RewardedAvailabilityChanged?.Invoke(false);
+    }
+
+    /// <summary>The network keeps a rewarded video ready by itself, trying again a little later after a miss.</summary>
+    private void LoadRewarded()
+    {
+        if (_rewarded.IsLoaded || _rewarded.IsLoading || _rewarded.IsShowing) return;
+        _rewarded.Load(() => RewardedAvailabilityChanged?.Invoke(true),
+            _ => AdStage.Get().After((float)Math.Max(2, network.Settings.loadSeconds), LoadRewarded));
+    }
+}

@@ -1,0 +1,162 @@
+namespace Game;
+
+/// <summary>The kinds of ad a simulated network serves.</summary>
+public enum AdKind { Interstitial, Rewarded, Banner }
+
+/// <summary>What a shown ad tells its slot: opened, reward earned, clicked (through the parental gate), closed (finished or not), failed.</summary>
+public sealed class AdShowCallbacks
+{
+    public Action? Opened;
+    public Action? Earned;
+    public Action? Clicked;
+    /// <summary>Closed by the player; true when the ad had played to its end.</summary>
+    public Action<bool>? Closed;
+    public Action<string>? Failed;
+}
+
+/// <summary>
+/// One simulated ad network on this machine: it starts after a delay, fills loads by chance after a delay and
+/// shows its ads on the <see cref="AdStage"/>. Nothing leaves the machine.
+/// </summary>
+public sealed class SimulatedNetwork
+{
+    public SimulatedNetwork(string name, NetworkSettings settings, AdNetworkSettings all, int seed)
+    {
+        Name = name;
+        Settings = settings;
+        All = all;
+        _rng = new System.Random(seed);
+    }
+
+    private readonly System.Random _rng;
+    public string Name { get; }
+    public NetworkSettings Settings { get; }
+    public AdNetworkSettings All { get; }
+    public bool Initialized { get; private set; }
+
+    /// <summary>Starts the network once; <paramref name="done"/> is called when it has started (every caller is answered).</summary>
+    public void Initialize(Action done)
+    {
+        if (Initialized)
+        {
+            AdStage.Get().After(0, done);
+            return;
+        }
+        AdStage.Get().After((float)Settings.initSeconds, () =>
+        {
+            Initialized = true;
+            done();
+        });
+    }
+
+    /// <summary>A new ad slot of this network.</summary>
+    public AdSlot Slot(AdKind kind, string unit) => new(this, kind, unit);
+
+    internal bool Fills() => _rng.NextDouble() < Settings.fill;
+    internal bool ShowFails() => _rng.NextDouble() < Settings.showFailure;
+    internal int Pick(int count) => _rng.Next(count);
+}
+
+/// <summary>One ad of a network: loaded after a delay (or not), shown once, then empty again.</summary>
+public sealed class AdSlot
+{
+    private readonly SimulatedNetwork _network;
+    private int _loadId;
+
+    internal AdSlot(SimulatedNetwork network, AdKind kind, string unit)
+    {
+        _network = network;
+        Kind = kind;
+        Unit = unit;
+    }
+
+    public AdKind Kind { get; }
+    public string Unit { get; }
+    public bool IsLoaded { get; private set; }
+    public bool IsLoading { get; private set; }
+    public bool IsShowing { get; private set; }
+    public bool Destroyed { get; private set; }
+
+    /// <summary>Loads after the network's delay; a newer load replaces one still under way.</summary>
+    public void Load(Action loaded, Action<string> failed)
+    {
+        if (Destroyed) return;
+        int id = ++_loadId;
+        IsLoading = true;
+        AdStage.Get().After((float)_network.Settings.loadSeconds, () => Finish(id, loaded, failed));
+    }
+
+    // A load asked for before the network has started waits for the start.
+    private void Finish(int id, Action loaded, Action<string> failed)
+    {
+        if (id != _loadId || Destroyed) return;
+        if (!_network.Initialized)
+        {
+            AdStage.Get().After(0.25f, () => Finish(id, loaded, failed));
+            return;
+        }
+        IsLoading = false;
+        if (_network.Fills())
+        {
+            IsLoaded = true;
+            loaded();
+        }
+        else failed("no fill");
+    }
+
+    /// <summary>Shows the loaded ad on the stage; a slot that is not loaded fails at once.</summary>
+    public void Show(AdShowCallbacks callbacks)
+    {
+        if (!IsLoaded || Destroyed || IsShowing)
+        {
+            callbacks.Failed?.Invoke("not ready");
+            return;
+        }
+        IsLoaded = false;
+        if (_network.ShowFails())
+        {
+            callbacks.Failed?.Invoke("show failed");
+            return;
+        }
+        IsShowing = true;
+        var close = callbacks.Closed;
+        callbacks.Closed = finished =>
+        {
+            IsShowing = false;
+            close?.Invoke(finished);
+        };
+        AdStage.Get().Present(_network, Kind, callbacks);
+    }
+
+    public void Destroy()
+    {
+        Destroyed = true;
+        IsLoaded = false;
+        IsLoading = false;
+    }
+}
+
+/// <summary>The four simulated networks of this run, made from the settings file on first use.</summary>
+public static class SimulatedAds
+{
+    private static AdNetworkSettings? s_settings;
+    private static readonly Dictionary<string, SimulatedNetwork> s_networks = new();
+
+    public static AdNetworkSettings Settings => s_settings ??= AdNetworkSettings.Load();
+
+    public static SimulatedNetwork Network(string name)
+    {
+        if (!s_networks.TryGetValue(name, out var network))
+        {
+            network = new SimulatedNetwork(name, Settings.For(name), Settings, GameRandom.Range(0, int.MaxValue));
+            s_networks[name] = network;
+        }
+        return network;
+    }
+
+    internal static void ResetStatics()
+    {
+        s_settings = null;
+        s_networks.Clear();
+    }
+}

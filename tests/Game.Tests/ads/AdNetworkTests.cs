@@ -1,0 +1,196 @@
+using Engine;
+using Engine.Testing;
+using Game.Tests.scenes;
+
+namespace Game.Tests.ads;
+
+/// <summary>The four adapters over their simulated networks: outcomes, reloads, muting, start-up before and after consent.</summary>
+public class AdNetworkTests
+{
+    private static void ShowRewarded(string network)
+    {
+        switch (network)
+        {
+            case "admob": IntitializeAdmobAds_ZV._instance!.ShowRewardedAds(); break;
+            case "ironsource": InitializeIronSource_ZV.instance!.ShowIronRewarded(); break;
+            case "applovin": IntiizeLovin_ZV.instance!.ShowRewardedAd(null); break;
+            default: IntitializeOrtisAds_ZV.instance!.ShowRewardedVideo(); break;
+        }
+    }
+
+    [Theory]
+    [InlineData("admob", 2.5f, "VideoWatches")]        // the reward, and no failure when it closes
+    [InlineData("admob", 0.5f, "RewardedVideoFailed")]
+    [InlineData("ironsource", 2.5f, "VideoWatches")]
+    [InlineData("ironsource", 0.5f, "VideoWatches")]   // granted on close, however far it played
+    [InlineData("applovin", 2.5f, "VideoWatches")]
+    [InlineData("applovin", 0.5f, "")]
+    [InlineData("ortis", 2.5f, "VideoWatches")]
+    [InlineData("ortis", 0.5f, "")]                    // skipped: nothing, and not loaded
+    public void A_rewarded_video_tells_the_waiting_caller_by_its_networks_rule(string network, float watched, string heard)
+    {
+        var host = AdsHost.Start();
+        var waiting = host.Waiting();
+        WatchRewardedVideoAd_ZV.callBackObject = waiting.Owner;
+        ShowRewarded(network);
+        Assert.Equal(AdKind.Rewarded, AdStage.Showing);
+        Assert.Equal(0f, GameTime.Scale);   // the game waits behind the ad
+        host.Run(watched);
+        host.Tap(AdStage.CloseName);
+        host.Frames(2);
+        Assert.Null(AdStage.Showing);
+        Assert.Equal(1f, GameTime.Scale);
+        Assert.Equal(heard, string.Join("+", waiting.Heard));
+        if (network == "ortis" && heard == "") Assert.False(IntitializeOrtisAds_ZV.instance!.IsRewardedLoaded);
+    }
+
+    [Theory]
+    [InlineData("admob", 0.2f)]
+    [InlineData("ironsource", 0.2f)]
+    [InlineData("applovin", 0.2f)]
+    [InlineData("ortis", 0.2f)]    // skipped before its end, still watched
+    [InlineData("ortis", 3f)]
+    public void Closing_an_interstitial_tells_the_waiting_item_and_loads_the_next(string network, float watched)
+    {
+        var host = AdsHost.Start();
+        var waiting = host.Waiting();
+        InterstitialBasedItemsUnlocking_ZV.callBackObjectForInter = waiting.Owner;
+        var caller = new SceneObject("Caller").AddComponent<AdsCaller_ZV>();
+        caller.isSplash = true;
+        Action route = network switch { "admob" => caller.AdmobAd, "ironsource" => caller.IronSourceAd, "applovin" => caller.ApplovinAd, _ => caller.OrtisAd };
+        route();
+        Assert.Equal(AdKind.Interstitial, AdStage.Showing);
+        host.WatchAndClose(watched);
+        Assert.Equal(new[] { "AdWatched" }, waiting.Heard);
+        host.Run(0.5f);
+        route();
+        Assert.Equal(AdKind.Interstitial, AdStage.Showing);
+    }
+
+    [Fact]
+    public void The_interstitial_close_button_shows_within_5_s_even_when_the_settings_ask_for_longer()
+    {
+        var host = AdsHost.Start(AdsHost.Quick.Replace("\"closeButtonSeconds\": 1", "\"closeButtonSeconds\": 30"));
+        IntitializeAdmobAds_ZV._instance!.ShowAdmobInterstialAd();
+        host.Run(4.9f);
+        Assert.False(host.Shows(AdStage.CloseName));
+        Assert.True(host.Shows("Ad_Close_Wait"));
+        host.Run(0.2f);
+        Assert.True(host.Shows(AdStage.CloseName));
+    }
+
+    [Fact]
+    public void An_applovin_ad_mutes_the_game_until_it_is_dismissed_then_the_volume_comes_back()
+    {
+        var host = AdsHost.Start();
+        MasterSound.Volume = 0.7f;
+        IntiizeLovin_ZV.instance!.ShowInterstitialAd(null);
+        Assert.Equal(0f, MasterSound.Volume);
+        host.WatchAndClose(1.2f);
+        Assert.Equal(0.7f, MasterSound.Volume, 3);
+    }
+
+    [Fact]
+    public void Tapping_an_ad_opens_nothing_only_holding_its_more_button_does()
+    {
+        var host = AdsHost.Start();
+        IntitializeAdmobAds_ZV._instance!.ShowAdmobInterstialAd();
+        host.Frames(2);
+        host.Tap(AdStage.MoreName);
+        host.Tap("Ad_Picture");
+        Assert.Empty(host.Urls.Opened);
+        host.Hold(AdStage.MoreName, 2.2f);
+        Assert.Single(host.Urls.Opened);
+        Assert.StartsWith("http://127.0.0.1", host.Urls.Opened[0]);
+    }
+
+    /// <summary>An AppLovin MAX network that fails or fills on command and counts the loads asked for.</summary>
+    private sealed class ScriptedLovin : ILovinSdk
+    {
+        public int InterstitialLoads;
+        public event Action? Initialized;
+        public event Action<string>? InterstitialLoaded;
+        public event Action<string, string>? InterstitialLoadFailed;
+        public event Action<string>? InterstitialHidden { add { } remove { } }
+        public event Action<string>? InterstitialClicked { add { } remove { } }
+        public event Action<string>? RewardedLoaded { add { } remove { } }
+        public event Action<string, string>? RewardedLoadFailed { add { } remove { } }
+        public event Action<string, string>? RewardedDisplayFailed { add { } remove { } }
+        public event Action<string>? RewardedDisplayed { add { } remove { } }
+        public event Action<string>? RewardedClicked { add { } remove { } }
+        public event Action<string>? RewardedHidden { add { } remove { } }
+        public event Action<string>? RewardedReceivedReward { add { } remove { } }
+        public void SetHasUserConsent(bool consent) { }
+        public void SetSdkKey(string key) { }
+        public void Initialize() => Initialized?.Invoke();
+        public void LoadInterstitial(string unit) => InterstitialLoads++;
+        public bool IsInterstitialReady(string unit) => false;
+        public void ShowInterstitial(string unit) { }
+        public void LoadRewarded(string unit) { }
+        public bool IsRewardedReady(string unit) => false;
+        public void ShowRewarded(string unit) { }
+        public void Fail() => InterstitialLoadFailed?.Invoke("", "no fill");
+        public void Fill() => InterstitialLoaded?.Invoke("");
+    }
+
+    [Fact]
+    public void Applovin_tries_again_after_2_4_and_8_s_of_failures_and_after_a_success_from_2_s()
+    {
+        var host = AdsHost.Start(consented: false);
+        var lovin = IntiizeLovin_ZV.instance!;
+        var sdk = new ScriptedLovin();
+        lovin.sdk = sdk;
+        lovin.CallAds();
+        Assert.Equal(1, sdk.InterstitialLoads);
+
+        float LoadAfterFailure()
+        {
+            int before = sdk.InterstitialLoads;
+            sdk.Fail();
+            float waited = 0;
+            while (sdk.InterstitialLoads == before && waited < 40) { host.Frame(); waited += host.FixedDelta; }
+            return MathF.Round(waited);
+        }
+        Assert.Equal(new[] { 2f, 4f, 8f }, new[] { LoadAfterFailure(), LoadAfterFailure(), LoadAfterFailure() });
+        sdk.Fill();
+        Assert.Equal(2f, LoadAfterFailure());
+    }
+
+    [Fact]
+    public void An_admob_check_before_the_network_has_started_is_false_and_loads_nothing()
+    {
+        var host = AdsHost.Start(AdsHost.Quick.Replace("\"admob\": {\"loadSeconds\": 0.2, \"initSeconds\": 0.1}", "\"admob\": {\"initSeconds\": 60}"));
+        var admob = IntitializeAdmobAds_ZV._instance!;
+        Assert.False(admob.IsInitialized);
+        Assert.False(admob.HasAdmobInterstialAvaible());
+        Assert.Null(IntitializeAdmobAds_ZV.interstitial);
+    }
+
+    [Fact]
+    public void No_network_starts_before_the_terms_are_accepted_and_all_start_a_second_after_they_are()
+    {
+        var host = AdsHost.Start(consented: false);
+        host.Run(10f);
+        Assert.False(IntitializeAdmobAds_ZV._instance!.IsInitialized);
+        Assert.False(IntitializeOrtisAds_ZV.instance!.IsInitialized);
+        Assert.Null(AdStage.BannerRect);
+        host.Hold("CloseGDPRPanel_Btn", 2.2f);   // accepted at 2 s
+        host.Run(0.7f);
+        Assert.False(IntitializeOrtisAds_ZV.instance.IsInitialized);
+        host.Run(0.3f);
+        Assert.True(IntitializeOrtisAds_ZV.instance.IsInitialized);
+        host.Run(3f);
+        Assert.True(IntitializeAdmobAds_ZV._instance.IsInitialized);
+        Assert.NotNull(AdStage.BannerRect);
+    }
+
+    [Fact]
+    public void Every_admob_request_is_for_children_and_non_personalised()
+    {
+        var host = AdsHost.Start();
+        var sdk = (SimulatedAdmob)IntitializeAdmobAds_ZV._instance!.sdk!;
+        Assert.True(sdk.TagForUnderAgeOfConsent);
+        Assert.Equal("1", sdk.LastRequest!.Extras["npa"]);
+        Assert.False(AdsInitilizer.PersonlizedAds);
+    }
+}
