@@ -25,11 +25,10 @@ public static class AnalyticsServices
     public static void StartGameAnalytics() => GameAnalyticsStarted = true;
 
     /// <summary>
-    /// The terms count as accepted once the privacy panel stored "PrivacyPolicy" = 1, or the menu's consent
-    /// panel (which stands for it) was closed with its yes button.
+    /// The terms count as accepted from the moment a grown-up has held the privacy panel's accept button (the
+    /// panel stores "PrivacyPolicy" = 1); closing the older consent panel alone does not count.
     /// </summary>
-    public static bool TermsAccepted =>
-        Preferences.GetInt(Exit_Panel.PrivacyPolicyKey) == 1 || Preferences.GetInt(MainMenuButtons_ZV.PrivacyKey) == 1;
+    public static bool TermsAccepted => PrivacyPanel_ZV.Accepted;
 
     public static bool SwitchedOff => Preferences.GetInt(OffKey) == 1;
 

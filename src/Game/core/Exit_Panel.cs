@@ -3,8 +3,6 @@ namespace Game;
 /// <summary>The exit confirmation of the menu: the back key asks (and, asked again, answers no), yes quits, no returns to the menu.</summary>
 public sealed class Exit_Panel : GameComponent
 {
-    public const string PrivacyPolicyKey = "PrivacyPolicy";
-
     public SceneObject? Exit_Panel_Pop_Up;
     public SceneObject? All_Btn;
 
@@ -31,6 +29,6 @@ public sealed class Exit_Panel : GameComponent
     public void Exit_Panel_No_Btn()
     {
         Exit_Panel_Pop_Up?.SetShown(false);
-        if (Preferences.GetInt(PrivacyPolicyKey) == 1) All_Btn?.SetShown(true);
+        if (PrivacyPanel_ZV.Accepted) All_Btn?.SetShown(true);
     }
 }

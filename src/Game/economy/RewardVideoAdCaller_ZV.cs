@@ -9,10 +9,12 @@ namespace Game;
 public sealed class RewardVideoAdCaller_ZV : GameComponent
 {
     public const int VideoCoins = 20;
+    /// <summary>The reward kind of an item's video button: the item counts the video itself (its success event).</summary>
+    public const int ItemVideo = 1;
 
     public bool showPopup;
     public SceneObject? confirmationPopup;
-    /// <summary>The reward: 0 = 20 coins.</summary>
+    /// <summary>The reward: 0 = 20 coins; other kinds only raise the success event.</summary>
     public int RewardInteger;
     public TapEvent OnWatchVideoSuccess { get; set; } = new();
     public TapEvent OnWatchVideoFailed { get; set; } = new();
@@ -44,6 +46,7 @@ public sealed class RewardVideoAdCaller_ZV : GameComponent
             var coins = CoinHandler.Instance;
             coins?.AddSimpleCoin(VideoCoins);
             if (Alive(coins) && Alive(coins._CoinText)) coins._CoinText.Text = Preferences.GetInt(CoinHandler.TotalCoinKey).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (Alive(UnlockLevelWithCoin.Instance)) UnlockLevelWithCoin.Instance.ClosePopUp();
             Log.Info("Set rewarded here for index 0");
         }
         if (showPopup) confirmationPopup?.SetShown(false);

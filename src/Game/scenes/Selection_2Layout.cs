@@ -5,18 +5,26 @@ namespace Game.Scenes;
 /// <summary>
 /// "Selection_2": the shapes of the chosen sweet, five tiles in a row (the other two groups stay hidden).
 /// Candy and chocolate: heart, star, flower, fish, bear; cotton candy: Bear, Bird, Heart, Round, UniCorn.
-/// In each row the first two shapes are open, the third is a level lock and the fourth an item lock (coins),
-/// and the fifth an item lock opened by rewarded videos. Short of coins, a child is offered the coin shop.
+/// In every row the first two shapes are open, the third is a level lock and the fourth an item lock, both
+/// paid with coins. The fifth opens with ads, in a way of its own per sweet: the candy bear with three
+/// rewarded videos for this visit, the chocolate bear with one interstitial for good, the cotton candy unicorn
+/// with three rewarded videos for good. Short of coins, a child is offered the coin shop.
 /// </summary>
 public static class Selection_2Layout
 {
     public static readonly string[] SweetShapes = { "Heart", "Star", "Flower", "Fish", "Bear" };
     public static readonly string[] CottonShapes = { "Bear", "Bird", "Heart", "Round", "UniCorn" };
 
-    /// <summary>How each shape of a row is opened, by its 1-based number.</summary>
-    public enum Opening { Free, LevelCoins, ItemCoins, ItemVideos }
+    /// <summary>How a shape is opened.</summary>
+    public enum Opening { Free, LevelCoins, ItemCoins, ItemVideos, AdInterstitial, AdVideoCount }
 
-    public static readonly Opening[] Openings = { Opening.Free, Opening.Free, Opening.LevelCoins, Opening.ItemCoins, Opening.ItemVideos };
+    /// <summary>Each row's openings, by the shape's 1-based number.</summary>
+    public static readonly Opening[] CandyOpenings = Row(Opening.ItemVideos);
+    public static readonly Opening[] ChocolateOpenings = Row(Opening.AdInterstitial);
+    public static readonly Opening[] CottonOpenings = Row(Opening.AdVideoCount);
+
+    private static Opening[] Row(Opening fifth) => new[] { Opening.Free, Opening.Free, Opening.LevelCoins, Opening.ItemCoins, fifth };
+
     /// <summary>About one chain's coins, and about two.</summary>
     public const int LevelPrice = 40;
     public const int ItemPrice = 80;
@@ -40,23 +48,18 @@ public static class Selection_2Layout
         var selection = Build.Object("Selection_2").With<Selection_2>(s => s.click_s = click);
         selection.sweet_shapes = new[]
         {
-            Group(canvas, popUps, hud, "Candy_Shapes", "Candy_", "selection/candy_", SweetShapes, selection.Candy_Btn),
-            Group(canvas, popUps, hud, "Chocolate_Shapes", "Chocolate_", "selection/chocolate_", SweetShapes, selection.Chocolate_Btn),
-            Group(canvas, popUps, hud, "Cotton_Candy_Shapes", "Cotton_", "selection/cotton_", CottonShapes, selection.Cotton_Candy_Btn),
+            Group(canvas, popUps, hud, "Candy_Shapes", "Candy_", "selection/candy_", SweetShapes, CandyOpenings, selection.Candy_Btn),
+            Group(canvas, popUps, hud, "Chocolate_Shapes", "Chocolate_", "selection/chocolate_", SweetShapes, ChocolateOpenings, selection.Chocolate_Btn),
+            Group(canvas, popUps, hud, "Cotton_Candy_Shapes", "Cotton_", "selection/cotton_", CottonShapes, CottonOpenings, selection.Cotton_Candy_Btn),
         };
-
-        // Shapes that open with ads: the candy bear after one video, the cotton candy unicorn after three, the
-        // chocolate bear after an interstitial; each for good.
-        AdLock.Video(canvas, "Candy_Bear", RewardedVideoType.PremanentUnlock, 1);
-        AdLock.Video(canvas, "Cotton_UniCorn", RewardedVideoType.VideoCountUnlock, 3);
-        AdLock.Interstitial(canvas, "Chocolate_Bear", InterstitialAdType.PermanentUnlock);
 
         HomeButton.Place(canvas);
         Build.Object("SoundHalper").Add<SoundHalper>();
     }
 
     /// <summary>A hidden row of five tiles; tile i (1-based) calls <paramref name="choose"/> with i, once it is open.</summary>
-    private static SceneObject Group(SceneObject canvas, SceneObject popUps, Hud hud, string name, string prefix, string artPrefix, string[] shapes, Action<int> choose)
+    private static SceneObject Group(SceneObject canvas, SceneObject popUps, Hud hud, string name, string prefix, string artPrefix, string[] shapes,
+        Opening[] openings, Action<int> choose)
     {
         var group = Build.Object(name, canvas).At(0, -60).Hidden();
         for (int i = 0; i < shapes.Length; i++)
@@ -68,14 +71,20 @@ public static class Selection_2Layout
             var tile = Controls.Button(holder, tileName, artPrefix + shapes[i].ToLowerInvariant(), 0, 0, 300, 300, null, sound: "");
             tile.Add<ShapeChoice>(c => c.choose = () => choose(shape));
             tile.Add<ButtonAction>(a => a.Point(tile, LockedItem.LoadAction));
-            switch (Openings[i])
+            switch (openings[i])
             {
                 case Opening.LevelCoins:
                     LockPieces.LevelLockOn(tile, tileName + "_Lock", LevelPrice);
                     break;
                 case Opening.ItemCoins:
                 case Opening.ItemVideos:
-                    ItemLock(holder, tile, popUps, hud, tileName, Openings[i] == Opening.ItemVideos);
+                    ItemLock(holder, tile, popUps, hud, tileName, openings[i] == Opening.ItemVideos);
+                    break;
+                case Opening.AdInterstitial:
+                    AdLock.Interstitial(tile, InterstitialAdType.PermanentUnlock);
+                    break;
+                case Opening.AdVideoCount:
+                    AdLock.Video(tile, RewardedVideoType.VideoCountUnlock, Videos);
                     break;
             }
         }
@@ -99,6 +108,7 @@ public static class Selection_2Layout
             l._TotalCoinForUnlock = ItemPrice;
         });
         coin.GetComponent<ScreenButton>()!.OnClick(item.OnClickUnlockSceneByCoin);
+        if (video) LockPieces.VideoForItem(videoButton, item);
         close.GetComponent<ScreenButton>()!.OnClick(item.CloseWatchVideoPopUp);
         item._OnShortOfCoins.Add(() =>
         {

@@ -73,6 +73,29 @@ public class AdRewardTests
     }
 
     [Fact]
+    public void The_candy_bears_video_button_counts_each_video_played_and_opens_the_bear_at_the_third()
+    {
+        var host = AdsHost.Start();
+        GameManager.Instance.main_sweet = 1;
+        host.Go(SceneNames.Selection_2);
+        host.Tap("Candy_Bear");
+        host.Run(1.2f);   // the popup pops in
+        var left = new List<string>();
+        for (int video = 1; video <= 3; video++)
+        {
+            left.Add(host.Object("Status_Text").GetComponent<TextLabel>()!.Text);
+            host.Tap("Unlock_Video_Btn");
+            WatchVideo(host);
+        }
+        Assert.Equal(new[] { "Watch   3", "Watch  2  ", "Watch  1  " }, left);
+        Assert.False(host.Shows("Candy_Bear_PopUp"));
+        Assert.False(host.Shows("Candy_Bear_Padlock"));
+        host.Tap("Candy_Bear");
+        host.Frame();
+        Assert.Equal(SceneNames.Making_Candy, host.ActiveScene);
+    }
+
+    [Fact]
     public void The_chocolate_bear_opens_for_good_after_an_interstitial()
     {
         var host = AdsHost.Start();

@@ -38,8 +38,11 @@ public class RemoteSettingsTests
         public void Save() { }
     }
 
-    /// <summary>A run whose configuration reads <paramref name="address"/>, with the store as a previous run left it.</summary>
-    private static (TestHost host, RecordingPrefs prefs) Run(string address, int storedCounter, string? cached = null)
+    /// <summary>
+    /// A run whose configuration reads <paramref name="address"/>, with the store as a previous run left it (its
+    /// first start date among it), or as a fresh install has it when <paramref name="firstStart"/>.
+    /// </summary>
+    private static (TestHost host, RecordingPrefs prefs) Run(string address, int storedCounter, string? cached = null, bool firstStart = false)
     {
         GameManager.ResetForNewRun();
         var services = Services.CreateTest();
@@ -47,6 +50,7 @@ public class RemoteSettingsTests
         var prefs = new RecordingPrefs();
         services.Prefs = prefs;
         if (storedCounter > 0) prefs.SetInt("updateCounter", storedCounter);
+        if (!firstStart) prefs.SetString(AssignAdIds_ZV.StartDateKey, services.Clock.Now.AddDays(-3).ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (cached is not null) File.WriteAllText(Path.Combine(services.DataDirectory.PersistentDataPath, RemoteConfig.CacheFileName), cached);
         prefs.Writes.Clear();
         var host = new TestHost(w =>
@@ -124,10 +128,13 @@ public class RemoteSettingsTests
         Assert.Contains(host.Log, l => l.Contains("the copy from an earlier run stays"));
     }
 
-    [Fact]
-    public void With_no_remote_values_at_all_nothing_is_written()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_remote_values_at_all_nothing_is_written(bool firstStart)
     {
-        var (_, prefs) = Run(Path.Combine(Path.GetTempPath(), "no-such-remote-settings.json"), storedCounter: 0);
-        Assert.Empty(prefs.Writes);
+        var (_, prefs) = Run(Path.Combine(Path.GetTempPath(), "no-such-remote-settings.json"), storedCounter: 0, firstStart: firstStart);
+        // A first start only notes its date, for the retention event.
+        Assert.Equal(firstStart ? new[] { AssignAdIds_ZV.StartDateKey } : Array.Empty<string>(), prefs.Writes);
     }
 }

@@ -4,6 +4,7 @@ using Engine.Platform;
 using Tests.Support;
 using Engine.Testing;
 using Game.Tests.activities.chocolate;
+using Game.Tests.scenes;
 
 namespace Game.Tests.analytics;
 
@@ -62,7 +63,7 @@ public class ComposedEventTests
     public void The_first_start_stores_StartDate_once_and_later_starts_report_the_days_since()
     {
         var first = Services.CreateTest();
-        first.Prefs.SetInt(Exit_Panel.PrivacyPolicyKey, 1);
+        first.Prefs.SetInt(PrivacyPanel_ZV.PrivacyPolicyKey, 1);
         string stored;
         using (var a = Booted(services: first))
         {
@@ -126,10 +127,20 @@ public class ComposedEventTests
         Assert.False(File.Exists(a.Store.DatabasePath));
         Assert.False(a.Host.Prefs.HasKey(AnalyticsServices.InstallationKey));
 
+        // A child's tap on the accept button, or closing the older consent panel, is not acceptance.
         a.Host.Run(1f);
         a.Host.Tap("CloseGDPRPanel_Btn");
+        a.Host.World.MakeCurrent();
+        Preferences.SetInt(MainMenuButtons_ZV.PrivacyKey, 1);
         a.Host.Frame();
+        Assert.False(AnalyticsServices.TermsAccepted);
+        AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Banner, AddReporting.AdAction.Request);
+        Assert.Empty(a.Events());
+
+        // Held by a grown-up: from here on.
+        a.Host.Hold("CloseGDPRPanel_Btn", 2.2f);
         Assert.True(AnalyticsServices.TermsAccepted);
+        Assert.True(a.Host.Shows("Play_Btn"));
         AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Banner, AddReporting.AdAction.Loaded);
         Assert.Equal(["AppMetrica|named|Ads||{\"Banner\":\"Loaded\"}"], a.Events("service = 'AppMetrica'"));
         var id = a.Host.Prefs.GetString(AnalyticsServices.InstallationKey);

@@ -124,8 +124,8 @@ public class LockTests
         var item = host.Component<LockedItem>("Candy_Bear_Locked");
         host.Tap("Candy_Bear");
         Assert.Equal(("Watch   3", " Video  To  Unlock"), LabelsOf(host, "Candy_Bear_PopUp"));
-        Assert.True(host.Shows("Video_Note"));
-        Assert.False(host.Component<ScreenButton>("Unlock_Video_Btn").Interactable);
+        Assert.False(host.Shows("Unlock_Coin_Btn"));
+        Assert.True(host.Component<ScreenButton>("Unlock_Video_Btn").Interactable);
 
         item.VideoWatched();
         Assert.Equal(("Watch  2  ", "Video  To  Unlock"), LabelsOf(host, "Candy_Bear_PopUp"));

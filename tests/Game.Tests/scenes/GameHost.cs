@@ -17,7 +17,6 @@ internal static class GameHost
     /// <summary>Prefs of a player who has opened the shapes that unlock with ads.</summary>
     public static void AdLocksOpen(IPreferenceStore p)
     {
-        p.SetInt("Video_Lock_Candy_Bear", 1);
         p.SetInt("Video_Lock_Cotton_UniCorn", 3);
         p.SetInt("Inter_Lock_Chocolate_Bear", 1);
     }

@@ -10,9 +10,9 @@ public static class AdLock
 {
     public const float Tile = 300;
 
-    public static DestroyableRewardedAdCaller_ZV Video(SceneObject root, string tile, RewardedVideoType type, int count)
+    public static DestroyableRewardedAdCaller_ZV Video(SceneObject tile, RewardedVideoType type, int count)
     {
-        var veil = Veil(root, tile, "Video_Lock_" + tile, "economy/video_button");
+        var veil = Veil(tile, "Video_Lock_" + tile.Name, "economy/video_button");
         var caller = veil.With<DestroyableRewardedAdCaller_ZV>(c =>
         {
             c.rewardedVideoType = type;
@@ -27,30 +27,22 @@ public static class AdLock
         return caller;
     }
 
-    public static DestroyableInterstitialAdCaller_ZV Interstitial(SceneObject root, string tile, InterstitialAdType type)
+    public static DestroyableInterstitialAdCaller_ZV Interstitial(SceneObject tile, InterstitialAdType type)
     {
-        var veil = Veil(root, tile, "Inter_Lock_" + tile, "menu/lock_badge");
+        var veil = Veil(tile, "Inter_Lock_" + tile.Name, "menu/lock_badge");
         var caller = veil.With<DestroyableInterstitialAdCaller_ZV>(c => c.interstitialAdType = type);
         veil.GetComponent<ScreenButton>()!.Tapped.Add(caller.CallInterstiatialAdForReward);
         return caller;
     }
 
-    private static SceneObject Veil(SceneObject root, string tile, string name, string badge)
+    /// <summary>The veil is the tile's child: the tile is the locked object whose button it switches.</summary>
+    private static SceneObject Veil(SceneObject tile, string name, string badge)
     {
-        var parent = root.Transform.FindChild(PathTo(root, tile))!.Owner;
-        var veil = Controls.Button(parent, name, "ui/button_blank", 0, 0, Tile, Tile, null);
+        var veil = Controls.Button(tile, name, "ui/button_blank", 0, 0, Tile, Tile, null);
         var image = veil.GetComponent<ScreenImage>()!;
         image.Sprite = null;
         image.Color = new Color(1f, 0.97f, 0.92f, 0.45f);
         Build.Object(name + "_Badge", veil).At(90, -90).Image(badge, 130, 130, takesTouches: false);
         return veil;
-    }
-
-    /// <summary>The tile's path under the selection canvas: its group, its holder, itself.</summary>
-    private static string PathTo(SceneObject root, string tile)
-    {
-        foreach (var group in new[] { "Candy_Shapes", "Chocolate_Shapes", "Cotton_Candy_Shapes" })
-            if (root.Transform.FindChild($"{group}/{tile}_Holder/{tile}") is not null) return $"{group}/{tile}_Holder/{tile}";
-        throw new InvalidOperationException("no tile " + tile);
     }
 }

@@ -9,7 +9,6 @@ namespace Game.Scenes;
 public static class LockPieces
 {
     public const int PopUpOrder = 500;
-    public const string VideosNotAvailable = "Videos are not available yet.";
 
     /// <summary>The padlock and a chip with a coin (or a video sign) and the price, over a tile of <paramref name="size"/> px.</summary>
     public static SceneObject Padlock(SceneObject parent, string name, string price, bool video, float size = 300)
@@ -73,7 +72,6 @@ public static class LockPieces
         Build.Object("Status_Text2", board).At(0, 30).Label("", 56, Controls.Ink, width: 900);
         var ribbon = Build.Object("Ribbon", board).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
         Build.Object("Ribbon_Padlock", ribbon).At(0, 24).Image("ui/padlock", 120, 140, takesTouches: false);
-        if (video) Build.Object("Video_Note", board).At(0, -60).Label(VideosNotAvailable, 44, Controls.Ink, width: 900, bold: false);
 
         var buttons = Build.Object("Buttons", popup);
         var coin = Controls.RoundButton(buttons, "Unlock_Coin_Btn", "ui/coin", 0, -180, null, size: 190);
@@ -81,9 +79,15 @@ public static class LockPieces
         var close = Controls.RoundButton(buttons, "Unlock_Close_Btn", "ui/button_close", 400, 264, null);
         coin.SetShown(!video);
         videoButton.SetShown(video);
-        // Videos come with the ads; until then the button is there but switched off, and the note above says why.
-        videoButton.GetComponent<ScreenButton>()!.Interactable = false;
         return (popup, coin, videoButton, close);
+    }
+
+    /// <summary>The popup's video button asks for a rewarded video; each one watched counts for <paramref name="item"/>.</summary>
+    public static void VideoForItem(SceneObject videoButton, LockedItem item)
+    {
+        var caller = videoButton.With<RewardVideoAdCaller_ZV>(c => c.RewardInteger = RewardVideoAdCaller_ZV.ItemVideo);
+        caller.OnWatchVideoSuccess.Add(item.VideoWatched);
+        videoButton.GetComponent<ScreenButton>()!.OnClick(caller.CallRewardedVideo);
     }
 }
 
