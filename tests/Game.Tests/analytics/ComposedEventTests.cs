@@ -94,6 +94,16 @@ public class ComposedEventTests
         a.Host.Frame();
         Assert.Equal(["EngineAnalytics|named|RewardedAd||{\"MainMenu\":\"Get Coins\"}"], a.Events("name = 'RewardedAd'"));
         Assert.Contains("GameAnalytics|design|UI: LevelComplete: CoinShopPopUp: WatchVideo_Btn_ButtonClick|0.0|", a.Events());
+
+        // The ad layer's own reports reach the services: the request (by the button, then once the connection
+        // is tested), the show, and the network's reward.
+        a.Host.Run((float)new AdNetworkSettings().videoSeconds + 1.5f);
+        a.Host.Tap(AdStage.CloseName);
+        a.Host.Frames(2);
+        var ads = a.Events("name IN ('Ads', 'Ad')").Where(e => e.Contains("Rewarded")).ToList();
+        Assert.Equal(["AppMetrica|named|Ads||{\"Rewarded\":\"Request\"}", "AppMetrica|named|Ads||{\"Rewarded\":\"Request\"}", "AppMetrica|named|Ads||{\"Rewarded\":\"Show\"}",
+            "GameAnalytics|named|Ad||{\"action\":\"RewardReceived\",\"type\":\"RewardedVideo\",\"network\":\"admob\",\"placement\":\"GA\"}"],
+            ads.Where(e => !e.Contains("Loaded")));
     }
 
     [Fact]
