@@ -11,13 +11,14 @@ namespace Desktop;
 
 /// <summary>
 /// One frame drawn by the host: the world, the frame's number (from 1), the seconds it stepped the world by,
-/// the game time so far, and the milliseconds spent stepping and building the picture (before the swap).
+/// the game time so far, the milliseconds spent stepping and building the picture (before the swap), the
+/// whole frame's milliseconds (from the end of the one before) and the bytes the window's thread allocated in it.
 /// </summary>
-public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime, double StepMs, double DrawMs);
+public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime, double StepMs, double DrawMs, double FrameMs, long Bytes);
 
 /// <summary>
 /// Opens the game's window and runs a world in it: real frame times (capped), the world's step, then
-/// drawing into a design-size picture letterboxed into the window. Escape is the back key; F11 and
+/// drawing into a picture the size it is shown at, letterboxed into the window. F3 shows frame figures. Escape is the back key; F11 and
 /// Alt+Enter switch full screen; losing focus tells the world the app went to the background, and a
 /// minimised window stops stepping.
 /// </summary>
@@ -41,6 +42,9 @@ public static class DesktopHost
 
     /// <summary>The renderer of the open window, or null.</summary>
     public static Renderer? Renderer { get; private set; }
+
+    /// <summary>Frame figures of the window's run (the last run's after it ends).</summary>
+    public static FrameStats Stats { get; private set; } = new();
 
     /// <summary>
     /// Runs until the window closes, <see cref="DesktopOptions.Seconds"/> pass, a script ends (without
@@ -121,6 +125,8 @@ public static class DesktopHost
         DesktopAudio? audio = null;
         var target = new RenderTarget();
         var backdrop = new RenderTarget();
+        var shotTarget = new RenderTarget();
+        bool shotFresh = false;
         try
         {
             if (o.WindowWidth is null) FitToMonitor();
@@ -144,11 +150,16 @@ public static class DesktopHost
             renderer.WorldSources.Add(new ParticlesDrawSource(store));
             renderer.WorldSources.AddRange(WorldSources);
             Renderer = renderer;
-            Screenshot.Source = () => target.Read(world.ScreenSize);
+            Screenshot.Source = () => (shotFresh ? shotTarget : target).Read(world.ScreenSize);
             var input = new EngineInputSink(world);
             WindowOpened?.Invoke(world, o);
-            try { return Loop(o, world, renderer, target, backdrop, input, scratch, audio); }
-            finally { WindowClosing?.Invoke(world); }
+            var targets = new Targets(target, backdrop, shotTarget, fresh => shotFresh = fresh);
+            try { return Loop(o, world, renderer, targets, input, scratch, audio); }
+            finally
+            {
+                WindowClosing?.Invoke(world);
+                if (o.Stats) Console.WriteLine(Stats.Summary());
+            }
         }
         finally
         {
@@ -159,13 +170,18 @@ public static class DesktopHost
             fonts?.Dispose();
             target.Dispose();
             backdrop.Dispose();
+            shotTarget.Dispose();
             Raylib.CloseWindow();
             scratch.Dispose();
         }
     }
 
-    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
+    /// <summary>The pictures the loop draws into: the game's, the backdrop for the bars, and a design-size one for screenshots.</summary>
+    private sealed record Targets(RenderTarget Picture, RenderTarget Backdrop, RenderTarget Shot, Action<bool> ShotFresh);
+
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, Targets targets, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
     {
+        var (target, backdrop, shotTarget, _) = targets;
         var clock = Stopwatch.StartNew();
         double last = 0, gameTime = 0;
         bool focused = true, shotTaken = o.ScreenshotPath is null;
@@ -173,6 +189,12 @@ public static class DesktopHost
         var keys = new KeyReader();
         var gate = new PointerGate();
         var script = o.Script?.Invoke(world);
+        // Kept across frames, so a steady frame allocates nothing.
+        var shots = new List<string>(2);
+        var bars = new List<Bar>(4);
+        var stats = Stats = new FrameStats();
+        var overlay = new StatsOverlay();
+        long frameStart = Stopwatch.GetTimestamp(), bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         while (!Raylib.WindowShouldClose())
         {
             if (o.QuitRequested?.Invoke() == true) break;
@@ -188,6 +210,7 @@ public static class DesktopHost
                 Raylib.PollInputEvents();
                 audio.Tick();
                 last = clock.Elapsed.TotalSeconds;
+                frameStart = Stopwatch.GetTimestamp();
                 continue;
             }
             double now = clock.Elapsed.TotalSeconds;
@@ -195,6 +218,7 @@ public static class DesktopHost
             last = now;
 
             if (keys.FullscreenPressed()) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Shown = !overlay.Shown;
             var screen = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), world.ScreenSize);
             string? scriptShot = null;
             if (script is not null)
@@ -239,7 +263,7 @@ public static class DesktopHost
             Raylib.BeginTextureMode(target.Texture);
             renderer.Draw(world, tw, th);
             Raylib.EndTextureMode();
-            var bars = box.Bars(window);
+            box.Bars(window, bars);
             if (bars.Count > 0)
             {
                 backdrop.Ensure(tw, th);
@@ -250,25 +274,38 @@ public static class DesktopHost
             long t2 = Stopwatch.GetTimestamp();
 
             // Pictures asked for this frame: of the game as drawn, or of the whole window with its bars.
-            var shots = new List<string>(1);
+            shots.Clear();
             if (scriptShot is not null) shots.Add(scriptShot);
             if (!shotTaken && gameTime >= o.ScreenshotAt - 1e-6)
             {
                 shotTaken = true;
                 shots.Add(o.ScreenshotPath!);
             }
-            if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
+            if (!o.ScreenshotWindow && shots.Count > 0)
+            {
+                DrawForShot(world, renderer, targets, tw, th);
+                foreach (var shot in shots) TakeShot(shot, window: false);
+                targets.ShotFresh(false);
+            }
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             foreach (var bar in bars) DrawBar(backdrop, bar, tw, th);
             Raylib.DrawTexturePro(target.Texture.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
             if (o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: true);
+            overlay.Draw(stats, now, window.Y);
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
 
+            long frameEnd = Stopwatch.GetTimestamp(), bytesAfter = GC.GetAllocatedBytesForCurrentThread();
+            double frameMs = Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalMilliseconds;
+            long bytes = bytesAfter - bytesBefore;
+            stats.Record(frameMs, bytes);
             FrameDrawn?.Invoke(new FrameInfo(world, frame, dt, gameTime,
-                Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds));
+                Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, frameMs, bytes));
+            // What the watcher above does is not the frame's: the next frame starts counting after it.
+            frameStart = Stopwatch.GetTimestamp();
+            bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             if (o.Seconds is { } limit && gameTime >= limit - 1e-6) break;
         }
         if (!shotTaken && frame > 0)
@@ -277,6 +314,21 @@ public static class DesktopHost
             TakeShot(o.ScreenshotPath!, window: false);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// A picture shown smaller than the design size is drawn again at the design size for screenshots, so they
+    /// stay as sharp as the art; only on frames that take one.
+    /// </summary>
+    private static void DrawForShot(World world, Renderer renderer, Targets targets, int tw, int th)
+    {
+        int dw = (int)world.ScreenSize.X, dh = (int)world.ScreenSize.Y;
+        if (tw >= dw) return;
+        targets.Shot.Ensure(dw, dh);
+        Raylib.BeginTextureMode(targets.Shot.Texture);
+        renderer.DrawAgain(world, dw, dh);
+        Raylib.EndTextureMode();
+        targets.ShotFresh(true);
     }
 
     private static void TakeShot(string path, bool window)

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The off-screen picture the game is drawn into, with the design's aspect. It is as large as the
-/// window shows it (never smaller than the design size), so art and text are drawn at the pixels
-/// they end up on.
+/// The off-screen picture the game is drawn into, with the design's aspect. It is exactly as large as the
+/// window shows it, so art and text are drawn at the pixels they end up on and no pixel is drawn that is
+/// not shown (screenshots are scaled to the design size when read).
 /// </summary>
 internal sealed class RenderTarget : IDisposable
 {
@@ -17,12 +17,8 @@ internal sealed class RenderTarget : IDisposable
     public int Height => _loaded ? _rt.Texture.Height : 0;
     public RenderTexture2D Texture => _rt;
 
-    /// <summary>The target size for a letterbox: the letterbox's own size, or the design size when that is larger.</summary>
-    public static (int w, int h) SizeFor(Letterbox box)
-    {
-        if (box.Width >= box.Design.X) return (box.Width, box.Height);
-        return ((int)box.Design.X, (int)box.Design.Y);
-    }
+    /// <summary>The target size for a letterbox: the letterbox's own size (at least one pixel).</summary>
+    public static (int w, int h) SizeFor(Letterbox box) => (Math.Max(1, box.Width), Math.Max(1, box.Height));
 
     public void Ensure(int width, int height)
     {

@@ -16,7 +16,9 @@ public sealed class Renderer
     private readonly DrawOrder _order = new();
     private readonly List<Command> _commands = new();
     private readonly List<Vector2> _fanPoints = new();
-    private readonly List<Vector2> _fanUvs = new();
+    private readonly List<Vector2> _fan = new();
+    private readonly List<ScreenGraphic> _graphics = new();
+    private readonly TextDrawer _text = new();
     private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
     private int _unloadRequests;
 
@@ -77,6 +79,14 @@ public sealed class Renderer
     /// into its bars with it.
     /// </summary>
     public void DrawBackdrop(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: true);
+
+    /// <summary>Draws the frame <see cref="Draw"/> drew last again, into a target of another size (a screenshot's).</summary>
+    public void DrawAgain(World world, int targetWidth, int targetHeight)
+    {
+        int count = LastCommandCount;
+        Compose(world, targetWidth, targetHeight, backdropOnly: false);
+        LastCommandCount = count;
+    }
 
     private void Compose(World world, int targetWidth, int targetHeight, bool backdropOnly)
     {
@@ -178,8 +188,11 @@ public sealed class Renderer
         var go = t.Owner;
         if (!go.IsShown) return;
         Affine2D? map = null;
-        foreach (var c in go.GetComponents<ScreenGraphic>())
+        // One list for the whole walk: a child's look-up comes after its parent's graphics are done.
+        go.GetComponents(_graphics);
+        for (int i = 0; i < _graphics.Count; i++)
         {
+            var c = _graphics[i];
             if (!c.Enabled || c.Color.A <= 0) continue;
             map ??= Affine2D.FromMatrix(t.LocalToWorld).Then(toTarget);
             switch (c)
@@ -191,7 +204,7 @@ public sealed class Renderer
                     break;
             }
         }
-        foreach (var child in t.Children) Visit(child, toTarget, bounds, white);
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), toTarget, bounds, white);
     }
 
     private static Command Rect(ScreenGraphic g, in Affine2D map)
@@ -228,12 +241,12 @@ public sealed class Renderer
         }
         if (img.Kind == ImageKind.Filled && img.Fill < 1f)
         {
-            var fan = FillGeometry.Fan(img.FillMethod, img.FillOrigin, img.FillClockwise, img.Fill);
-            if (fan.Count < 3) return;
+            FillGeometry.Fan(img.FillMethod, img.FillOrigin, img.FillClockwise, img.Fill, _fan);
+            if (_fan.Count < 3) return;
             cmd.Kind = Kind.Fan;
             cmd.FanStart = _fanPoints.Count;
-            cmd.FanCount = fan.Count;
-            _fanPoints.AddRange(fan);
+            cmd.FanCount = _fan.Count;
+            _fanPoints.AddRange(_fan);
         }
         _commands.Add(cmd);
     }
@@ -276,7 +289,7 @@ public sealed class Renderer
     {
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var c in _commands)
+        foreach (ref readonly var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands))
         {
             switch (c.Kind)
             {
@@ -294,7 +307,7 @@ public sealed class Renderer
                     EmitFan(c);
                     break;
                 case Kind.Text:
-                    TextDrawer.Draw(_fonts, c.Text!, c.Map);
+                    _text.Draw(_fonts, c.Text!, c.Map);
                     break;
                 case Kind.Extra:
                     try { c.Extra!(_context); }
@@ -309,7 +322,6 @@ public sealed class Renderer
 
     private void EmitFan(in Command c)
     {
-        _fanUvs.Clear();
         Span<Vector2> pts = c.FanCount <= 64 ? stackalloc Vector2[c.FanCount] : new Vector2[c.FanCount];
         Span<Vector2> uvs = c.FanCount <= 64 ? stackalloc Vector2[c.FanCount] : new Vector2[c.FanCount];
         for (int i = 0; i < c.FanCount; i++)
