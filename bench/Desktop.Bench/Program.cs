@@ -147,7 +147,7 @@ public static class Program
         {
             if (f.Frame == 1) Console.WriteLine("first-frame");
         };
-        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--seconds", "3", "--mute" });
+        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--data-dir", Runs.DataDir(), "--seconds", "3", "--mute" });
         int code = DesktopHost.Run(options, DemoScenes.Register);
         Console.WriteLine($"peak-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:0}");
         return code;

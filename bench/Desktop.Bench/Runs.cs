@@ -25,7 +25,7 @@ internal static class Runs
     public static int Stress(string assets, string cache, int width, int height, Measure measure)
     {
         DesktopHost.FrameDrawn = f => measure.Add(f.FrameMs, f.Bytes);
-        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--scene", DemoScenes.Stress, "--size", $"{width}x{height}", "--mute" });
+        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--data-dir", DataDir(), "--scene", DemoScenes.Stress, "--size", $"{width}x{height}", "--mute" });
         options.VSync = false;
         options.QuitRequested = () => measure.Done;
         int code = DesktopHost.Run(options, DemoScenes.Register);
@@ -37,7 +37,7 @@ internal static class Runs
     public static int Scene(RealScene scene, string cache, Measure measure, bool where)
     {
         using var sources = where ? new AllocationSources() : null;
-        var data = Path.Combine(Path.GetTempPath(), "desktop-bench-data-" + Environment.ProcessId);
+        var data = DataDir();
         DesktopHost.FrameDrawn = f =>
         {
             measure.Add(f.FrameMs, f.Bytes);
@@ -63,6 +63,9 @@ internal static class Runs
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
+
+    /// <summary>A data folder of this run's own, so a bench never waits on (or touches) a player's saved progress.</summary>
+    public static string DataDir() => Path.Combine(Path.GetTempPath(), "desktop-bench-data-" + Environment.ProcessId);
 
     private static IEnumerator<string?> Play(Engine.World world, RealScene scene, Measure measure)
     {

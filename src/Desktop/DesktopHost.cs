@@ -123,10 +123,8 @@ public static class DesktopHost
         TextureStore? store = null;
         FontCache? fonts = null;
         DesktopAudio? audio = null;
-        var target = new RenderTarget();
         var backdrop = new RenderTarget();
         var shotTarget = new RenderTarget();
-        bool shotFresh = false;
         try
         {
             if (o.WindowWidth is null) FitToMonitor();
@@ -150,11 +148,11 @@ public static class DesktopHost
             renderer.WorldSources.Add(new ParticlesDrawSource(store));
             renderer.WorldSources.AddRange(WorldSources);
             Renderer = renderer;
-            Screenshot.Source = () => (shotFresh ? shotTarget : target).Read(world.ScreenSize);
+            // A picture of the game is the last frame drawn again at the design size, whatever the window's size.
+            Screenshot.Source = () => DrawForShot(world, renderer, shotTarget);
             var input = new EngineInputSink(world);
             WindowOpened?.Invoke(world, o);
-            var targets = new Targets(target, backdrop, shotTarget, fresh => shotFresh = fresh);
-            try { return Loop(o, world, renderer, targets, input, scratch, audio); }
+            try { return Loop(o, world, renderer, backdrop, input, scratch, audio); }
             finally
             {
                 WindowClosing?.Invoke(world);
@@ -168,7 +166,6 @@ public static class DesktopHost
             audio?.Dispose();
             store?.Dispose();
             fonts?.Dispose();
-            target.Dispose();
             backdrop.Dispose();
             shotTarget.Dispose();
             Raylib.CloseWindow();
@@ -176,12 +173,8 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>The pictures the loop draws into: the game's, the backdrop for the bars, and a design-size one for screenshots.</summary>
-    private sealed record Targets(RenderTarget Picture, RenderTarget Backdrop, RenderTarget Shot, Action<bool> ShotFresh);
-
-    private static int Loop(DesktopOptions o, World world, Renderer renderer, Targets targets, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio)
     {
-        var (target, backdrop, shotTarget, _) = targets;
         var clock = Stopwatch.StartNew();
         double last = 0, gameTime = 0;
         bool focused = true, shotTaken = o.ScreenshotPath is null;
@@ -259,10 +252,7 @@ public static class DesktopHost
             var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var box = Letterbox.Fit(window, world.ScreenSize);
             var (tw, th) = RenderTarget.SizeFor(box);
-            target.Ensure(tw, th);
-            Raylib.BeginTextureMode(target.Texture);
-            renderer.Draw(world, tw, th);
-            Raylib.EndTextureMode();
+            renderer.Prepare(world);
             box.Bars(window, bars);
             if (bars.Count > 0)
             {
@@ -271,7 +261,6 @@ public static class DesktopHost
                 renderer.DrawBackdrop(world, tw, th);
                 Raylib.EndTextureMode();
             }
-            long t2 = Stopwatch.GetTimestamp();
 
             // Pictures asked for this frame: of the game as drawn, or of the whole window with its bars.
             shots.Clear();
@@ -281,20 +270,21 @@ public static class DesktopHost
                 shotTaken = true;
                 shots.Add(o.ScreenshotPath!);
             }
-            if (!o.ScreenshotWindow && shots.Count > 0)
-            {
-                DrawForShot(world, renderer, targets, tw, th);
-                foreach (var shot in shots) TakeShot(shot, window: false);
-                targets.ShotFresh(false);
-            }
 
+            // The scene goes straight to the window, into the letterbox: no picture drawn twice.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Raylib.BeginScissorMode(box.X, box.Y, tw, th);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(box.X, box.Y, 0);
+            renderer.DrawPrepared(world, tw, th);
+            Rlgl.PopMatrix();
+            Raylib.EndScissorMode();
             foreach (var bar in bars) DrawBar(backdrop, bar, tw, th);
-            Raylib.DrawTexturePro(target.Texture.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+            long t2 = Stopwatch.GetTimestamp();
             if (o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: true);
             overlay.Draw(stats, now, window.Y);
             Raylib.EndDrawing();
+            if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
 
             long frameEnd = Stopwatch.GetTimestamp(), bytesAfter = GC.GetAllocatedBytesForCurrentThread();
@@ -316,19 +306,15 @@ public static class DesktopHost
         return 0;
     }
 
-    /// <summary>
-    /// A picture shown smaller than the design size is drawn again at the design size for screenshots, so they
-    /// stay as sharp as the art; only on frames that take one.
-    /// </summary>
-    private static void DrawForShot(World world, Renderer renderer, Targets targets, int tw, int th)
+    /// <summary>The last frame drawn again at the design size and read back, so pictures are as sharp as the art at any window size.</summary>
+    private static PixelImage? DrawForShot(World world, Renderer renderer, RenderTarget shot)
     {
         int dw = (int)world.ScreenSize.X, dh = (int)world.ScreenSize.Y;
-        if (tw >= dw) return;
-        targets.Shot.Ensure(dw, dh);
-        Raylib.BeginTextureMode(targets.Shot.Texture);
+        shot.Ensure(dw, dh);
+        Raylib.BeginTextureMode(shot.Texture);
         renderer.DrawAgain(world, dw, dh);
         Raylib.EndTextureMode();
-        targets.ShotFresh(true);
+        return shot.Read(world.ScreenSize);
     }
 
     private static void TakeShot(string path, bool window)

@@ -4,7 +4,7 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// Frame times and bytes allocated per frame, kept without allocating: a histogram of every frame of the run
-/// (10 µs steps up to a quarter of a second, the worst frame exact) for the figures at exit, and the last
+/// (10 µs steps up to a quarter of a second, each read at its middle; the worst frame exact) for the figures at exit, and the last
 /// <see cref="RecentFrames"/> frames for the overlay.
 /// </summary>
 public sealed class FrameStats
@@ -50,7 +50,7 @@ public sealed class FrameStats
         for (int i = 0; i < Buckets; i++)
         {
             seen += _histogram[i];
-            if (seen >= rank) return i == Buckets - 1 ? WorstMs : Math.Min((i + 1) * StepMs, WorstMs);
+            if (seen >= rank) return i == Buckets - 1 ? WorstMs : Math.Min((i + 0.5) * StepMs, WorstMs);
         }
         return WorstMs;
     }
@@ -82,9 +82,29 @@ public sealed class FrameStats
         }
         static float At(ReadOnlySpan<float> sorted, double part) => sorted[Math.Clamp((int)Math.Ceiling(part * sorted.Length) - 1, 0, sorted.Length - 1)];
         double fps = sum > 0 ? n * 1000.0 / sum : 0;
-        into.TryWrite(CultureInfo.InvariantCulture,
-            $"{fps:0} fps  {bytes / (double)n:0} B/frame\nmedian {At(sorted, 0.5):0.0}  95th {At(sorted, 0.95):0.0}  99th {At(sorted, 0.99):0.0}  worst {sorted[n - 1]:0.0} ms",
-            out int written);
-        return written;
+        // Each number formatted on its own: formatting them through one interpolated string allocates.
+        var w = new SpanWriter(into);
+        w.Number(fps, "0"); w.Text(" fps  "); w.Number(bytes / (double)n, "0"); w.Text(" B/frame\nmedian ");
+        w.Number(At(sorted, 0.5), "0.0"); w.Text("  95th "); w.Number(At(sorted, 0.95), "0.0");
+        w.Text("  99th "); w.Number(At(sorted, 0.99), "0.0"); w.Text("  worst "); w.Number(sorted[n - 1], "0.0"); w.Text(" ms");
+        return w.Written;
+    }
+
+    private ref struct SpanWriter(Span<char> into)
+    {
+        private readonly Span<char> _into = into;
+        public int Written;
+
+        public void Text(ReadOnlySpan<char> text)
+        {
+            int n = Math.Min(text.Length, _into.Length - Written);
+            text[..n].CopyTo(_into[Written..]);
+            Written += n;
+        }
+
+        public void Number(double value, ReadOnlySpan<char> format)
+        {
+            if (value.TryFormat(_into[Written..], out int n, format, CultureInfo.InvariantCulture)) Written += n;
+        }
     }
 }

@@ -4,9 +4,8 @@ using Raylib_cs;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The off-screen picture the game is drawn into, with the design's aspect. It is exactly as large as the
-/// window shows it, so art and text are drawn at the pixels they end up on and no pixel is drawn that is
-/// not shown (screenshots are scaled to the design size when read).
+/// An off-screen picture with the design's aspect: the backdrop the window's bars are filled from, and
+/// the design-size picture screenshots are drawn into (the scene itself goes straight to the window).
 /// </summary>
 internal sealed class RenderTarget : IDisposable
 {
@@ -17,7 +16,7 @@ internal sealed class RenderTarget : IDisposable
     public int Height => _loaded ? _rt.Texture.Height : 0;
     public RenderTexture2D Texture => _rt;
 
-    /// <summary>The target size for a letterbox: the letterbox's own size (at least one pixel).</summary>
+    /// <summary>The size the scene is drawn at for a letterbox: the letterbox's own (at least one pixel), so art and text are drawn at the pixels they end up on.</summary>
     public static (int w, int h) SizeFor(Letterbox box) => (Math.Max(1, box.Width), Math.Max(1, box.Height));
 
     public void Ensure(int width, int height)

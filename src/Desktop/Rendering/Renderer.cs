@@ -60,6 +60,16 @@ public sealed class Renderer
     /// <summary>Draws one frame of <paramref name="world"/> into a target of the given pixel size (its aspect is the design's).</summary>
     public void Draw(World world, int targetWidth, int targetHeight)
     {
+        Prepare(world);
+        DrawPrepared(world, targetWidth, targetHeight);
+    }
+
+    /// <summary>
+    /// Gets a frame ready: the frame's texture and font upkeep, and what it draws in what order. Then
+    /// <see cref="DrawPrepared"/>, <see cref="DrawBackdrop"/> and <see cref="DrawAgain"/> draw it.
+    /// </summary>
+    public void Prepare(World world)
+    {
         _store.BeginFrame();
         _fonts.BeginFrame();
         _store.Pump(4);
@@ -69,18 +79,19 @@ public sealed class Renderer
             _store.DropUnused(2);
         }
         _order.Collect(world, WorldSources);
-        Compose(world, targetWidth, targetHeight, backdropOnly: false);
     }
 
+    /// <summary>Draws the prepared frame into the current target (or the window, moved and clipped by the caller).</summary>
+    public void DrawPrepared(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: false);
+
     /// <summary>
-    /// Draws only the backdrop of the frame <see cref="Draw"/> drew last (call it after that, in the same frame):
-    /// the camera's background colour and the world sprites drawn first that reach across the whole view
-    /// (a wall, a floor, a table top), up to the first one that does not. The window extends the picture
-    /// into its bars with it.
+    /// Draws only the backdrop of the prepared frame: the camera's background colour and the world sprites drawn
+    /// first that reach across the whole view (a wall, a floor, a table top), up to the first one that does not.
+    /// The window extends the picture into its bars with it.
     /// </summary>
     public void DrawBackdrop(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: true);
 
-    /// <summary>Draws the frame <see cref="Draw"/> drew last again, into a target of another size (a screenshot's).</summary>
+    /// <summary>Draws the prepared frame again, into a target of another size (a screenshot's).</summary>
     public void DrawAgain(World world, int targetWidth, int targetHeight)
     {
         int count = LastCommandCount;
