@@ -43,6 +43,12 @@ internal static class Runs
             measure.Add(f.FrameMs, f.Bytes);
             if (sources is not null) sources.On = measure.On;
         };
+        if (where)
+            DesktopHost.WindowClosing = _ =>
+            {
+                if (DesktopHost.Renderer is not { } r) return;
+                Console.WriteLine($"# held: {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes; managed heap {GC.GetTotalMemory(false) / 1e6:0} MB, resident {Environment.WorkingSet / 1e6:0} MB");
+            };
         var options = DesktopOptions.Parse(new[] { "--scene", scene.Scene, "--size", $"{Width}x{Height}", "--cache-dir", cache, "--data-dir", data, "--mute" });
         options.VSync = false;
         options.Script = world => Play(world, scene, measure);

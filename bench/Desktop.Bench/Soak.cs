@@ -60,7 +60,6 @@ internal static class Soak
         """;
 
     private const string AfterCoins = """
-        wait 6
         tap LevelComplete_Next_Btn
         wait 3
         """;
@@ -124,9 +123,18 @@ internal static class Soak
                 foreach (var f in input.Tap("BigCoinFace")) yield return null;
                 foreach (var f in input.Wait(1.2f)) yield return null;
             }
+            // The counter counts every coin of the chain before its buttons come.
+            foreach (var f in Until(input, () => Engine.SceneObject.FindNamed("LevelComplete_Next_Btn") is not null, 40f)) yield return null;
+            foreach (var f in input.Wait(0.8f)) yield return null;
             foreach (var f in Steps(AfterCoins)) yield return null;
             lapDone();
         }
+    }
+
+    private static IEnumerable<bool> Until(InputScript input, Func<bool> done, float atMost)
+    {
+        for (float waited = 0; !done() && waited < atMost; waited += 0.1f)
+            foreach (var f in input.Wait(0.1f)) yield return f;
     }
 
     /// <summary>The eighteen bites along the chocolate fish that finish it.</summary>

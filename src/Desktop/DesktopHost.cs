@@ -106,6 +106,7 @@ public static class DesktopHost
 
     private static int RunWindow(DesktopOptions o, World world, Services services, string assetsRoot)
     {
+        NativeHeap.Limit();
         // Raylib keeps the working directory of its start as the folder for F12 screenshots.
         var scratch = new ScratchFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -19,9 +19,13 @@ internal sealed class AtlasPage : IDisposable
     public AtlasPage(int size)
     {
         _packer = new ShelfPacker(size);
-        var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // No blank picture made first (a page is 16 MB): the texture's storage starts unset, and only the
+        // packed pictures, padded with their own edges, are ever sampled.
+        unsafe
+        {
+            uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+            Texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }

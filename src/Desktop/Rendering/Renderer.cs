@@ -78,8 +78,20 @@ public sealed class Renderer
             _unloadRequests = world.Scenes.FreeUnusedRequests;
             _store.DropUnused(2);
         }
+        // A while into a new scene, once its art is made, the memory the last scene's art used goes back to the system.
+        var scene = world.ActiveSceneOrNull;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneFrame = _store.Frame;
+        }
+        if (_store.Frame == _sceneFrame + TrimAfterFrames) Hosting.NativeHeap.Trim();
         _order.Collect(world, WorldSources);
     }
+
+    private const int TrimAfterFrames = 120;
+    private Scene? _scene;
+    private long _sceneFrame;
 
     /// <summary>Draws the prepared frame into the current target (or the window, moved and clipped by the caller).</summary>
     public void DrawPrepared(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: false);
