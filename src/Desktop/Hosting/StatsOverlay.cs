@@ -32,11 +32,12 @@ internal sealed class StatsOverlay
         int size = Math.Clamp((int)(windowHeight / 45), 10, 40);
         var font = Raylib.GetFontDefault();
         float spacing = size / 10f;
-        Raylib.DrawRectangle(6, 6, size * 22, size * 3, new Raylib_cs.Color(0, 0, 0, 170));
         var ink = new Raylib_cs.Color(255, 255, 255, 255);
         fixed (byte* a = _line1)
         fixed (byte* b = _line2)
         {
+            float wide = MathF.Max(Raylib.MeasureTextEx(font, (sbyte*)a, size, spacing).X, Raylib.MeasureTextEx(font, (sbyte*)b, size, spacing).X);
+            Raylib.DrawRectangle(6, 6, (int)wide + size, size * 3, new Raylib_cs.Color(0, 0, 0, 170));
             Raylib.DrawTextEx(font, (sbyte*)a, new Vector2(6 + size / 2f, 6 + size / 2f), size, spacing, ink);
             Raylib.DrawTextEx(font, (sbyte*)b, new Vector2(6 + size / 2f, 6 + size * 1.6f), size, spacing, ink);
         }
