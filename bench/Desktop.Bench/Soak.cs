@@ -81,7 +81,14 @@ internal static class Soak
         };
         var options = DesktopOptions.Parse(new[] { "--scene", SceneNames.Main_Scene, "--size", $"{Runs.Width}x{Runs.Height}", "--cache-dir", cache, "--data-dir", data, "--mute", "--stats" });
         options.QuitRequested = () => clock.Elapsed.TotalMinutes >= minutes;
-        options.Script = world => Laps(world, () => laps++);
+        // At the end of each lap the game is at the same place: the figure to compare from lap to lap.
+        var lapEnds = new List<double>();
+        options.Script = world => Laps(world, () =>
+        {
+            laps++;
+            lapEnds.Add(Resident());
+            Console.WriteLine(FormattableString.Invariant($"lap {laps,2} done at {clock.Elapsed.TotalMinutes:0.0} min: resident {lapEnds[^1]:0} MB"));
+        });
         try
         {
             int code = DesktopHost.Run(options, world =>
@@ -90,6 +97,8 @@ internal static class Soak
                 GameScenes.Register(world);
             });
             Console.WriteLine("resident MB by minute: " + string.Join(" ", minutesSeen.Select(m => m.ToString("0", CultureInfo.InvariantCulture))));
+            if (lapEnds.Count > 0)
+                Console.WriteLine("resident MB at each lap's end: " + string.Join(" ", lapEnds.Select(m => m.ToString("0", CultureInfo.InvariantCulture))));
             if (minutesSeen.Count >= 3)
                 Console.WriteLine(FormattableString.Invariant($"from minute 2 to the end: {minutesSeen[^1] - minutesSeen[1]:+0;-0;0} MB ({laps} laps)"));
             return code;
