@@ -1,68 +1,99 @@
 using System.Diagnostics;
 using System.Globalization;
-using Desktop;
+using System.Reflection;
 using Desktop.Tests.Demo;
 
 namespace Desktop.Bench;
 
 /// <summary>
-/// Window benchmarks. Run under a display (for example
-/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Desktop.Bench</c>):
+/// Window benchmarks; see README.md. Run under a display, for example
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Desktop.Bench</c>.
 /// (a) the stress scene (2,000 sprites, 20 labels, 5 particle effects) through the engine and the renderer against
-/// a plain Raylib loop drawing the same 2,000 textures and labels, each in its own process, printing both mean frame times; (b) start-up to the first
-/// drawn frame with a warm texture cache, and peak memory. With <c>--analytics</c> (no display needed): 100,000
-/// analytics events through the local store.
+/// the floor, a minimal one-atlas Raylib loop straight to the window, in alternating runs, with their ratio;
+/// (b) steady moments of the real game against an empty window of the same size, with bytes allocated per
+/// frame and peak memory; (c) start-up to the first drawn frame. <c>--soak [MINUTES]</c> plays the chocolate
+/// chain and the coin lap in the real window over and over, printing resident memory every minute. With
+/// <c>--analytics</c> (no display needed): 100,000 analytics events through the local store.
 /// </summary>
 public static class Program
 {
-    private const int WarmupFrames = 120;
-    private const int MeasuredFrames = 600;
+    private const int StressWidth = 1920, StressHeight = 1080;
+    private const int WarmupFrames = 120, MeasuredFrames = 600;
+    private const int Rounds = 3;
 
     public static int Main(string[] args)
     {
         if (args.Contains("--analytics")) return AnalyticsBench.Run();
+        if (args.Contains("--soak")) return Soak.Run(Number(args, "--soak") ?? Soak.DefaultMinutes);
         var assets = Arg(args, "--assets") ?? BenchAssets.Prepare();
-        if (args.Contains("--ours")) return Ours(assets, Arg(args, "--cache-dir")!);
-        if (args.Contains("--plain")) return PlainLoop.Run(assets, oneTexture: false);
-        if (args.Contains("--plain-one-texture")) return PlainLoop.Run(assets, oneTexture: true);
-        if (args.Contains("--startup")) return Startup(assets, Arg(args, "--cache-dir")!);
-        return Driver(assets);
+        var cache = Arg(args, "--cache-dir");
+        switch (Arg(args, "--child"))
+        {
+            case "stress": return Runs.Stress(assets, cache!, StressWidth, StressHeight, new Measure(MeasuredFrames, WarmupFrames));
+            case "floor": return Floor.Run(assets, StressWidth, StressHeight, new Measure(MeasuredFrames, WarmupFrames));
+            case "empty": return Floor.Empty(Runs.Width, Runs.Height, new Measure(MeasuredFrames, WarmupFrames));
+            case "scene": return Runs.Scene(Runs.Scenes[(int)Number(args, "--index")!], cache!, new Measure(100_000, -1), args.Contains("--where"));
+            case "startup": return Startup(assets, cache!);
+        }
+        return Driver(assets, args.Contains("--where"));
     }
 
     private static string? Arg(string[] args, string name)
     {
         int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        return i >= 0 && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[i + 1] : null;
     }
 
-    private static int Driver(string assets)
+    private static double? Number(string[] args, string name)
+        => Arg(args, name) is { } v && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : null;
+
+    private static int Driver(string assets, bool where)
     {
+        if (typeof(Engine.World).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true)
+            Console.WriteLine("warning: the engine was built without optimisation; run with -c Release");
         var cache = Path.Combine(Path.GetTempPath(), "desktop-bench-cache-" + Environment.ProcessId);
         try
         {
             Console.WriteLine($"assets: {assets}");
-            Console.WriteLine($"(a) {DemoScenes.StressSprites} moving sprites, {DemoScenes.StressLabels} labels and {DemoScenes.StressEffects} particle effects (the plain loops draw no particles), {MeasuredFrames} frames after {WarmupFrames} to warm up, no vsync, best of 2");
-            // Each loop runs twice, taking turns, and the better run of each counts: the software renderer is noisy.
-            Dictionary<string, double> ours = null!, plain = null!, one = null!;
-            for (int round = 0; round < 2; round++)
+            Console.WriteLine($"(a) the stress scene ({DemoScenes.StressSprites} sprites, {DemoScenes.StressLabels} outlined labels, {DemoScenes.StressEffects} particle effects) against the floor");
+            Console.WriteLine($"    (one atlas, DrawTexturePro straight to the window, no particles), {StressWidth}x{StressHeight}, no vsync, no MSAA,");
+            Console.WriteLine($"    {MeasuredFrames} frames after {WarmupFrames}; runs alternate, {Rounds} rounds; the ratio is of median frame times");
+            Console.WriteLine("    round   floor ms   stress ms   ratio");
+            var ratios = new List<double>();
+            ChildRun floor = null!, stress = null!;
+            Child("stress", assets, cache); // fills the texture cache, so no round pays for the first rendering
+            for (int round = 1; round <= Rounds; round++)
             {
-                ours = Better(ours, Child("--ours", assets, cache));
-                plain = Better(plain, Child("--plain", assets, cache));
-                one = Better(one, Child("--plain-one-texture", assets, cache));
+                floor = Child("floor", assets, cache);
+                stress = Child("stress", assets, cache);
+                double f = Value(floor, "median-ms"), s = Value(stress, "median-ms");
+                ratios.Add(s / f);
+                Console.WriteLine(Invariant($"    {round,5}   {f,8:0.00}   {s,9:0.00}   {s / f,5:0.00}"));
             }
-            double o = Value(ours, "mean-ms"), p = Value(plain, "mean-ms"), p1 = Value(one, "mean-ms");
-            Console.WriteLine($"    engine + renderer             : {o,7:0.00} ms/frame (p95 {Value(ours, "p95-ms"):0.00}; world step {Value(ours, "step-ms"):0.00}, building the picture {Value(ours, "draw-ms"):0.00}; {Value(ours, "commands"):0} draw commands, {Value(ours, "particles"):0} particles on average)");
-            Console.WriteLine($"    plain Raylib, texture each    : {p,7:0.00} ms/frame (p95 {Value(plain, "p95-ms"):0.00})");
-            Console.WriteLine($"    plain Raylib, one texture     : {p1,7:0.00} ms/frame (p95 {Value(one, "p95-ms"):0.00})");
-            Console.WriteLine($"    ratio to plain                : {o / p:0.00} (target 1.25 or less); to the one-texture loop {o / p1:0.00}");
-            Console.WriteLine($"    peak memory, stress scene: {Value(ours, "peak-mb"):0} MB (plain loop {Value(plain, "peak-mb"):0} MB)");
+            ratios.Sort();
+            Console.WriteLine(Invariant($"    stress / floor: {ratios[ratios.Count / 2]:0.00} (median of the rounds; goal 1.25 or less)"));
+            Console.WriteLine(Invariant($"    bytes per frame: stress {Value(stress, "bytes-per-frame"):0}, floor {Value(floor, "bytes-per-frame"):0}; peak memory: stress {Value(stress, "peak-mb"):0} MB, floor {Value(floor, "peak-mb"):0} MB"));
 
-            Child("--startup", assets, cache); // fills the texture cache
+            Console.WriteLine($"(b) the real game at {Runs.Width}x{Runs.Height} (no vsync, no MSAA, muted) against an empty window of the same set-up");
+            Console.WriteLine("    scene                          median ms   p95 ms   worst ms   to empty   B/frame (goal 0)   peak MB");
+            var empty = Child("empty", assets, cache);
+            Row("empty window", empty, empty);
+            ChildRun? menu = null;
+            for (int i = 0; i < Runs.Scenes.Length; i++)
+            {
+                var run = Child("scene", assets, cache, "--index", i.ToString(CultureInfo.InvariantCulture), where ? "--where" : null);
+                menu ??= run;
+                Row(Runs.Scenes[i].Label, run, empty);
+                if (where) foreach (var line in run.Notes) Console.WriteLine("      " + line);
+            }
+            double peak = Value(menu!, "peak-mb"), emptyPeak = Value(empty, "peak-mb");
+            Console.WriteLine(Invariant($"    peak memory, {Runs.Scenes[0].Scene}: {peak:0} MB, {peak / emptyPeak:0.00}x the empty window's {emptyPeak:0} MB (goal 1.5x or less)"));
+
+            Child("startup", assets, cache); // fills the texture cache of the demo scene
             var sw = Stopwatch.StartNew();
-            var warm = Child("--startup", assets, cache, firstFrame: sw);
-            Console.WriteLine("(b) demo scene, warm texture cache");
-            Console.WriteLine($"    start-up to first drawn frame: {Value(warm, "first-frame-s"):0.000} s (target 1.5 s or less)");
-            Console.WriteLine($"    peak memory after 3 s: {Value(warm, "peak-mb"):0} MB (target 300 MB or less)");
+            var warm = Child("startup", assets, cache, firstFrame: sw);
+            Console.WriteLine("(c) demo scene, warm texture cache");
+            Console.WriteLine(Invariant($"    start-up to first drawn frame: {Value(warm, "first-frame-s"):0.000} s (goal 1.5 s or less); peak memory after 3 s: {Value(warm, "peak-mb"):0} MB"));
             return 0;
         }
         finally
@@ -71,70 +102,45 @@ public static class Program
         }
     }
 
-    private static Dictionary<string, double> Child(string mode, string assets, string cache, Stopwatch? firstFrame = null)
+    private static void Row(string label, ChildRun run, ChildRun empty)
+        => Console.WriteLine(Invariant($"    {label,-30} {Value(run, "median-ms"),9:0.00}   {Value(run, "p95-ms"),6:0.00}   {Value(run, "worst-ms"),8:0.00}   {Value(run, "median-ms") / Value(empty, "median-ms"),8:0.00}   {Value(run, "bytes-per-frame"),16:0}   {Value(run, "peak-mb"),7:0}"));
+
+    private static string Invariant(FormattableString s) => FormattableString.Invariant(s);
+
+    private static readonly Dictionary<ChildRun, List<string>> Extra = new(ReferenceEqualityComparer.Instance);
+
+    private static IEnumerable<string> Lines(ChildRun run) => Extra.GetValueOrDefault(run) ?? new List<string>();
+
+    private static ChildRun Child(string mode, string assets, string cache, string? name = null, string? value = null, string? flag = null, Stopwatch? firstFrame = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { typeof(Program).Assembly.Location, mode, "--assets", assets, "--cache-dir", cache }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { typeof(Program).Assembly.Location, "--child", mode, "--assets", assets, "--cache-dir", cache, name, value, flag })
+            if (a is not null) start.ArgumentList.Add(a);
         firstFrame?.Restart();
         using var p = Process.Start(start)!;
-        var values = new Dictionary<string, double>();
+        var run = new ChildRun();
+        var values = run.Values;
         var err = p.StandardError.ReadToEndAsync();
         string? line;
         while ((line = p.StandardOutput.ReadLine()) is not null)
         {
             if (line == "first-frame" && firstFrame is not null) values["first-frame-s"] = firstFrame.Elapsed.TotalSeconds;
+            if (line.StartsWith('#')) run.Notes.Add(line[1..].Trim());
             var parts = line.Split(' ');
             if (parts.Length == 2 && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) values[parts[0]] = v;
         }
         p.WaitForExit();
         if (p.ExitCode != 0) throw new InvalidOperationException($"{mode} failed ({p.ExitCode}): {err.Result}");
-        return values;
+        return run;
     }
 
-    private static Dictionary<string, double> Better(Dictionary<string, double>? a, Dictionary<string, double> b)
-        => a is null || Value(b, "mean-ms") < Value(a, "mean-ms") ? b : a;
+    private static double Value(ChildRun run, string key) => run.Values.TryGetValue(key, out var v) ? v : double.NaN;
 
-    private static double Value(Dictionary<string, double> values, string key) => values.TryGetValue(key, out var v) ? v : double.NaN;
-
-    private static int Ours(string assets, string cache)
+    /// <summary>What a child printed: its "key value" figures and its notes (lines starting with '#').</summary>
+    private sealed class ChildRun
     {
-        var times = new List<double>();
-        var sw = new Stopwatch();
-        int commands = 0;
-        double step = 0, draw = 0, particles = 0;
-        Desktop.Rendering.ParticlesDrawSource? fx = null;
-        DesktopHost.FrameDrawn = f =>
-        {
-            if (f.Frame == WarmupFrames) sw.Start();
-            else if (f.Frame > WarmupFrames)
-            {
-                times.Add(sw.Elapsed.TotalMilliseconds);
-                sw.Restart();
-                step += f.StepMs;
-                draw += f.DrawMs;
-                fx ??= DesktopHost.Renderer?.WorldSources.OfType<Desktop.Rendering.ParticlesDrawSource>().FirstOrDefault();
-                particles += fx?.LastParticleCount ?? 0;
-            }
-            commands = DesktopHost.Renderer?.LastCommandCount ?? 0;
-        };
-        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--scene", DemoScenes.Stress, "--size", "1920x1080" });
-        options.VSync = false;
-        options.QuitRequested = () => times.Count >= MeasuredFrames;
-        int code = DesktopHost.Run(options, DemoScenes.Register);
-        Console.WriteLine(FormattableString.Invariant($"step-ms {step / times.Count:0.000}"));
-        Console.WriteLine(FormattableString.Invariant($"draw-ms {draw / times.Count:0.000}"));
-        Report(times);
-        Console.WriteLine($"commands {commands}");
-        Console.WriteLine(FormattableString.Invariant($"particles {particles / times.Count:0}"));
-        Console.WriteLine($"peak-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:0}");
-        return code;
-    }
-
-    internal static void Report(List<double> times)
-    {
-        times.Sort();
-        Console.WriteLine(FormattableString.Invariant($"mean-ms {times.Average():0.000}"));
-        Console.WriteLine(FormattableString.Invariant($"p95-ms {times[(int)(times.Count * 0.95)]:0.000}"));
+        public Dictionary<string, double> Values { get; } = new();
+        public List<string> Notes { get; } = new();
     }
 
     private static int Startup(string assets, string cache)
@@ -143,11 +149,9 @@ public static class Program
         {
             if (f.Frame == 1) Console.WriteLine("first-frame");
         };
-        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--seconds", "3" });
-        options.Msaa = Environment.GetEnvironmentVariable("BENCH_NO_MSAA") is null;
+        var options = DesktopOptions.Parse(new[] { "--assets", assets, "--cache-dir", cache, "--data-dir", Runs.DataDir(), "--seconds", "3", "--mute" });
         int code = DesktopHost.Run(options, DemoScenes.Register);
         Console.WriteLine($"peak-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:0}");
-        Console.WriteLine($"managed-mb {GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0}");
         return code;
     }
 }

@@ -12,13 +12,14 @@ namespace Desktop;
 
 /// <summary>
 /// One frame drawn by the host: the world, the frame's number (from 1), the seconds it stepped the world by,
-/// the game time so far, and the milliseconds spent stepping and building the picture (before the swap).
+/// the game time so far, the milliseconds spent stepping and building the picture (before the swap), the
+/// whole frame's milliseconds (from the end of the one before) and the bytes the window's thread allocated in it.
 /// </summary>
-public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime, double StepMs, double DrawMs);
+public readonly record struct FrameInfo(World World, int Frame, float Delta, double GameTime, double StepMs, double DrawMs, double FrameMs, long Bytes);
 
 /// <summary>
 /// Opens the game's window and runs a world in it: real frame times (capped), the world's step, then
-/// drawing into a design-size picture letterboxed into the window. Escape is the back key; F11 and
+/// drawing into a picture the size it is shown at, letterboxed into the window. F3 shows frame figures. Escape is the back key; F11 and
 /// Alt+Enter switch full screen; losing focus tells the world the app went to the background, and a
 /// minimised window stops stepping.
 /// </summary>
@@ -42,6 +43,9 @@ public static class DesktopHost
 
     /// <summary>The renderer of the open window, or null.</summary>
     public static Renderer? Renderer { get; private set; }
+
+    /// <summary>Frame figures of the window's run (the last run's after it ends).</summary>
+    public static FrameStats Stats { get; private set; } = new();
 
     /// <summary>
     /// Runs until the window closes, <see cref="DesktopOptions.Seconds"/> pass, a script ends (without
@@ -108,6 +112,7 @@ public static class DesktopHost
 
     private static int RunWindow(DesktopOptions o, World world, Services services, string assetsRoot, WindowCapture capture)
     {
+        NativeHeap.Limit();
         // Raylib keeps the working directory of its start as the folder for F12 screenshots.
         var scratch = new ScratchFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -125,8 +130,8 @@ public static class DesktopHost
         TextureStore? store = null;
         FontCache? fonts = null;
         DesktopAudio? audio = null;
-        var target = new RenderTarget();
         var backdrop = new RenderTarget();
+        var shotTarget = new RenderTarget();
         try
         {
             if (o.WindowWidth is null) FitToMonitor();
@@ -150,11 +155,16 @@ public static class DesktopHost
             renderer.WorldSources.Add(new ParticlesDrawSource(store));
             renderer.WorldSources.AddRange(WorldSources);
             Renderer = renderer;
-            Screenshot.Source = () => target.Read(world.ScreenSize);
+            // A picture of the game is the last frame drawn again at the design size, whatever the window's size.
+            Screenshot.Source = () => DrawForShot(world, renderer, shotTarget);
             var input = new EngineInputSink(world);
             WindowOpened?.Invoke(world, o);
-            try { return Loop(o, world, renderer, target, backdrop, input, scratch, audio, capture); }
-            finally { WindowClosing?.Invoke(world); }
+            try { return Loop(o, world, renderer, backdrop, input, scratch, audio, capture); }
+            finally
+            {
+                WindowClosing?.Invoke(world);
+                if (o.Stats) Console.WriteLine(Stats.Summary());
+            }
         }
         finally
         {
@@ -163,14 +173,14 @@ public static class DesktopHost
             audio?.Dispose();
             store?.Dispose();
             fonts?.Dispose();
-            target.Dispose();
             backdrop.Dispose();
+            shotTarget.Dispose();
             Raylib.CloseWindow();
             scratch.Dispose();
         }
     }
 
-    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget target, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio, WindowCapture capture)
+    private static int Loop(DesktopOptions o, World world, Renderer renderer, RenderTarget backdrop, EngineInputSink input, ScratchFolder scratch, DesktopAudio audio, WindowCapture capture)
     {
         var clock = Stopwatch.StartNew();
         double last = 0, gameTime = 0;
@@ -179,6 +189,12 @@ public static class DesktopHost
         var keys = new KeyReader();
         var gate = new PointerGate();
         var script = o.Script?.Invoke(world);
+        // Kept across frames, so a steady frame allocates nothing.
+        var shots = new List<string>(2);
+        var bars = new List<Bar>(4);
+        var stats = Stats = new FrameStats();
+        var overlay = new StatsOverlay();
+        long frameStart = Stopwatch.GetTimestamp(), bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         while (!Raylib.WindowShouldClose())
         {
             if (o.QuitRequested?.Invoke() == true) break;
@@ -196,6 +212,7 @@ public static class DesktopHost
                 // Notifications still come at their times while the window is minimised.
                 world.Services.Notifications.Poll();
                 last = clock.Elapsed.TotalSeconds;
+                frameStart = Stopwatch.GetTimestamp();
                 continue;
             }
             double now = clock.Elapsed.TotalSeconds;
@@ -203,6 +220,7 @@ public static class DesktopHost
             last = now;
 
             if (keys.FullscreenPressed()) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Shown = !overlay.Shown;
             var screen = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), world.ScreenSize);
             string? scriptShot = null;
             if (script is not null)
@@ -243,11 +261,8 @@ public static class DesktopHost
             var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var box = Letterbox.Fit(window, world.ScreenSize);
             var (tw, th) = RenderTarget.SizeFor(box);
-            target.Ensure(tw, th);
-            Raylib.BeginTextureMode(target.Texture);
-            renderer.Draw(world, tw, th);
-            Raylib.EndTextureMode();
-            var bars = box.Bars(window);
+            renderer.Prepare(world);
+            box.Bars(window, bars);
             if (bars.Count > 0)
             {
                 backdrop.Ensure(tw, th);
@@ -255,29 +270,43 @@ public static class DesktopHost
                 renderer.DrawBackdrop(world, tw, th);
                 Raylib.EndTextureMode();
             }
-            long t2 = Stopwatch.GetTimestamp();
 
             // Pictures asked for this frame: of the game as drawn, or of the whole window with its bars.
-            var shots = new List<string>(1);
+            shots.Clear();
             if (scriptShot is not null) shots.Add(scriptShot);
             if (!shotTaken && gameTime >= o.ScreenshotAt - 1e-6)
             {
                 shotTaken = true;
                 shots.Add(o.ScreenshotPath!);
             }
-            if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
-            capture.FrameDrawn();
 
+            // The scene goes straight to the window, into the letterbox: no picture drawn twice.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Raylib.BeginScissorMode(box.X, box.Y, tw, th);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(box.X, box.Y, 0);
+            renderer.DrawPrepared(world, tw, th);
+            Rlgl.PopMatrix();
+            Raylib.EndScissorMode();
             foreach (var bar in bars) DrawBar(backdrop, bar, tw, th);
-            Raylib.DrawTexturePro(target.Texture.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+            long t2 = Stopwatch.GetTimestamp();
             if (o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: true);
+            overlay.Draw(stats, now, window.Y);
             Raylib.EndDrawing();
+            if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
+            // The game's own pictures (sharing) are answered once the frame is drawn.
+            capture.FrameDrawn();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
 
+            long frameEnd = Stopwatch.GetTimestamp(), bytesAfter = GC.GetAllocatedBytesForCurrentThread();
+            double frameMs = Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalMilliseconds;
+            long bytes = bytesAfter - bytesBefore;
+            stats.Record(frameMs, bytes);
             FrameDrawn?.Invoke(new FrameInfo(world, frame, dt, gameTime,
-                Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds));
+                Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, frameMs, bytes));
+            // What the watcher above does is not the frame's: the next frame starts counting after it.
+            frameStart = Stopwatch.GetTimestamp();
+            bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             if (o.Seconds is { } limit && gameTime >= limit - 1e-6) break;
         }
         if (!shotTaken && frame > 0)
@@ -286,6 +315,17 @@ public static class DesktopHost
             TakeShot(o.ScreenshotPath!, window: false);
         }
         return 0;
+    }
+
+    /// <summary>The last frame drawn again at the design size and read back, so pictures are as sharp as the art at any window size.</summary>
+    private static PixelImage? DrawForShot(World world, Renderer renderer, RenderTarget shot)
+    {
+        int dw = (int)world.ScreenSize.X, dh = (int)world.ScreenSize.Y;
+        shot.Ensure(dw, dh);
+        Raylib.BeginTextureMode(shot.Texture);
+        renderer.DrawAgain(world, dw, dh);
+        Raylib.EndTextureMode();
+        return shot.Read(world.ScreenSize);
     }
 
     private static void TakeShot(string path, bool window)

@@ -19,6 +19,8 @@ public sealed class DesktopOptions
           --cache-dir DIR       keep rendered art in DIR instead of the user cache folder
           --assets DIR          read art and fonts from DIR instead of the nearest assets folder
           --mute                no sound
+          --msaa                ask the window for 4x multisampling (off by default: the picture is one texture copy)
+          --stats               print frame times (median, 95th, 99th, worst), fps and bytes per frame at exit; F3 shows them
           --offline             behave as if there were no network
           --help                show this text
         """;
@@ -42,8 +44,13 @@ public sealed class DesktopOptions
     public bool ShowHelp;
     /// <summary>Waits for vertical sync; benchmarks turn it off.</summary>
     public bool VSync = true;
-    /// <summary>Asks for 4× multisampling of the window (the game itself is drawn into a plain render texture).</summary>
-    public bool Msaa = true;
+    /// <summary>
+    /// Asks for 4× multisampling of the window. Off by default: the game is drawn into a plain render texture
+    /// and copied once, so window multisampling shows nothing and costs about a third of a software-drawn frame.
+    /// </summary>
+    public bool Msaa;
+    /// <summary>Prints the run's frame figures at exit (F3 shows the recent ones in every run).</summary>
+    public bool Stats;
     /// <summary>Asked once per frame; true closes the window (the app wires its quit service here).</summary>
     public Func<bool>? QuitRequested;
 
@@ -79,6 +86,8 @@ public sealed class DesktopOptions
                 case "--windowed": windowed = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--mute": o.Mute = true; break;
+                case "--msaa": o.Msaa = true; break;
+                case "--stats": o.Stats = true; break;
                 case "--screenshot-window": o.ScreenshotWindow = true; break;
                 case "--offline": o.Offline = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;

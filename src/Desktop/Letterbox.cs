@@ -40,15 +40,22 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height, Vec
     /// </summary>
     public IReadOnlyList<Bar> Bars(Vector2 window)
     {
-        int ww = (int)window.X, wh = (int)window.Y;
         var bars = new List<Bar>(2);
-        if (Width <= 0 || Height <= 0) return bars;
+        Bars(window, bars);
+        return bars;
+    }
+
+    /// <summary>The same bars into <paramref name="bars"/> (cleared first), for the window's loop.</summary>
+    public void Bars(Vector2 window, List<Bar> bars)
+    {
+        int ww = (int)window.X, wh = (int)window.Y;
+        bars.Clear();
+        if (Width <= 0 || Height <= 0) return;
         int right = ww - X - Width, bottom = wh - Y - Height;
         if (X > 0) bars.Add(new Bar(Edge.Left, 0, 0, X, wh, MathF.Min(1f, X / (float)Width)));
         if (right > 0) bars.Add(new Bar(Edge.Right, X + Width, 0, right, wh, MathF.Min(1f, right / (float)Width)));
         if (Y > 0) bars.Add(new Bar(Edge.Top, 0, 0, ww, Y, MathF.Min(1f, Y / (float)Height)));
         if (bottom > 0) bars.Add(new Bar(Edge.Bottom, 0, Y + Height, ww, bottom, MathF.Min(1f, bottom / (float)Height)));
-        return bars;
     }
 
     /// <summary>True when a design point (origin bottom-left) lies on the picture.</summary>

@@ -9,6 +9,7 @@ public class OptionsTests
         {
             "--fullscreen", "--size", "1280x720", "--mute", "--offline", "--scene", "kitchen", "--seconds", "2.5",
             "--screenshot", "out/shot.png", "--screenshot-at", "1.25", "--data-dir", "data", "--cache-dir", "/tmp/c", "--assets", "art",
+            "--msaa", "--stats",
         });
         Assert.True(o.IsValid, string.Join("; ", o.Errors));
         Assert.True(o.Fullscreen);
@@ -23,6 +24,8 @@ public class OptionsTests
         Assert.Equal(Path.GetFullPath("data"), o.DataDir);
         Assert.Equal("/tmp/c", o.CacheDir);
         Assert.Equal(Path.GetFullPath("art"), o.AssetsDir);
+        Assert.True(o.Msaa);
+        Assert.True(o.Stats);
         Assert.Empty(o.Unknown);
     }
 
@@ -36,6 +39,9 @@ public class OptionsTests
         Assert.Null(o.Seconds);
         Assert.Null(o.ScreenshotPath);
         Assert.False(o.ShowHelp);
+        // One texture copy shows nothing multisampled: the window does not pay for it unless asked.
+        Assert.False(o.Msaa);
+        Assert.False(o.Stats);
     }
 
     [Theory]

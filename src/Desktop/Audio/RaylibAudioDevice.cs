@@ -362,10 +362,24 @@ public sealed class RaylibAudioDevice : ISoundDevice, IDisposable
         public Voice? Main;
         public readonly List<Voice> OneShots = new();
 
-        public IEnumerable<Voice> All()
+        /// <summary>The main voice (if any), then the one-shots; a struct walk, so a frame's volume change allocates nothing.</summary>
+        public VoiceWalk All() => new(this);
+    }
+
+    private struct VoiceWalk
+    {
+        private readonly SourceVoices _v;
+        private int _i;
+
+        public VoiceWalk(SourceVoices v)
         {
-            if (Main is not null) yield return Main;
-            foreach (var o in OneShots) yield return o;
+            _v = v;
+            // -1 is the main voice, 0 and up the one-shots; the first MoveNext steps onto the first of them.
+            _i = v.Main is null ? -1 : -2;
         }
+
+        public readonly VoiceWalk GetEnumerator() => this;
+        public readonly Voice Current => _i < 0 ? _v.Main! : _v.OneShots[_i];
+        public bool MoveNext() => ++_i < _v.OneShots.Count;
     }
 }

@@ -4,9 +4,8 @@ using Raylib_cs;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The off-screen picture the game is drawn into, with the design's aspect. It is as large as the
-/// window shows it (never smaller than the design size), so art and text are drawn at the pixels
-/// they end up on.
+/// An off-screen picture with the design's aspect: the backdrop the window's bars are filled from, and
+/// the design-size picture screenshots are drawn into (the scene itself goes straight to the window).
 /// </summary>
 internal sealed class RenderTarget : IDisposable
 {
@@ -17,12 +16,8 @@ internal sealed class RenderTarget : IDisposable
     public int Height => _loaded ? _rt.Texture.Height : 0;
     public RenderTexture2D Texture => _rt;
 
-    /// <summary>The target size for a letterbox: the letterbox's own size, or the design size when that is larger.</summary>
-    public static (int w, int h) SizeFor(Letterbox box)
-    {
-        if (box.Width >= box.Design.X) return (box.Width, box.Height);
-        return ((int)box.Design.X, (int)box.Design.Y);
-    }
+    /// <summary>The size the scene is drawn at for a letterbox: the letterbox's own (at least one pixel), so art and text are drawn at the pixels they end up on.</summary>
+    public static (int w, int h) SizeFor(Letterbox box) => (Math.Max(1, box.Width), Math.Max(1, box.Height));
 
     public void Ensure(int width, int height)
     {

@@ -11,15 +11,21 @@ internal sealed class AtlasPage : IDisposable
 {
     public const int Padding = 2;
     private readonly ShelfPacker _packer;
+    // The padded picture on its way up, kept between uploads (a picture is at most 256 pixels a side).
+    private static byte[] _scratch = Array.Empty<byte>();
     public Texture2D Texture { get; }
     public int Size => _packer.Size;
 
     public AtlasPage(int size)
     {
         _packer = new ShelfPacker(size);
-        var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // No blank picture made first (a page is 16 MB): the texture's storage starts unset, and only the
+        // packed pictures, padded with their own edges, are ever sampled.
+        unsafe
+        {
+            uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+            Texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
@@ -30,8 +36,12 @@ internal sealed class AtlasPage : IDisposable
         region = default;
         int pw = image.Width + 2 * Padding, ph = image.Height + 2 * Padding;
         if (!_packer.TryPack(pw, ph, out int x, out int y)) return false;
-        var padded = Pad(image, Padding);
-        Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, pw, ph), padded);
+        if (_scratch.Length < pw * ph * 4) _scratch = new byte[Math.Max(pw * ph * 4, _scratch.Length * 2)];
+        Pad(image, Padding, _scratch);
+        unsafe
+        {
+            fixed (byte* p = _scratch) Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, pw, ph), p);
+        }
         float s = Size;
         region = new TextureRegion(Texture.Id, (x + Padding) / s, (y + Padding) / s, (x + Padding + image.Width) / s, (y + Padding + image.Height) / s, image.Width, image.Height);
         return true;
@@ -42,8 +52,15 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>The picture with <paramref name="pad"/> pixels around it repeating its edge pixels.</summary>
     internal static byte[] Pad(PixelImage image, int pad)
     {
+        var dst = new byte[(image.Width + 2 * pad) * (image.Height + 2 * pad) * 4];
+        Pad(image, pad, dst);
+        return dst;
+    }
+
+    /// <summary>The same into the start of <paramref name="dst"/>, which is at least as large.</summary>
+    internal static void Pad(PixelImage image, int pad, byte[] dst)
+    {
         int w = image.Width, h = image.Height, pw = w + 2 * pad, ph = h + 2 * pad;
-        var dst = new byte[pw * ph * 4];
         var src = image.Rgba;
         for (int y = 0; y < ph; y++)
         {
@@ -56,7 +73,6 @@ internal sealed class AtlasPage : IDisposable
                 Buffer.BlockCopy(src, rowSrc + (w - 1) * 4, dst, rowDst + (pad + w + p) * 4, 4);
             }
         }
-        return dst;
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);

@@ -11,6 +11,7 @@ public readonly record struct WorldItem(int SortingOrder, float Z, int Index, Sp
 public sealed class DrawOrder
 {
     private Dictionary<SceneObject, int>? _indexOf;
+    private readonly List<(ScreenLayer canvas, int index)> _screen = new();
 
     public List<WorldItem> World { get; } = new();
     public List<ScreenLayer> ScreenCanvases { get; } = new();
@@ -21,7 +22,8 @@ public sealed class DrawOrder
         World.Clear();
         ScreenCanvases.Clear();
         Extras.Clear();
-        var screen = new List<(ScreenLayer canvas, int index)>();
+        var screen = _screen;
+        screen.Clear();
         var all = world.AllObjects;
         for (int i = 0; i < all.Count; i++)
         {
@@ -37,7 +39,7 @@ public sealed class DrawOrder
                 else screen.Add((canvas, i));
             }
         }
-        foreach (var source in sources) source.Collect(world, Extras);
+        for (int s = 0; s < sources.Count; s++) sources[s].Collect(world, Extras);
         if (Extras.Count > 0)
         {
             _indexOf ??= new Dictionary<SceneObject, int>();

@@ -9,39 +9,49 @@ public static class FillGeometry
     public static List<Vector2> Fan(FillMethod method, int origin, bool clockwise, float amount)
     {
         var pts = new List<Vector2>();
+        Fan(method, origin, clockwise, amount, pts);
+        return pts;
+    }
+
+    /// <summary>The same fan into <paramref name="pts"/> (cleared first), so a frame needs no new list.</summary>
+    public static void Fan(FillMethod method, int origin, bool clockwise, float amount, List<Vector2> pts)
+    {
+        pts.Clear();
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0f) return pts;
+        if (amount <= 0f) return;
         switch (method)
         {
             case FillMethod.Horizontal:
                 {
                     float x0 = origin == 1 ? 1 - amount : 0, x1 = origin == 1 ? 1 : amount;
-                    pts.AddRange(new[] { new Vector2(x0, 0), new Vector2(x1, 0), new Vector2(x1, 1), new Vector2(x0, 1) });
-                    return pts;
+                    pts.Add(new Vector2(x0, 0)); pts.Add(new Vector2(x1, 0)); pts.Add(new Vector2(x1, 1)); pts.Add(new Vector2(x0, 1));
+                    return;
                 }
             case FillMethod.Vertical:
                 {
                     float y0 = origin == 1 ? 1 - amount : 0, y1 = origin == 1 ? 1 : amount;
-                    pts.AddRange(new[] { new Vector2(0, y0), new Vector2(1, y0), new Vector2(1, y1), new Vector2(0, y1) });
-                    return pts;
+                    pts.Add(new Vector2(0, y0)); pts.Add(new Vector2(1, y0)); pts.Add(new Vector2(1, y1)); pts.Add(new Vector2(0, y1));
+                    return;
                 }
         }
         var (centre, start, range) = Radial(method, origin & 3, clockwise);
         float sweep = range * amount * (clockwise ? -1 : 1);
         pts.Add(centre);
-        var angles = new List<float> { start };
+        // At most the start, four corners and the end; kept in sweep order (ascending distance along it).
+        Span<float> along = stackalloc float[6];
+        int n = 0;
+        along[n++] = 0;
         foreach (var corner in Corners)
         {
             var d = corner - centre;
             if (d.LengthSquared() < 1e-8f) continue;
             float a = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
             float rel = Normalize((a - start) * MathF.Sign(sweep));
-            if (rel > 1e-3f && rel < MathF.Abs(sweep) - 1e-3f) angles.Add(start + rel * MathF.Sign(sweep));
+            if (rel > 1e-3f && rel < MathF.Abs(sweep) - 1e-3f) along[n++] = rel;
         }
-        angles.Sort((p, q) => sweep > 0 ? p.CompareTo(q) : q.CompareTo(p));
-        angles.Add(start + sweep);
-        foreach (var a in angles) pts.Add(Exit(centre, a));
-        return pts;
+        along[1..n].Sort();
+        along[n++] = MathF.Abs(sweep);
+        for (int i = 0; i < n; i++) pts.Add(Exit(centre, start + along[i] * MathF.Sign(sweep)));
     }
 
     private static readonly Vector2[] Corners = { new(0, 0), new(1, 0), new(1, 1), new(0, 1) };

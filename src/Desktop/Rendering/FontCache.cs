@@ -146,9 +146,14 @@ public sealed class FontCache : IDisposable
         Raylib.UnloadImage(image);
     }
 
+    private readonly List<(bool, int)> _stale = new();
+
     private void DropUnused()
     {
-        foreach (var key in _fonts.Where(kv => _frame - kv.Value.lastUsed > KeepFrames).Select(kv => kv.Key).ToList())
+        _stale.Clear();
+        foreach (var (key, entry) in _fonts)
+            if (_frame - entry.lastUsed > KeepFrames) _stale.Add(key);
+        foreach (var key in _stale)
         {
             Raylib.UnloadFont(_fonts[key].font);
             _fonts.Remove(key);

@@ -17,6 +17,7 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
     private readonly TextureStore _store;
     private readonly ConditionalWeakTable<ParticleEmitter, Drawer> _drawers = new();
     private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
+    private readonly List<ParticleEmitter> _emitters = new();
     private readonly ConditionalWeakTable<ParticleEmitter, Drawer>.CreateValueCallback _newDrawer;
     private Vector2 _design = new(1920, 1080);
 
@@ -45,7 +46,8 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
             if (!go.IsShownInTree) continue;
             var first = go.GetComponent<ParticleEmitter>();
             if (first is null) continue;
-            foreach (var ps in go.GetComponents<ParticleEmitter>())
+            go.GetComponents(_emitters);
+            foreach (var ps in _emitters)
             {
                 if (!ps.Enabled || ps.IsDestroyed || ps.ParticleCount == 0) continue;
                 var drawer = _drawers.GetValue(ps, _newDrawer);

@@ -16,7 +16,9 @@ public sealed class Renderer
     private readonly DrawOrder _order = new();
     private readonly List<Command> _commands = new();
     private readonly List<Vector2> _fanPoints = new();
-    private readonly List<Vector2> _fanUvs = new();
+    private readonly List<Vector2> _fan = new();
+    private readonly List<ScreenGraphic> _graphics = new();
+    private readonly TextDrawer _text = new();
     private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
     private int _unloadRequests;
 
@@ -58,6 +60,16 @@ public sealed class Renderer
     /// <summary>Draws one frame of <paramref name="world"/> into a target of the given pixel size (its aspect is the design's).</summary>
     public void Draw(World world, int targetWidth, int targetHeight)
     {
+        Prepare(world);
+        DrawPrepared(world, targetWidth, targetHeight);
+    }
+
+    /// <summary>
+    /// Gets a frame ready: the frame's texture and font upkeep, and what it draws in what order. Then
+    /// <see cref="DrawPrepared"/>, <see cref="DrawBackdrop"/> and <see cref="DrawAgain"/> draw it.
+    /// </summary>
+    public void Prepare(World world)
+    {
         _store.BeginFrame();
         _fonts.BeginFrame();
         _store.Pump(4);
@@ -66,17 +78,38 @@ public sealed class Renderer
             _unloadRequests = world.Scenes.FreeUnusedRequests;
             _store.DropUnused(2);
         }
+        // A while into a new scene, once its art is made, the memory the last scene's art used goes back to the system.
+        var scene = world.ActiveSceneOrNull;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneFrame = _store.Frame;
+        }
+        if (_store.Frame == _sceneFrame + TrimAfterFrames) Hosting.NativeHeap.Trim();
         _order.Collect(world, WorldSources);
-        Compose(world, targetWidth, targetHeight, backdropOnly: false);
     }
 
+    private const int TrimAfterFrames = 120;
+    private Scene? _scene;
+    private long _sceneFrame;
+
+    /// <summary>Draws the prepared frame into the current target (or the window, moved and clipped by the caller).</summary>
+    public void DrawPrepared(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: false);
+
     /// <summary>
-    /// Draws only the backdrop of the frame <see cref="Draw"/> drew last (call it after that, in the same frame):
-    /// the camera's background colour and the world sprites drawn first that reach across the whole view
-    /// (a wall, a floor, a table top), up to the first one that does not. The window extends the picture
-    /// into its bars with it.
+    /// Draws only the backdrop of the prepared frame: the camera's background colour and the world sprites drawn
+    /// first that reach across the whole view (a wall, a floor, a table top), up to the first one that does not.
+    /// The window extends the picture into its bars with it.
     /// </summary>
     public void DrawBackdrop(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: true);
+
+    /// <summary>Draws the prepared frame again, into a target of another size (a screenshot's).</summary>
+    public void DrawAgain(World world, int targetWidth, int targetHeight)
+    {
+        int count = LastCommandCount;
+        Compose(world, targetWidth, targetHeight, backdropOnly: false);
+        LastCommandCount = count;
+    }
 
     private void Compose(World world, int targetWidth, int targetHeight, bool backdropOnly)
     {
@@ -178,8 +211,11 @@ public sealed class Renderer
         var go = t.Owner;
         if (!go.IsShown) return;
         Affine2D? map = null;
-        foreach (var c in go.GetComponents<ScreenGraphic>())
+        // One list for the whole walk: a child's look-up comes after its parent's graphics are done.
+        go.GetComponents(_graphics);
+        for (int i = 0; i < _graphics.Count; i++)
         {
+            var c = _graphics[i];
             if (!c.Enabled || c.Color.A <= 0) continue;
             map ??= Affine2D.FromMatrix(t.LocalToWorld).Then(toTarget);
             switch (c)
@@ -191,7 +227,7 @@ public sealed class Renderer
                     break;
             }
         }
-        foreach (var child in t.Children) Visit(child, toTarget, bounds, white);
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), toTarget, bounds, white);
     }
 
     private static Command Rect(ScreenGraphic g, in Affine2D map)
@@ -228,12 +264,12 @@ public sealed class Renderer
         }
         if (img.Kind == ImageKind.Filled && img.Fill < 1f)
         {
-            var fan = FillGeometry.Fan(img.FillMethod, img.FillOrigin, img.FillClockwise, img.Fill);
-            if (fan.Count < 3) return;
+            FillGeometry.Fan(img.FillMethod, img.FillOrigin, img.FillClockwise, img.Fill, _fan);
+            if (_fan.Count < 3) return;
             cmd.Kind = Kind.Fan;
             cmd.FanStart = _fanPoints.Count;
-            cmd.FanCount = fan.Count;
-            _fanPoints.AddRange(fan);
+            cmd.FanCount = _fan.Count;
+            _fanPoints.AddRange(_fan);
         }
         _commands.Add(cmd);
     }
@@ -276,7 +312,7 @@ public sealed class Renderer
     {
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var c in _commands)
+        foreach (ref readonly var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands))
         {
             switch (c.Kind)
             {
@@ -294,7 +330,7 @@ public sealed class Renderer
                     EmitFan(c);
                     break;
                 case Kind.Text:
-                    TextDrawer.Draw(_fonts, c.Text!, c.Map);
+                    _text.Draw(_fonts, c.Text!, c.Map);
                     break;
                 case Kind.Extra:
                     try { c.Extra!(_context); }
@@ -309,7 +345,6 @@ public sealed class Renderer
 
     private void EmitFan(in Command c)
     {
-        _fanUvs.Clear();
         Span<Vector2> pts = c.FanCount <= 64 ? stackalloc Vector2[c.FanCount] : new Vector2[c.FanCount];
         Span<Vector2> uvs = c.FanCount <= 64 ? stackalloc Vector2[c.FanCount] : new Vector2[c.FanCount];
         for (int i = 0; i < c.FanCount; i++)

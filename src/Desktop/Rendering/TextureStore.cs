@@ -30,6 +30,7 @@ public sealed class TextureStore : IDisposable
     private readonly List<TextureEntry> _ownEntries = new();
     private readonly Dictionary<object, (TextureRegion region, Texture2D texture, long lastUsed)> _raw = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _rawWarned = new();
+    private readonly List<object> _staleRaw = new();
     private int _pendingJobs;
 
     public long Frame { get; private set; }
@@ -135,11 +136,12 @@ public sealed class TextureStore : IDisposable
 
     private void UploadDone(double budgetMs)
     {
-        var sw = Stopwatch.StartNew();
+        if (_done.IsEmpty) return;
+        long start = Stopwatch.GetTimestamp();
         while (_done.TryDequeue(out var job))
         {
             Upload(job.entry, job.pixels);
-            if (sw.Elapsed.TotalMilliseconds > budgetMs) break;
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMs) break;
         }
     }
 
@@ -207,7 +209,10 @@ public sealed class TextureStore : IDisposable
             e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
             _ownEntries.RemoveAt(i);
         }
-        foreach (var key in _raw.Where(kv => Frame - kv.Value.lastUsed >= frames).Select(kv => kv.Key).ToList())
+        _staleRaw.Clear();
+        foreach (var (key, entry) in _raw)
+            if (Frame - entry.lastUsed >= frames) _staleRaw.Add(key);
+        foreach (var key in _staleRaw)
         {
             Raylib.UnloadTexture(_raw[key].texture);
             _raw.Remove(key);

@@ -29,15 +29,23 @@ internal static class Messages
     {
         if (!EngineObject.Alive(go)) return 0;
         int count = 0;
-        var snapshot = go.components.ToArray();
-        foreach (var c in snapshot)
+        // A snapshot (an operation may add or remove components), in a rented array: motion events send every loop.
+        int n = go.components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        go.components.CopyTo(snapshot);
+        try
         {
-            if (c.IsDestroyed) continue;
-            var m = Find(c.GetType(), methodName);
-            if (m is null) continue;
-            count++;
-            Call(c, m);
+            for (int i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsDestroyed) continue;
+                var m = Find(c.GetType(), methodName);
+                if (m is null) continue;
+                count++;
+                Call(c, m);
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         return count;
     }
 

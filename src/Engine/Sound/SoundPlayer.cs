@@ -110,7 +110,9 @@ public sealed class SoundPlayer : SwitchableComponent
         get
         {
             double now = Clock;
-            _oneShotEnds.RemoveAll(end => end <= now);
+            // Without a predicate: a captured clock would allocate on every sound.
+        for (int i = _oneShotEnds.Count - 1; i >= 0; i--)
+            if (_oneShotEnds[i] <= now) _oneShotEnds.RemoveAt(i);
             return _oneShotEnds.Count;
         }
     }
@@ -135,7 +137,9 @@ public sealed class SoundPlayer : SwitchableComponent
         }
         if (!CanPlay()) return;
         double now = Clock;
-        _oneShotEnds.RemoveAll(end => end <= now);
+        // Without a predicate: a captured clock would allocate on every sound.
+        for (int i = _oneShotEnds.Count - 1; i >= 0; i--)
+            if (_oneShotEnds[i] <= now) _oneShotEnds.RemoveAt(i);
         _oneShotEnds.Add(now + oneShotClip.Length);
         float scale = Math.Clamp(float.IsNaN(volumeScale) ? 0f : volumeScale, 0f, 1f);
         Device.Play(this, oneShotClip, true, EffectiveVolume * scale);

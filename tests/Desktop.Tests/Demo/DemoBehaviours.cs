@@ -58,10 +58,16 @@ public sealed class Scroller : GameComponent
 public sealed class ClockLabel : GameComponent
 {
     public string prefix = "";
+    private int _shown = -1;
+
+    /// <summary>A new text only when the tenth of a second it shows changes, as a game's own counter would.</summary>
     protected override void Update()
     {
         var t = GetComponent<TextLabel>();
-        if (t is not null) t.Text = prefix + GameTime.Seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        int tenths = (int)(GameTime.Seconds * 10);
+        if (t is null || tenths == _shown) return;
+        _shown = tenths;
+        t.Text = prefix + (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
     }
 }
 
