@@ -24,6 +24,12 @@ public sealed partial class AssignAdIds_ZV : GameComponent
     public string rates_us = "";
     /// <summary>The words that go with a shared picture.</summary>
     public string textToShare = "";
+    /// <summary>Testing switch: the promotion panels show even while the remote "showAds" is off.</summary>
+    public bool TestingInEditor;
+    /// <summary>Address of the animated-banner promotion's descriptor.</summary>
+    public string gifAdsDropboxLink = StoreLinks.GifPromoDescriptor;
+    /// <summary>Descriptor addresses of the promotion window, the native tile and the more-apps page.</summary>
+    public string selfCrossPromoLink = StoreLinks.SelfCrossPromoDescriptor, nativeAdsLink = StoreLinks.NativeAdsDescriptor, moreAppsLink = StoreLinks.MoreAppsDescriptor;
 
     protected override void OnCreated()
     {
