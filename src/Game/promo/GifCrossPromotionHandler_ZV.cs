@@ -16,7 +16,7 @@ public sealed class GifCrossPromotionHandler_ZV : GameComponent
         KEY_IOS = CrossPromoDescriptor.KEY_IOS, KEY_ANDROID = CrossPromoDescriptor.KEY_ANDROID;
     public const float RotateSeconds = 30f, WaitForDataSeconds = 0.2f, DownloadDelaySeconds = 0.1f, ShowPauseSeconds = 0.05f;
     /// <summary>A descriptor answer larger than this is refused.</summary>
-    public static readonly WebOptions DescriptorWeb = new() { MaxBytes = CrossPromoDescriptor.MaxChars * 4L, Timeout = TimeSpan.FromSeconds(10) };
+    public static WebOptions DescriptorWeb { get; set; } = new() { MaxBytes = CrossPromoDescriptor.MaxChars * 4L, Timeout = TimeSpan.FromSeconds(10) };
 
     /// <summary>The descriptor as this promotion reads it.</summary>
     public sealed class CrossPromoDescriptor : Pexlar.SelfCrossPromo.CrossPromoDescriptor { }

@@ -8,7 +8,7 @@ namespace Pexlar.SelfCrossPromo;
 /// </summary>
 public sealed class IconDownload
 {
-    public static readonly WebOptions Web = new() { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(15) };
+    public static WebOptions Web { get; set; } = new() { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(15) };
 
     /// <summary>True once the icon was written to the cache.</summary>
     public bool Succeeded { get; private set; }
