@@ -191,11 +191,13 @@ public sealed class GifCrossPromotionTests : IDisposable
         var host = PromoWorld.Start(_server, _services);
         Assert.True(host.Until(() => H.videoLinks?.Count == 2));
         host.GoToMenu();
+        Assert.True(host.Until(() => host.CardPicture().Picture is not null));
+        host.Run(H.RotateSeconds / 2); // read each turn in the middle of its 30 s
         var picks = new List<int>();
         for (int turn = 0; turn < 5; turn++)
         {
             picks.Add(H.randomNumberofApps);
-            host.Run(H.RotateSeconds);
+            host.Run(H.RotateSeconds + H.ShowPauseSeconds);
         }
         for (int i = 2; i < picks.Count; i++) Assert.NotEqual(picks[i - 1], picks[i]);
 
