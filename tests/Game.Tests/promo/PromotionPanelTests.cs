@@ -149,3 +149,45 @@ public sealed class PromotionPanelTests : IDisposable
         Assert.True(host.Until(() => host.World.AllObjects.Where(o => o.Name == "MoreApps_Item_Picture" && o.IsShownInTree).All(o => o.GetComponent<ScreenPicture>()!.Picture is not null)));
     }
 }
+
+public class MoreGamesPicturesTests
+{
+    private static TestHost Host(int pictures)
+    {
+        GameManager.ResetForNewRun();
+        var host = new TestHost(w => w.Scenes.Register("More", () =>
+        {
+            var button = Build.Object("More_Games", Build.Layer("Canvas", 1)).Image("ui/button_blank", 150, 150);
+            Build.Object("Pictures", button).Add<MoreGamesForCrossPromo_ZV>(m =>
+            {
+                m.rawImage = button.GetComponent<ScreenImage>();
+                m.moreImages = Enumerable.Range(0, pictures).Select(i => new Sprite("more/" + i)).ToArray();
+            });
+        }));
+        return host.Load("More");
+    }
+
+    [Fact]
+    public void Three_pictures_show_0_1_2_0_one_second_apart()
+    {
+        var host = Host(3);
+        var image = host.Component<ScreenImage>("More_Games");
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            host.Run(0.5f);
+            seen.Add(image.Sprite!.Path);
+            host.Run(0.5f);
+        }
+        Assert.Equal(new[] { "more/0", "more/1", "more/2", "more/0", "more/1" }, seen);
+    }
+
+    [Fact]
+    public void Without_pictures_the_button_goes_away_with_a_log_line()
+    {
+        var host = Host(0);
+        host.Frames(2);
+        Assert.False(host.Shows("More_Games"));
+        Assert.Contains("More images has no texture in MoreGamesForCrossPromo_ZV", host.Log);
+    }
+}
