@@ -162,7 +162,7 @@ public sealed class GifCrossPromotionTests : IDisposable
             { "truncated", new(png[..(png.Length / 2)], "image/png") },
             { "error page served as 200", new("<!doctype html><title>Oops</title>"u8.ToArray(), "text/html") },
             { "404 with a picture body", new(png, "image/png", 404) },
-            { "over the size cap", new(new byte[3 * 1024 * 1024], "image/png") },
+            { "over the size cap", new(new byte[5 * 1024 * 1024], "image/png") },
             { "decodes to 30000 x 30000", new(bomb, "image/gif") },
             { "a descriptor instead", new("{\"Version\": 1}"u8.ToArray(), "application/json") },
         };

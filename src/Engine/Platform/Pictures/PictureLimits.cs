@@ -3,11 +3,11 @@ namespace Engine.Platform;
 /// <summary>How much an untrusted picture may ask for before it is refused, undecoded.</summary>
 public sealed record PictureLimits
 {
-    /// <summary>Icons: at most 2 MiB of file, 2048 × 2048 pixels a frame, 16 M pixels in all and 240 frames.</summary>
+    /// <summary>Icons: at most 4 MiB of file, 2048 × 2048 pixels a frame, 16 M pixels in all and 240 frames.</summary>
     public static PictureLimits Default { get; } = new();
 
     /// <summary>The largest encoded picture accepted, in bytes.</summary>
-    public long MaxBytes { get; init; } = 2L * 1024 * 1024;
+    public long MaxBytes { get; init; } = 4L * 1024 * 1024;
     /// <summary>The most pixels one frame may have (width × height).</summary>
     public long MaxPixels { get; init; } = 2048L * 2048;
     /// <summary>The most pixels all frames together may have.</summary>
