@@ -56,6 +56,7 @@ public static class PromoPieces
     {
         var gate = Controls.HoldButton(parent, "Promo_MoreGames_Btn", "ui/button_blank", x, y, onHeld ?? Pexlar.SelfCrossPromo.PromoLinks.MoreGames, size: MoreGamesSize);
         var face = gate.Owner.GetComponent<ScreenImage>()!;
+        face.Sprite = Sprite.Tinted("ui/button_blank", MoreGamesColours[0].fill, MoreGamesColours[0].shade);
         Build.Object("Promo_MoreGames_Glyph", gate.Owner).Image("menu/more_games", 90, 90, takesTouches: false);
         RingOnTop(gate);
         Build.Object("Promo_MoreGames_Pictures", gate.Owner).Add<MoreGamesForCrossPromo_ZV>(m =>
@@ -103,14 +104,14 @@ public static class PromoPieces
     public static NativeAdsHandler Tile(SceneObject parent, float x, float y)
     {
         var tile = Build.Object("NativeAd_Tile", parent).At(x, y).Hidden();
-        Build.Object("NativeAd_Card", tile).Image("promo/tile", 520, 200, takesTouches: false);
-        var image = Build.Object("NativeAd_Image", tile).At(-160, 0).With<ScreenPicture>(p =>
+        Build.Object("NativeAd_Card", tile).Image("promo/tile", 540, 200, takesTouches: false);
+        var image = Build.Object("NativeAd_Image", tile).At(-170, 0).With<ScreenPicture>(p =>
         {
             p.Size = new Vector2(140, 140);
             p.TakesTouches = false;
         }).Owner;
-        var title = Build.Object("NativeAd_Title", tile).At(30, 0).Label("", 40, Controls.Ink, width: 200, height: 120).GetComponent<TextLabel>();
-        var play = Controls.HoldButton(tile, "NativeAd_Play_Btn", "ui/button_play", 190, 0, () => { }, size: 130);
+        var title = Build.Object("NativeAd_Title", tile).At(10, 0).Label("", 40, Controls.Ink, width: 190, height: 120).GetComponent<TextLabel>();
+        var play = Controls.HoldButton(tile, "NativeAd_Play_Btn", "ui/button_play", 185, 0, () => { }, size: 150);
         return Build.Object("NativeAds").With<NativeAdsHandler>(h =>
         {
             h.PromoImage = image;
@@ -151,7 +152,8 @@ public static class PromoPieces
         });
         Controls.RoundButton(panel, "MoreApps_Up_Btn", "ui/button_next", 610, 150, list.Scroll_Up_Btn, size: 180).Rotate(90);
         Controls.RoundButton(panel, "MoreApps_Down_Btn", "ui/button_next", 610, -150, list.Scroll_Down_Btn, size: 180).Rotate(-90);
-        Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, Pexlar.SelfCrossPromo.PromoLinks.MoreGames, size: 190);
+        var maker = Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, Pexlar.SelfCrossPromo.PromoLinks.MoreGames, size: 190);
+        maker.Owner.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
         Build.Object("MoreApps_MoreGames_Glyph", panel).At(-170, -380).Image("menu/more_games", 110, 110, takesTouches: false);
         Controls.RoundButton(panel, "MoreApps_Close_Btn", "ui/button_close", 170, -380, () => page.SetShown(false), size: 190);
         page.Add<MoreAppsHandler>(h => h.list = list).Add<ItemLoader>(l => l.AndroidApps = BuiltInGames());
