@@ -188,6 +188,7 @@ public sealed class GifCrossPromotionTests : IDisposable
     {
         Cache(3);
         _services.FakeReachability().Reachability = Reachability.None;
+        _services.Pictures = new FakePictureCodec(); // pictures at once, so that every turn is 30 s of game time
         var host = PromoWorld.Start(_server, _services);
         Assert.True(host.Until(() => H.videoLinks?.Count == 2));
         host.GoToMenu();
