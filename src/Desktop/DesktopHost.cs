@@ -85,6 +85,7 @@ public static class DesktopHost
         using var notifier = FreedesktopNotifier.ForSession(icon => NoticeIcon(assetsRoot, services, icon));
         services.Notifier = notifier;
         services.Capture = capture;
+        services.Pictures = new Pictures.SkiaPictureCodec();
         services.Folders = new DesktopUserFolders(problem => services.Log.Log(LogType.Warning, problem));
         try
         {

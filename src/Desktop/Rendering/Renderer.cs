@@ -279,7 +279,7 @@ public sealed class Renderer
         var cmd = Rect(raw, map);
         if (Outside(cmd, bounds)) return;
         object? source = (object?)raw.Bytes ?? raw.Path;
-        cmd.Region = source is null ? white : _store.Raw(source);
+        cmd.Region = raw.Picture is { } picture ? _store.Picture(picture, raw.Frame) : source is null ? white : _store.Raw(source);
         cmd.HasRegion = true;
         _commands.Add(cmd);
     }

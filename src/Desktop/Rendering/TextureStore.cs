@@ -13,7 +13,7 @@ namespace Desktop.Rendering;
 /// ones and repeating ones get their own texture. Textures not drawn for a while are dropped.
 /// Every call except the constructor must come from the thread that owns the window.
 /// </summary>
-public sealed class TextureStore : IDisposable
+public sealed partial class TextureStore : IDisposable
 {
     public const int AtlasLimit = 256;
     public const int AtlasSize = 2048;

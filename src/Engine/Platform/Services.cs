@@ -47,6 +47,9 @@ public sealed class Services : IDisposable
     /// <summary>Closing the app.</summary>
     public required IQuit Quit { get; set; }
 
+    /// <summary>Decodes pictures (none until a host puts one in; the desktop puts in its own).</summary>
+    public IPictureCodec Pictures { get; set; } = new NoPictureCodec();
+
     /// <summary>The wall clock.</summary>
     public IClock Clock { get; set; } = new SystemClock();
 
@@ -118,7 +121,7 @@ public sealed class Services : IDisposable
     /// Test doubles throughout: memory preferences, a fresh temporary data folder (created only
     /// when used), <see cref="FakeWeb"/>, <see cref="FakePing"/>, <see cref="FakeReachability"/>,
     /// <see cref="FakeUrlOpener"/>, a <see cref="CapturingLogger"/>, <see cref="FakeQuit"/>, a <see cref="FakeClock"/>,
-    /// <see cref="FakeNotifier"/>, <see cref="FakeScreenCapture"/> and <see cref="FakeUserFolders"/>.
+    /// <see cref="FakeNotifier"/>, <see cref="FakeScreenCapture"/>, <see cref="FakePictureCodec"/> and <see cref="FakeUserFolders"/>.
     /// </summary>
     public static Services CreateTest()
     {
@@ -140,6 +143,7 @@ public sealed class Services : IDisposable
             Analytics = new MemoryAnalytics(),
             Notifier = new FakeNotifier { Clock = clock },
             Capture = new FakeScreenCapture(),
+            Pictures = new FakePictureCodec(),
             Folders = new FakeUserFolders(Path.Combine(tempData, "Pictures")),
         };
     }
@@ -147,7 +151,7 @@ public sealed class Services : IDisposable
     /// <summary>Disposes the services that hold resources (the analytics store first, then the HTTP client and the rest).</summary>
     public void Dispose()
     {
-        foreach (var service in new object[] { Analytics, Prefs, DataDirectory, Web, Ping, Reachability, Urls, Screen, AppInfo, Quit, Notifier, Capture, Folders })
+        foreach (var service in new object[] { Analytics, Prefs, DataDirectory, Web, Ping, Reachability, Urls, Screen, AppInfo, Quit, Notifier, Capture, Pictures, Folders })
         {
             (service as IDisposable)?.Dispose();
         }

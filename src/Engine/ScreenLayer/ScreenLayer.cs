@@ -48,12 +48,39 @@ public sealed class ScreenImage : ScreenGraphic
     }
 }
 
-/// <summary>A picture file shown as is (a downloaded or decoded image), by path.</summary>
+/// <summary>
+/// A picture shown as is: a decoded <see cref="Picture"/> (an animated one plays its frames in real time, each
+/// for its own delay), else a picture file by path or its encoded bytes.
+/// </summary>
 public sealed class ScreenPicture : ScreenGraphic
 {
     public string? Path;
     /// <summary>Encoded image bytes (PNG/JPEG) to show instead of a file.</summary>
     public byte[]? Bytes;
+    private Picture? _picture;
+    private float _playedSeconds;
+
+    /// <summary>The decoded picture to show (before <see cref="Path"/> and <see cref="Bytes"/>); setting it starts at its first frame.</summary>
+    public Picture? Picture
+    {
+        get => _picture;
+        set
+        {
+            _picture = value;
+            _playedSeconds = 0;
+            Frame = 0;
+        }
+    }
+
+    /// <summary>The index of the frame of <see cref="Picture"/> shown now.</summary>
+    public int Frame { get; private set; }
+
+    protected internal override void Update()
+    {
+        if (_picture is not { IsAnimated: true } p) return;
+        _playedSeconds = (_playedSeconds + GameTime.RealDelta) % p.Duration;
+        Frame = p.FrameAt(_playedSeconds);
+    }
 }
 
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }

@@ -15,7 +15,7 @@ public sealed partial class AssignAdIds_ZV : GameComponent
     /// <summary>The AppLovin MAX SDK key used at initialisation (the stored one, else the layout's).</summary>
     public static string _lovinid = "";
 
-    /// <summary>When set, rewarded requests skip the connectivity check.</summary>
+    /// <summary>Testing switch: rewarded requests skip the connectivity check, and the promotion panels show even while the remote "showAds" is off.</summary>
     public bool TestingInEditor;
     /// <summary>Family audience: AdMob requests are tagged as for children under the age of consent.</summary>
     public bool IsForFamily = true;
@@ -47,12 +47,15 @@ public sealed partial class AssignAdIds_ZV : GameComponent
     public string privacypolicy = "";
     /// <summary>The store page of this app, built at creation; opened by the menu's rate button.</summary>
     public string rates_us = "";
-    public string gifAdsDropboxLink = "";
     public string textToShare = "";
     /// <summary>Where the remote settings are read: an http address or a file path.</summary>
     public string remoteSettingsAddress = "";
 
     public DateTime oldDate, currentDate, lastNotify;
+    /// <summary>Address of the animated-banner promotion's descriptor.</summary>
+    public string gifAdsDropboxLink = StoreLinks.GifPromoDescriptor;
+    /// <summary>Descriptor addresses of the promotion window, the native tile and the more-apps page.</summary>
+    public string selfCrossPromoLink = StoreLinks.SelfCrossPromoDescriptor, nativeAdsLink = StoreLinks.NativeAdsDescriptor, moreAppsLink = StoreLinks.MoreAppsDescriptor;
 
     protected override void OnCreated()
     {

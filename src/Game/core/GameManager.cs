@@ -67,5 +67,12 @@ public sealed class GameManager
         ToastMessage.ResetStatics();
         SharePanel.ResetStatics();
         UnlockLevelWithCoin.ResetStatics();
+        GifCrossPromotionHandler_ZV.ResetStatics();
+        SelfCrossPromotionHandler.ResetStatics();
+        NativeAdsHandler.ResetStatics();
+        MoreAppsHandler.ResetStatics();
+        ShowCrossPromotion_ZV.ResetStatics();
+        Pexlar.SelfCrossPromo.PromoPictures.ResetStatics();
+        Pexlar.SelfCrossPromo.PromoLinks.ResetStatics();
     }
 }

@@ -46,6 +46,8 @@ public static class LevelCompleteSceneLayout
         // The next button comes on when the greeting has played.
         MotionPlayer.AddTo(manager, new MotionClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompleteManager.ActiveNextBtn)));
 
+        PromoPieces.Tile(B.Layer("NativeAd_Canvas", 15), -640, 40);
+
         var sounds = B.Object("PuppySounds");
         for (int a = 1; a <= 12; a++) Hud.Sound("particle" + a, CheerSounds[(a - 1) % CheerSounds.Length], sounds, 0.8f);
         Hud.Sound("WelDonMy", "sounds/cheer", sounds);

@@ -68,6 +68,11 @@ public static class MainSceneLayout
         Controls.TintedButton(tray, "More_Btn", "#35C2B9", "#23968F", "menu/more_games", 100, 820, 12, main.More_Btn, size: 148);
         Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.Privacy_Btn, size: 148);
 
+        // The maker's other games: the card with the rotating icon (its more-games button opens the more-apps page).
+        var moreApps = PromoPieces.MoreAppsPage(Build.Layer("MoreApps_Canvas", 28));
+        PromoPieces.Card(all, "CrossPromotion", -800, 385, () => moreApps.SetShown(true));
+        PromoPieces.Window(Build.Layer("PromoWindow_Canvas", 26));
+
         // ---- popups (later ones draw on top) ----
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
         var exit = exitHolder.With<Exit_Panel>(e => e.All_Btn = all);

@@ -123,6 +123,8 @@ public static class SplashSceneLayout
         Build.Object("AddReporting", ads).Add<AddReporting>().Add<ChainProgress>();
         Build.Object("GameAnalytics", ads).Add<StartGameAnalytics>();
         Build.Object("GeneralScript", ads).Add<GeneralScript>();
+        // The promotion's cache is filled from here (it lives on, so the menus find the icons it fetched).
+        Build.Object("GifCrossPromotion", ads).Add<GifCrossPromotionHandler_ZV>(g => g.SplashLoadCrossPromotion = true);
         Build.Object("DisableLogs", ads).Add<DisableLogs>(d => d.ShowLogs = true);
         Build.Object("SendNotification", ads).Add<SendNotificationScript>(n => n.Data = Reminders);
         Build.Object("ToastMessage").Add<ToastMessage>();

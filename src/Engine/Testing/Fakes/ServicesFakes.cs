@@ -38,6 +38,9 @@ public static class ServicesFakes
     /// <summary>The <see cref="FakeUserFolders"/> in <paramref name="services"/>.</summary>
     public static FakeUserFolders FakeFolders(this Services services) => As<FakeUserFolders>(services.Folders);
 
+    /// <summary>The <see cref="FakePictureCodec"/> in <paramref name="services"/>.</summary>
+    public static FakePictureCodec FakePictures(this Services services) => As<FakePictureCodec>(services.Pictures);
+
     private static T As<T>(object service)
         where T : class =>
         service as T ?? throw new InvalidOperationException(

@@ -32,6 +32,10 @@ public static class LoadingScreen
         fill.Fill = 0;
         var percent = Build.Object("Loading_Percent", loading).At(0, -310).Label("0%", 72, Controls.White, width: 400, outlineHex: Controls.Ink).GetComponent<TextLabel>();
 
+        // While it loads, one of the maker's other games; the native-ad place hides itself.
+        PromoPieces.Card(screen, "Loading_CrossPromotion", -740, 330, null);
+        Build.Object("LoadScreenWithNativeAd", screen).Add<LoadScreenWithNativeAd_ZV>();
+
         // Ready: a hand taps on the picture (the whole screen takes the tap).
         var tap = Build.Object("TapToContinue", screen).Hidden();
         Build.Object("Tap_Hand", tap).At(110, 20).Image("ui/hint_hand", 300, 300, takesTouches: false).Add<IdleHintHand>(h => h.idleSeconds = 0);

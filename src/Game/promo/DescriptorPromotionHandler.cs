@@ -1,0 +1,157 @@
+using Pexlar.SelfCrossPromo;
+
+namespace Game;
+
+/// <summary>
+/// The common life cycle of the descriptor-driven panels (the promotion window, the native tile and the
+/// more-apps page): start from the panel's own cache, look once per run for a newer descriptor, fetch the
+/// missing icons, then show. A descriptor replaces the cached one only when its version is greater; then
+/// the icons of the games that fell off its end are deleted and every icon is fetched again.
+/// </summary>
+public abstract class DescriptorPromotionHandler : GameComponent
+{
+    public const string KEY_VERSION = CrossPromoDescriptor.KEY_VERSION, KEY_APPLIST = CrossPromoDescriptor.KEY_APPLIST,
+        KEY_IOS = CrossPromoDescriptor.KEY_IOS, KEY_ANDROID = CrossPromoDescriptor.KEY_ANDROID;
+
+    /// <summary>Splash mode: fetch icons but show nothing.</summary>
+    public bool SplashLoadCrossPromotion;
+    public bool logOn;
+    /// <summary>The descriptor address, taken from the ad configuration when the handler starts.</summary>
+    public string configFileUrl = "";
+    public CrossPromoDescriptor? _currentDesc;
+
+    /// <summary>"SelfCrossPromo: ", "NativeAds: " or "MoreAppsPage: ".</summary>
+    protected abstract string Prefix { get; }
+    protected abstract PromoCacheFiles Files { get; }
+    /// <summary>The class's own "a descriptor download was started in this run".</summary>
+    protected abstract bool UpdatesChecked { get; set; }
+    protected abstract string ConfiguredAddress(AssignAdIds_ZV ads);
+    /// <summary>The icon pass: fetch, then show (unless in splash mode).</summary>
+    protected abstract IEnumerator<Wait> updateUI(bool forceReplace);
+
+    /// <summary>Only the more-apps page keeps the running game in its list.</summary>
+    protected virtual bool KeepOwnEntry => false;
+    /// <summary>Whether the panel needs the remote "showAds" (or the testing switch).</summary>
+    protected virtual bool NeedsShowAds => true;
+    /// <summary>Whether downloads first ask the platform for a network.</summary>
+    protected virtual bool AsksReachability => true;
+
+    protected string Folder => Device.DataFolder;
+    protected string DescriptorPath => Files.SettingsPath(Folder);
+    protected string IconPath(int index) => Files.IconPath(index, Folder);
+
+    protected override void OnStarted()
+    {
+        BeforeStart();
+        if (NeedsShowAds && !PromoLinks.PanelsAllowed) return;
+        configFileUrl = AssignAdIds_ZV.instance is { } ads ? ConfiguredAddress(ads) : "";
+        if (File.Exists(DescriptorPath))
+        {
+            _currentDesc = Parse(PromoCacheFiles.ReadText(DescriptorPath));
+            StartSequence(updateUI(false));
+        }
+        else if (!AsksReachability || PromoLinks.Reachable) CheckForUpdates();
+        if (logOn) Log.Info(Prefix + "data path: " + DescriptorPath);
+    }
+
+    /// <summary>What a panel does first, before the "showAds" gate.</summary>
+    protected virtual void BeforeStart() { }
+
+    protected void CheckForUpdates()
+    {
+        UpdatesChecked = true;
+        StartSequence(DownloadDescriptor());
+    }
+
+    private IEnumerator<Wait> DownloadDescriptor()
+    {
+        if (AsksReachability && !PromoLinks.Reachable) yield break;
+        var request = Services.Current.Web.GetText(configFileUrl, GifCrossPromotionHandler_ZV.DescriptorWeb);
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error is not null)
+        {
+            Log.Warning(DownloadErrorLine(request.Error));
+            yield break;
+        }
+        if (logOn) Log.Info(Prefix + "Descriptor downloaded");
+        yield return Wait.Run(DescriptorUpdate(request.Text ?? ""));
+    }
+
+    protected virtual string DownloadErrorLine(string error) => Prefix + error;
+
+    protected virtual string ParseErrorLine(string error) => Prefix + "Json parse error" + error;
+
+    /// <summary>Whether a descriptor file on disk counts (the more-apps page in splash mode always loads afresh).</summary>
+    protected virtual bool HasCachedDescriptor => File.Exists(DescriptorPath);
+
+    private IEnumerator<Wait> DescriptorUpdate(string text)
+    {
+        var fresh = Parse(text);
+        if (fresh is null)
+        {
+            Log.Warning(Prefix + "Error parsing downloaded descriptor file");
+            yield break;
+        }
+        bool force;
+        if (HasCachedDescriptor)
+        {
+            if (_currentDesc is not null && _currentDesc.Version >= fresh.Version)
+            {
+                if (logOn) Log.Info(Prefix + "Downloaded version is not new.");
+                yield break;
+            }
+            for (int i = fresh.AppsCount; i < (_currentDesc?.AppsCount ?? 0); i++) PromoCacheFiles.Delete(IconPath(i));
+            force = true;
+        }
+        else
+        {
+            if (logOn) Log.Info(Prefix + "First time file load");
+            force = false;
+        }
+        PromoCacheFiles.Write(DescriptorPath, System.Text.Encoding.UTF8.GetBytes(text));
+        _currentDesc = fresh;
+        yield return Wait.Run(updateUI(force));
+    }
+
+    private CrossPromoDescriptor? Parse(string? text)
+    {
+        var parsed = CrossPromoDescriptor.Parse<CrossPromoDescriptor>(text, PromoLinks.OwnId, KeepOwnEntry, out var error);
+        if (parsed is null) Log.Warning(ParseErrorLine(error ?? ""));
+        return parsed;
+    }
+
+    /// <summary>Logs and answers whether there is a descriptor to work from.</summary>
+    protected bool HasDescriptor()
+    {
+        if (_currentDesc is not null) return true;
+        Log.Warning(Prefix + "desciptor is NULL");
+        return false;
+    }
+
+    /// <summary>Whether icon <paramref name="index"/> must be fetched in this pass.</summary>
+    protected bool NeedsIcon(int index, bool forceReplace) => forceReplace || !File.Exists(IconPath(index));
+
+    /// <summary>Fetches one icon into the cache; <paramref name="outcome"/> tells whether it arrived.</summary>
+    protected IEnumerator<Wait> DownloadIcon(int index, IconDownload outcome)
+    {
+        var item = _currentDesc!.Items[index];
+        if ((AsksReachability && !PromoLinks.Reachable) || string.IsNullOrEmpty(item.IconUrl)) yield break;
+        if (logOn) Log.Info("Path is " + item.IconUrl);
+        yield return Wait.Run(outcome.Run(item.IconUrl, IconPath(index), asJpeg: false, Prefix));
+        if (!outcome.Succeeded) Log.Warning(Prefix + "Failded to load image");
+    }
+
+    /// <summary>Fetches every icon that is missing (every one when forced), one after another.</summary>
+    protected IEnumerator<Wait> FetchIcons(bool forceReplace)
+    {
+        var items = _currentDesc!.Items;
+        for (int i = 0; i < items.Count; i++)
+            if (NeedsIcon(i, forceReplace)) yield return Wait.Run(DownloadIcon(i, new IconDownload()));
+    }
+
+    /// <summary>Step 7 of a pass: the first pass from the cache looks for a newer descriptor once per run.</summary>
+    protected void CheckAfterPass(bool forceReplace)
+    {
+        if (!forceReplace && !UpdatesChecked) CheckForUpdates();
+    }
+}

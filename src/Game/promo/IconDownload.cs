@@ -1,0 +1,56 @@
+namespace Pexlar.SelfCrossPromo;
+
+/// <summary>
+/// Fetches one icon into a promotion cache without holding up a frame: the download and the decoding run
+/// in the background while the sequence waits. Only a real picture within the limits is kept (an error
+/// page, a truncated file or a picture bomb is refused and logged), and it replaces the cache file
+/// atomically, so the cache always holds the last good icon.
+/// </summary>
+public sealed class IconDownload
+{
+    public static WebOptions Web { get; set; } = new() { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(15) };
+
+    /// <summary>True once the icon was written to the cache.</summary>
+    public bool Succeeded { get; private set; }
+
+    /// <summary>Why it was not, when it was not.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>
+    /// Downloads <paramref name="url"/> into <paramref name="path"/>. With <paramref name="asJpeg"/> a still picture is
+    /// stored re-encoded as JPEG (an animated one keeps its own bytes, so that it still moves); otherwise the
+    /// received bytes are stored unchanged.
+    /// </summary>
+    public IEnumerator<Wait> Run(string url, string path, bool asJpeg, string logPrefix)
+    {
+        var request = Services.Current.Web.GetBytes(url, Web);
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error is not null || request.Bytes is null)
+        {
+            Fail($"{logPrefix}icon download failed: {request.Error ?? "no body"} ({url})");
+            yield break;
+        }
+        var bytes = request.Bytes;
+        var decode = Services.Current.Pictures.Decode(bytes, PictureLimits.Default, jpegCopy: asJpeg);
+        yield return Wait.Until(() => decode.IsDone);
+        if (decode.Picture is null)
+        {
+            Fail($"{logPrefix}icon refused: {decode.Error} ({url})");
+            yield break;
+        }
+        var stored = asJpeg && decode.Jpeg is { } jpeg ? jpeg : bytes;
+        if (!PromoCacheFiles.Write(path, stored))
+        {
+            Error = "not written";
+            yield break;
+        }
+        PromoPictures.Forget(path);
+        Succeeded = true;
+    }
+
+    private void Fail(string message)
+    {
+        Error = message;
+        Log.Warning(message);
+    }
+}
