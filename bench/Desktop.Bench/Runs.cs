@@ -16,7 +16,7 @@ internal static class Runs
 
     public static readonly RealScene[] Scenes =
     {
-        new("menu after its intro", SceneNames.Main_Scene, "wait 1\ntap CloseGDPRPanel_Btn\nwait 6", 5f),
+        new("menu after its intro", SceneNames.Main_Scene, "wait 1\ntap CloseGDPRPanel_Btn\nwait 15", 5f),
         new("jug pouring", SceneNames.Making_Scene_Chocolate, "wait 3\ndrag jug pan_coll\nwait 0.3", 3f),
         new("level-complete coin rain", SceneNames.LevelComplete, "wait 2.5\ntap PuppyNext_Btn\nwait 0.7", 3f),
     };
