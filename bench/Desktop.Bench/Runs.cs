@@ -16,7 +16,7 @@ internal static class Runs
 
     public static readonly RealScene[] Scenes =
     {
-        new("menu after its intro", SceneNames.Main_Scene, "wait 1\ntap CloseGDPRPanel_Btn\nwait 6", 5f),
+        new("menu after its intro", SceneNames.Main_Scene, "wait 1\ntap CloseGDPRPanel_Btn\nwait 15", 5f),
         new("jug pouring", SceneNames.Making_Scene_Chocolate, "wait 3\ndrag jug pan_coll\nwait 0.3", 3f),
         new("level-complete coin rain", SceneNames.LevelComplete, "wait 2.5\ntap PuppyNext_Btn\nwait 0.7", 3f),
     };
@@ -70,6 +70,10 @@ internal static class Runs
         }
     }
 
+    /// <summary>How long a scene is measured: its own seconds, or BENCH_SECONDS (a longer run gives <c>--where</c> more samples).</summary>
+    private static float Seconds(RealScene scene)
+        => float.TryParse(Environment.GetEnvironmentVariable("BENCH_SECONDS"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : scene.Seconds;
+
     /// <summary>A data folder of this run's own, so a bench never waits on (or touches) a player's saved progress.</summary>
     public static string DataDir() => Path.Combine(Path.GetTempPath(), "desktop-bench-data-" + Environment.ProcessId);
 
@@ -77,7 +81,7 @@ internal static class Runs
     {
         var input = new InputScript(world);
         // Made before the measured frames, so they do not count the script's own small objects.
-        var measured = input.Wait(scene.Seconds).GetEnumerator();
+        var measured = input.Wait(Seconds(scene)).GetEnumerator();
         foreach (var step in HostScript.Parse(scene.Steps))
             foreach (var _ in input.Play(step)) yield return null;
         measure.On = true;

@@ -8,7 +8,8 @@ public sealed class ArtHandle
     public string Path { get; }
     public IReadOnlyDictionary<string, string> Colors { get; }
     public string Key { get; }
-    internal readonly Dictionary<(int w, int h, bool repeat), TextureEntry> Sizes = new();
+    // Room for the sizes a growing or shrinking drawing passes through, so a new one does not regrow it.
+    internal readonly Dictionary<(int w, int h, bool repeat), TextureEntry> Sizes = new(8);
 
     internal ArtHandle(Sprite sprite)
     {
@@ -18,10 +19,14 @@ public sealed class ArtHandle
     }
 }
 
-/// <summary>One texture of a drawing at one size.</summary>
-internal sealed class TextureEntry
+/// <summary>
+/// One texture of a drawing at one size. It is also its own work item (the picture is made on a worker thread),
+/// and the store keeps dropped ones for the next new size, so a size first drawn mid-scene makes no new object.
+/// </summary>
+internal sealed class TextureEntry : IThreadPoolWorkItem
 {
-    public required ArtHandle Art;
+    public ArtHandle Art = null!;
+    public TextureStore Store = null!;
     public int Width, Height;
     public bool Repeat;
     public bool Ready, Pending;
@@ -29,4 +34,6 @@ internal sealed class TextureEntry
     /// <summary>The texture this entry owns alone, or null when it lives in an atlas page.</summary>
     public Raylib_cs.Texture2D? Own;
     public long LastUsed;
+
+    void IThreadPoolWorkItem.Execute() => Store.Make(this);
 }

@@ -11,8 +11,9 @@ internal sealed class AtlasPage : IDisposable
 {
     public const int Padding = 2;
     private readonly ShelfPacker _packer;
-    // The padded picture on its way up, kept between uploads (a picture is at most 256 pixels a side).
-    private static byte[] _scratch = Array.Empty<byte>();
+    // The padded picture on its way up, kept between uploads and made at its largest at once (a picture is at
+    // most the store's atlas limit a side), so a picture first drawn mid-scene never grows it.
+    private static byte[] _scratch = new byte[(TextureStore.AtlasLimit + 2 * Padding) * (TextureStore.AtlasLimit + 2 * Padding) * 4];
     public Texture2D Texture { get; }
     public int Size => _packer.Size;
 

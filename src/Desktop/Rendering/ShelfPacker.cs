@@ -3,7 +3,7 @@ namespace Desktop.Rendering;
 /// <summary>Places rectangles in a square page row by row (shelves); space is only reclaimed by <see cref="Clear"/>.</summary>
 public sealed class ShelfPacker
 {
-    private readonly List<(int y, int height, int used)> _shelves = new();
+    private readonly List<(int y, int height, int used)> _shelves = new(64);
     private int _top;
 
     public int Size { get; }

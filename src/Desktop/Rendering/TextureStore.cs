@@ -20,14 +20,18 @@ public sealed partial class TextureStore : IDisposable
     public const int MaxAtlasPages = 4;
     /// <summary>Frames a texture may go undrawn before it is dropped.</summary>
     public const int KeepFrames = 600;
+    /// <summary>Texture entries made at the start and kept for reuse.</summary>
+    private const int SpareEntries = 64;
 
     private readonly ArtSource _art;
     private readonly ConditionalWeakTable<Sprite, ArtHandle> _bySprite = new();
     private readonly Dictionary<string, ArtHandle> _byKey = new();
     private readonly ConcurrentQueue<(TextureEntry entry, PixelImage pixels)> _done = new();
     private readonly List<AtlasPage> _pages = new();
-    private readonly List<TextureEntry> _atlasEntries = new();
-    private readonly List<TextureEntry> _ownEntries = new();
+    // Sized ahead, like the spare entries below, so the sizes a scene first draws mid-way cost no allocation.
+    private readonly List<TextureEntry> _atlasEntries = new(256);
+    private readonly List<TextureEntry> _ownEntries = new(64);
+    private readonly Stack<TextureEntry> _spareEntries = new(SpareEntries);
     private readonly Dictionary<object, (TextureRegion region, Texture2D texture, long lastUsed)> _raw = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _rawWarned = new();
     private readonly List<object> _staleRaw = new();
@@ -41,7 +45,11 @@ public sealed partial class TextureStore : IDisposable
     public int OwnTextures => _ownEntries.Count;
     public ArtSource Art => _art;
 
-    public TextureStore(ArtSource art) => _art = art;
+    public TextureStore(ArtSource art)
+    {
+        _art = art;
+        for (int i = 0; i < SpareEntries; i++) _spareEntries.Push(new TextureEntry());
+    }
 
     /// <summary>The drawing behind a sprite (sprites with the same drawing and colours share one).</summary>
     public ArtHandle Handle(Sprite sprite)
@@ -109,21 +117,39 @@ public sealed partial class TextureStore : IDisposable
         if (width <= 0 || height <= 0) return;
         if (!art.Sizes.TryGetValue((width, height, repeat), out var entry))
         {
-            entry = new TextureEntry { Art = art, Width = width, Height = height, Repeat = repeat, LastUsed = Frame };
+            entry = _spareEntries.TryPop(out var spare) ? spare : new TextureEntry();
+            entry.Art = art;
+            entry.Store = this;
+            entry.Width = width;
+            entry.Height = height;
+            entry.Repeat = repeat;
+            entry.Ready = entry.Pending = false;
+            entry.Region = default;
+            entry.Own = null;
+            entry.LastUsed = Frame;
             art.Sizes[(width, height, repeat)] = entry;
         }
         if (entry.Ready || entry.Pending) return;
         entry.Pending = true;
         Interlocked.Increment(ref _pendingJobs);
-        ThreadPool.UnsafeQueueUserWorkItem(static state =>
-        {
-            var (store, e) = state;
-            PixelImage pixels;
-            try { pixels = store._art.Produce(e.Art.Path, e.Art.Colors, e.Width, e.Height, out _); }
-            catch (Exception) { pixels = Placeholder.Create(e.Width, e.Height); }
-            store._done.Enqueue((e, pixels));
-            Interlocked.Decrement(ref store._pendingJobs);
-        }, (this, entry), preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(entry, preferLocal: false);
+    }
+
+    /// <summary>Makes an entry's picture (on a worker thread) and queues it for upload.</summary>
+    internal void Make(TextureEntry e)
+    {
+        PixelImage pixels;
+        try { pixels = _art.Produce(e.Art.Path, e.Art.Colors, e.Width, e.Height, out _); }
+        catch (Exception) { pixels = Placeholder.Create(e.Width, e.Height); }
+        _done.Enqueue((e, pixels));
+        Interlocked.Decrement(ref _pendingJobs);
+    }
+
+    /// <summary>An entry taken out of its drawing's sizes is kept for the next new size.</summary>
+    private void Retire(TextureEntry e)
+    {
+        e.Art = null!;
+        if (_spareEntries.Count < SpareEntries) _spareEntries.Push(e);
     }
 
     /// <summary>Uploads finished pictures for up to <paramref name="budgetMs"/> milliseconds, logs art warnings and drops stale textures.</summary>
@@ -148,7 +174,7 @@ public sealed partial class TextureStore : IDisposable
     private void Upload(TextureEntry e, PixelImage pixels)
     {
         e.Pending = false;
-        if (!ReferenceEquals(e.Art.Sizes.GetValueOrDefault((e.Width, e.Height, e.Repeat)), e)) return;
+        if (e.Art is null || !ReferenceEquals(e.Art.Sizes.GetValueOrDefault((e.Width, e.Height, e.Repeat)), e)) return;
         Uploads++;
         if (!e.Repeat && pixels.Width <= AtlasLimit && pixels.Height <= AtlasLimit && AddToAtlas(pixels, out var region))
         {
@@ -190,6 +216,7 @@ public sealed partial class TextureStore : IDisposable
         {
             e.Ready = false;
             e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
+            Retire(e);
         }
         _atlasEntries.Clear();
         foreach (var p in _pages) p.Clear();
@@ -208,6 +235,7 @@ public sealed partial class TextureStore : IDisposable
             e.Ready = false;
             e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
             _ownEntries.RemoveAt(i);
+            Retire(e);
         }
         _staleRaw.Clear();
         foreach (var (key, entry) in _raw)

@@ -9,6 +9,8 @@ public sealed partial class World
     private readonly List<SceneObject> _buildObjects = new();
     private int _buildDepth;
     private readonly List<SwitchableComponent> _pendingStart = new();
+    private readonly List<SwitchableComponent> _startBatch = new();
+    private bool _starting;
     private readonly List<SwitchableComponent> _updaters = new();
     private readonly List<SwitchableComponent> _lateUpdaters = new();
     private bool _updatersDirty;
@@ -110,14 +112,28 @@ public sealed partial class World
     private void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
+        // Components of hidden objects wait here frame after frame, so the batch is a kept list, not a new
+        // array each frame (a start that starts others in turn gets an array of its own).
+        bool nested = _starting;
+        var batch = nested ? new List<SwitchableComponent>(_pendingStart) : _startBatch;
+        if (!nested) batch.AddRange(_pendingStart);
         _pendingStart.Clear();
-        foreach (var b in batch)
+        _starting = true;
+        try
         {
-            if (b.IsDestroyed || b.started) continue;
-            if (!b.IsLive) { _pendingStart.Add(b); continue; }
-            b.started = true;
-            Guard(b, static x => x.OnStarted());
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var b = batch[i];
+                if (b.IsDestroyed || b.started) continue;
+                if (!b.IsLive) { _pendingStart.Add(b); continue; }
+                b.started = true;
+                Guard(b, static x => x.OnStarted());
+            }
+        }
+        finally
+        {
+            _starting = nested;
+            if (!nested) batch.Clear();
         }
     }
 

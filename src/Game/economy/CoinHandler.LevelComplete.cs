@@ -15,17 +15,22 @@ public sealed partial class CoinHandler
     public int _CountStar;
     public TextLabel? _EarnCoinText;
 
+    /// <summary>The rain's big coins, made together as it begins.</summary>
+    private readonly FlyingCoins _bigCoins = new();
+
     public void StartLevelCompleteCoin() => StartSequence(ShowLevelCompleteCoin());
 
     public IEnumerator<Wait> ShowLevelCompleteCoin()
     {
         ShuffleArray(_PositionIndexHolder);
         _CoinRange = GameRandom.Range(5, 8);
+        // Every coin of the rain is made now, so the frames of the rain make none.
+        _bigCoins.Fill(_LevelCompleteCoinPrefeb!, Transform, _CoinRange);
         for (int i = 1; i <= _CoinRange; i++)
         {
             var slot = _LevelCompleteCoinPos[_PositionIndexHolder[i - 1]];
-            var coin = Copy(_LevelCompleteCoinPrefeb!, _CoinParent!.Transform);
-            coin!.Transform.GetChild(0).LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
+            var coin = _bigCoins.Take(_LevelCompleteCoinPrefeb!, _CoinParent!.Transform);
+            coin.Transform.GetChild(0).LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
             yield return Wait.Seconds(0.1f);
             Tweens.MoveTo(coin, new TweenArgs { Y = slot.Position.Y, Time = 0.7f, Ease = Easing.Linear });
             StartSequence(AddLevelCompletePopUp(coin));

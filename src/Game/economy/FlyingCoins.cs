@@ -34,6 +34,20 @@ public sealed class FlyingCoins
         return EngineObject.Copy(prefab, parent)!;
     }
 
+    /// <summary>
+    /// Makes spare coins ahead, hidden under <paramref name="rest"/>, until <paramref name="count"/> wait there: a
+    /// shower of coins then costs its new objects once, at its start, and none while it falls.
+    /// </summary>
+    public void Fill(SceneObject prefab, Transform rest, int count)
+    {
+        while (_spare.Count < count)
+        {
+            var coin = EngineObject.Copy(prefab, rest)!;
+            coin.SetShown(false);
+            _spare.Push(coin);
+        }
+    }
+
     /// <summary>A landed coin goes to rest, hidden under <paramref name="rest"/>, its tweens stopped.</summary>
     public void Put(SceneObject coin, Transform rest)
     {

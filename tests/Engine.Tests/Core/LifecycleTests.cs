@@ -90,6 +90,32 @@ public class LifecycleTests
         Assert.Equal(new[] { "c.OnDisabled", "c.OnEnabled", "c.OnStarted", "c.Update", "c.AfterUpdate" }, Calls);
     }
 
+    private sealed class Spawner : GameComponent
+    {
+        protected internal override void OnStarted() => new SceneObject("late").AddComponent<Recorder>().Id = "late";
+    }
+
+    [Fact]
+    public void A_component_hidden_after_it_was_made_waits_to_start_while_others_start_around_it()
+    {
+        var w = new World();
+        var hidden = new SceneObject("h");
+        hidden.AddComponent<Recorder>().Id = "h";
+        hidden.SetShown(false);
+        new SceneObject("s").AddComponent<Spawner>();
+        Calls.Clear();
+        w.Step(0.1f); // the spawner starts and makes "late", which starts on the next frame
+        w.Step(0.1f);
+        // "late" is named after it is made, so its first two calls carry no name.
+        Assert.Equal(new[] { ".OnCreated", ".OnEnabled", "late.OnStarted", "late.Update", "late.AfterUpdate" }, Calls);
+        Assert.DoesNotContain("h.OnStarted", Calls);
+        Calls.Clear();
+        w.Step(0.1f);
+        hidden.SetShown(true);
+        w.Step(0.1f);
+        Assert.Equal(new[] { "h.OnEnabled", "h.OnStarted" }, Calls.Where(c => c.StartsWith("h.")).Take(2));
+    }
+
     [Fact]
     public void Disabled_component_is_awake_but_not_started_until_enabled()
     {

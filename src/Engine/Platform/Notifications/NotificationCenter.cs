@@ -47,9 +47,10 @@ public sealed class NotificationCenter(Services services)
         if (_pending is null && !services.Prefs.HasKey(ScheduleKey)) return;
         var pending = Load();
         if (pending.Count == 0 || pending[0].DueUtc > services.Clock.UtcNow) return;
+        // A plain loop: a lambda over `now` would allocate its closure on every call, and this runs every frame.
         var now = services.Clock.UtcNow;
-        int due = pending.FindIndex(p => p.DueUtc > now);
-        if (due < 0) due = pending.Count;
+        int due = 0;
+        while (due < pending.Count && pending[due].DueUtc <= now) due++;
         var toShow = pending.GetRange(0, due);
         pending.RemoveRange(0, due);
         Store(pending);
