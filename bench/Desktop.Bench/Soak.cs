@@ -18,7 +18,7 @@ internal static class Soak
 
     private const string Start = """
         wait 2
-        tap CloseGDPRPanel_Btn
+        hold CloseGDPRPanel_Btn 2.5
         wait 4
         tap Play_Btn
         wait 2
@@ -27,7 +27,7 @@ internal static class Soak
     private const string Chain = """
         tap Chocolate_Btn
         wait 2
-        tap Chocolate_Fish
+        tap Chocolate_Heart
         wait 3
         drag jug pan_coll
         wait 4
@@ -43,9 +43,9 @@ internal static class Soak
         wait 8.5
         tap Next_Btn_All_Items
         wait 3
-        drag mold_fish Freezer_Collider
+        drag mold_heart Freezer_Collider
         wait 9.5
-        drag mold_fish trey_collider
+        drag mold_heart trey_collider
         wait 8
         tap Next_Btn_All_Items
         wait 3
@@ -146,11 +146,11 @@ internal static class Soak
             foreach (var f in input.Wait(0.1f)) yield return f;
     }
 
-    /// <summary>The eighteen bites along the chocolate fish that finish it.</summary>
+    /// <summary>The eighteen bites along the chocolate heart that finish it.</summary>
     private static IEnumerable<bool> Bites(InputScript input)
     {
         for (int i = 0; i < BiteTaps.CoinTap; i++)
-            foreach (var f in input.Tap("chocolate_fish", new System.Numerics.Vector2(-1.2f + 0.1f * i, -0.1f))) yield return f;
+            foreach (var f in input.Tap("chocolate_heart", new System.Numerics.Vector2(-1.2f + 0.1f * i, -0.1f))) yield return f;
     }
 
     private static Engine.SceneObject? SceneObjectNamed(string name)
