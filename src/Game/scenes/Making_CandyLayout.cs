@@ -121,24 +121,8 @@ public static class Making_CandyLayout
         var hand2 = ChocolateKit.Hand("hand_2", knobAt.X + 0.25f, knobAt.Y - 0.25f, hidden: true);
 
         // ---- the steps ----
-        jugColl.Add<Jug_coll_Candy>(j =>
-        {
-            j.rotate_item = jug;
-            j.scale_item = water;
-            j.next_item = jar;
-            j.star_p = stars;
-            j.pouring_s = ChocolateKit.Sound("jug_pour", "pour", jug, loop: true);
-            j.v_o = ChocolateKit.Sound("sugar_voice", "whoosh", sounds);
-        });
-        sugarColl.Add<Geletan_Coll>(s =>
-        {
-            s.rotate_item = jar;
-            s.sugar_anim = pourSugar;
-            s.scale_item = sugar;
-            s.next_item = grid;
-            s.hit = stars;
-            s.pouring_s = ChocolateKit.Sound("sugar_pour_sound", "pour", sounds, loop: true);
-        });
+        jugColl.Add<Jug_coll_Candy>(j => MakingKit.WireJug(j, jug, water, jar, stars, sounds));
+        sugarColl.Add<Geletan_Coll>(s => MakingKit.WireSugar(s, jar, pourSugar, sugar, grid, stars, sounds));
         kitchen.panColl.Add<Color_Bottle_Coll_Candy>(c =>
         {
             c.Clr_Bottle = bottles;

@@ -68,23 +68,10 @@ public static class Making_Scene_ChocolateLayout
         ChocolateKit.Sound(Making_Scene.OpeningVoiceName, "whoosh");
         var stars = ChocolateKit.Effect("pan_stars", ParticlePreset.StarBurst, contents, 0f, 0.4f, 30);
 
-        jugColl.Add<Jug_coll>(j =>
-        {
-            j.rotate_item = jug;
-            j.scale_item = water;
-            j.next_item = bottle;
-            j.star_p = stars;
-            j.pouring_s = ChocolateKit.Sound("jug_pour", "pour", jug, loop: true);
-            j.v_o = ChocolateKit.Sound("sugar_voice", "whoosh", utensils);
-        });
+        jugColl.Add<Jug_coll>(j => MakingKit.WireJug(j, jug, water, bottle, stars, utensils));
         sugarColl.Add<Salt_coll>(s =>
         {
-            s.rotate_item = bottle;
-            s.sugar_anim = pourSugar;
-            s.scale_item = sugar;
-            s.next_item = piece;
-            s.hit = stars;
-            s.pouring_s = ChocolateKit.Sound("sugar_pour_sound", "pour", utensils, loop: true);
+            MakingKit.WireSugar(s, bottle, pourSugar, sugar, piece, stars, utensils);
             s.v_o = ChocolateKit.Sound("chocolate_voice", "whoosh", utensils);
         });
         pieceColl.Add<Chocolate_Coll>(c =>

@@ -56,6 +56,28 @@ public static class MakingKit
         return (jug, jugColl);
     }
 
+    /// <summary>The jug's pour: the jug tips over the pan, the water grows in it, then <paramref name="next"/> comes in, with a voice under <paramref name="voices"/>.</summary>
+    public static void WireJug(JugPourStep j, SceneObject jug, SceneObject water, SceneObject next, ParticleEmitter stars, SceneObject voices)
+    {
+        j.rotate_item = jug;
+        j.scale_item = water;
+        j.next_item = next;
+        j.star_p = stars;
+        j.pouring_s = ChocolateKit.Sound("jug_pour", "pour", jug, loop: true);
+        j.v_o = ChocolateKit.Sound("sugar_voice", "whoosh", voices);
+    }
+
+    /// <summary>The sugar's pour: <paramref name="pourer"/> shakes it out, the sugar grows in the pan, then <paramref name="next"/> comes in.</summary>
+    public static void WireSugar(SugarPourStep s, SceneObject pourer, MotionPlayer pour, SceneObject sugar, SceneObject next, ParticleEmitter stars, SceneObject sounds)
+    {
+        s.rotate_item = pourer;
+        s.sugar_anim = pour;
+        s.scale_item = sugar;
+        s.next_item = next;
+        s.hit = stars;
+        s.pouring_s = ChocolateKit.Sound("sugar_pour_sound", "pour", sounds, loop: true);
+    }
+
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>
     public static SceneObject Trigger(string name, SceneObject utensil, float x, float y, float w, float h)
         => Build.Object(name, utensil).At(x, y, 0.01f).Box(w, h, trigger: true);
