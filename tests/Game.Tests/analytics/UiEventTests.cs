@@ -8,7 +8,7 @@ namespace Game.Tests.analytics;
 public class UiEventTests
 {
     /// <summary>
-    /// The menu as the spec's example has it (a Settings popup with a Music button) and the other ways a
+    /// The menu as the game names its parts (a Settings popup with a Music button) and the other ways a
     /// panel or button is named: a loose button, a canvas-level panel, custom scene, panel and button names.
     /// </summary>
     private static void Panels()
