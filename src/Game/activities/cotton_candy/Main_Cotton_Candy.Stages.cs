@@ -200,15 +200,7 @@ public sealed partial class Main_Cotton_Candy
     {
         yield return Wait.Seconds(0.1f);
         GameTime.Scale = 1f;
-        var gm = GameManager.Instance;
-        gm.main_sweet = 0;
-        gm._G_drag = 0;
-        gm._G_eat = 0;
-        gm._G_clr = 0;
-        gm._G_count = 0;
-        gm.candy_mold = 0;
-        gm.choco_mold = 0;
-        gm.cotton_candy_mold = 0;
+        GameManager.Instance.ResetChoices();
         SceneFlow.Load(SceneNames.Main_Scene);
     }
 }
