@@ -56,11 +56,7 @@ public class Drag : GameComponent
     /// <summary>On release, after <see cref="ActionUpEvent"/>.</summary>
     protected virtual void Released() { }
 
-    private Vector3 TouchInWorld()
-    {
-        var touch = PlayerInput.PointerPosition;
-        return Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
-    }
+    private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);
 
     /// <summary>False once a step has switched off every collider the finger reaches the object through.</summary>
     private bool StillInHand()

@@ -22,8 +22,7 @@ public sealed class EatScript : GameComponent
 
     protected override void OnPressed()
     {
-        var touch = PlayerInput.PointerPosition;
-        offset = Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
+        offset = StepActions.PointerInWorld(screenPoint.Z);
         fsScript.AddMask(offset.X, offset.Y);
         Cursor.Visible = false;
         ActionDownEvent?.Invoke();

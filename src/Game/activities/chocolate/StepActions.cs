@@ -7,6 +7,13 @@ namespace Game;
 /// </summary>
 public static class StepActions
 {
+    /// <summary>Where the pointer is in the world, converted by the main camera at <paramref name="depth"/>.</summary>
+    public static Vector3 PointerInWorld(float depth)
+    {
+        var touch = PlayerInput.PointerPosition;
+        return Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, depth));
+    }
+
     public static void MoveLocal(SceneObject go, float x, float y, float time, Easing ease = Easing.Linear)
         => Tweens.MoveTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, Local = true });
 

@@ -159,9 +159,5 @@ public sealed class Drag_Generic_Stick : GameComponent
         Transform.Position = p;
     }
 
-    private Vector3 TouchInWorld()
-    {
-        var touch = PlayerInput.PointerPosition;
-        return Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
-    }
+    private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);
 }

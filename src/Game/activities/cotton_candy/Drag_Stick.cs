@@ -34,9 +34,5 @@ public sealed class Drag_Stick : GameComponent
         if (Name == CottonCandy.Stick) StepActions.RotateLocalZ(Owner, 0f, 0.1f);
     }
 
-    private Vector3 TouchInWorld()
-    {
-        var touch = PlayerInput.PointerPosition;
-        return Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
-    }
+    private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);
 }

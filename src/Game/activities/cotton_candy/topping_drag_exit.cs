@@ -37,9 +37,5 @@ public sealed class topping_drag_exit : GameComponent
     /// <summary>A topping whose collider is off (thrown away, or decorating is over) is out of the player's hand.</summary>
     private bool ColliderOn() => GetComponent<BoxCollider3D>() is not { } box || box.Enabled;
 
-    private Vector3 TouchInWorld()
-    {
-        var touch = PlayerInput.PointerPosition;
-        return Camera.Main!.ScreenToWorld(new Vector3(touch.X, touch.Y, screenPoint.Z));
-    }
+    private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);
 }
