@@ -32,6 +32,7 @@ public static class Program
             case "stress": return Runs.Stress(assets, cache!, StressWidth, StressHeight, new Measure(MeasuredFrames, WarmupFrames));
             case "floor": return Floor.Run(assets, StressWidth, StressHeight, new Measure(MeasuredFrames, WarmupFrames));
             case "empty": return Floor.Empty(Runs.Width, Runs.Height, new Measure(MeasuredFrames, WarmupFrames));
+            case "floor-real-size": return Floor.Run(assets, Runs.Width, Runs.Height, new Measure(MeasuredFrames, WarmupFrames));
             case "scene": return Runs.Scene(Runs.Scenes[(int)Number(args, "--index")!], cache!, new Measure(100_000, -1), args.Contains("--where"));
             case "startup": return Startup(assets, cache!);
         }
@@ -78,6 +79,11 @@ public static class Program
             Console.WriteLine("    scene                          median ms   p95 ms   worst ms   to empty   B/frame (goal 0)   peak MB");
             var empty = Child("empty", assets, cache);
             Row("empty window", empty, empty);
+            var drawing = Child("floor-real-size", assets, cache);
+            Row("the floor at this size", drawing, empty);
+            // A player's first run makes the menu's art from the drawings; every later run reads it from the cache.
+            var firstMenu = Child("scene", assets, cache, "--index", "0");
+            Row(Runs.Scenes[0].Label + ", first run", firstMenu, empty);
             ChildRun? menu = null;
             for (int i = 0; i < Runs.Scenes.Length; i++)
             {
@@ -86,8 +92,9 @@ public static class Program
                 Row(Runs.Scenes[i].Label, run, empty);
                 if (where) foreach (var line in run.Notes) Console.WriteLine("      " + line);
             }
-            double peak = Value(menu!, "peak-mb"), emptyPeak = Value(empty, "peak-mb");
-            Console.WriteLine(Invariant($"    peak memory, {Runs.Scenes[0].Scene}: {peak:0} MB, {peak / emptyPeak:0.00}x the empty window's {emptyPeak:0} MB (goal 1.5x or less)"));
+            double peak = Value(menu!, "peak-mb"), emptyPeak = Value(empty, "peak-mb"), first = Value(firstMenu, "peak-mb"), drawn = Value(drawing, "peak-mb");
+            Console.WriteLine(Invariant($"    peak memory, {Runs.Scenes[0].Scene}: {peak:0} MB, {peak / emptyPeak:0.00}x the empty window's {emptyPeak:0} MB (goal 1.5x or less);"));
+            Console.WriteLine(Invariant($"      {peak / drawn:0.00}x the floor's {drawn:0} MB at this size; the first run (art made from the drawings) {first:0} MB, {first / emptyPeak:0.00}x the empty window's"));
 
             Child("startup", assets, cache); // fills the texture cache of the demo scene
             var sw = Stopwatch.StartNew();

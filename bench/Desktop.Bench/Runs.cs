@@ -16,7 +16,7 @@ internal static class Runs
 
     public static readonly RealScene[] Scenes =
     {
-        new("menu after its intro", SceneNames.Main_Scene, "wait 1\ntap CloseGDPRPanel_Btn\nwait 15", 5f),
+        new("menu after its intro", SceneNames.Main_Scene, "wait 1\nhold CloseGDPRPanel_Btn 2.5\nwait 15", 5f),
         new("jug pouring", SceneNames.Making_Scene_Chocolate, "wait 3\ndrag jug pan_coll\nwait 0.3", 3f),
         new("level-complete coin rain", SceneNames.LevelComplete, "wait 2.5\ntap PuppyNext_Btn\nwait 0.7", 3f),
     };
@@ -47,7 +47,7 @@ internal static class Runs
             DesktopHost.WindowClosing = _ =>
             {
                 if (DesktopHost.Renderer is not { } r) return;
-                Console.WriteLine($"# held: {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes; managed heap {GC.GetTotalMemory(false) / 1e6:0} MB, resident {Environment.WorkingSet / 1e6:0} MB");
+                Console.WriteLine($"# held: {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes; managed heap {GC.GetTotalMemory(false) / 1e6:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0} MB), resident {Environment.WorkingSet / 1e6:0} MB");
             };
         var options = DesktopOptions.Parse(new[] { "--scene", scene.Scene, "--size", $"{Width}x{Height}", "--cache-dir", cache, "--data-dir", data, "--mute" });
         options.VSync = false;

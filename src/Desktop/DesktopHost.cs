@@ -139,7 +139,9 @@ public static class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             if (!o.VSync) Raylib.SetTargetFPS(0);
-            SetIcon(assetsRoot);
+            var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
+            store = new TextureStore(new ArtSource(disk));
+            SetIcon(store.Art);
             if (o.Fullscreen) ToggleFullscreen();
 
             var quit = services.Quit;
@@ -149,8 +151,6 @@ public static class DesktopHost
             if (o.Scene is not null) world.LoadSceneNow(o.Scene);
             else world.LoadFirstScene();
 
-            var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
-            store = new TextureStore(new ArtSource(disk));
             fonts = new FontCache(Path.Combine(assetsRoot, "fonts"));
             var renderer = new Renderer(store, fonts);
             renderer.WorldSources.Add(new ParticlesDrawSource(store));
@@ -406,20 +406,17 @@ public static class DesktopHost
         }
     }
 
-    private static void SetIcon(string assetsRoot)
+    /// <summary>The window's icon, through the art cache like all art: a run after the first draws no SVG for it.</summary>
+    private static void SetIcon(ArtSource art)
     {
-        var file = Path.Combine(assetsRoot, "icon.svg");
-        if (!File.Exists(file)) return;
-        try
-        {
-            var png = SvgRasterizer.Render(File.ReadAllText(file), 256, 256).EncodePng();
-            var image = Raylib.LoadImageFromMemory(".png", png);
-            Raylib.SetWindowIcon(image);
-            Raylib.UnloadImage(image);
-        }
-        catch (Exception e) when (e is SvgRenderException or IOException or UnauthorizedAccessException)
-        {
-            Engine.Platform.Log.Warning($"The window icon could not be drawn: {e.Message}");
-        }
+        if (!File.Exists(Assets.SvgPath(IconArt))) return;
+        var pixels = art.Produce(IconArt, NoColors, 256, 256, out bool ok);
+        if (!ok) return;
+        var image = Raylib.LoadImageFromMemory(".png", pixels.EncodePng());
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
+
+    private const string IconArt = "icon";
+    private static readonly IReadOnlyDictionary<string, string> NoColors = new Dictionary<string, string>();
 }

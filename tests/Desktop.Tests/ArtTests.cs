@@ -71,7 +71,7 @@ public class TextureDiskCacheTests
         Assert.NotEqual(key, TextureDiskCache.Key(Svg, new Dictionary<string, string> { ["#FF00FF"] = "#00FF00" }, 64, 32));
         Assert.NotEqual(key, TextureDiskCache.Key(Svg, new Dictionary<string, string>(), 64, 32));
         Assert.NotEqual(key, TextureDiskCache.Key(Svg, Blue, 32, 64));
-        Assert.Matches("^[0-9a-f]{40}$", key);
+        Assert.Matches("^[0-9a-f]{32}$", key);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Desktop.Art;
@@ -11,7 +11,7 @@ namespace Desktop.Art;
 public sealed class TextureDiskCache
 {
     /// <summary>Bump when rendering changes in a way that makes old files wrong.</summary>
-    private const string Version = "1";
+    private const string Version = "2";
 
     public string Directory { get; }
 
@@ -30,15 +30,19 @@ public sealed class TextureDiskCache
     }
 
     /// <summary>The file name stem for this drawing, colouring and size.</summary>
+    /// <remarks>
+    /// A fast non-cryptographic hash: the names only tell the game's own files apart, and a cryptographic one
+    /// would load the system's TLS library into every run just for this.
+    /// </remarks>
     public static string Key(ReadOnlySpan<byte> svgBytes, IReadOnlyDictionary<string, string> colors, int width, int height)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes($"v{Version}|{width}x{height}|"));
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes($"v{Version}|{width}x{height}|"));
         foreach (var (k, v) in colors.OrderBy(kv => kv.Key, StringComparer.OrdinalIgnoreCase))
-            hash.AppendData(Encoding.UTF8.GetBytes(k.ToUpperInvariant() + "=" + v + ";"));
-        hash.AppendData("|"u8);
-        hash.AppendData(svgBytes);
-        return Convert.ToHexString(hash.GetHashAndReset())[..40].ToLowerInvariant();
+            hash.Append(Encoding.UTF8.GetBytes(k.ToUpperInvariant() + "=" + v + ";"));
+        hash.Append("|"u8);
+        hash.Append(svgBytes);
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     public string PathFor(string key) => Path.Combine(Directory, key + ".png");

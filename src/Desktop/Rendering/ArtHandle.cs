@@ -20,13 +20,12 @@ public sealed class ArtHandle
 }
 
 /// <summary>
-/// One texture of a drawing at one size. It is also its own work item (the picture is made on a worker thread),
-/// and the store keeps dropped ones for the next new size, so a size first drawn mid-scene makes no new object.
+/// One texture of a drawing at one size (its picture is made on a worker thread). The store keeps dropped ones
+/// for the next new size, so a size first drawn mid-scene makes no new object.
 /// </summary>
-internal sealed class TextureEntry : IThreadPoolWorkItem
+internal sealed class TextureEntry
 {
     public ArtHandle Art = null!;
-    public TextureStore Store = null!;
     public int Width, Height;
     public bool Repeat;
     public bool Ready, Pending;
@@ -34,6 +33,4 @@ internal sealed class TextureEntry : IThreadPoolWorkItem
     /// <summary>The texture this entry owns alone, or null when it lives in an atlas page.</summary>
     public Raylib_cs.Texture2D? Own;
     public long LastUsed;
-
-    void IThreadPoolWorkItem.Execute() => Store.Make(this);
 }

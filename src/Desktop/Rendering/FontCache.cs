@@ -11,6 +11,7 @@ namespace Desktop.Rendering;
 public sealed class FontCache : IDisposable
 {
     private const int KeepFrames = 300;
+    private const int FirstAscii = 32, LastAscii = 126;
     private readonly byte[]? _regular, _bold;
     private readonly Dictionary<(bool bold, int px), (Font font, int version, long lastUsed)> _fonts = new();
     private readonly SortedSet<int> _codepoints = new();
@@ -24,6 +25,8 @@ public sealed class FontCache : IDisposable
     public string? BoldFile { get; }
     public bool HasTrueType => _regular is not null || _bold is not null;
     public int Loaded => _fonts.Count;
+    /// <summary>The letters every font loaded from now on holds.</summary>
+    internal IReadOnlyCollection<int> Letters => _codepoints;
 
     public FontCache(string? fontsFolder)
     {
@@ -33,9 +36,9 @@ public sealed class FontCache : IDisposable
         (RegularFile, BoldFile) = PickFiles(files);
         _regular = RegularFile is null ? null : File.ReadAllBytes(RegularFile);
         _bold = BoldFile is null ? null : File.ReadAllBytes(BoldFile);
-        for (int c = 32; c < 127; c++) _codepoints.Add(c);
-        for (int c = 160; c < 256; c++) _codepoints.Add(c);
-        foreach (var r in "€–—‘’‚“”„•…×÷°™✓★♥←→↑↓".EnumerateRunes()) _codepoints.Add(r.Value);
+        // Printable ASCII to start with; any other letter joins when a text first needs it (see Require), so a
+        // font's atlas holds the letters the game shows and no more.
+        for (int c = FirstAscii; c <= LastAscii; c++) _codepoints.Add(c);
         _codepointArray = _codepoints.ToArray();
     }
 
@@ -74,7 +77,7 @@ public sealed class FontCache : IDisposable
     {
         bool added = false;
         foreach (var r in text.EnumerateRunes())
-            if (r.Value > 255 && _codepoints.Add(r.Value)) added = true;
+            if (r.Value > LastAscii && _codepoints.Add(r.Value)) added = true;
         if (!added) return;
         _codepointArray = _codepoints.ToArray();
         _version++;

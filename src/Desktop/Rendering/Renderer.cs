@@ -78,20 +78,31 @@ public sealed class Renderer
             _unloadRequests = world.Scenes.FreeUnusedRequests;
             _store.DropUnused(2);
         }
-        // A while into a new scene, once its art is made, the memory the last scene's art used goes back to the system.
+        // Once the art has been quiet for a while (a new scene's made, a popup grown to its size), the memory the
+        // pictures used on the way goes back to the system; at most every so often, as it costs a few milliseconds.
         var scene = world.ActiveSceneOrNull;
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
-            _sceneFrame = _store.Frame;
+            _memoryChanged = true;
         }
-        if (_store.Frame == _sceneFrame + TrimAfterFrames) Hosting.NativeHeap.Trim();
+        if (_store.LastChangeFrame > _givenBackFrame) _memoryChanged = true;
+        if (_memoryChanged && _store.Frame - _store.LastChangeFrame >= QuietFrames) GiveBack();
         _order.Collect(world, WorldSources);
     }
 
-    private const int TrimAfterFrames = 120;
+    private const int QuietFrames = 120, GiveBackEveryFrames = 300;
     private Scene? _scene;
-    private long _sceneFrame;
+    private bool _memoryChanged;
+    private long _givenBackFrame = -GiveBackEveryFrames;
+
+    private void GiveBack()
+    {
+        if (_store.Frame - _givenBackFrame < GiveBackEveryFrames) return;
+        Hosting.Memory.GiveBack();
+        _givenBackFrame = _store.Frame;
+        _memoryChanged = false;
+    }
 
     /// <summary>Draws the prepared frame into the current target (or the window, moved and clipped by the caller).</summary>
     public void DrawPrepared(World world, int targetWidth, int targetHeight) => Compose(world, targetWidth, targetHeight, backdropOnly: false);
@@ -299,6 +310,8 @@ public sealed class Renderer
         if (_missing.Count == 0) return;
         int generation = _store.AtlasGeneration;
         _store.LoadNow(_missing);
+        // A scene's first art, all made at once: what decoding it left behind goes now, before the scene adds its own.
+        GiveBack();
         bool stale = generation != _store.AtlasGeneration;
         for (int i = 0; i < span.Length; i++)
         {

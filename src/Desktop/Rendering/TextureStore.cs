@@ -16,12 +16,20 @@ namespace Desktop.Rendering;
 public sealed partial class TextureStore : IDisposable
 {
     public const int AtlasLimit = 256;
-    public const int AtlasSize = 2048;
-    public const int MaxAtlasPages = 4;
+    // Pages are added as a scene needs them: a small one costs 4 MB whether half used or full, a 2048 one 16 MB.
+    public const int AtlasSize = 1024;
+    public const int MaxAtlasPages = 16;
     /// <summary>Frames a texture may go undrawn before it is dropped.</summary>
     public const int KeepFrames = 600;
+    /// <summary>
+    /// Frames a size of a drawing may go undrawn once a later-drawn size of it is ready: the steps of a popup
+    /// growing to its size, say. Long enough that a drawing pulsing between two sizes keeps both.
+    /// </summary>
+    public const int SupersededFrames = 240;
     /// <summary>Texture entries made at the start and kept for reuse.</summary>
     private const int SpareEntries = 64;
+    /// <summary>Pictures made at once, at most.</summary>
+    private const int MaxArtWorkers = 4;
 
     private readonly ArtSource _art;
     private readonly ConditionalWeakTable<Sprite, ArtHandle> _bySprite = new();
@@ -35,6 +43,7 @@ public sealed partial class TextureStore : IDisposable
     private readonly Dictionary<object, (TextureRegion region, Texture2D texture, long lastUsed)> _raw = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _rawWarned = new();
     private readonly List<object> _staleRaw = new();
+    private readonly ArtWorkers _workers;
     private int _pendingJobs;
 
     public long Frame { get; private set; }
@@ -48,6 +57,7 @@ public sealed partial class TextureStore : IDisposable
     public TextureStore(ArtSource art)
     {
         _art = art;
+        _workers = new ArtWorkers(ArtWorkers.ForThisMachine(MaxArtWorkers), Make);
         for (int i = 0; i < SpareEntries; i++) _spareEntries.Push(new TextureEntry());
     }
 
@@ -119,7 +129,6 @@ public sealed partial class TextureStore : IDisposable
         {
             entry = _spareEntries.TryPop(out var spare) ? spare : new TextureEntry();
             entry.Art = art;
-            entry.Store = this;
             entry.Width = width;
             entry.Height = height;
             entry.Repeat = repeat;
@@ -132,7 +141,7 @@ public sealed partial class TextureStore : IDisposable
         if (entry.Ready || entry.Pending) return;
         entry.Pending = true;
         Interlocked.Increment(ref _pendingJobs);
-        ThreadPool.UnsafeQueueUserWorkItem(entry, preferLocal: false);
+        _workers.Add(entry);
     }
 
     /// <summary>Makes an entry's picture (on a worker thread) and queues it for upload.</summary>
@@ -157,8 +166,11 @@ public sealed partial class TextureStore : IDisposable
     {
         UploadDone(budgetMs);
         while (_art.Warnings.TryDequeue(out var w)) Log.Warning(w);
-        if (Frame % 120 == 0) DropUnused(KeepFrames);
+        if (Frame % 120 == 0) DropUnused(KeepFrames, SupersededFrames);
     }
+
+    /// <summary>The frame of the last upload or drop: memory was taken or let go then.</summary>
+    public long LastChangeFrame { get; private set; }
 
     private void UploadDone(double budgetMs)
     {
@@ -176,6 +188,7 @@ public sealed partial class TextureStore : IDisposable
         e.Pending = false;
         if (e.Art is null || !ReferenceEquals(e.Art.Sizes.GetValueOrDefault((e.Width, e.Height, e.Repeat)), e)) return;
         Uploads++;
+        LastChangeFrame = Frame;
         if (!e.Repeat && pixels.Width <= AtlasLimit && pixels.Height <= AtlasLimit && AddToAtlas(pixels, out var region))
         {
             e.Region = region;
@@ -223,19 +236,25 @@ public sealed partial class TextureStore : IDisposable
         AtlasGeneration++;
     }
 
-    /// <summary>Drops own textures (and raw pictures) not drawn in the last <paramref name="frames"/> frames.</summary>
-    public void DropUnused(long frames)
+    /// <summary>
+    /// Drops own textures (and raw pictures) not drawn in the last <paramref name="frames"/> frames, and own
+    /// textures not drawn in the last <paramref name="supersededFrames"/> when a size of the same drawing was
+    /// drawn after them.
+    /// </summary>
+    public void DropUnused(long frames, long supersededFrames = long.MaxValue)
     {
         for (int i = _ownEntries.Count - 1; i >= 0; i--)
         {
             var e = _ownEntries[i];
-            if (Frame - e.LastUsed < frames) continue;
+            long idle = Frame - e.LastUsed;
+            if (idle < frames && !(idle >= supersededFrames && Superseded(e))) continue;
             if (e.Own is { } t) Raylib.UnloadTexture(t);
             e.Own = null;
             e.Ready = false;
             e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
             _ownEntries.RemoveAt(i);
             Retire(e);
+            LastChangeFrame = Frame;
         }
         _staleRaw.Clear();
         foreach (var (key, entry) in _raw)
@@ -244,7 +263,15 @@ public sealed partial class TextureStore : IDisposable
         {
             Raylib.UnloadTexture(_raw[key].texture);
             _raw.Remove(key);
+            LastChangeFrame = Frame;
         }
+    }
+
+    internal static bool Superseded(TextureEntry e)
+    {
+        foreach (var other in e.Art.Sizes.Values)
+            if (!ReferenceEquals(other, e) && other.Ready && other.Repeat == e.Repeat && other.LastUsed > e.LastUsed) return true;
+        return false;
     }
 
     /// <summary>The texture of a raw picture (a file path or encoded bytes), decoded on first use; a placeholder when it cannot be read.</summary>
