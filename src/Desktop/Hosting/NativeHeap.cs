@@ -11,12 +11,21 @@ namespace Desktop.Hosting;
 internal static partial class NativeHeap
 {
     private const int ArenaMax = -8; // M_ARENA_MAX
+    private const int MmapThreshold = -3; // M_MMAP_THRESHOLD
+    // Blocks this large (a picture's pixels, a decoder's rows) get pages of their own, handed back the moment
+    // they are freed. Set once, it also stops the C library raising the bar after each such block is freed,
+    // which would leave every later picture in the heap.
+    private const int OwnPagesFrom = 256 * 1024;
 
     /// <summary>Call once, before the first art is rendered.</summary>
     public static void Limit()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { mallopt(ArenaMax, 2); }
+        try
+        {
+            mallopt(ArenaMax, 2);
+            mallopt(MmapThreshold, OwnPagesFrom);
+        }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 

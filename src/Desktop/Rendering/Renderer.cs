@@ -91,7 +91,7 @@ public sealed class Renderer
         _order.Collect(world, WorldSources);
     }
 
-    private const int QuietFrames = 120, GiveBackEveryFrames = 300;
+    private const int QuietFrames = 45, GiveBackEveryFrames = 120;
     private Scene? _scene;
     private bool _memoryChanged;
     private long _givenBackFrame = -GiveBackEveryFrames;

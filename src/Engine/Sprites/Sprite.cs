@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Xml;
 
 namespace Engine;
 
@@ -79,31 +78,5 @@ public static class Assets
     /// <summary>The view box (or width and height) of an SVG, in pixels.</summary>
     public static Vector2 SvgSize(string name) => Sizes.GetOrAdd(name, static n => ReadSvgSize(SvgPath(n)));
 
-    private static Vector2 ReadSvgSize(string file)
-    {
-        try
-        {
-            using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "svg") continue;
-                var vb = reader.GetAttribute("viewBox");
-                if (vb is not null)
-                {
-                    var parts = vb.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
-                    if (parts.Length == 4) return new Vector2(Num(parts[2]), Num(parts[3]));
-                }
-                var w = reader.GetAttribute("width");
-                var h = reader.GetAttribute("height");
-                if (w is not null && h is not null) return new Vector2(Num(w), Num(h));
-                break;
-            }
-        }
-        catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
-        {
-        }
-        return new Vector2(100, 100);
-    }
-
-    private static float Num(string s) => float.Parse(s.TrimEnd('p', 'x'), CultureInfo.InvariantCulture);
+    private static Vector2 ReadSvgSize(string file) => SvgRootSize.Read(file) ?? new Vector2(100, 100);
 }
