@@ -33,7 +33,7 @@ public static class Program
             case "floor": return Floor.Run(assets, StressWidth, StressHeight, new Measure(MeasuredFrames, WarmupFrames));
             case "empty": return Floor.Empty(Runs.Width, Runs.Height, new Measure(MeasuredFrames, WarmupFrames));
             case "floor-real-size": return Floor.Run(assets, Runs.Width, Runs.Height, new Measure(MeasuredFrames, WarmupFrames));
-            case "scene": return Runs.Scene(Runs.Scenes[(int)Number(args, "--index")!], cache!, new Measure(100_000, -1), args.Contains("--where"));
+            case "scene": return Runs.Scene(Runs.Scenes[(int)Number(args, "--index")!], cache!, new Measure(100_000, -1), args.Contains("--where"), args.Contains("--paced"));
             case "startup": return Startup(assets, cache!);
         }
         return Driver(assets, args.Contains("--where"));
@@ -84,6 +84,10 @@ public static class Program
             // A player's first run makes the menu's art from the drawings; every later run reads it from the cache.
             var firstMenu = Child("scene", assets, cache, "--index", "0");
             Row(Runs.Scenes[0].Label + ", first run", firstMenu, empty);
+            // As a player has it: paced to the display (60 frames a second here), so the game's frame-counted
+            // upkeep (when spent art is let go, when memory is given back) runs at its real pace.
+            var pacedMenu = Child("scene", assets, cache, "--index", "0", "--paced");
+            Row(Runs.Scenes[0].Label + ", paced", pacedMenu, empty);
             ChildRun? menu = null;
             for (int i = 0; i < Runs.Scenes.Length; i++)
             {
@@ -92,9 +96,9 @@ public static class Program
                 Row(Runs.Scenes[i].Label, run, empty);
                 if (where) foreach (var line in run.Notes) Console.WriteLine("      " + line);
             }
-            double peak = Value(menu!, "peak-mb"), emptyPeak = Value(empty, "peak-mb"), first = Value(firstMenu, "peak-mb"), drawn = Value(drawing, "peak-mb");
-            Console.WriteLine(Invariant($"    peak memory, {Runs.Scenes[0].Scene}: {peak:0} MB, {peak / emptyPeak:0.00}x the empty window's {emptyPeak:0} MB (goal 1.5x or less);"));
-            Console.WriteLine(Invariant($"      {peak / drawn:0.00}x the floor's {drawn:0} MB at this size; the first run (art made from the drawings) {first:0} MB, {first / emptyPeak:0.00}x the empty window's"));
+            double peak = Value(pacedMenu, "peak-mb"), emptyPeak = Value(empty, "peak-mb"), drawn = Value(drawing, "peak-mb");
+            Console.WriteLine(Invariant($"    peak memory, {Runs.Scenes[0].Scene} paced: {peak:0} MB, {peak / emptyPeak:0.00}x the empty window's {emptyPeak:0} MB (goal 1.5x or less),"));
+            Console.WriteLine(Invariant($"      {peak / drawn:0.00}x the floor's {drawn:0} MB at this size; unpaced {Value(menu!, "peak-mb"):0} MB, first run {Value(firstMenu, "peak-mb"):0} MB"));
 
             Child("startup", assets, cache); // fills the texture cache of the demo scene
             var sw = Stopwatch.StartNew();

@@ -34,7 +34,7 @@ internal static class Runs
     }
 
     /// <summary>One real scene in the game's window: its steps played by script, then measured for its seconds.</summary>
-    public static int Scene(RealScene scene, string cache, Measure measure, bool where)
+    public static int Scene(RealScene scene, string cache, Measure measure, bool where, bool paced)
     {
         using var sources = where ? new AllocationSources() : null;
         var data = DataDir();
@@ -50,7 +50,7 @@ internal static class Runs
                 Console.WriteLine($"# held: {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes; managed heap {GC.GetTotalMemory(false) / 1e6:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0} MB), resident {Environment.WorkingSet / 1e6:0} MB");
             };
         var options = DesktopOptions.Parse(new[] { "--scene", scene.Scene, "--size", $"{Width}x{Height}", "--cache-dir", cache, "--data-dir", data, "--mute" });
-        options.VSync = false;
+        options.VSync = paced;
         options.Script = world => Play(world, scene, measure);
         try
         {

@@ -138,7 +138,7 @@ public static class DesktopHost
             if (o.WindowWidth is null) FitToMonitor();
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (!o.VSync) Raylib.SetTargetFPS(0);
+            Raylib.SetTargetFPS(o.VSync ? PacedFps() : 0);
             var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
             store = new TextureStore(new ArtSource(disk));
             SetIcon(store.Art);
@@ -404,6 +404,17 @@ public static class DesktopHost
         {
             return "";
         }
+    }
+
+    /// <summary>
+    /// Frames a second when paced: the monitor's rate (60 when it does not say). Vsync paces the window where the
+    /// driver honours it; where it does not (some laptops, remote and virtual displays), this keeps the game from
+    /// drawing hundreds of frames nobody sees, and a child's tablet-laptop from running hot.
+    /// </summary>
+    private static int PacedFps()
+    {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate is >= 30 and <= 360 ? rate : 60;
     }
 
     /// <summary>The window's icon, through the art cache like all art: a run after the first draws no SVG for it.</summary>
