@@ -10,6 +10,8 @@ public sealed class ArtHandle
     public string Key { get; }
     // Room for the sizes a growing or shrinking drawing passes through, so a new one does not regrow it.
     internal readonly Dictionary<(int w, int h, bool repeat), TextureEntry> Sizes = new(8);
+    /// <summary>The frame a new size of it was last asked for.</summary>
+    internal long LastScheduled = long.MinValue / 2;
 
     internal ArtHandle(Sprite sprite)
     {

@@ -26,6 +26,8 @@ public sealed partial class TextureStore : IDisposable
     /// growing to its size, say. Long enough that a drawing pulsing between two sizes keeps both.
     /// </summary>
     public const int SupersededFrames = 240;
+    /// <summary>Frames between new sizes of a drawing while another of its sizes can stand in.</summary>
+    public const int FramesBetweenSizes = 6;
     /// <summary>Texture entries made at the start and kept for reuse.</summary>
     private const int SpareEntries = 64;
     /// <summary>Pictures made at once, at most.</summary>
@@ -102,7 +104,13 @@ public sealed partial class TextureStore : IDisposable
             if (score < bestScore) { bestScore = score; best = e; }
         }
         bool closeEnough = best is not null && best.Width >= width && best.Height >= height && best.Width <= width * 1.5f && best.Height <= height * 1.5f;
-        if (!closeEnough) Schedule(art, width, height, repeat);
+        // A drawing that grows or shrinks on screen (a popup opening) asks for a new size every frame or two;
+        // with a size to stand in, it gets a new one every few frames, and the size it settles at last.
+        if (!closeEnough && (best is null || Frame - art.LastScheduled >= FramesBetweenSizes))
+        {
+            art.LastScheduled = Frame;
+            Schedule(art, width, height, repeat);
+        }
         if (best is null) return false;
         best.LastUsed = Frame;
         region = best.Region;
