@@ -18,6 +18,8 @@ public sealed class FontCache : IDisposable
     private int[] _codepointArray = Array.Empty<int>();
     private int _version;
     private bool _loadedThisFrame;
+    private const int FramesBetweenSizes = 6;
+    private long _lastLoad = long.MinValue / 2;
     private long _frame;
 
     /// <summary>The files picked (null when the built-in font is used).</summary>
@@ -95,11 +97,14 @@ public sealed class FontCache : IDisposable
             _fonts[key] = (hit.font, hit.version, _frame);
             return hit.font;
         }
-        if (_loadedThisFrame && Nearest(bold, px) is { } standIn) return standIn;
+        // Text that grows or shrinks on screen (a popup opening) asks for a new size every frame or two: with a
+        // size to stand in, it gets a new one every few frames, and the size it settles at last.
+        if ((_loadedThisFrame || _frame - _lastLoad < FramesBetweenSizes) && Nearest(bold, px) is { } standIn) return standIn;
         if (_fonts.TryGetValue(key, out var stale)) Raylib.UnloadFont(stale.font);
         var font = Load(bytes, px);
         _fonts[key] = (font, _version, _frame);
         _loadedThisFrame = true;
+        _lastLoad = _frame;
         return font;
     }
 
