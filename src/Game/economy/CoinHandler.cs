@@ -69,14 +69,14 @@ public sealed partial class CoinHandler : GameComponent
         var coin = _flyingCoins.Take(_CoinPrefeb!, _CoinParent!.Transform);
         coin.Transform.SetSiblingIndex(2);
         coin.Transform.Position = from;
-        Tweens.MoveTo(coin, _flyingCoins.ToBar(_CoinBar!.LocalPosition));
+        Tweens.MoveTo(coin, FlyingCoins.ToBar(_CoinBar!.LocalPosition));
         yield return Wait.Seconds(0.2f);
         if (Alive(coin)) coin.GetComponent<SoundPlayer>()?.Play();
         yield return Wait.Seconds(0.8f);
         if (Alive(coin))
         {
             // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
-            Tweens.ScaleTo(coin, _flyingCoins.Landing(0.2f * coin.Transform.Position.X));
+            Tweens.ScaleTo(coin, FlyingCoins.Landing(0.2f * coin.Transform.Position.X));
             Tweens.RotateTo(coin, FlyingCoins.Turn);
         }
         StartSequence(AddCoinEffect(1));
