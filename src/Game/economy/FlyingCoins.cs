@@ -2,8 +2,9 @@ namespace Game;
 
 /// <summary>
 /// The coins a handler flies to the coin bar, kept once they have landed and used again for the next award, so
-/// that a coin costs no new object once a few have flown. A coin at rest is hidden under the handler; one taken
-/// is put back as a fresh copy of the prefab would be (its place under the coin parent, size, turn and colour).
+/// that a coin costs no new object once a few have flown. A coin at rest is hidden (under the handler, or made ahead
+/// where a shower will fall); one taken is put back as a fresh copy of the prefab would be (its place under the coin
+/// parent, size, turn and colour).
 /// Also the tween settings of a flight.
 /// </summary>
 public sealed class FlyingCoins
