@@ -34,7 +34,8 @@ var data = Path.Combine(Path.GetTempPath(), "promo-bench-" + Environment.Process
 Directory.CreateDirectory(data);
 File.WriteAllBytes(Path.Combine(data, "StaticAds_0.jpg"), gif);
 double uploadMs = 0;
-var frameMs = new List<double>();
+// Room for every measured frame, so that the list does not grow (and allocate) in the frames it measures.
+var frameMs = new List<double>(Measured);
 long allocated = 0;
 int shown = 0;
 var clock = new Stopwatch();

@@ -82,16 +82,23 @@ public class FillGeometryTests
 
 public class TextLayoutTests
 {
-    private static float TenPerChar(string s) => s.Length * 10;
+    private static float TenPerChar(ReadOnlySpan<char> s) => s.Length * 10;
 
     [Theory]
     [InlineData("aaa bbb ccc", 75, new[] { "aaa bbb", "ccc" })]
     [InlineData("aaa bbb ccc", 0, new[] { "aaa bbb ccc" })]
     [InlineData("aaa\nbbb", 1000, new[] { "aaa", "bbb" })]
+    [InlineData("aaa\r\nbbb\n", 1000, new[] { "aaa", "bbb", "" })]
     [InlineData("supercalifragilistic word", 50, new[] { "supercalifragilistic", "word" })]
+    [InlineData("aaa  bbb", 45, new[] { "aaa ", "bbb" })]                 // a line keeps the spaces inside it
+    [InlineData("  aa bb ", 30, new[] { "aa", "bb " })]                   // but starts with none
     [InlineData("", 100, new[] { "" })]
     public void Wraps_at_spaces_to_the_width(string text, float width, string[] expected)
-        => Assert.Equal(expected, TextLayout.Wrap(text, width, TenPerChar));
+    {
+        var lines = new List<(int Start, int Length)>();
+        TextLayout.Wrap(text, width, TenPerChar, lines);
+        Assert.Equal(expected, lines.Select(l => text.Substring(l.Start, l.Length)));
+    }
 
     [Theory]
     [InlineData(TextAlign.UpperLeft, -100, -50)]
@@ -100,7 +107,8 @@ public class TextLayoutTests
     public void Places_a_two_line_block_in_the_rectangle(TextAlign anchor, float firstX, float firstY)
     {
         // Lines of 40 and 20 px at 20 px (line height 24): the block is 44 px tall, in a 200 × 100 box.
-        var origins = TextLayout.Place(new float[] { 40, 20 }, 20, new Vector2(200, 100), anchor);
+        var origins = new Vector2[2];
+        TextLayout.Place(new float[] { 40, 20 }, 20, new Vector2(200, 100), anchor, origins);
         Assert.Equal(firstX, origins[0].X, 3);
         Assert.Equal(firstY, origins[0].Y, 3);
         Assert.Equal(origins[0].Y + 24, origins[1].Y, 3);

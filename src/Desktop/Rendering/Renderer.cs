@@ -234,7 +234,7 @@ public sealed class Renderer
                 case ScreenImage img: AddImage(img, map.Value, bounds, white); break;
                 case ScreenPicture raw: AddRaw(raw, map.Value, bounds, white); break;
                 case TextLabel text:
-                    if (!string.IsNullOrEmpty(text.Text)) _commands.Add(new Command { Kind = Kind.Text, Text = text, Map = map.Value, Tint = text.Color });
+                    if (!text.Chars.IsEmpty) _commands.Add(new Command { Kind = Kind.Text, Text = text, Map = map.Value, Tint = text.Color });
                     break;
             }
         }

@@ -6,7 +6,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws a text label in its rectangle: wrapped, aligned, optionally outlined, at the font size it has on the target.
-/// Each label's lines are wrapped and measured once and kept while its text, font, size and box stay the same.
+/// Each label's lines are wrapped and measured once and kept while its text, font, size and box stay the same; a new
+/// text is laid out again in the label's own buffers, so a counter that changes every frame allocates nothing.
 /// </summary>
 internal sealed class TextDrawer
 {
@@ -14,25 +15,56 @@ internal sealed class TextDrawer
     public const float OutlineRatio = 0.08f;
 
     private readonly ConditionalWeakTable<TextLabel, LabelLayout> _layouts = new();
+    // The working space of a layout, shared by every label: the wrapped lines, their widths, one line in UTF-8 to
+    // measure, and what it is measured with.
+    private readonly List<(int Start, int Length)> _wrapped = new();
+    private float[] _widths = new float[8];
+    private byte[] _measured = new byte[64];
+    private Font _measureFont;
+    private float _measureSize, _measureSpacing;
+    private readonly TextLayout.LineWidth _measure;
+
+    public TextDrawer() => _measure = MeasureLine;
 
     /// <summary>A label's lines as drawn last: what they were made from, and each line as UTF-8 with its place.</summary>
     private sealed class LabelLayout
     {
-        public string? Text;
+        public char[] Text = [];
+        public int TextLength = -1;
         public bool Bold;
         public int Px;
         public uint FontTexture;
         public int FontBase;
         public Vector2 Rect;
         public TextAlign Alignment;
-        public byte[][] Lines = Array.Empty<byte[]>();
-        public Vector2[] Origins = Array.Empty<Vector2>();
+        /// <summary>Every line's UTF-8, each followed by a 0, one after the other.</summary>
+        public byte[] Bytes = [];
+        public int[] LineStart = [], LineLength = [];
+        public Vector2[] Origins = [];
+        public int LineCount;
 
         public bool Matches(TextLabel label, int px, Font font, Vector2 rect)
             => SameText(label) && Bold == label.Bold && Px == px && FontTexture == font.Texture.Id && FontBase == font.BaseSize
                 && Rect == rect && Alignment == label.Alignment;
 
-        public bool SameText(TextLabel label) => ReferenceEquals(Text, label.Text) || Text == label.Text;
+        public bool SameText(TextLabel label) => TextLength >= 0 && label.Chars.SequenceEqual(Text.AsSpan(0, TextLength));
+
+        /// <summary>
+        /// Room for <paramref name="lines"/> lines of <paramref name="bytes"/> bytes in all, and the text they come from,
+        /// with some to spare, so that a counter gaining a digit does not outgrow it.
+        /// </summary>
+        public void Reserve(int lines, int bytes, int chars)
+        {
+            if (LineStart.Length < lines)
+            {
+                int n = Math.Max(lines, Math.Max(2, 2 * LineStart.Length));
+                LineStart = new int[n];
+                LineLength = new int[n];
+                Origins = new Vector2[n];
+            }
+            if (Bytes.Length < bytes) Bytes = new byte[Math.Max(bytes, Math.Max(32, 2 * Bytes.Length))];
+            if (Text.Length < chars) Text = new char[Math.Max(chars, Math.Max(32, 2 * Text.Length))];
+        }
     }
 
     public unsafe void Draw(FontCache fonts, TextLabel label, in Affine2D map)
@@ -41,7 +73,8 @@ internal sealed class TextDrawer
         int px = (int)MathF.Round(label.FontSize * scale);
         if (px < 2) return;
         var layout = _layouts.GetOrCreateValue(label);
-        if (!layout.SameText(label)) fonts.Require(label.Text);
+        // The font cache keeps the letters beyond Latin-1 that texts need; only such a text is made into a string for it.
+        if (!layout.SameText(label) && label.Chars.ContainsAnyExceptInRange((char)0, (char)255)) fonts.Require(label.Text);
         var font = fonts.Get(label.Bold, px);
         float drawSize = px;
         float spacing = font.GlyphCount > 0 && fonts.HasTrueType ? 0 : px / 10f;
@@ -69,16 +102,15 @@ internal sealed class TextDrawer
             steps = radius < 2.5f ? 8 : 16;
         }
 
-        var lines = layout.Lines;
         for (int pass = outlined ? 0 : 1; pass < 2; pass++)
         {
-            for (int i = 0; i < lines.Length; i++)
+            for (int i = 0; i < layout.LineCount; i++)
             {
-                if (lines[i].Length <= 1) continue;
+                if (layout.LineLength[i] == 0) continue;
                 var o = layout.Origins[i];
                 var pos = centre + new Vector2(o.X * cos - o.Y * sin, o.X * sin + o.Y * cos);
                 if (upright) pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
-                fixed (byte* text = lines[i])
+                fixed (byte* text = &layout.Bytes[layout.LineStart[i]])
                 {
                     if (pass == 0)
                     {
@@ -95,26 +127,47 @@ internal sealed class TextDrawer
         }
     }
 
-    private static void Lay(LabelLayout layout, TextLabel label, int px, Font font, Vector2 rect, float spacing)
+    private unsafe void Lay(LabelLayout layout, TextLabel label, int px, Font font, Vector2 rect, float spacing)
     {
-        float drawSize = px;
-        var lines = TextLayout.Wrap(label.Text, rect.X, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X);
-        var widths = new float[lines.Count];
-        layout.Lines = new byte[lines.Count][];
-        for (int i = 0; i < lines.Count; i++)
+        var text = label.Chars;
+        _measureFont = font;
+        _measureSize = px;
+        _measureSpacing = spacing;
+        TextLayout.Wrap(text, rect.X, _measure, _wrapped);
+        int lines = _wrapped.Count, bytes = 0;
+        foreach (var (start, length) in _wrapped) bytes += Encoding.UTF8.GetByteCount(text.Slice(start, length)) + 1;
+        layout.Reserve(lines, bytes, text.Length);
+        if (_widths.Length < lines) _widths = new float[Math.Max(lines, 2 * _widths.Length)];
+        int at = 0;
+        for (int i = 0; i < lines; i++)
         {
-            widths[i] = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
-            var bytes = new byte[Encoding.UTF8.GetByteCount(lines[i]) + 1];
-            Encoding.UTF8.GetBytes(lines[i], bytes);
-            layout.Lines[i] = bytes;
+            var (start, length) = _wrapped[i];
+            int count = Encoding.UTF8.GetBytes(text.Slice(start, length), layout.Bytes.AsSpan(at));
+            layout.Bytes[at + count] = 0;
+            layout.LineStart[i] = at;
+            layout.LineLength[i] = count;
+            fixed (byte* line = &layout.Bytes[at]) _widths[i] = Raylib.MeasureTextEx(font, (sbyte*)line, px, spacing).X;
+            at += count + 1;
         }
-        layout.Origins = TextLayout.Place(widths, drawSize, rect, label.Alignment);
-        layout.Text = label.Text;
+        layout.LineCount = lines;
+        TextLayout.Place(_widths.AsSpan(0, lines), px, rect, label.Alignment, layout.Origins);
+        text.CopyTo(layout.Text);
+        layout.TextLength = text.Length;
         layout.Bold = label.Bold;
         layout.Px = px;
         layout.FontTexture = font.Texture.Id;
         layout.FontBase = font.BaseSize;
         layout.Rect = rect;
         layout.Alignment = label.Alignment;
+    }
+
+    /// <summary>The width of a line as the font being laid out draws it.</summary>
+    private unsafe float MeasureLine(ReadOnlySpan<char> line)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (_measured.Length < most) _measured = new byte[Math.Max(most, 2 * _measured.Length)];
+        int count = Encoding.UTF8.GetBytes(line, _measured);
+        _measured[count] = 0;
+        fixed (byte* text = _measured) return Raylib.MeasureTextEx(_measureFont, (sbyte*)text, _measureSize, _measureSpacing).X;
     }
 }

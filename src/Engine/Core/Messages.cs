@@ -29,23 +29,17 @@ internal static class Messages
     {
         if (!EngineObject.Alive(go)) return 0;
         int count = 0;
-        // A snapshot (an operation may add or remove components), in a rented array: motion events send every loop.
-        int n = go.components.Count;
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
-        go.components.CopyTo(snapshot);
-        try
+        // A snapshot (an operation may add or remove components): motion events send every loop.
+        using var snapshot = new ListSnapshot<Component>(go.components);
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            for (int i = 0; i < n; i++)
-            {
-                var c = snapshot[i];
-                if (c.IsDestroyed) continue;
-                var m = Find(c.GetType(), methodName);
-                if (m is null) continue;
-                count++;
-                Call(c, m);
-            }
+            var c = snapshot[i];
+            if (c.IsDestroyed) continue;
+            var m = Find(c.GetType(), methodName);
+            if (m is null) continue;
+            count++;
+            Call(c, m);
         }
-        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         return count;
     }
 

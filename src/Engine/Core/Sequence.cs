@@ -1,6 +1,6 @@
 namespace Engine;
 
-internal enum WaitKind : byte { NextFrame, Seconds, Realtime, EndOfFrame, Until, While, For, Run }
+internal enum WaitKind : byte { NextFrame, Seconds, Realtime, EndOfFrame, Until, While, For, Run, NextPlay }
 
 /// <summary>
 /// What a sequence waits for before it resumes. <c>yield return default</c> waits one frame.
@@ -39,6 +39,11 @@ public readonly struct Wait
     /// once, their waits are this sequence's waits, and stopping this sequence stops them.
     /// </summary>
     public static Wait Run(IEnumerator<Wait> steps) => new(WaitKind.Run, steps: steps);
+    /// <summary>
+    /// The end of one play of a <see cref="ReusableSequence"/>: its steps rest here until it is played again, and go on
+    /// from here. In a sequence started any other way it ends the sequence.
+    /// </summary>
+    public static Wait NextPlay => new(WaitKind.NextPlay);
 }
 
 /// <summary>Handle of a running sequence.</summary>
@@ -53,13 +58,22 @@ public sealed class Sequence
     internal double resumeAt;
     /// <summary>True while the scheduler runs one of its steps; a stop asked for then takes effect at the next wait.</summary>
     internal bool advancing, stopRequested;
+    /// <summary>The steps of a <see cref="ReusableSequence"/>, kept between its plays.</summary>
+    internal readonly bool reusable;
+    /// <summary>Rests at <see cref="Wait.NextPlay"/>: not running, its steps kept for the next play.</summary>
+    internal bool resting;
+    /// <summary>In the scheduler's list of running sequences (until the compaction after it ends or rests).</summary>
+    internal bool listed;
+    /// <summary>The scheduler's pass that last resumed it, so that no pass resumes it twice.</summary>
+    internal int resumedIn;
 
-    internal Sequence(SwitchableComponent owner, IEnumerator<Wait> routine)
+    internal Sequence(SwitchableComponent owner, IEnumerator<Wait>? routine, bool reusable = false)
     {
         this.owner = owner;
         this.routine = routine;
+        this.reusable = reusable;
     }
 
-    /// <summary>True once the sequence has ended or was stopped.</summary>
-    public bool IsDone => routine is null || stopRequested;
+    /// <summary>True once the sequence has ended or was stopped (or, reusable, rests until its next play).</summary>
+    public bool IsDone => routine is null || stopRequested || resting;
 }

@@ -7,9 +7,12 @@ namespace Engine;
 public sealed class SequenceScheduler
 {
     private readonly World _world;
-    private readonly List<Sequence> _running = new();
+    /// <summary>Sized for a busy scene, so that sequences starting together do not grow it in the middle of play.</summary>
+    private readonly List<Sequence> _running = new(64);
     private readonly List<Sequence> _endOfFrame = new();
     private int _resumeCount;
+    /// <summary>Counts the passes (resuming, end of frame); a sequence is resumed at most once in each.</summary>
+    private int _pass;
 
     internal SequenceScheduler(World world) => _world = world;
 
@@ -24,9 +27,39 @@ public sealed class SequenceScheduler
             c.routine = null;
             return c;
         }
-        _running.Add(c);
+        List(c);
         Advance(c);
         return c;
+    }
+
+    /// <summary>
+    /// Plays a reusable sequence: from where its steps rest, or from <paramref name="steps"/> made anew when they have
+    /// none (ended, stopped mid-play) or while a play is still going.
+    /// </summary>
+    internal void Play(Sequence c, Func<IEnumerator<Wait>> steps)
+    {
+        if (c.owner.IsDestroyed || !c.owner.Owner.IsShownInTree)
+        {
+            Log.Warning($"Sequence not played: '{c.owner.Name}' is hidden.");
+            return;
+        }
+        if (c.advancing)
+        {
+            Log.Warning($"Sequence not played: '{c.owner.Name}' asked for it from its own steps, which go on.");
+            return;
+        }
+        if (!c.resting) End(c);
+        c.routine ??= steps();
+        c.resting = c.stopRequested = false;
+        List(c);
+        Advance(c);
+    }
+
+    private void List(Sequence c)
+    {
+        if (c.listed) return;
+        c.listed = true;
+        _running.Add(c);
     }
 
     /// <summary>
@@ -35,7 +68,8 @@ public sealed class SequenceScheduler
     /// </summary>
     internal void Stop(Sequence? c)
     {
-        if (c is null || c.routine is null) return;
+        // A resting sequence has nothing left to stop; its steps wait for its next play.
+        if (c is null || c.routine is null || c.resting) return;
         if (c.advancing) { c.stopRequested = true; return; }
         End(c);
     }
@@ -64,11 +98,12 @@ public sealed class SequenceScheduler
     /// <summary>Resumes every sequence whose wait is over (not the end-of-frame ones).</summary>
     internal void Tick()
     {
+        _pass++;
         int n = _running.Count;
         for (int i = 0; i < n; i++)
         {
             var c = _running[i];
-            if (c.routine is null || c.current.Kind == WaitKind.EndOfFrame) continue;
+            if (!Waiting(c) || c.current.Kind == WaitKind.EndOfFrame) continue;
             if (IsReady(c)) Advance(c);
         }
         Compact();
@@ -76,13 +111,17 @@ public sealed class SequenceScheduler
 
     internal void TickEndOfFrame()
     {
+        _pass++;
         _endOfFrame.Clear();
         foreach (var c in _running)
-            if (c.routine is not null && c.current.Kind == WaitKind.EndOfFrame) _endOfFrame.Add(c);
+            if (Waiting(c) && c.current.Kind == WaitKind.EndOfFrame) _endOfFrame.Add(c);
         foreach (var c in _endOfFrame)
-            if (c.routine is not null) Advance(c);
+            if (Waiting(c)) Advance(c);
         Compact();
     }
+
+    /// <summary>Running, and not yet resumed in this pass (a reusable one played again during it has been).</summary>
+    private bool Waiting(Sequence c) => c.routine is not null && !c.resting && c.resumedIn != _pass;
 
     private bool IsReady(Sequence c)
     {
@@ -102,6 +141,7 @@ public sealed class SequenceScheduler
     private void Advance(Sequence c)
     {
         _resumeCount++;
+        c.resumedIn = _pass;
         c.advancing = true;
         try
         {
@@ -134,6 +174,12 @@ public sealed class SequenceScheduler
                 }
                 if (c.stopRequested) { End(c); return; }
                 c.current = routine.Current;
+                if (c.current.Kind == WaitKind.NextPlay)
+                {
+                    if (c.reusable) c.resting = true;
+                    else End(c);
+                    return;
+                }
                 if (c.current.Kind != WaitKind.Run) break;
                 if (c.current.Steps is null) continue;
                 (c.outer ??= new()).Add(routine);
@@ -152,8 +198,16 @@ public sealed class SequenceScheduler
         }
     }
 
+    /// <summary>Drops the sequences that have ended or rest, keeping the order of the others.</summary>
     private void Compact()
     {
-        _running.RemoveAll(static c => c.routine is null);
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var c = _running[i];
+            if (c.routine is null || c.resting) c.listed = false;
+            else _running[kept++] = c;
+        }
+        if (kept < _running.Count) _running.RemoveRange(kept, _running.Count - kept);
     }
 }

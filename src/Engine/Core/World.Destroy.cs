@@ -44,15 +44,19 @@ public sealed partial class World
 
     private void Teardown(SceneObject go)
     {
-        foreach (var c in go.components.ToArray())
+        using (var components = new ListSnapshot<Component>(go.components))
         {
-            if (c is SwitchableComponent b && b.awoken)
+            for (int i = 0; i < components.Count; i++)
             {
-                try { b.OnDestroyed(); }
-                catch (Exception e) { Log.Exception(e); }
+                if (components[i] is SwitchableComponent b && b.awoken)
+                {
+                    try { b.OnDestroyed(); }
+                    catch (Exception e) { Log.Exception(e); }
+                }
             }
         }
-        foreach (var child in go.Transform.children.ToArray()) Teardown(child);
+        using (var children = new ListSnapshot<Transform>(go.Transform.children))
+            for (int i = 0; i < children.Count; i++) Teardown(children[i]);
         go.IsDestroyed = true;
         foreach (var c in go.components)
         {

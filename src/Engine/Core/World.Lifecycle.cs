@@ -99,14 +99,18 @@ public sealed partial class World
     {
         if (_buildDepth > 0 && active) return;
         if (!active) Sequences.StopAllOn(go);
-        foreach (var c in go.components.ToArray())
+        using (var components = new ListSnapshot<Component>(go.components))
         {
-            if (c is not SwitchableComponent b || b.IsDestroyed) continue;
-            if (active) { if (go.IsShownInTree) Activate(b); }
-            else Deactivate(b);
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not SwitchableComponent b || b.IsDestroyed) continue;
+                if (active) { if (go.IsShownInTree) Activate(b); }
+                else Deactivate(b);
+            }
         }
-        foreach (var child in go.Transform.children.ToArray())
-            if (child.Owner.IsShown) OnHierarchyActiveChanged(child.Owner, active);
+        using var children = new ListSnapshot<Transform>(go.Transform.children);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Owner.IsShown) OnHierarchyActiveChanged(children[i].Owner, active);
     }
 
     private void RunStarts()

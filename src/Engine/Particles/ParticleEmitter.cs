@@ -52,8 +52,19 @@ public sealed class ParticleEmitter : SwitchableComponent
     public float FadeOut = 0.3f;
     public ParticleShape Shape = new(ParticleShapeKind.Circle, 0f, 25f);
     public ParticleSpace Space;
-    /// <summary>Capacity of the particle array; emission beyond it is dropped.</summary>
-    public int MaxParticles = 100;
+    /// <summary>
+    /// Capacity of the particle array; emission beyond it is dropped. The array is made with the effect (and remade
+    /// when this changes later), so that no play, the first included, makes it mid-scene.
+    /// </summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = value;
+            if (_made) EnsureCapacity();
+        }
+    }
     public bool RealTime;
     /// <summary>Non-zero makes every play of the effect look the same.</summary>
     public uint RandomSeed;
@@ -63,6 +74,9 @@ public sealed class ParticleEmitter : SwitchableComponent
     public int Order;
     public Material? Material;
 
+    private int _maxParticles = 100;
+    /// <summary>Set once the effect is made (<see cref="OnCreated"/>): from then on its array follows <see cref="MaxParticles"/>.</summary>
+    private bool _made;
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
     private bool _playing;
@@ -114,6 +128,12 @@ public sealed class ParticleEmitter : SwitchableComponent
 
     protected internal override void AfterUpdate() => Tick(RealTime ? GameTime.RealDelta : GameTime.Delta);
 
+    protected internal override void OnCreated()
+    {
+        _made = true;
+        EnsureCapacity();
+    }
+
     protected internal override void OnEnabled()
     {
         if (PlayOnCreate) PlaySelf();
@@ -129,6 +149,7 @@ public sealed class ParticleEmitter : SwitchableComponent
     {
         base.ResetForClone();
         _particles = Array.Empty<Particle>();
+        _made = false;
         _count = 0;
         _playing = _emitting = _paused = _burstDue = false;
         _time = _emitCarry = 0;

@@ -88,7 +88,35 @@ public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCe
 /// <summary>A text label.</summary>
 public sealed class TextLabel : ScreenGraphic
 {
-    public string Text = "";
+    private const int MinChars = 32;
+    private string? _text = "";
+    /// <summary>The text set by <see cref="SetText"/>, while <see cref="_text"/> is not made.</summary>
+    private char[] _chars = [];
+    private int _length;
+
+    /// <summary>The text shown. After <see cref="SetText"/> it is made into a string when it is first read.</summary>
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set => _text = value ?? "";
+    }
+
+    /// <summary>The text shown, as it is held: what the window draws from, without making a string of it.</summary>
+    public ReadOnlySpan<char> Chars => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows <paramref name="text"/>, copied into the label's own characters: a counter written with
+    /// <c>TryFormat</c> into a span shows each new number without making a string.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Chars)) return;
+        // Room to spare, so that a counter gaining a digit does not outgrow it.
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, Math.Max(MinChars, 2 * _chars.Length))];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+    }
     /// <summary>Height of the text in the canvas's units (pixels on a screen canvas).</summary>
     public float FontSize = 48;
     public bool Bold;

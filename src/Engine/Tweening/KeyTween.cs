@@ -16,6 +16,7 @@ internal abstract class KeyTween : Tween
     internal string? onStart, onComplete;
     internal SceneObject? onStartTarget, onCompleteTarget;
     internal object? onStartParams, onCompleteParams;
+    internal Action? onCompleteAction;
 
     private protected KeyTween(SceneObject owner, TweenKind kind) : base(owner) => this.kind = kind;
 
@@ -28,6 +29,7 @@ internal abstract class KeyTween : Tween
         onStart = onComplete = null;
         onStartTarget = onCompleteTarget = null;
         onStartParams = onCompleteParams = null;
+        onCompleteAction = null;
     }
 
     internal override bool TargetDestroyed => owner.IsDestroyed;
@@ -47,12 +49,18 @@ internal abstract class KeyTween : Tween
     /// <summary>The distance covered, for tweens given a speed.</summary>
     private protected abstract bool TryDistance(out float distance);
 
-    private protected override void Completed() => TweenCallbacks.Send(onCompleteTarget ?? owner, onComplete, onCompleteParams);
+    private protected override void Completed()
+    {
+        TweenCallbacks.Send(onCompleteTarget ?? owner, onComplete, onCompleteParams);
+        if (onCompleteAction is null) return;
+        try { onCompleteAction(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
 
-    /// <summary>A looping tween calls its completion operation at the end of every cycle, its end value written first.</summary>
+    /// <summary>A looping tween calls its completion at the end of every cycle, its end value written first.</summary>
     private protected override void CycleEnded(bool reversed)
     {
-        if (string.IsNullOrEmpty(onComplete)) return;
+        if (string.IsNullOrEmpty(onComplete) && onCompleteAction is null) return;
         Apply(reversed ? 0f : 1f);
         Completed();
     }

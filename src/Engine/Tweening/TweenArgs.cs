@@ -2,12 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// What a key/value tween does and how; every value left unset takes its default: 1 s, no delay,
-/// <see cref="Easing.OutExpo"/>, world space, no loop.
+/// <see cref="Easing.OutExpo"/>, world space, no loop. A value: starting a tween reads it and keeps nothing of it, so
+/// <c>new TweenArgs { ... }</c> in place costs no allocation. Made with <c>new</c> (not <c>default</c>, which has a time of 0).
 /// </summary>
-public sealed record TweenArgs
+public readonly record struct TweenArgs
 {
     public const float DefaultTime = 1f;
     public const Easing DefaultEase = Easing.OutExpo;
+
+    public TweenArgs() { }
 
     /// <summary>Target axes (world units, scale factors or degrees); axes left unset keep their value.</summary>
     public float? X { get; init; }
@@ -43,6 +46,11 @@ public sealed record TweenArgs
     public SceneObject? ThenTarget { get; init; }
     /// <summary>The argument given to <see cref="Then"/> when it takes one.</summary>
     public object? ThenArg { get; init; }
+    /// <summary>
+    /// Called when the tween completes, and at the end of every cycle of a loop, after <see cref="Then"/>: a call that
+    /// is not looked up by name (nothing to find or prepare the first time it is made).
+    /// </summary>
+    public Action? ThenDo { get; init; }
     /// <summary>The operation called by name when the delay ends and the tween begins.</summary>
     public string? OnBegin { get; init; }
     public SceneObject? OnBeginTarget { get; init; }

@@ -16,8 +16,10 @@ internal static class TweenCallbacks
     {
         if (string.IsNullOrEmpty(methodName) || target is null || target.IsDestroyed) return;
         if (parameter is null) { target.SendMessage(methodName); return; }
-        foreach (var c in target.components.ToArray())
+        using var snapshot = new ListSnapshot<Component>(target.components);
+        for (int i = 0; i < snapshot.Count; i++)
         {
+            var c = snapshot[i];
             if (c.IsDestroyed) continue;
             var m = FindOneArg(c.GetType(), methodName, parameter.GetType());
             if (m is not null) Invoke(c, m, parameter);

@@ -9,19 +9,26 @@ namespace Engine;
 /// </summary>
 public sealed class TweenSystem
 {
+    /// <summary>Move, scale and turn tweens made with the world, as many as a busy scene runs at once.</summary>
+    private const int SpareVectorsAtStart = 32;
+
     private readonly World _world;
-    private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _tweens = new(2 * SpareVectorsAtStart);
     /// <summary>Tweens held per object (finished ones included until the next compaction), so destroy events skip untouched objects.</summary>
-    private readonly Dictionary<SceneObject, int> _perObject = new();
+    private readonly Dictionary<SceneObject, int> _perObject = new(SpareVectorsAtStart);
     private uint _seed = 0x2545F491u;
-    /// <summary>Finished move, scale and turn tweens, used again so that starting one allocates nothing.</summary>
-    private readonly Stack<VectorTween> _spareVectors = new();
+    /// <summary>
+    /// Finished move, scale and turn tweens, used again so that starting one allocates nothing; the world starts
+    /// with some, so that the first tweens of a scene's moments (a coin rain, a pour) are not made in the middle of play.
+    /// </summary>
+    private readonly Stack<VectorTween> _spareVectors = new(2 * SpareVectorsAtStart);
 
     internal TweenSystem(World world)
     {
         _world = world;
         world.ObjectDestroyed += OnObjectDestroyed;
         world.ComponentDestroyed += OnComponentDestroyed;
+        for (int i = 0; i < SpareVectorsAtStart; i++) _spareVectors.Push(new VectorTween(null!, TweenKind.Move, TransformChannel.Position));
     }
 
     /// <summary>Tweens that are running, waiting for their delay or paused.</summary>

@@ -11,36 +11,36 @@ namespace Engine;
 public static class Tweens
 {
     /// <summary>Moves to <see cref="TweenArgs.To"/> or the axes <see cref="TweenArgs.X"/>/<see cref="TweenArgs.Y"/>/<see cref="TweenArgs.Z"/>.</summary>
-    public static void MoveTo(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Move, VectorMode.To);
+    public static void MoveTo(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Move, VectorMode.To);
     public static void MoveTo(SceneObject target, Vector3 position, float time) => MoveTo(target, new TweenArgs { To = position, Time = time });
 
     /// <summary>Jumps to the given position and moves back to the current one.</summary>
-    public static void MoveFrom(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Move, VectorMode.From);
+    public static void MoveFrom(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Move, VectorMode.From);
     public static void MoveFrom(SceneObject target, Vector3 position, float time) => MoveFrom(target, new TweenArgs { To = position, Time = time });
 
     /// <summary>Moves by <see cref="TweenArgs.Amount"/> (or the axes) from where the object is when the delay ends.</summary>
-    public static void MoveBy(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Move, VectorMode.By);
+    public static void MoveBy(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Move, VectorMode.By);
     public static void MoveBy(SceneObject target, Vector3 amount, float time) => MoveBy(target, new TweenArgs { Amount = amount, Time = time });
 
     /// <summary>Scales the local scale to the target.</summary>
-    public static void ScaleTo(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Scale, VectorMode.To);
+    public static void ScaleTo(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Scale, VectorMode.To);
     public static void ScaleTo(SceneObject target, Vector3 scale, float time) => ScaleTo(target, new TweenArgs { To = scale, Time = time });
 
-    public static void ScaleFrom(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Scale, VectorMode.From);
+    public static void ScaleFrom(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Scale, VectorMode.From);
     public static void ScaleFrom(SceneObject target, Vector3 scale, float time) => ScaleFrom(target, new TweenArgs { To = scale, Time = time });
 
     /// <summary>Turns the Euler angles (degrees) to the target, each angle on its own, without wrapping.</summary>
-    public static void RotateTo(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Rotate, VectorMode.To);
+    public static void RotateTo(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Rotate, VectorMode.To);
     public static void RotateTo(SceneObject target, Vector3 rotation, float time) => RotateTo(target, new TweenArgs { To = rotation, Time = time });
 
-    public static void RotateFrom(SceneObject target, TweenArgs args) => StartVector(target, args, TweenKind.Rotate, VectorMode.From);
+    public static void RotateFrom(SceneObject target, in TweenArgs args) => StartVector(target, args, TweenKind.Rotate, VectorMode.From);
     public static void RotateFrom(SceneObject target, Vector3 rotation, float time) => RotateFrom(target, new TweenArgs { To = rotation, Time = time });
 
     /// <summary>
     /// Fades the colour alpha of the object's sprites and screen graphics to <see cref="TweenArgs.Alpha"/>, 0..1;
     /// children are included (hidden ones too) unless <see cref="TweenArgs.IncludeChildren"/> is false.
     /// </summary>
-    public static void FadeTo(SceneObject target, TweenArgs args)
+    public static void FadeTo(SceneObject target, in TweenArgs args)
     {
         if (!Usable(target)) return;
         Start(new FadeTween(target) { alpha = args.Alpha, includeChildren = args.IncludeChildren }, args);
@@ -52,7 +52,7 @@ public static class Tweens
     /// Shakes the rotation by up to <see cref="TweenArgs.Amount"/> (or the axes) degrees, shrinking over the time,
     /// then puts it back exactly where it was. The easing is not used.
     /// </summary>
-    public static void ShakeRotation(SceneObject target, TweenArgs args)
+    public static void ShakeRotation(SceneObject target, in TweenArgs args)
     {
         if (!Usable(target)) return;
         Start(new ShakeTween(target, args.Local) { amount = args.Axes(args.Amount).value }, args);
@@ -85,7 +85,7 @@ public static class Tweens
         return !target.IsDestroyed;
     }
 
-    private static void StartVector(SceneObject target, TweenArgs args, TweenKind kind, VectorMode mode)
+    private static void StartVector(SceneObject target, in TweenArgs args, TweenKind kind, VectorMode mode)
     {
         if (!Usable(target)) return;
         bool local = args.Local;
@@ -118,7 +118,7 @@ public static class Tweens
         Start(tw, args);
     }
 
-    private static void Start(KeyTween tw, TweenArgs args)
+    private static void Start(KeyTween tw, in TweenArgs args)
     {
         tw.duration = Math.Max(0f, args.Time);
         tw.speed = args.Speed;
@@ -130,6 +130,7 @@ public static class Tweens
         tw.onComplete = args.Then;
         tw.onCompleteTarget = args.ThenTarget;
         tw.onCompleteParams = args.ThenArg;
+        tw.onCompleteAction = args.ThenDo;
         tw.onStart = args.OnBegin;
         tw.onStartTarget = args.OnBeginTarget;
         tw.onStartParams = args.OnBeginArg;

@@ -24,16 +24,17 @@ public sealed partial class CoinHandler
     {
         ShuffleArray(_PositionIndexHolder);
         _CoinRange = GameRandom.Range(5, 8);
-        // Every coin of the rain is made now, so the frames of the rain make none.
-        _bigCoins.Fill(_LevelCompleteCoinPrefeb!, Transform, _CoinRange);
+        // Every coin of the rain is made now, waiting hidden where it will fall, so the frames of the rain make none.
+        _bigCoins.Fill(_LevelCompleteCoinPrefeb!, _CoinParent!.Transform, _CoinRange);
         for (int i = 1; i <= _CoinRange; i++)
         {
             var slot = _LevelCompleteCoinPos[_PositionIndexHolder[i - 1]];
             var coin = _bigCoins.Take(_LevelCompleteCoinPrefeb!, _CoinParent!.Transform);
-            coin.Transform.GetChild(0).LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
+            var face = coin.Transform.GetChild(0);
+            face.LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
             yield return Wait.Seconds(0.1f);
             Tweens.MoveTo(coin, new TweenArgs { Y = slot.Position.Y, Time = 0.7f, Ease = Easing.Linear });
-            StartSequence(AddLevelCompletePopUp(coin));
+            face.GetComponent<CoinMethod>()?.EffectOnceLanded();
         }
     }
 
@@ -45,16 +46,6 @@ public sealed partial class CoinHandler
             int j = GameRandom.Range(i, values.Length);
             (values[i], values[j]) = (values[j], values[i]);
         }
-    }
-
-    /// <summary>Gives a landed big coin its idle effect, 0.7 s after it starts to fall.</summary>
-    public IEnumerator<Wait> AddLevelCompletePopUp(SceneObject coin)
-    {
-        // The fall begins on the next frame; the effect starts from where the coin has landed.
-        yield return Wait.NextFrame;
-        yield return Wait.Seconds(0.7f);
-        if (Alive(coin) && coin.Transform.ChildCount > 0)
-            coin.Transform.GetChild(0).GetComponent<CoinMethod>()?.AssignEffect();
     }
 
     /// <summary>A tapped big coin: a coin flight and a star flight; the last one opens the counter popup.</summary>

@@ -32,6 +32,8 @@ public sealed partial class CoinHandler : GameComponent
     public bool _CountTheChain;
 
     private readonly FlyingCoins _flyingCoins = new();
+    /// <summary>Flights that have landed, each kept to be played again for the next award.</summary>
+    private readonly Stack<CoinFlight> _spareFlights = new();
     private readonly NumberTexts _counterTexts = new();
     private static readonly TweenArgs CounterUp = new() { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear };
     private static readonly TweenArgs CounterBack = new() { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear };
@@ -51,7 +53,30 @@ public sealed partial class CoinHandler : GameComponent
     // ---- coin award ----
 
     /// <summary>Awards one coin that flies from the world position of <paramref name="pos"/> to the coin bar.</summary>
-    public void GenerateCoin(Transform pos) => StartSequence(InstantiateCoin(pos.Position));
+    public void GenerateCoin(Transform pos)
+    {
+        if (!_spareFlights.TryPop(out var flight)) flight = new CoinFlight(this);
+        flight.From = pos.Position;
+        flight.Flight.Play();
+        if (!flight.Flight.IsPlaying) _spareFlights.Push(flight);
+    }
+
+    /// <summary>
+    /// One coin's flight to the bar and its count into the total, as two reusable sequences of the handler: played for
+    /// an award, and kept once the coin has gone for the next one, so that an award makes no new sequence.
+    /// </summary>
+    private sealed class CoinFlight
+    {
+        /// <summary>Where the coin of the coming play starts, in the world.</summary>
+        public Vector3 From;
+        public readonly ReusableSequence Flight, Count;
+
+        public CoinFlight(CoinHandler handler)
+        {
+            Flight = new ReusableSequence(handler, () => handler.InstantiateCoin(this));
+            Count = new ReusableSequence(handler, () => handler.AddCoinEffect(1));
+        }
+    }
 
     /// <summary>A coin and a skill star from the same place.</summary>
     public void GenerateCoin_Star(Transform pos)
@@ -60,62 +85,75 @@ public sealed partial class CoinHandler : GameComponent
         GenerateStar(pos);
     }
 
-    /// <summary>The flight of one coin; it counts into the total when it reaches the bar, 1 s after the award.</summary>
-    public IEnumerator<Wait> InstantiateCoin(Vector3 from)
+    /// <summary>
+    /// The plays of one flight: each flies a coin from <see cref="CoinFlight.From"/>; it counts into the total when it
+    /// reaches the bar, 1 s after the award.
+    /// </summary>
+    private IEnumerator<Wait> InstantiateCoin(CoinFlight flight)
     {
-        GameManager.Instance._TotalEarnCoin++;
-        GameManager.Instance._ChainEarnCoin++;
-        SceneSound.Play("DropCoinSnd");
-        var coin = _flyingCoins.Take(_CoinPrefeb!, _CoinParent!.Transform);
-        coin.Transform.SetSiblingIndex(2);
-        coin.Transform.Position = from;
-        Tweens.MoveTo(coin, _flyingCoins.ToBar(_CoinBar!.LocalPosition));
-        yield return Wait.Seconds(0.2f);
-        if (Alive(coin)) coin.GetComponent<SoundPlayer>()?.Play();
-        yield return Wait.Seconds(0.8f);
-        if (Alive(coin))
+        while (true)
         {
-            // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
-            Tweens.ScaleTo(coin, _flyingCoins.Landing(0.2f * coin.Transform.Position.X));
-            Tweens.RotateTo(coin, FlyingCoins.Turn);
+            GameManager.Instance._TotalEarnCoin++;
+            GameManager.Instance._ChainEarnCoin++;
+            SceneSound.Play("DropCoinSnd");
+            var coin = _flyingCoins.Take(_CoinPrefeb!, _CoinParent!.Transform);
+            coin.Transform.SetSiblingIndex(2);
+            coin.Transform.Position = flight.From;
+            Tweens.MoveTo(coin, FlyingCoins.ToBar(_CoinBar!.LocalPosition));
+            yield return Wait.Seconds(0.2f);
+            if (Alive(coin)) coin.GetComponent<SoundPlayer>()?.Play();
+            yield return Wait.Seconds(0.8f);
+            if (Alive(coin))
+            {
+                // Sized by where it lands: 0.2 × its world x (a bar left of the centre would mirror it).
+                Tweens.ScaleTo(coin, FlyingCoins.Landing(0.2f * coin.Transform.Position.X));
+                Tweens.RotateTo(coin, FlyingCoins.Turn);
+            }
+            flight.Count.Play();
+            yield return Wait.Seconds(0.5f);
+            var image = Alive(coin) ? coin.GetComponent<ScreenImage>() : null;
+            for (int i = 0; i < 10; i++)
+            {
+                if (Alive(image)) image.Color = new Color(1, 1, 1, image.Color.A - 0.1f);
+                yield return Wait.Seconds(0.1f);
+            }
+            // Half a second later the coin goes to rest, to fly again for the next award, and so does the flight.
+            yield return Wait.Seconds(0.5f);
+            if (Alive(coin)) _flyingCoins.Put(coin, Transform);
+            _spareFlights.Push(flight);
+            yield return Wait.NextPlay;
         }
-        StartSequence(AddCoinEffect(1));
-        yield return Wait.Seconds(0.5f);
-        var image = Alive(coin) ? coin.GetComponent<ScreenImage>() : null;
-        for (int i = 0; i < 10; i++)
-        {
-            if (Alive(image)) image.Color = new Color(1, 1, 1, image.Color.A - 0.1f);
-            yield return Wait.Seconds(0.1f);
-        }
-        // Half a second later the coin goes to rest, to fly again for the next award.
-        yield return Wait.Seconds(0.5f);
-        if (Alive(coin)) _flyingCoins.Put(coin, Transform);
     }
 
-    /// <summary>The counter: stores <paramref name="n"/> more coins at once, then counts the bar up to them.</summary>
-    public IEnumerator<Wait> AddCoinEffect(int n)
+    /// <summary>The plays of a counter: each stores <paramref name="n"/> more coins at once, then counts the bar up to them.</summary>
+    private IEnumerator<Wait> AddCoinEffect(int n)
     {
-        Log.Info("Im call");
-        int b = Preferences.GetInt(TotalCoinKey);
-        if (b > CoinLimit)
+        while (true)
         {
-            Log.Info("Coin exceed Limit");
-            yield break;
+            Log.Info("Im call");
+            int b = Preferences.GetInt(TotalCoinKey);
+            if (b > CoinLimit)
+            {
+                Log.Info("Coin exceed Limit");
+                yield return Wait.NextPlay;
+                continue;
+            }
+            Preferences.SetInt(TotalCoinKey, b + n);
+            for (int i = 0; i < n; i++)
+            {
+                Log.Info("print");
+                if (Alive(_CoinText)) _CoinText.Text = _counterTexts.Of(b + i + 1);
+                yield return Wait.Seconds(0.05f);
+                SceneSound.Play("COINSOUND");
+            }
+            if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, CounterUp);
+            var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
+            if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
+            else particle.Play();
+            yield return Wait.Seconds(0.5f);
+            if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, CounterBack);
+            yield return Wait.NextPlay;
         }
-        Preferences.SetInt(TotalCoinKey, b + n);
-        for (int i = 0; i < n; i++)
-        {
-            Log.Info("print");
-            if (Alive(_CoinText)) _CoinText.Text = _counterTexts.Of(b + i + 1);
-            yield return Wait.Seconds(0.05f);
-            SceneSound.Play("COINSOUND");
-        }
-        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, CounterUp);
-        var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
-        if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
-        else particle.Play();
-        yield return Wait.Seconds(0.5f);
-        if (Alive(_CoinText)) Tweens.ScaleTo(_CoinText.Owner, CounterBack);
     }
 
     // ---- wallet ----

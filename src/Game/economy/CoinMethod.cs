@@ -2,14 +2,33 @@ namespace Game;
 
 /// <summary>
 /// A big coin of the level-complete popup (on the first child of the big coin's copy): an idle effect while it
-/// waits, and a tap that bursts it into a flying coin and a skill star.
+/// waits, and a tap that bursts it into a flying coin and a skill star. The two idle effects that are components
+/// (<see cref="niddle"/>, <see cref="jellyeffect"/>) come with the coin, switched off, and one is switched on.
 /// </summary>
 public sealed class CoinMethod : GameComponent
 {
+    /// <summary>The wait for the landing, made with the coin, so that its fall makes nothing new.</summary>
+    private ReusableSequence? _landing;
+
     protected override void OnCreated()
     {
         // The copy's button answers on the copy itself.
         GetComponent<ScreenButton>()?.OnClick(DestroyCoin);
+        _landing = new ReusableSequence(this, Landing);
+    }
+
+    /// <summary>The coin's fall to its slot (0.7 s) begins on the next frame; once it has landed, its idle effect starts.</summary>
+    public void EffectOnceLanded() => _landing?.Play();
+
+    private IEnumerator<Wait> Landing()
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            yield return Wait.Seconds(0.7f);
+            AssignEffect();
+            yield return Wait.NextPlay;
+        }
     }
 
     /// <summary>One of five idle effects, picked at random; each loops for as long as the coin waits.</summary>
@@ -29,12 +48,17 @@ public sealed class CoinMethod : GameComponent
                 Tweens.MoveTo(Owner, new TweenArgs { Y = Transform.Position.Y + 0.2f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong });
                 break;
             case 4:
-                Owner.AddComponent<niddle>();
+                SwitchOn(GetComponent<niddle>());
                 break;
             case 5:
-                Owner.AddComponent<jellyeffect>();
+                SwitchOn(GetComponent<jellyeffect>());
                 break;
         }
+    }
+
+    private static void SwitchOn(GameComponent? effect)
+    {
+        if (effect is not null) effect.Enabled = true;
     }
 
     /// <summary>Tap: the coin bursts (its picture goes at once, so a second tap finds nothing) and pays out 0.1 s later.</summary>

@@ -2,14 +2,14 @@ namespace Game;
 
 /// <summary>
 /// The coins a handler flies to the coin bar, kept once they have landed and used again for the next award, so
-/// that a coin costs no new object once a few have flown. A coin at rest is hidden under the handler; one taken
-/// is put back as a fresh copy of the prefab would be (its place under the coin parent, size, turn and colour).
-/// Also the tween settings of a flight, made once.
+/// that a coin costs no new object once a few have flown. A coin at rest is hidden (under the handler, or made ahead
+/// where a shower will fall); one taken is put back as a fresh copy of the prefab would be (its place under the coin
+/// parent, size, turn and colour).
+/// Also the tween settings of a flight.
 /// </summary>
 public sealed class FlyingCoins
 {
     private readonly Stack<SceneObject> _spare = new();
-    private TweenArgs? _toBar, _landing;
 
     /// <summary>The coin's turn as it lands: to 90° and back, for as long as it lives.</summary>
     public static readonly TweenArgs Turn = new() { Z = 90f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong };
@@ -58,12 +58,8 @@ public sealed class FlyingCoins
     }
 
     /// <summary>The 1 s flight to the bar's local position (eased as the duration tweens are by default).</summary>
-    public TweenArgs ToBar(Vector3 bar)
-        => _toBar is { To: { } to } && to == bar ? _toBar
-            : _toBar = new TweenArgs { To = bar, Local = true, Time = 1f, Ease = DurationTweens.DefaultEase };
+    public static TweenArgs ToBar(Vector3 bar) => new() { To = bar, Local = true, Time = 1f, Ease = DurationTweens.DefaultEase };
 
     /// <summary>The 0.7 s scale to <paramref name="size"/> as the coin lands.</summary>
-    public TweenArgs Landing(float size)
-        => _landing is { X: { } x } && x == size ? _landing
-            : _landing = new TweenArgs { X = size, Y = size, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.None };
+    public static TweenArgs Landing(float size) => new() { X = size, Y = size, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.None };
 }

@@ -109,13 +109,18 @@ public sealed class SoapBubbleEffect : GameComponent
 }
 
 /// <summary>
-/// Jelly wobble: squashes to (0.9, 1) in 0.3 s, ping-pong, and names <see cref="scaleeffect"/> as its completion
-/// (a looping tween never completes, so the stretch phase runs only when called directly).
+/// Jelly wobble: squashes to (0.9, 1) in 0.3 s, ping-pong; the end of the first squash calls <see cref="scaleeffect"/>,
+/// whose stretch to (1, 0.9), 0.8 s, ping-pong, replaces it for good. The call is made when the effect is created,
+/// so that an effect switched on later (the big level-complete coins carry one) makes nothing new.
 /// </summary>
 public sealed class jellyeffect : GameComponent
 {
+    private Action? _stretch;
+
+    protected override void OnCreated() => _stretch = scaleeffect;
+
     protected override void OnStarted()
-        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Ease = Easing.OutElastic, Loop = LoopType.PingPong, Then = nameof(scaleeffect), ThenTarget = Owner });
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = _stretch });
 
     public void scaleeffect()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 0.8f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
@@ -124,8 +129,12 @@ public sealed class jellyeffect : GameComponent
 /// <summary>Like <see cref="jellyeffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
 public sealed class ShopItemEffect : GameComponent
 {
+    private Action? _stretch;
+
+    protected override void OnCreated() => _stretch = scaleeffect;
+
     protected override void OnStarted()
-        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong, Then = nameof(scaleeffect), ThenTarget = Owner });
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = _stretch });
 
     public void scaleeffect()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 1f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong });

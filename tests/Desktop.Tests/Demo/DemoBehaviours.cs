@@ -60,14 +60,20 @@ public sealed class ClockLabel : GameComponent
     public string prefix = "";
     private int _shown = -1;
 
-    /// <summary>A new text only when the tenth of a second it shows changes, as a game's own counter would.</summary>
+    /// <summary>
+    /// A new text only when the tenth of a second it shows changes, as a game's own counter would, written into the
+    /// label's characters rather than made as a string.
+    /// </summary>
     protected override void Update()
     {
         var t = GetComponent<TextLabel>();
         int tenths = (int)(GameTime.Seconds * 10);
         if (t is null || tenths == _shown) return;
         _shown = tenths;
-        t.Text = prefix + (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[prefix.Length + 32];
+        prefix.CopyTo(text);
+        (tenths / 10f).TryFormat(text[prefix.Length..], out int written, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+        t.SetText(text[..(prefix.Length + written)]);
     }
 }
 

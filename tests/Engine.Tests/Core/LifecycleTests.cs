@@ -90,6 +90,66 @@ public class LifecycleTests
         Assert.Equal(new[] { "c.OnDisabled", "c.OnEnabled", "c.OnStarted", "c.Update", "c.AfterUpdate" }, Calls);
     }
 
+    /// <summary>Hidden, it gives its own object one more component and its parent one more child.</summary>
+    private sealed class Meddler : GameComponent
+    {
+        protected internal override void OnDisabled()
+        {
+            Owner.AddComponent<Recorder>().Id = "added";
+            new SceneObject("late child").AddComponent<Recorder>().Transform.SetParent(Transform.Parent);
+        }
+    }
+
+    [Fact]
+    public void Showing_and_hiding_walks_the_tree_as_it_was_when_callbacks_change_it_and_allocates_nothing()
+    {
+        var w = new World();
+        var root = new SceneObject("root");
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        first.Transform.SetParent(root.Transform);
+        second.Transform.SetParent(root.Transform);
+        first.AddComponent<Meddler>();
+        second.AddComponent<Recorder>().Id = "second";
+        new SceneObject("grandchild").Transform.SetParent(second.Transform);
+        Calls.Clear();
+
+        root.SetShown(false);
+        // The late child starts shown and is switched off by its move under the hidden root, the component added
+        // to a hidden object sleeps, and the walk goes on over the tree as it was, to the second child.
+        Assert.Equal(new[] { ".OnCreated", ".OnEnabled", ".OnDisabled", "second.OnDisabled" }, Calls);
+        Assert.Equal(3, root.Transform.ChildCount);
+
+        // A tree of switch counters: once the rented lists are at hand, switching it allocates nothing.
+        var tree = new SceneObject("tree");
+        var counters = new List<Counter>();
+        for (int i = 0; i < 3; i++)
+        {
+            var child = new SceneObject("branch");
+            child.Transform.SetParent(tree.Transform);
+            counters.Add(child.AddComponent<Counter>());
+            new SceneObject("leaf").Transform.SetParent(child.Transform);
+        }
+        tree.SetShown(false);
+        tree.SetShown(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            tree.SetShown(false);
+            tree.SetShown(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(counters, c => Assert.Equal((52, 51), (c.Enabled_, c.Disabled)));
+        _ = w;
+    }
+
+    private sealed class Counter : GameComponent
+    {
+        public int Enabled_, Disabled;
+        protected internal override void OnEnabled() => Enabled_++;
+        protected internal override void OnDisabled() => Disabled++;
+    }
+
     private sealed class Spawner : GameComponent
     {
         protected internal override void OnStarted() => new SceneObject("late").AddComponent<Recorder>().Id = "late";

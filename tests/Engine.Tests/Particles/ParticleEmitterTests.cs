@@ -192,6 +192,18 @@ public class ParticleEmitterTests
         return data;
     }
 
+    [Fact]
+    public void An_effect_is_made_with_room_for_its_particles_so_its_first_play_allocates_nothing()
+    {
+        _ = new World();
+        var ps = ParticlePresets.Create("fx", ParticlePreset.StarBurst);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Play();
+        ps.Simulate(Dt);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ps.ParticleCount > 0);
+    }
+
     [Theory]
     [MemberData(nameof(Presets))]
     public void Every_preset_shows_particles_has_room_for_them_and_allocates_nothing_per_frame(ParticlePreset preset)

@@ -105,11 +105,46 @@ public class KeyValueTweenTests
     public void Loop_types_restart_or_go_back_and_forth_calling_the_completion_at_each_cycle_end(LoopType loop, float at, float expectedX, int completions)
     {
         var (w, go, r) = Setup();
-        Tweens.MoveTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Loop = loop, Then = "Done" });
+        int done = 0;
+        Tweens.MoveTo(go, new TweenArgs { X = 2f, Time = 1f, Ease = Easing.Linear, Loop = loop, Then = "Done", ThenDo = () => done++ });
         w.Run(at);
         Near(expectedX, go.Transform.Position.X);
-        Assert.Equal(completions, r.done);
+        Assert.Equal((completions, completions), (r.done, done));
         Assert.Equal(loop == LoopType.None && at >= 1f ? 0 : 1, w.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_completion_action_runs_after_the_named_one_and_a_fault_in_it_is_logged()
+    {
+        var (w, go, r) = Setup();
+        var order = new List<string>();
+        Tweens.MoveTo(go, new TweenArgs { X = 1f, Time = 0.2f, Then = "Done", ThenDo = () => order.Add($"action after {r.done}") });
+        Tweens.ScaleTo(go, new TweenArgs { X = 2f, Time = 0.2f, ThenDo = () => throw new InvalidOperationException("broken completion") });
+        var lines = new List<string>();
+        Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
+        Log.MessageReceived += listen;
+        try { w.Run(0.5f); }
+        finally { Log.MessageReceived -= listen; }
+        Assert.Equal(new[] { "action after 1" }, order);
+        Assert.Contains(lines, l => l.Contains("broken completion"));
+        Near(2f, go.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Starting_moves_scales_and_turns_allocates_nothing()
+    {
+        var (w, go, _) = Setup();
+        var after = new TweenArgs { Y = 1f, Time = 0.1f, Ease = Easing.Linear, Loop = LoopType.PingPong };
+        w.Run(0.1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            Tweens.MoveTo(go, new TweenArgs { X = i, Time = 0.05f, Ease = Easing.Linear, Local = true, Then = "Done" });
+            Tweens.ScaleTo(go, new TweenArgs { X = 1f + i, Y = 2f, Time = 0.05f });
+            Tweens.RotateTo(go, after);
+            w.Step(TweenKit.Frame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -65,6 +65,24 @@ public class LevelCompleteTests
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_big_coin_starts_one_idle_effect_once_it_has_landed_switching_on_one_it_carries_or_a_tween(int range)
+    {
+        var host = RainOf(range);
+        static int Switched(CoinMethod c) => (c.GetComponent<niddle>()!.Enabled ? 1 : 0) + (c.GetComponent<jellyeffect>()!.Enabled ? 1 : 0);
+        var falling = BigCoins();
+        Assert.All(falling, c => Assert.Equal((0, 0), (Tweens.Count(c.Owner), Switched(c))));
+
+        host.Run(1.5f);
+        var landed = BigCoins();
+        Assert.All(landed, c => Assert.Equal(1, Tweens.Count(c.Owner)));
+        Assert.All(landed, c => Assert.InRange(Switched(c), 0, 1));
+        Assert.NotEqual(0, landed.Sum(Switched)); // the rains of these seeds switch on carried effects too
+    }
+
+    [Theory]
     [InlineData("LevelComplete_Next_Btn", "Selection_1")]   // through "SelectionScene", to the sweet choice
     [InlineData("LevelComplete_Home_Btn", "SplashScene")]
     public void The_puppy_screen_leads_to_the_coins_and_the_counter_to_the_next_scene(string button, string scene)

@@ -55,7 +55,7 @@ public sealed class Logger
             return;
         }
 
-        foreach (var listener in listeners.GetInvocationList().Cast<Action<string, string, LogType>>())
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
             try
             {

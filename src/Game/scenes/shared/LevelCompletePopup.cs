@@ -62,7 +62,10 @@ public static class LevelCompletePopup
         popUps._NextBtn = next;
     }
 
-    /// <summary>A big coin: its first child has the picture, the button and <see cref="CoinMethod"/>, and a burst as its own first child.</summary>
+    /// <summary>
+    /// A big coin: its first child has the picture, the button, <see cref="CoinMethod"/> and the idle effects it may
+    /// switch on, and a burst as its own first child.
+    /// </summary>
     private static SceneObject BigCoinTemplate() => Hud.Templates.Get("BigCoin", root =>
     {
         root.At(0, RainFrom);
@@ -71,5 +74,7 @@ public static class LevelCompletePopup
         var burst = ParticlePresets.Create("Burst", ParticlePreset.StarBurst, coin.Transform, Vector3.Zero, Color.FromHex("#FFE27A"));
         burst.PlayOnCreate = false;
         coin.With<CoinMethod>();
+        coin.With<niddle>().Enabled = false;
+        coin.With<jellyeffect>().Enabled = false;
     });
 }
