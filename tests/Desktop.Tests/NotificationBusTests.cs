@@ -25,10 +25,29 @@ internal sealed class PrivateBus : IDisposable
         File.Exists("/usr/bin/dbus-daemon") || File.Exists("/bin/dbus-daemon") ? null
             : "dbus-daemon is not installed (apt-get install dbus); the session bus cannot be tested here";
 
+    // A session bus that starts no services of its own: the machine's installed ones (a notification daemon, say)
+    // would otherwise be started on demand and answer for the test's.
+    private const string Config = """
+        <!DOCTYPE busconfig PUBLIC "-//freedesktop//DTD D-Bus Bus Configuration 1.0//EN"
+          "http://www.freedesktop.org/standards/dbus/1.0/busconfig.dtd">
+        <busconfig>
+          <type>session</type>
+          <listen>unix:tmpdir=/tmp</listen>
+          <auth>EXTERNAL</auth>
+          <policy context="default">
+            <allow send_destination="*" eavesdrop="true"/>
+            <allow eavesdrop="true"/>
+            <allow own="*"/>
+          </policy>
+        </busconfig>
+        """;
+
     public static PrivateBus Start()
     {
+        var config = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"test-bus-{Environment.ProcessId}.conf");
+        File.WriteAllText(config, Config);
         var start = new ProcessStartInfo("dbus-daemon") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { "--session", "--nofork", "--nopidfile", "--print-address=1" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--config-file=" + config, "--nofork", "--nopidfile", "--print-address=1" }) start.ArgumentList.Add(a);
         var daemon = Process.Start(start) ?? throw new InvalidOperationException("dbus-daemon did not start");
         var address = daemon.StandardOutput.ReadLine() ?? throw new InvalidOperationException("dbus-daemon gave no address");
         return new PrivateBus(daemon, address.Trim());
