@@ -2,22 +2,35 @@ using Desktop.Art;
 
 namespace Desktop.Rendering;
 
-/// <summary>One drawing with one set of colour swaps, and the textures made of it so far, by size.</summary>
+/// <summary>
+/// One drawing with one set of colour swaps, and the textures made of it so far, by size. The store makes a few
+/// ahead (see <see cref="TextureStore.RefillSpares"/>) and fills one in when a drawing is first drawn.
+/// </summary>
 public sealed class ArtHandle
 {
-    public string Path { get; }
-    public IReadOnlyDictionary<string, string> Colors { get; }
-    public string Key { get; }
+    private readonly Dictionary<string, string> _colors = new(4);
+
+    public string Path { get; private set; } = "";
+    public IReadOnlyDictionary<string, string> Colors => _colors;
+    public string Key { get; private set; } = "";
     // Room for the sizes a growing or shrinking drawing passes through, so a new one does not regrow it.
     internal readonly Dictionary<(int w, int h, bool repeat), TextureEntry> Sizes = new(8);
     /// <summary>The frame a new size of it was last asked for.</summary>
     internal long LastScheduled = long.MinValue / 2;
 
-    internal ArtHandle(Sprite sprite)
+    /// <summary>The store that made it (a sprite may outlive a window).</summary>
+    internal TextureStore Store { get; }
+
+    internal ArtHandle(TextureStore store) => Store = store;
+
+    /// <summary>Takes the drawing and colours of <paramref name="sprite"/> (copied: the handle outlives the sprite).</summary>
+    internal ArtHandle For(Sprite sprite)
     {
         Path = sprite.Path;
-        Colors = new Dictionary<string, string>(sprite.Colors);
+        _colors.Clear();
+        foreach (var (from, to) in sprite.Colors) _colors[from] = to;
         Key = sprite.CacheKey;
+        return this;
     }
 }
 

@@ -14,14 +14,18 @@ internal sealed class AtlasPage : IDisposable
     // The padded picture on its way up, kept between uploads and made at its largest at once (a picture is at
     // most the store's atlas limit a side), so a picture first drawn mid-scene never grows it.
     private static byte[] _scratch = new byte[(TextureStore.AtlasLimit + 2 * Padding) * (TextureStore.AtlasLimit + 2 * Padding) * 4];
-    public Texture2D Texture { get; }
+    /// <summary>The page's texture, made when its first picture comes (a page may be made ahead, spare).</summary>
+    public Texture2D Texture { get; private set; }
     public int Size => _packer.Size;
 
-    public AtlasPage(int size)
+    public AtlasPage(int size) => _packer = new ShelfPacker(size);
+
+    private void EnsureTexture()
     {
-        _packer = new ShelfPacker(size);
-        // No blank picture made first (a page is 16 MB): the texture's storage starts unset, and only the
-        // packed pictures, padded with their own edges, are ever sampled.
+        if (Texture.Id != 0) return;
+        int size = Size;
+        // No blank picture made first: the texture's storage starts unset, and only the packed pictures, padded
+        // with their own edges, are ever sampled.
         unsafe
         {
             uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -37,6 +41,7 @@ internal sealed class AtlasPage : IDisposable
         region = default;
         int pw = image.Width + 2 * Padding, ph = image.Height + 2 * Padding;
         if (!_packer.TryPack(pw, ph, out int x, out int y)) return false;
+        EnsureTexture();
         if (_scratch.Length < pw * ph * 4) _scratch = new byte[Math.Max(pw * ph * 4, _scratch.Length * 2)];
         Pad(image, Padding, _scratch);
         unsafe
@@ -76,5 +81,9 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
+    public void Dispose()
+    {
+        if (Texture.Id != 0) Raylib.UnloadTexture(Texture);
+        Texture = default;
+    }
 }

@@ -16,7 +16,8 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
 
     private readonly TextureStore _store;
     private readonly ConditionalWeakTable<ParticleEmitter, Drawer> _drawers = new();
-    private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
+    // Room for a scene's worth of pictures first shown together (a shower of coins), so it never grows mid-play.
+    private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new(64);
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly ConditionalWeakTable<ParticleEmitter, Drawer>.CreateValueCallback _newDrawer;
     private Vector2 _design = new(1920, 1080);

@@ -19,7 +19,8 @@ public sealed class Renderer
     private readonly List<Vector2> _fan = new();
     private readonly List<ScreenGraphic> _graphics = new();
     private readonly TextDrawer _text = new();
-    private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new();
+    // Room for a scene's worth of pictures first shown together (a shower of coins), so it never grows mid-play.
+    private readonly HashSet<(ArtHandle, int, int, bool)> _missing = new(64);
     private int _unloadRequests;
 
     /// <summary>Sources of extra world drawables (particles), asked every frame.</summary>
@@ -85,6 +86,7 @@ public sealed class Renderer
         {
             _scene = scene;
             _memoryChanged = true;
+            _store.RefillSpares();
         }
         if (_store.LastChangeFrame > _givenBackFrame) _memoryChanged = true;
         if (_memoryChanged && _store.Frame - _store.LastChangeFrame >= QuietFrames) GiveBack();

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Desktop.Art;
 using Raylib_cs;
 using Log = Engine.Platform.Log;
@@ -16,9 +15,9 @@ namespace Desktop.Rendering;
 public sealed partial class TextureStore : IDisposable
 {
     public const int AtlasLimit = 256;
-    // Pages are added as a scene needs them: a small one costs 4 MB whether half used or full, a 2048 one 16 MB.
-    public const int AtlasSize = 1024;
-    public const int MaxAtlasPages = 16;
+    // Pages are added as a scene needs them: a 512 one costs 1 MB whether half used or full, a 2048 one 16 MB.
+    public const int AtlasSize = 512;
+    public const int MaxAtlasPages = 64;
     /// <summary>Frames a texture may go undrawn before it is dropped.</summary>
     public const int KeepFrames = 600;
     /// <summary>
@@ -30,18 +29,23 @@ public sealed partial class TextureStore : IDisposable
     public const int FramesBetweenSizes = 6;
     /// <summary>Texture entries made at the start and kept for reuse.</summary>
     private const int SpareEntries = 64;
+    /// <summary>Handles made ahead for drawings first drawn in the middle of a scene (a shower of coins).</summary>
+    private const int SpareHandles = 32;
+    /// <summary>Atlas pages made ahead, their textures still unmade (they cost no texture memory until used).</summary>
+    private const int SparePages = 4;
     /// <summary>Pictures made at once, at most.</summary>
     private const int MaxArtWorkers = 4;
 
     private readonly ArtSource _art;
-    private readonly ConditionalWeakTable<Sprite, ArtHandle> _bySprite = new();
     private readonly Dictionary<string, ArtHandle> _byKey = new();
     private readonly ConcurrentQueue<(TextureEntry entry, PixelImage pixels)> _done = new();
-    private readonly List<AtlasPage> _pages = new();
+    private readonly List<AtlasPage> _pages = new(MaxAtlasPages);
+    private readonly Stack<AtlasPage> _sparePages = new(SparePages);
     // Sized ahead, like the spare entries below, so the sizes a scene first draws mid-way cost no allocation.
     private readonly List<TextureEntry> _atlasEntries = new(256);
     private readonly List<TextureEntry> _ownEntries = new(64);
     private readonly Stack<TextureEntry> _spareEntries = new(SpareEntries);
+    private readonly Stack<ArtHandle> _spareHandles = new(SpareHandles);
     private readonly Dictionary<object, (TextureRegion region, Texture2D texture, long lastUsed)> _raw = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _rawWarned = new();
     private readonly List<object> _staleRaw = new();
@@ -61,19 +65,27 @@ public sealed partial class TextureStore : IDisposable
         _art = art;
         _workers = new ArtWorkers(ArtWorkers.ForThisMachine(MaxArtWorkers), Make);
         for (int i = 0; i < SpareEntries; i++) _spareEntries.Push(new TextureEntry());
+        RefillSpares();
+    }
+
+    /// <summary>Makes handles and atlas pages ahead again; the renderer calls it when a scene starts, a time for making things.</summary>
+    public void RefillSpares()
+    {
+        while (_spareHandles.Count < SpareHandles) _spareHandles.Push(new ArtHandle(this));
+        while (_sparePages.Count < SparePages && _pages.Count + _sparePages.Count < MaxAtlasPages) _sparePages.Push(new AtlasPage(AtlasSize));
     }
 
     /// <summary>The drawing behind a sprite (sprites with the same drawing and colours share one).</summary>
     public ArtHandle Handle(Sprite sprite)
     {
-        if (_bySprite.TryGetValue(sprite, out var h)) return h;
+        if (sprite.BackendCache is ArtHandle kept && ReferenceEquals(kept.Store, this)) return kept;
         var key = sprite.CacheKey;
-        if (!_byKey.TryGetValue(key, out h))
+        if (!_byKey.TryGetValue(key, out var h))
         {
-            h = new ArtHandle(sprite);
+            h = (_spareHandles.TryPop(out var spare) ? spare : new ArtHandle(this)).For(sprite);
             _byKey[key] = h;
         }
-        _bySprite.AddOrUpdate(sprite, h);
+        sprite.BackendCache = h;
         return h;
     }
 
@@ -118,11 +130,11 @@ public sealed partial class TextureStore : IDisposable
     }
 
     /// <summary>Makes the given sizes now (in parallel) and uploads them, for art that has nothing to show yet.</summary>
-    public void LoadNow(IReadOnlyCollection<(ArtHandle art, int width, int height, bool repeat)> wanted)
+    public void LoadNow(HashSet<(ArtHandle art, int width, int height, bool repeat)> wanted)
     {
         foreach (var (art, w, h, r) in wanted) Schedule(art, w, h, r);
-        var sw = Stopwatch.StartNew();
-        while (Volatile.Read(ref _pendingJobs) > 0 && sw.Elapsed.TotalSeconds < 30)
+        long start = Stopwatch.GetTimestamp();
+        while (Volatile.Read(ref _pendingJobs) > 0 && Stopwatch.GetElapsedTime(start).TotalSeconds < 30)
         {
             UploadDone(double.PositiveInfinity);
             if (Volatile.Read(ref _pendingJobs) > 0) Thread.Sleep(1);
@@ -222,7 +234,7 @@ public sealed partial class TextureStore : IDisposable
             EmptyAtlas();
             return _pages[0].TryAdd(pixels, out region);
         }
-        var fresh = new AtlasPage(AtlasSize);
+        var fresh = _sparePages.TryPop(out var spare) ? spare : new AtlasPage(AtlasSize);
         _pages.Add(fresh);
         return fresh.TryAdd(pixels, out region);
     }

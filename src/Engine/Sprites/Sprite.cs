@@ -44,8 +44,15 @@ public sealed class Sprite
     /// <summary>Natural size in world units.</summary>
     public Vector2 Size => PixelSize / PixelsPerUnit;
 
-    /// <summary>A key that tells drawings and colourings apart (for texture caches).</summary>
-    public string CacheKey => Colors.Count == 0 ? Path : Path + "|" + string.Join(",", Colors.OrderBy(kv => kv.Key).Select(kv => kv.Key + "=" + kv.Value));
+    /// <summary>A key that tells drawings and colourings apart (for texture caches); made once, on first use.</summary>
+    public string CacheKey => _cacheKey ??= Colors.Count == 0 ? Path : Path + "|" + string.Join(",", Colors.OrderBy(kv => kv.Key).Select(kv => kv.Key + "=" + kv.Value));
+    private string? _cacheKey;
+
+    /// <summary>
+    /// Kept for the drawing backend: what it made of this sprite (a handle to its textures), so a sprite drawn
+    /// every frame is looked up once. The game never reads or sets it.
+    /// </summary>
+    public object? BackendCache { get; set; }
 
     public override string ToString() => Path;
 }

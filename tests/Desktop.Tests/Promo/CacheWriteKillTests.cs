@@ -26,7 +26,8 @@ public class CacheWriteKillTests
             Assert.True(wrote >= killAt, $"the writer wrote only {wrote} versions: {child.StandardError.ReadToEnd()}");
 
             var version = CacheWriter.Version(File.ReadAllText(path));
-            Assert.True(version is { } v && (v == wrote || v == wrote + 1), $"after a kill at version {wrote} the file holds {version?.ToString() ?? "a broken version"}");
+            // The writer may have gone on a few versions between its last line read here and the kill: any whole one will do.
+            Assert.True(version is { } v && v >= wrote, $"after a kill at version {wrote} the file holds {version?.ToString() ?? "a broken version"}");
         }
         // A temporary file the killed writer left is cleared by the next save, which is whole again.
         DataFiles.DeleteStaleTemps(path);
