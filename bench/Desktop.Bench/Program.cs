@@ -86,6 +86,8 @@ public static class Program
             Row(Runs.Scenes[0].Label + ", first run", firstMenu, empty);
             // As a player has it: paced to the display (60 frames a second here), so the game's frame-counted
             // upkeep (when spent art is let go, when memory is given back) runs at its real pace.
+            // Its first paced run makes the sizes a paced menu passes through; the second is a returning player's.
+            Child("scene", assets, cache, "--index", "0", "--paced");
             var pacedMenu = Child("scene", assets, cache, "--index", "0", "--paced");
             Row(Runs.Scenes[0].Label + ", paced", pacedMenu, empty);
             ChildRun? menu = null;

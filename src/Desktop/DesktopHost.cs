@@ -423,9 +423,16 @@ public static class DesktopHost
         if (!File.Exists(Assets.SvgPath(IconArt))) return;
         var pixels = art.Produce(IconArt, NoColors, 256, 256, out bool ok);
         if (!ok) return;
-        var image = Raylib.LoadImageFromMemory(".png", pixels.EncodePng());
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        // The window wants straight alpha; the art is premultiplied.
+        var straight = new byte[pixels.Width * pixels.Height * 4];
+        for (int y = 0, i = 0; y < pixels.Height; y++)
+            for (int x = 0; x < pixels.Width; x++, i += 4)
+                (straight[i], straight[i + 1], straight[i + 2], straight[i + 3]) = pixels.Straight(x, y);
+        unsafe
+        {
+            fixed (byte* data = straight)
+                Raylib.SetWindowIcon(new Raylib_cs.Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private const string IconArt = "icon";

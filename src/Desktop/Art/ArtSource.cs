@@ -13,7 +13,8 @@ public sealed class ArtSource
 {
     private readonly TextureDiskCache? _disk;
     private readonly Func<string, string> _resolve;
-    private readonly ConcurrentDictionary<string, byte[]?> _files = new();
+    // What tells each drawing's file from another's, not its bytes: those are read again only to render it.
+    private readonly ConcurrentDictionary<string, UInt128?> _drawings = new();
     private readonly ConcurrentDictionary<string, bool> _warned = new();
 
     /// <summary>Warnings not yet logged.</summary>
@@ -35,18 +36,16 @@ public sealed class ArtSource
     public PixelImage Produce(string path, IReadOnlyDictionary<string, string> colors, int width, int height, out bool ok)
     {
         ok = false;
-        var bytes = _files.GetOrAdd(path, ReadFile);
-        if (bytes is null)
-        {
-            Warn(path, $"Art '{path}' is missing ({_resolve(path)}); drawing a placeholder.");
-            return Placeholder.Create(width, height);
-        }
-        string? key = _disk is null ? null : TextureDiskCache.Key(bytes, colors, width, height);
+        var drawing = _drawings.GetOrAdd(path, p => ReadFile(p) is { } b ? TextureDiskCache.Drawing(b) : null);
+        if (drawing is null) return Missing(path, width, height);
+        string? key = _disk is null ? null : TextureDiskCache.Key(drawing.Value, colors, width, height);
         if (key is not null && _disk!.TryLoad(key, width, height) is { } cached)
         {
             ok = true;
             return cached;
         }
+        var bytes = ReadFile(path);
+        if (bytes is null) return Missing(path, width, height);
         PixelImage image;
         try
         {
@@ -65,8 +64,14 @@ public sealed class ArtSource
         return image;
     }
 
-    /// <summary>Forgets file contents read so far (the files changed on disk).</summary>
-    public void ForgetFiles() => _files.Clear();
+    /// <summary>Forgets the files read so far (they changed on disk).</summary>
+    public void ForgetFiles() => _drawings.Clear();
+
+    private PixelImage Missing(string path, int width, int height)
+    {
+        Warn(path, $"Art '{path}' is missing ({_resolve(path)}); drawing a placeholder.");
+        return Placeholder.Create(width, height);
+    }
 
     private byte[]? ReadFile(string path)
     {

@@ -30,18 +30,26 @@ public sealed class TextureDiskCache
     }
 
     /// <summary>The file name stem for this drawing, colouring and size.</summary>
+    public static string Key(ReadOnlySpan<byte> svgBytes, IReadOnlyDictionary<string, string> colors, int width, int height)
+        => Key(Drawing(svgBytes), colors, width, height);
+
+    /// <summary>What tells one drawing's bytes from another's (kept instead of the bytes).</summary>
     /// <remarks>
     /// A fast non-cryptographic hash: the names only tell the game's own files apart, and a cryptographic one
     /// would load the system's TLS library into every run just for this.
     /// </remarks>
-    public static string Key(ReadOnlySpan<byte> svgBytes, IReadOnlyDictionary<string, string> colors, int width, int height)
+    public static UInt128 Drawing(ReadOnlySpan<byte> svgBytes) => XxHash128.HashToUInt128(svgBytes);
+
+    /// <summary>The file name stem for the drawing of <see cref="Drawing"/>, colouring and size.</summary>
+    public static string Key(UInt128 drawing, IReadOnlyDictionary<string, string> colors, int width, int height)
     {
         var hash = new XxHash128();
         hash.Append(Encoding.UTF8.GetBytes($"v{Version}|{width}x{height}|"));
         foreach (var (k, v) in colors.OrderBy(kv => kv.Key, StringComparer.OrdinalIgnoreCase))
             hash.Append(Encoding.UTF8.GetBytes(k.ToUpperInvariant() + "=" + v + ";"));
-        hash.Append("|"u8);
-        hash.Append(svgBytes);
+        Span<byte> d = stackalloc byte[16];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt128LittleEndian(d, drawing);
+        hash.Append(d);
         return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 

@@ -12,7 +12,7 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class ParticlesDrawSource : IWorldDrawSource
 {
-    private static readonly Lazy<byte[]> SoftDotPng = new(() => ParticlesGeometry.SoftDot().EncodePng());
+    private static readonly Lazy<Desktop.Art.PixelImage> SoftDot = new(() => ParticlesGeometry.SoftDot());
 
     private readonly TextureStore _store;
     private readonly ConditionalWeakTable<ParticleEmitter, Drawer> _drawers = new();
@@ -98,7 +98,7 @@ public sealed class ParticlesDrawSource : IWorldDrawSource
                 uv1 = mat.TextureOffset + mat.TextureScale;
                 texScale = new Vector2(MathF.Max(MathF.Abs(mat.TextureScale.X), 1e-4f), MathF.Max(MathF.Abs(mat.TextureScale.Y), 1e-4f));
             }
-            TextureRegion dot = _art is null ? store.Raw(SoftDotPng.Value) : default;
+            TextureRegion dot = _art is null ? store.Raw(SoftDot.Value) : default;
             float tw = owner._design.X * ctx.TargetScale, th = owner._design.Y * ctx.TargetScale;
             var map = ctx.WorldToTarget;
             int lastW = -1, lastH = -1;

@@ -294,7 +294,10 @@ public sealed partial class TextureStore : IDisposable
         return false;
     }
 
-    /// <summary>The texture of a raw picture (a file path or encoded bytes), decoded on first use; a placeholder when it cannot be read.</summary>
+    /// <summary>
+    /// The texture of a raw picture (pixels, a file path or encoded bytes), decoded on first use; a placeholder when
+    /// it cannot be read.
+    /// </summary>
     public TextureRegion Raw(object source)
     {
         if (_raw.TryGetValue(source, out var hit))
@@ -302,14 +305,17 @@ public sealed partial class TextureStore : IDisposable
             _raw[source] = (hit.region, hit.texture, Frame);
             return hit.region;
         }
-        PixelImage? pixels = null;
+        PixelImage? pixels = source as PixelImage;
         string name = source as string ?? "picture bytes";
-        try
+        if (pixels is null)
         {
-            var bytes = source as byte[] ?? File.ReadAllBytes((string)source);
-            pixels = PixelImage.Decode(bytes);
+            try
+            {
+                var bytes = source as byte[] ?? File.ReadAllBytes((string)source);
+                pixels = PixelImage.Decode(bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidCastException) { }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
         if (pixels is null)
         {
             if (_rawWarned.Add(name)) Log.Warning($"Picture '{name}' could not be read; drawing a placeholder.");
