@@ -47,7 +47,7 @@ internal static class Runs
             DesktopHost.WindowClosing = _ =>
             {
                 if (DesktopHost.Renderer is not { } r) return;
-                Console.WriteLine($"# held: {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes; managed heap {GC.GetTotalMemory(false) / 1e6:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0} MB), resident {Environment.WorkingSet / 1e6:0} MB");
+                Console.WriteLine($"# held: {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes, {r.Textures.Art.Rendered} drawings rendered; managed heap {GC.GetTotalMemory(false) / 1e6:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0} MB), resident {Environment.WorkingSet / 1e6:0} MB");
             };
         var options = DesktopOptions.Parse(new[] { "--scene", scene.Scene, "--size", $"{Width}x{Height}", "--cache-dir", cache, "--data-dir", data, "--mute" });
         options.VSync = paced;
