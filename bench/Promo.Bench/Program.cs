@@ -36,7 +36,9 @@ File.WriteAllBytes(Path.Combine(data, "StaticAds_0.jpg"), gif);
 double uploadMs = 0;
 // Room for every measured frame, so that the list does not grow (and allocate) in the frames it measures.
 var frameMs = new List<double>(Measured);
-long allocated = 0;
+long allocated = 0, lastBytes = 0;
+// BENCH_SHOW_ALLOCATING=1 prints each measured frame that allocated anything (the line itself counts in the next).
+bool showAllocating = Environment.GetEnvironmentVariable("BENCH_SHOW_ALLOCATING") is not null;
 int shown = 0;
 var clock = new Stopwatch();
 DesktopHost.FrameDrawn = f =>
@@ -52,11 +54,14 @@ DesktopHost.FrameDrawn = f =>
     if (shown == 0 && (store.Pictures.Count >= 2 * Frames || ((bare || args.Contains("--no-icon")) && f.Frame > 300)))
     {
         shown = f.Frame;
-        allocated = GC.GetAllocatedBytesForCurrentThread();
+        allocated = lastBytes = GC.GetAllocatedBytesForCurrentThread();
         clock.Start();
     }
     else if (shown > 0 && frameMs.Count < Measured)
     {
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        if (showAllocating && now != lastBytes) Console.WriteLine($"# frame {frameMs.Count} allocated {now - lastBytes} B");
+        lastBytes = now;
         frameMs.Add(clock.Elapsed.TotalMilliseconds);
         clock.Restart();
         if (frameMs.Count == Measured) allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

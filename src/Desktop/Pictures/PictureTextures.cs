@@ -12,14 +12,15 @@ public sealed class PictureTextures : IDisposable
     /// <summary>Frames a texture may go undrawn before it is dropped.</summary>
     public const int KeepFrames = 600;
 
-    private readonly Dictionary<PictureFrame, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    // Room for a few animations' frames, so the frames of one arriving one a frame do not grow it as they come.
+    private readonly Dictionary<PictureFrame, Entry> _textures = new(128, ReferenceEqualityComparer.Instance);
     private readonly List<PictureFrame> _stale = new();
     private long _lastSweep;
 
     public int Count => _textures.Count;
     public int Uploads { get; private set; }
 
-    private sealed class Entry
+    private struct Entry
     {
         public Texture2D Texture;
         public TextureRegion Region;
@@ -30,7 +31,8 @@ public sealed class PictureTextures : IDisposable
     public TextureRegion Region(PictureFrame frame, int width, int height, long now)
     {
         if (now - _lastSweep >= 120) Sweep(now);
-        if (_textures.TryGetValue(frame, out var hit))
+        ref var hit = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(_textures, frame);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref hit))
         {
             hit.LastUsed = now;
             return hit.Region;
