@@ -79,5 +79,8 @@ public class ArtMemoryTests
         fonts.Require("Crème brûlée ★");
         Assert.Superset(new HashSet<int> { 'è', 'û', 'é', '★' }, fonts.Letters.ToHashSet());
         Assert.Equal(99, fonts.Letters.Count);
+        // A label's characters, as the window hands them over (no string made), are read the same way.
+        fonts.Require("Çà et là 🍬".AsSpan());
+        Assert.Superset(new HashSet<int> { 'Ç', 'à', 0x1F36C }, fonts.Letters.ToHashSet());
     }
 }

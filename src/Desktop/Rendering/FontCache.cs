@@ -75,7 +75,7 @@ public sealed class FontCache : IDisposable
     }
 
     /// <summary>Makes sure the letters of <paramref name="text"/> will be in fonts loaded from now on.</summary>
-    public void Require(string text)
+    public void Require(ReadOnlySpan<char> text)
     {
         bool added = false;
         foreach (var r in text.EnumerateRunes())

@@ -73,8 +73,7 @@ internal sealed class TextDrawer
         int px = (int)MathF.Round(label.FontSize * scale);
         if (px < 2) return;
         var layout = _layouts.GetOrCreateValue(label);
-        // The font cache keeps the letters beyond Latin-1 that texts need; only such a text is made into a string for it.
-        if (!layout.SameText(label) && label.Chars.ContainsAnyExceptInRange((char)0, (char)255)) fonts.Require(label.Text);
+        if (!layout.SameText(label)) fonts.Require(label.Chars);
         var font = fonts.Get(label.Bold, px);
         float drawSize = px;
         float spacing = font.GlyphCount > 0 && fonts.HasTrueType ? 0 : px / 10f;
