@@ -1,4 +1,3 @@
-using System.Reflection;
 
 namespace Game;
 
@@ -15,7 +14,7 @@ public static class SceneSound
     private static SoundPlayer? Source(string objectName) => SceneObject.FindNamed(objectName)?.GetComponent<SoundPlayer>();
 
     /// <summary>
-    /// Asks the scene's sound helper (the component named "SoundHalper") to play a named sound.
+    /// Asks the scene's sound helper to play a named sound.
     /// False when the scene has none. The helper is reached by its name so that the coin code does not
     /// depend on where the sound components live.
     /// </summary>
@@ -24,12 +23,10 @@ public static class SceneSound
         foreach (var go in World.Current.AllObjects)
         {
             if (!go.IsShownInTree) continue;
-            foreach (var c in go.GetComponents<GameComponent>())
+            foreach (var c in go.GetComponents<SoundHalper>())
             {
-                if (c.GetType().Name != "SoundHalper" || !c.IsLive) continue;
-                var play = c.GetType().GetMethod("PlaySound", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(string) });
-                if (play is null) return false;
-                play.Invoke(c, new object[] { soundName });
+                if (!c.IsLive) continue;
+                c.PlaySound(soundName);
                 return true;
             }
         }
@@ -40,7 +37,7 @@ public static class SceneSound
     public static bool HasSoundHalper()
     {
         foreach (var go in World.Current.AllObjects)
-            if (go.IsShownInTree && go.GetComponents<GameComponent>().Any(c => c.GetType().Name == "SoundHalper" && c.IsLive)) return true;
+            if (go.IsShownInTree && go.GetComponents<SoundHalper>().Any(c => c.IsLive)) return true;
         return false;
     }
 }
