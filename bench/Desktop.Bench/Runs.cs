@@ -16,8 +16,8 @@ internal static class Runs
 
     public static readonly RealScene[] Scenes =
     {
-        new("menu after its intro", SceneNames.Main_Scene, "wait 1\nhold CloseGDPRPanel_Btn 2.5\nwait 15", 5f),
-        new("jug pouring", SceneNames.Making_Scene_Chocolate, "wait 3\ndrag jug pan_coll\nwait 0.3", 3f),
+        new("menu after its intro", SceneNames.MainScene, "wait 1\nhold CloseGDPRPanel_Btn 2.5\nwait 15", 5f),
+        new("jug pouring", SceneNames.ChocolateMaking, "wait 3\ndrag jug pan_coll\nwait 0.3", 3f),
         new("level-complete coin rain", SceneNames.LevelComplete, "wait 2.5\ntap PuppyNext_Btn\nwait 0.7", 3f),
     };
 
@@ -57,7 +57,7 @@ internal static class Runs
             int code = DesktopHost.Run(options, world =>
             {
                 world.Rng = new Random(7);
-                GameManager.Instance.main_sweet = 2;
+                CrossSceneState.Current.ChosenSweet = 2;
                 GameScenes.Register(world);
             });
             measure.Print();

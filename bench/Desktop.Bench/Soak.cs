@@ -79,7 +79,7 @@ internal static class Soak
             minutesSeen.Add(mb);
             Console.WriteLine(FormattableString.Invariant($"minute {minutesSeen.Count,2}: resident {mb:0} MB, managed heap {GC.GetTotalMemory(false) / 1e6:0} MB, laps {laps}"));
         };
-        var options = DesktopOptions.Parse(new[] { "--scene", SceneNames.Main_Scene, "--size", $"{Runs.Width}x{Runs.Height}", "--cache-dir", cache, "--data-dir", data, "--mute", "--stats" });
+        var options = DesktopOptions.Parse(new[] { "--scene", SceneNames.MainScene, "--size", $"{Runs.Width}x{Runs.Height}", "--cache-dir", cache, "--data-dir", data, "--mute", "--stats" });
         options.QuitRequested = () => clock.Elapsed.TotalMinutes >= minutes;
         // At the end of each lap the game is at the same place: the figure to compare from lap to lap.
         var lapEnds = new List<double>();
@@ -149,7 +149,7 @@ internal static class Soak
     /// <summary>The eighteen bites along the chocolate heart that finish it.</summary>
     private static IEnumerable<bool> Bites(InputScript input)
     {
-        for (int i = 0; i < BiteTaps.CoinTap; i++)
+        for (int i = 0; i < BiteTaps.RewardTap; i++)
             foreach (var f in input.Tap("chocolate_heart", new System.Numerics.Vector2(-1.2f + 0.1f * i, -0.1f))) yield return f;
     }
 

@@ -19,16 +19,16 @@ if (typeof(World).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptim
 
 var host = new TestHost(GameScenes.Register, Dt, seed: 7);
 host.Prefs.SetInt("privacy", 1);
-host.Load(SceneNames.Bird_Mini_Game);
+host.Load(SceneNames.BirdMiniGame);
 host.Frame();
 
 var world = host.World;
 var bird = host.Object("Bird").GetComponent<Bird>()!;
 var birdAt = bird.Transform;
 var pool = host.Object("ColumnPool").GetComponent<ColumnPool>()!;
-var gaps = new Transform[pool.columns.Length];
-for (int i = 0; i < gaps.Length; i++) gaps[i] = pool.columns[i].Transform.FindChild("ScoreGap")!;
-var control = GameControl.instance!;
+var gaps = new Transform[pool.Columns.Length];
+for (int i = 0; i < gaps.Length; i++) gaps[i] = pool.Columns[i].Transform.FindChild("ScoreGap")!;
+var control = BirdGame.Current!;
 var centre = new Vector2(960, 540);
 var captured = (CapturingLogger)host.Services.Log.Sink;
 bool down = false;
@@ -37,14 +37,14 @@ int taps = 0;
 void Fly()
 {
     // The gap the bird is heading for: the nearest one not yet behind it.
-    float target = Bird_Mini_GameLayout.BirdStart.Y, nearest = float.MaxValue;
+    float target = BirdMiniGameLayout.BirdStart.Y, nearest = float.MaxValue;
     float x = birdAt.Position.X;
     for (int i = 0; i < gaps.Length; i++)
     {
         var p = gaps[i].Position;
         if (p.X > x - 0.8f && p.X < nearest) { nearest = p.X; target = p.Y; }
     }
-    bool tap = !down && (!bird.flying || (birdAt.Position.Y < target - 0.3f && bird.verticalSpeed < 0.5f));
+    bool tap = !down && (!bird.IsFlying || (birdAt.Position.Y < target - 0.3f && bird.VerticalSpeed < 0.5f));
     down = tap;
     if (tap) taps++;
     world.Input.SetPointer(centre, tap);
@@ -55,8 +55,8 @@ void Fly()
 
 // Warm-up: the first column is placed at 3 s and again (recycled) at 18 s.
 int warm = host.FramesFor(20f);
-for (int i = 0; i < warm && !control.gameOver; i++) Fly();
-if (control.gameOver) { Console.WriteLine("the bird crashed during the warm-up"); return; }
+for (int i = 0; i < warm && !control.IsOver; i++) Fly();
+if (control.IsOver) { Console.WriteLine("the bird crashed during the warm-up"); return; }
 
 // What each measured frame allocated and what happened in it; read after the run, when it is known which
 // frames lie around a candy (its take starts 0.1 s before the count, its coin flies on for 3 s after).
@@ -66,24 +66,24 @@ var sw = new Stopwatch();
 long before = GC.GetAllocatedBytesForCurrentThread();
 sw.Start();
 int gen0 = GC.CollectionCount(0);
-var candies = bird.GetComponent<candy_Collider>()!;
-int tapsBefore = taps, scoreBefore = control.score, candiesBefore = candies.count;
+var candies = bird.GetComponent<BirdCandyPickup>()!;
+int tapsBefore = taps, scoreBefore = control.Score, candiesBefore = candies.CandiesTaken;
 int flown = 0;
 long last = before;
-for (; flown < frames && !control.gameOver; flown++)
+for (; flown < frames && !control.IsOver; flown++)
 {
-    int t = taps, s = control.score, c = candies.count;
+    int t = taps, s = control.Score, c = candies.CandiesTaken;
     Fly();
     long now = GC.GetAllocatedBytesForCurrentThread();
     allocated[flown] = now - last;
-    what[flown] = (taps != t ? Happened.Flap : 0) | (control.score != s ? Happened.Score : 0) | (candies.count != c ? Happened.Candy : 0);
+    what[flown] = (taps != t ? Happened.Flap : 0) | (control.Score != s ? Happened.Score : 0) | (candies.CandiesTaken != c ? Happened.Candy : 0);
     last = now;
 }
 sw.Stop();
 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-Console.WriteLine($"bird game, {flown:N0} frames flown{(control.gameOver ? " (then crashed)" : "")}, score {control.score}: " +
+Console.WriteLine($"bird game, {flown:N0} frames flown{(control.IsOver ? " (then crashed)" : "")}, score {control.Score}: " +
     $"{flown / sw.Elapsed.TotalSeconds:N0} frames per second, {bytes / (double)Math.Max(1, flown):N1} bytes allocated per frame " +
     $"({bytes:N0} B in all, {GC.CollectionCount(0) - gen0} gen-0 collections; goal 0 B per frame)");
-Console.WriteLine($"meanwhile {taps - tapsBefore} flaps, {control.score - scoreBefore} points and {candies.count - candiesBefore} candies");
+Console.WriteLine($"meanwhile {taps - tapsBefore} flaps, {control.Score - scoreBefore} points and {candies.CandiesTaken - candiesBefore} candies");
 AllocationReport.Print(allocated, what, flown, before: host.FramesFor(0.1f), after: host.FramesFor(3f));

@@ -1,5 +1,5 @@
-using AdType = Game.AddReporting.AdType;
-using AdAction = Game.AddReporting.AdAction;
+using AdType = Game.AdEventReporter.AdType;
+using AdAction = Game.AdEventReporter.AdAction;
 namespace Game;
 
 /// <summary>
@@ -8,21 +8,21 @@ namespace Game;
 /// </summary>
 public static class AdEvents
 {
-    public const string VideoWatches = "VideoWatches";
-    public const string RewardedVideoFailed = "RewardedVideoFailed";
-    public const string AdWatched = "AdWatched";
+    public const string RewardedVideoWatchedMessage = "VideoWatches";
+    public const string RewardedVideoFailedMessage = "RewardedVideoFailed";
+    public const string InterstitialWatchedMessage = "AdWatched";
 
     // Network event actions and ad types, in the analytics service's own words.
     public const NetworkAdAction FailedShow = NetworkAdAction.FailedShow, Show = NetworkAdAction.Show, Clicked = NetworkAdAction.Clicked, RewardReceived = NetworkAdAction.RewardReceived;
     public const NetworkAdType Interstitial = NetworkAdType.Interstitial, RewardedVideo = NetworkAdType.RewardedVideo;
 
-    public static void Report(AdType type, AdAction action) => AddReporting.instace?.ReportAdEvent(type, action);
+    public static void Report(AdType type, AdAction action) => AdEventReporter.Current?.ReportAdEvent(type, action);
 
-    public static void Network(NetworkAdAction action, NetworkAdType adType, string network, string placement)
-        => AddReporting.instace?.ReportNetworkAdEvent(action, adType, network, placement);
+    public static void ReportNetworkEvent(NetworkAdAction action, NetworkAdType adType, string network, string placement)
+        => AdEventReporter.Current?.ReportNetworkAdEvent(action, adType, network, placement);
 
     /// <summary>Sends <paramref name="message"/> to the waiting object; nothing when there is none or it is gone.</summary>
-    public static void Tell(SceneObject? waiting, string message)
+    public static void SendOutcome(SceneObject? waiting, string message)
     {
         if (EngineObject.Alive(waiting)) waiting.SendMessage(message);
     }
@@ -31,6 +31,6 @@ public static class AdEvents
     public static void Guard(Action action, string where = "function not set")
     {
         try { action(); }
-        catch (Exception e) { GeneralScript.SendExceptionEmail(e.Message, where); }
+        catch (Exception e) { GeneralServices.ReportException(e.Message, where); }
     }
 }

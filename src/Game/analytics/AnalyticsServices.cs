@@ -28,7 +28,7 @@ public static class AnalyticsServices
     /// The terms count as accepted from the moment a grown-up has held the privacy panel's accept button (the
     /// panel stores "PrivacyPolicy" = 1); closing the older consent panel alone does not count.
     /// </summary>
-    public static bool TermsAccepted => PrivacyPanel_ZV.Accepted;
+    public static bool TermsAccepted => PrivacyConsentPanel.Accepted;
 
     public static bool SwitchedOff => Preferences.GetInt(OffKey) == 1;
 

@@ -4,7 +4,7 @@ namespace Game;
 /// Reports each played chain as a level, so that a studio sees how many chains are started and finished per
 /// sweet: entering a chain's making scene starts the level (the sweet's name, the shape number), reaching the
 /// level-complete scene completes it, and going back to the menu before that fails it. Long-lived, beside
-/// <see cref="AddReporting"/>.
+/// <see cref="AdEventReporter"/>.
 /// </summary>
 public sealed class ChainProgress : GameComponent
 {
@@ -18,23 +18,23 @@ public sealed class ChainProgress : GameComponent
         var scene = SceneFlow.ActiveScene().Name;
         if (scene == _scene) return;
         _scene = scene;
-        var ads = AssignAdIds_ZV.instance;
+        var ads = AdConfiguration.Current;
         if (ads is null) return;
         if (SweetOf(scene) is { } sweet)
         {
-            var gm = GameManager.Instance;
+            var gm = CrossSceneState.Current;
             _level = sweet;
-            _number = (scene == SceneNames.Making_Candy ? gm.candy_mold : scene == SceneNames.Cotton_Candy ? gm.cotton_candy_mold : gm.choco_mold).ToString();
-            ads.LevelStart(_level, _number);
+            _number = (scene == SceneNames.CandyMaking ? gm.CandyShape : scene == SceneNames.CottonCandy ? gm.CottonCandyShape : gm.ChocolateShape).ToString();
+            ads.ReportLevelStarted(_level, _number);
         }
         else if (_level is not null && scene == SceneNames.LevelComplete)
         {
-            ads.LevelComplete(_level, _number!);
+            ads.ReportLevelCompleted(_level, _number!);
             _level = null;
         }
-        else if (_level is not null && scene == SceneNames.Main_Scene)
+        else if (_level is not null && scene == SceneNames.MainScene)
         {
-            ads.LevelFail(_level, LeftForMenu, _number!);
+            ads.ReportLevelFailed(_level, LeftForMenu, _number!);
             _level = null;
         }
     }
@@ -42,9 +42,9 @@ public sealed class ChainProgress : GameComponent
     /// <summary>The level name of a chain's first scene, or null.</summary>
     public static string? SweetOf(string scene) => scene switch
     {
-        SceneNames.Making_Candy => "Candy",
-        SceneNames.Making_Scene_Chocolate => "Chocolate",
-        SceneNames.Cotton_Candy => "Cotton_Candy",
+        SceneNames.CandyMaking => "Candy",
+        SceneNames.ChocolateMaking => "Chocolate",
+        SceneNames.CottonCandy => "Cotton_Candy",
         _ => null,
     };
 }

@@ -8,14 +8,14 @@ namespace Game;
 /// </summary>
 public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTapped
 {
-    public const string Click = "sounds/click";
-    public const string Pop = "sounds/pop";
-    public const string Boing = "sounds/boing";
+    public const string ClickSound = "sounds/click";
+    public const string PopSound = "sounds/pop";
+    public const string BoingSound = "sounds/boing";
     public const float SpringSeconds = 0.18f;
     public const float WobbleSeconds = 0.3f;
 
     /// <summary>Sound at the press; empty for a control that plays its own sound.</summary>
-    public string sound = Click;
+    public string PressSound = ClickSound;
 
     private static readonly Dictionary<string, SoundClip> Clips = new();
     private Vector3 _rest = Vector3.One;
@@ -57,11 +57,11 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
     {
         if (!Usable)
         {
-            PlayClip(Boing);
+            PlayClip(BoingSound);
             Run(Wobble());
             return;
         }
-        if (!string.IsNullOrEmpty(sound)) PlayClip(sound);
+        if (!string.IsNullOrEmpty(PressSound)) PlayClip(PressSound);
     }
 
     private void Released()

@@ -1,15 +1,15 @@
 namespace Game;
 
 /// <summary>
-/// A hint hand on a canvas for the one thing to touch next: after <see cref="idleSeconds"/> without a touch
+/// A hint hand on a canvas for the one thing to touch next: after <see cref="IdleSeconds"/> without a touch
 /// it appears and presses toward its target twice, then pauses, over and over; the first touch hides it and
 /// the wait starts again. Its image's centre is the fingertip; the target is up and to the left of it.
 /// </summary>
 public sealed class IdleHintHand : GameComponent
 {
-    public float idleSeconds = 4f;
+    public float IdleSeconds = 4f;
     /// <summary>How far a press goes, in design pixels.</summary>
-    public float pressPixels = 24f;
+    public float PressPixels = 24f;
 
     private Vector3 _rest;
     private float _idle;
@@ -32,7 +32,7 @@ public sealed class IdleHintHand : GameComponent
             return;
         }
         _idle += GameTime.RealDelta;
-        if (_idle < idleSeconds) return;
+        if (_idle < IdleSeconds) return;
         if (Alive(_image) && !_image.Enabled)
         {
             _shown = 0;
@@ -40,11 +40,11 @@ public sealed class IdleHintHand : GameComponent
         }
         _shown += GameTime.RealDelta;
         var d = HintHand.DrawingPointing;
-        Transform.LocalPosition = _rest + new Vector3(d.X, d.Y, 0) * (pressPixels * HintHand.PressAmount(_shown));
+        Transform.LocalPosition = _rest + new Vector3(d.X, d.Y, 0) * (PressPixels * HintHand.PressAmount(_shown));
     }
 
     /// <summary>Showing now.</summary>
-    public bool showing => Alive(_image) && _image.Enabled;
+    public bool IsShowing => Alive(_image) && _image.Enabled;
 
     private void Show(bool on)
     {

@@ -1,35 +1,35 @@
 namespace Game;
 
 /// <summary>
-/// A control for grown-ups: it acts only after being held for <see cref="holdSeconds"/> (real time),
-/// while a ring fills around it. A quick tap from a child just wobbles. While <see cref="tapPassesWhileShown"/>
+/// A control for grown-ups: it acts only after being held for <see cref="HoldSeconds"/> (real time),
+/// while a ring fills around it. A quick tap from a child just wobbles. While <see cref="TapPassesWhileShown"/>
 /// is showing, a tap acts at once (so the settings close with a tap once a grown-up has opened them).
 /// </summary>
 public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerReleased
 {
     public const float DefaultHoldSeconds = 2f;
 
-    public float holdSeconds = DefaultHoldSeconds;
+    public float HoldSeconds = DefaultHoldSeconds;
     /// <summary>Radial image that fills while the control is held.</summary>
-    public ScreenImage? ring;
-    public SceneObject? tapPassesWhileShown;
+    public ScreenImage? Ring;
+    public SceneObject? TapPassesWhileShown;
     /// <summary>What the control does once the hold is complete.</summary>
-    public TapEvent onHeld { get; set; } = new();
+    public TapEvent HoldCompleted { get; set; } = new();
 
     private bool _holding;
     private bool _done;
     private float _held;
 
     /// <summary>Seconds held in the current press.</summary>
-    public float held => _held;
+    public float HeldSeconds => _held;
 
     public void OnPointerPressed(PointerInfo e)
     {
         _held = 0;
         _done = false;
         _holding = true;
-        Feedback?.PlayClip(ButtonFeedback.Click);
-        if (Alive(tapPassesWhileShown) && tapPassesWhileShown.IsShownInTree) Pass();
+        Feedback?.PlayClip(ButtonFeedback.ClickSound);
+        if (Alive(TapPassesWhileShown) && TapPassesWhileShown.IsShownInTree) Pass();
     }
 
     public void OnPointerReleased(PointerInfo e)
@@ -52,21 +52,21 @@ public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerRelea
     {
         if (!_holding || _done) return;
         _held += GameTime.RealDelta;
-        ShowRing(_held / Math.Max(holdSeconds, 1e-3f));
-        if (_held >= holdSeconds) Pass();
+        ShowRing(_held / Math.Max(HoldSeconds, 1e-3f));
+        if (_held >= HoldSeconds) Pass();
     }
 
     private void Pass()
     {
         _done = true;
         ShowRing(0);
-        Feedback?.PlayClip(ButtonFeedback.Pop);
-        onHeld.Raise();
+        Feedback?.PlayClip(ButtonFeedback.PopSound);
+        HoldCompleted.Raise();
     }
 
     private void Wobble()
     {
-        Feedback?.PlayClip(ButtonFeedback.Boing);
+        Feedback?.PlayClip(ButtonFeedback.BoingSound);
         Tweens.ShakeRotation(Owner, new TweenArgs { Z = 6f, Time = ButtonFeedback.WobbleSeconds, Local = true, RealTime = true });
     }
 
@@ -74,8 +74,8 @@ public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerRelea
 
     private void ShowRing(float fill)
     {
-        if (!Alive(ring)) return;
-        ring.Fill = fill;
-        ring.Enabled = fill > 0;
+        if (!Alive(Ring)) return;
+        Ring.Fill = fill;
+        Ring.Enabled = fill > 0;
     }
 }

@@ -1,10 +1,10 @@
 namespace Game;
 
-/// <summary>A decoration that pops in (0 → 1.1 → 1.0 with "pop") <see cref="delay"/> seconds after its scene starts, then breathes.</summary>
+/// <summary>A decoration that pops in (0 → 1.1 → 1.0 with "pop") <see cref="DelaySeconds"/> seconds after its scene starts, then breathes.</summary>
 public sealed class PopInAfter : GameComponent
 {
-    public float delay;
-    public float seconds = PopupAppear.Seconds;
+    public float DelaySeconds;
+    public float PopSeconds = PopupAppear.Seconds;
 
     private Vector3 _rest = Vector3.One;
 
@@ -18,11 +18,11 @@ public sealed class PopInAfter : GameComponent
 
     private IEnumerator<Wait> Appear()
     {
-        yield return Wait.Seconds(delay);
-        GetComponent<AnimSound>()?.Pop();
-        for (float t = 0; t < seconds; t += GameTime.Delta)
+        yield return Wait.Seconds(DelaySeconds);
+        GetComponent<AnimationSounds>()?.Pop();
+        for (float t = 0; t < PopSeconds; t += GameTime.Delta)
         {
-            Transform.LocalScale = _rest * EasingCurves.Evaluate(Easing.OutBack, t / seconds);
+            Transform.LocalScale = _rest * EasingCurves.Evaluate(Easing.OutBack, t / PopSeconds);
             yield return Wait.NextFrame;
         }
         Transform.LocalScale = _rest;

@@ -6,7 +6,7 @@ namespace Game;
 /// stretch, the face bounces up out of the meeting point, the eyes open and bob, the two words of the
 /// name grow in and the name pulses until the scene ends.
 /// The parts end at the rest positions of this logo's art. Step times are the logo's design times
-/// multiplied by <see cref="timeFactor"/>, so that the whole logo has played (about 2.6 s) before the
+/// multiplied by <see cref="TimeFactor"/>, so that the whole logo has played (about 2.6 s) before the
 /// splash opens the menu at 3.1 s.
 /// </summary>
 public sealed class SplashAnimation : GameComponent
@@ -24,30 +24,30 @@ public sealed class SplashAnimation : GameComponent
     public static readonly Vector2 FaceRest = new(0f, 1.20f);
 
     /// <summary>The face of the logo, hidden until its step.</summary>
-    public SceneObject? FacialParent;
+    public SceneObject? Face;
 
     /// <summary>Multiplies every step time (1 = the design times, about 6.5 s in all).</summary>
-    public float timeFactor = 0.4f;
+    public float TimeFactor = 0.4f;
 
     private static readonly Dictionary<string, SoundClip> Clips = new();
 
-    private float T(float seconds) => seconds * timeFactor;
+    private float Scaled(float seconds) => seconds * TimeFactor;
 
     protected override void OnStarted()
     {
         Sound("whoosh");
-        ArrowCollid();
+        ArrowsMeet();
     }
 
     /// <summary>Step 1: the arrows fly in from beyond the screen edges and meet.</summary>
-    public void ArrowCollid()
+    public void ArrowsMeet()
     {
-        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, T(2f), Easing.InOutBounce, nameof(AngularBarMove));
-        Move(BlueArrow, ArrowRest.X, ArrowRest.Y, T(2f), Easing.InOutBounce, null);
+        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, Scaled(2f), Easing.InOutBounce, nameof(AngularLinesSpringOut));
+        Move(BlueArrow, ArrowRest.X, ArrowRest.Y, Scaled(2f), Easing.InOutBounce, null);
     }
 
     /// <summary>Step 2: the angular lines appear and spring out past their places.</summary>
-    public void AngularBarMove()
+    public void AngularLinesSpringOut()
     {
         Sound("pop");
         foreach (var name in new[] { PinkAngular, BlueAngular })
@@ -55,19 +55,19 @@ public sealed class SplashAnimation : GameComponent
             var image = Find(name)?.GetComponent<ScreenImage>();
             if (Alive(image)) image.Enabled = true;
         }
-        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Easing.Linear, nameof(AngularBarOnOrignal));
-        Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, T(0.2f), Easing.Linear, null);
+        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, Scaled(0.2f), Easing.Linear, nameof(AngularLinesSettle));
+        Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, Scaled(0.2f), Easing.Linear, null);
     }
 
     /// <summary>Step 3: the angular lines settle.</summary>
-    public void AngularBarOnOrignal()
+    public void AngularLinesSettle()
     {
-        Move(PinkAngular, -AngularRest.X, AngularRest.Y, T(0.5f), Easing.Linear, nameof(FillAmount));
-        Move(BlueAngular, AngularRest.X, AngularRest.Y, T(0.5f), Easing.Linear, null);
+        Move(PinkAngular, -AngularRest.X, AngularRest.Y, Scaled(0.5f), Easing.Linear, nameof(FillAngularLines));
+        Move(BlueAngular, AngularRest.X, AngularRest.Y, Scaled(0.5f), Easing.Linear, null);
     }
 
     /// <summary>Step 4: the angular lines fill in quickly.</summary>
-    public void FillAmount()
+    public void FillAngularLines()
     {
         Sound("star");
         foreach (var name in new[] { PinkAngular, BlueAngular })
@@ -75,45 +75,45 @@ public sealed class SplashAnimation : GameComponent
             var fill = Find(name)?.GetComponent<FillUpFast>();
             if (Alive(fill)) fill.Enabled = true;
         }
-        CallAfter(nameof(CenterBarOn), T(0.25f));
+        CallAfter(nameof(StraightLinesStretch), Scaled(0.25f));
     }
 
     /// <summary>Step 5: the straight lines stretch past their length.</summary>
-    public void CenterBarOn()
+    public void StraightLinesStretch()
     {
-        Scale(PinkStraight, null, 1.5f, T(1f), nameof(CenterBarOrignal));
-        Scale(BlueStraight, null, 1.5f, T(1f), null);
+        Scale(PinkStraight, null, 1.5f, Scaled(1f), nameof(StraightLinesSettle));
+        Scale(BlueStraight, null, 1.5f, Scaled(1f), null);
     }
 
     /// <summary>Step 6: the straight lines settle; the face comes now and once more half a step later.</summary>
-    public void CenterBarOrignal()
+    public void StraightLinesSettle()
     {
-        Scale(PinkStraight, 1f, 1f, T(0.5f), null);
-        Scale(BlueStraight, 1f, 1f, T(0.5f), null);
-        FaceActive();
-        CallAfter(nameof(FaceActive), T(0.5f));
+        Scale(PinkStraight, 1f, 1f, Scaled(0.5f), null);
+        Scale(BlueStraight, 1f, 1f, Scaled(0.5f), null);
+        ShowFace();
+        CallAfter(nameof(ShowFace), Scaled(0.5f));
     }
 
     /// <summary>Step 7: the face shows and bounces up to its place (a second call takes over the first move).</summary>
-    public void FaceActive()
+    public void ShowFace()
     {
-        if (!Alive(FacialParent)) return;
-        if (!FacialParent.IsShown) Sound("pop");
-        FacialParent.SetShown(true);
-        Tweens.MoveTo(FacialParent, new TweenArgs { X = FaceRest.X, Y = FaceRest.Y, Time = T(1f), Ease = Easing.OutBounce, Then = nameof(NameActive), ThenTarget = Owner });
+        if (!Alive(Face)) return;
+        if (!Face.IsShown) Sound("pop");
+        Face.SetShown(true);
+        Tweens.MoveTo(Face, new TweenArgs { X = FaceRest.X, Y = FaceRest.Y, Time = Scaled(1f), Ease = Easing.OutBounce, Then = nameof(ShowName), ThenTarget = Owner });
     }
 
     /// <summary>Step 8: the eyes come alive and the two words of the name grow in.</summary>
-    public void NameActive()
+    public void ShowName()
     {
         Sound("boing");
-        AddEffectOnEye();
-        Scale(Wobs, null, 1f, T(1f), nameof(NameEffect));
-        Scale(Zumpy, null, 1f, T(1f), null);
+        OpenEyes();
+        Scale(Wobs, null, 1f, Scaled(1f), nameof(PulseName));
+        Scale(Zumpy, null, 1f, Scaled(1f), null);
     }
 
     /// <summary>The eyes open and start to bob.</summary>
-    public void AddEffectOnEye()
+    public void OpenEyes()
     {
         var eye = Find(Eye);
         if (!Alive(eye)) return;
@@ -122,7 +122,7 @@ public sealed class SplashAnimation : GameComponent
     }
 
     /// <summary>Step 9: the name pulses until the scene ends.</summary>
-    public void NameEffect()
+    public void PulseName()
     {
         var name = Find(NameParent);
         if (!Alive(name)) return;

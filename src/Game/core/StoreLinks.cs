@@ -13,10 +13,10 @@ public static class StoreLinks
     public const string RemoteSettings = "http://127.0.0.1:8080/remote_settings.json";
 
     /// <summary>Where the promotions' descriptors come from: the animated banner, the promotion window, the native tile and the more-apps page.</summary>
-    public const string GifPromoDescriptor = "http://127.0.0.1:8080/promo/gif_ads.json";
-    public const string SelfCrossPromoDescriptor = "http://127.0.0.1:8080/promo/self_cross_promo.json";
-    public const string NativeAdsDescriptor = "http://127.0.0.1:8080/promo/native_ads.json";
-    public const string MoreAppsDescriptor = "http://127.0.0.1:8080/promo/more_apps.json";
+    public const string GifPromotionDescriptorAddress = "http://127.0.0.1:8080/promo/gif_ads.json";
+    public const string PromotionWindowDescriptorAddress = "http://127.0.0.1:8080/promo/self_cross_promo.json";
+    public const string NativeTileDescriptorAddress = "http://127.0.0.1:8080/promo/native_ads.json";
+    public const string MoreAppsDescriptorAddress = "http://127.0.0.1:8080/promo/more_apps.json";
 
     /// <summary>The store listing of an application (its identifier URL-encoded, as it may come from a downloaded file).</summary>
     public static string AppDetails(string applicationId) => StoreDetails + Uri.EscapeDataString(applicationId);

@@ -2,86 +2,86 @@ namespace Game;
 
 /// <summary>
 /// A level locked behind coins: it sits on the level's button (its parent), switches that button off, and offers
-/// itself in the scene's shared popup (<see cref="UnlockLevelWithCoin"/>). Its state is stored under its own
+/// itself in the scene's shared popup (<see cref="LevelUnlockPopup"/>). Its state is stored under its own
 /// object's name: 0 locked, 1 unlocked for good; once unlocked, the lock removes itself.
 /// </summary>
 public sealed class LevelLock : GameComponent
 {
-    public int _CoinToUnlock = 100;
-    public SceneObject? _PopUp;
-    public TextLabel? _PopUpText;
+    public int Price = 100;
+    public SceneObject? Popup;
+    public TextLabel? PopupPriceLabel;
 
     protected override void OnStarted()
     {
-        var popup = UnlockLevelWithCoin.Instance;
+        var popup = LevelUnlockPopup.Current;
         if (Alive(popup))
         {
-            _PopUp = popup._PopUp;
-            _PopUpText = popup._CoinText;
+            Popup = popup.Popup;
+            PopupPriceLabel = popup.PriceLabel;
         }
         Log.Info("buy");
-        SetLock();
+        ApplyState();
     }
 
     private string Key => Owner.Name;
 
     /// <summary>Puts this lock's price in the popup and switches the level button by the stored state.</summary>
-    public void SetLock()
+    public void ApplyState()
     {
-        if (Alive(_PopUpText)) _PopUpText.Text = "Unlock Level With " + _CoinToUnlock;
+        if (Alive(PopupPriceLabel)) PopupPriceLabel.Text = "Unlock Level With " + Price;
         if (!Preferences.HasKey(Key)) Preferences.SetInt(Key, 0);
-        if (Preferences.GetInt(Key) != 1) SetBtnFalse();
+        if (Preferences.GetInt(Key) != 1) DisableLevelButton();
         else
         {
-            SetBtnTrue();
+            EnableLevelButton();
             Destroy(Owner);
         }
     }
 
-    public void SetBtnTrue() => LockWallet.SetButton(Transform.Parent?.Owner, true);
+    public void EnableLevelButton() => LockWallet.SetButton(Transform.Parent?.Owner, true);
 
-    public void SetBtnFalse() => LockWallet.SetButton(Transform.Parent?.Owner, false);
+    public void DisableLevelButton() => LockWallet.SetButton(Transform.Parent?.Owner, false);
 
     /// <summary>Makes the popup's OK button pay for this lock.</summary>
-    public void SetPopBtn()
+    public void BindPopupOk()
     {
-        if (Alive(UnlockLevelWithCoin.Instance)) UnlockLevelWithCoin.Instance.SetBtn(Owner);
+        if (Alive(LevelUnlockPopup.Current)) LevelUnlockPopup.Current.Offer(Owner);
     }
 
     /// <summary>Offers this lock in the shared popup.</summary>
-    public void OpenPopUp()
+    public void OpenPopup()
     {
-        SetLock();
-        SetPopBtn();
-        if (Alive(_PopUp)) _PopUp.SetShown(true);
+        ApplyState();
+        BindPopupOk();
+        if (Alive(Popup)) Popup.SetShown(true);
     }
 
-    public void OpenPopUp_Selection_Scene() => OpenPopUp();
+    public void OpenPopupFromSelection() => OpenPopup();
 
     /// <summary>Pays and unlocks; short of coins, says so in a toast (the selection screens).</summary>
-    public void OnClick_Selection() => Pay(toast: true);
+    public void BuyWithToast() => Pay(toast: true);
 
     /// <summary>Pays and unlocks; short of coins, only logs it.</summary>
-    public void OnClick_Lock() => Pay(toast: false);
+    public void Buy() => Pay(toast: false);
 
-    public void ClosePopUp()
+    public void ClosePopup()
     {
-        if (Alive(_PopUp)) _PopUp.SetShown(false);
+        if (Alive(Popup)) Popup.SetShown(false);
     }
 
     private void Pay(bool toast)
     {
-        if (LockWallet.Total >= _CoinToUnlock)
+        if (LockWallet.Total >= Price)
         {
-            ClosePopUp();
-            LockWallet.Spend(_CoinToUnlock);
+            ClosePopup();
+            LockWallet.Spend(Price);
             Preferences.SetInt(Key, 1);
-            SetLock();
+            ApplyState();
             Log.Info("Ok");
             return;
         }
-        Log.Info(LockWallet.NotEnoughCoin);
-        if (toast) ToastMessage.Live?.MyShowToastMethod(LockWallet.NotEnoughCoin);
-        if (Alive(UnlockLevelWithCoin.Instance)) UnlockLevelWithCoin.Instance._OnShortOfCoins.Raise();
+        Log.Info(LockWallet.NotEnoughCoinsMessage);
+        if (toast) ToastPresenter.Live?.ShowToast(LockWallet.NotEnoughCoinsMessage);
+        if (Alive(LevelUnlockPopup.Current)) LevelUnlockPopup.Current.ShortOfCoins.Raise();
     }
 }

@@ -3,15 +3,15 @@ namespace Game;
 /// <summary>What the locks ask of the coin wallet: the stored total, and spending through the scene's coin handler.</summary>
 internal static class LockWallet
 {
-    public const string NotEnoughCoin = "Not Enough Coin";
+    public const string NotEnoughCoinsMessage = "Not Enough Coin";
 
-    public static int Total => Preferences.GetInt(CoinHandler.TotalCoinKey);
+    public static int Total => Preferences.GetInt(CoinWallet.TotalCoinKey);
 
     /// <summary>Spends <paramref name="price"/> through the scene's coin handler (the bar follows), or in the store alone without one.</summary>
     public static void Spend(int price)
     {
-        if (EngineObject.Alive(CoinHandler.Instance)) CoinHandler.Instance.DetectCoin(price);
-        else Preferences.SetInt(CoinHandler.TotalCoinKey, Total - price);
+        if (EngineObject.Alive(CoinWallet.Current)) CoinWallet.Current.SpendCoins(price);
+        else Preferences.SetInt(CoinWallet.TotalCoinKey, Total - price);
     }
 
     /// <summary>The button a lock switches on its parent: its interface button, else its toolkit button.</summary>

@@ -13,92 +13,92 @@ public sealed class LockedItem : GameComponent
     public const string LoadAction = "LoadMomDress";
     public const string ItemLockerName = "ItemLocker";
 
-    public SceneObject? _Button;
-    public SceneObject? _Lock;
-    public SceneObject? _AnimationObj;
-    public SceneObject? _PopUp;
-    public int _TottalVideoTime = 3;
-    public bool _WatchVideoPopBtn;
-    public SceneObject? _WatchVideoButton;
-    public int _TotalCoinForUnlock;
+    public SceneObject? ItemButton;
+    public SceneObject? Padlock;
+    public SceneObject? AnimatedObject;
+    public SceneObject? Popup;
+    public int VideosToUnlock = 3;
+    public bool UnlocksWithVideos;
+    public SceneObject? VideoButton;
+    public int Price;
     /// <summary>Raised when the coin button is pressed without enough coins (the scene offers the coin shop here).</summary>
-    public TapEvent _OnShortOfCoins { get; set; } = new();
+    public TapEvent ShortOfCoins { get; set; } = new();
 
     private string Key => Owner.Name;
     private string VideoKey => Owner.Name + TotalVideoSuffix;
 
     protected override void OnStarted()
     {
-        if (_WatchVideoPopBtn && !Preferences.HasKey(Key))
+        if (UnlocksWithVideos && !Preferences.HasKey(Key))
         {
             Preferences.SetInt(Key, 0);
-            Preferences.SetInt(VideoKey, _TottalVideoTime);
+            Preferences.SetInt(VideoKey, VideosToUnlock);
         }
         if (!Preferences.HasKey(Key)) Preferences.SetInt(Key, 0);
-        CheckStatusForCoin();
+        ShowStoredState();
     }
 
     /// <summary>Shows the item locked or unlocked by its stored state, and the popup's words while locked.</summary>
-    public void CheckStatusForCoin()
+    public void ShowStoredState()
     {
         Log.Info("Status set");
         if (Preferences.GetInt(Key) != 0)
         {
-            ItemUnlock();
+            ShowUnlocked();
             return;
         }
-        ItemLock();
-        if (_WatchVideoPopBtn) SetLabels("Watch   " + Preferences.GetInt(VideoKey), " Video  To  Unlock");
-        else SetLabels("Unlock   With   " + _TotalCoinForUnlock, "Coins");
+        ShowLocked();
+        if (UnlocksWithVideos) SetLabels("Watch   " + Preferences.GetInt(VideoKey), " Video  To  Unlock");
+        else SetLabels("Unlock   With   " + Price, "Coins");
     }
 
     /// <summary>The words of the popup while videos are still being watched.</summary>
-    public void SetStatusForWatchVideo()
+    public void ShowVideosLeft()
     {
         SetLabels("Watch  " + Preferences.GetInt(VideoKey) + "  ", "Video  To  Unlock");
         Log.Info("Status set22");
     }
 
-    public void ItemLock() => LockedView(true);
-    public void LockItemForCoin() => LockedView(true);
-    public void ItemUnlock() => LockedView(false);
-    public void UnlockItemForCoin() => LockedView(false);
+    public void ShowLocked() => LockedView(true);
+    public void ShowLockedForCoins() => LockedView(true);
+    public void ShowUnlocked() => LockedView(false);
+    public void ShowUnlockedForCoins() => LockedView(false);
 
     private void LockedView(bool locked)
     {
-        if (Alive(_Lock)) _Lock.SetShown(locked);
-        var animator = Alive(_AnimationObj) ? _AnimationObj.GetComponent<MotionPlayer>() : null;
+        if (Alive(Padlock)) Padlock.SetShown(locked);
+        var animator = Alive(AnimatedObject) ? AnimatedObject.GetComponent<MotionPlayer>() : null;
         if (animator is not null) animator.Enabled = !locked;
-        ChangeBtnMethod(locked ? 0 : 1);
+        PointItemButton(locked ? 0 : 1);
     }
 
     /// <summary>Points the item's button: 0 at this item's popup, 1 at the item's own action (its scene).</summary>
-    public void ChangeBtnMethod(int which)
+    public void PointItemButton(int which)
     {
-        if (!Alive(_Button)) return;
-        var target = which == 0 ? Owner : _Button;
+        if (!Alive(ItemButton)) return;
+        var target = which == 0 ? Owner : ItemButton;
         var action = which == 0 ? OpenAction : LoadAction;
-        if (_Button.GetComponent<SpriteButton>() is { } toolkit) toolkit.Point(target, action);
-        else _Button.GetComponent<ButtonAction>()?.Point(target, action);
+        if (ItemButton.GetComponent<SpriteButton>() is { } toolkit) toolkit.Point(target, action);
+        else ItemButton.GetComponent<ButtonAction>()?.Point(target, action);
     }
 
     /// <summary>Opens the item's popup; its inner part pops in.</summary>
     public void OpenWatchVideoPopUp()
     {
-        if (!Alive(_PopUp)) return;
-        _PopUp.SetShown(true);
-        if (_PopUp.Transform.ChildCount > 2)
+        if (!Alive(Popup)) return;
+        Popup.SetShown(true);
+        if (Popup.Transform.ChildCount > 2)
         {
-            var inner = _PopUp.Transform.GetChild(2).Owner;
+            var inner = Popup.Transform.GetChild(2).Owner;
             inner.Transform.LocalScale = new Vector3(0, 0, 1);
             Tweens.ScaleTo(inner, new TweenArgs { X = 1, Y = 1, Time = 1f, Ease = Easing.OutBounce });
         }
         SetItemLocker(true);
     }
 
-    public void CloseWatchVideoPopUp()
+    public void ClosePopup()
     {
-        if (Alive(_PopUp)) _PopUp.SetShown(false);
+        if (Alive(Popup)) Popup.SetShown(false);
         SetItemLocker(false);
     }
 
@@ -109,40 +109,40 @@ public sealed class LockedItem : GameComponent
         if (r > 1)
         {
             Preferences.SetInt(VideoKey, r - 1);
-            SetStatusForWatchVideo();
+            ShowVideosLeft();
             return;
         }
         Preferences.SetInt(VideoKey, 0);
         Log.Info("Item Unlock: " + Owner.Name);
-        ItemUnlock();
-        if (Alive(_PopUp)) _PopUp.SetShown(false);
+        ShowUnlocked();
+        if (Alive(Popup)) Popup.SetShown(false);
         SetItemLocker(false);
     }
 
     /// <summary>Pays for a coin item: stored for good, the video button switched off, the price spent. The popup stays open.</summary>
-    public void OnClickUnlockSceneByCoin()
+    public void BuyWithCoins()
     {
         int total = LockWallet.Total;
-        Log.Info("My: " + _TotalCoinForUnlock + " : " + total);
+        Log.Info("My: " + Price + " : " + total);
         // Bought already: the button stays on the open popup, and a second press must not pay twice.
         if (Preferences.GetInt(Key) != 0) return;
-        if (total < _TotalCoinForUnlock)
+        if (total < Price)
         {
-            Log.Info(LockWallet.NotEnoughCoin);
-            _OnShortOfCoins.Raise();
+            Log.Info(LockWallet.NotEnoughCoinsMessage);
+            ShortOfCoins.Raise();
             return;
         }
         Preferences.SetInt(Key, 1);
-        CheckStatusForCoin();
-        var video = Alive(_WatchVideoButton) ? _WatchVideoButton.GetComponent<ScreenButton>() : null;
+        ShowStoredState();
+        var video = Alive(VideoButton) ? VideoButton.GetComponent<ScreenButton>() : null;
         if (video is not null) video.Interactable = false;
-        LockWallet.Spend(_TotalCoinForUnlock);
+        LockWallet.Spend(Price);
     }
 
     private void SetLabels(string first, string second)
     {
-        if (!Alive(_PopUp) || _PopUp.Transform.ChildCount < 2) return;
-        var texts = _PopUp.Transform.GetChild(1);
+        if (!Alive(Popup) || Popup.Transform.ChildCount < 2) return;
+        var texts = Popup.Transform.GetChild(1);
         if (texts.ChildCount > 1) Label(texts.GetChild(1), first);
         if (texts.ChildCount > 2) Label(texts.GetChild(2), second);
     }

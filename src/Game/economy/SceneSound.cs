@@ -18,12 +18,12 @@ public static class SceneSound
     /// False when the scene has none. The helper is reached by its name so that the coin code does not
     /// depend on where the sound components live.
     /// </summary>
-    public static bool PlayThroughSoundHalper(string soundName)
+    public static bool PlayThroughSoundHelper(string soundName)
     {
         foreach (var go in World.Current.AllObjects)
         {
             if (!go.IsShownInTree) continue;
-            foreach (var c in go.GetComponents<SoundHalper>())
+            foreach (var c in go.GetComponents<NamedSoundPlayer>())
             {
                 if (!c.IsLive) continue;
                 c.PlaySound(soundName);
@@ -34,10 +34,10 @@ public static class SceneSound
     }
 
     /// <summary>True when the scene has an active sound helper.</summary>
-    public static bool HasSoundHalper()
+    public static bool HasSoundHelper()
     {
         foreach (var go in World.Current.AllObjects)
-            if (go.IsShownInTree && go.GetComponents<SoundHalper>().Any(c => c.IsLive)) return true;
+            if (go.IsShownInTree && go.GetComponents<NamedSoundPlayer>().Any(c => c.IsLive)) return true;
         return false;
     }
 }

@@ -5,47 +5,47 @@ namespace Game;
 /// 15 s. A burst copies 1 to (spawn points − 1) bubbles, one after another, each drifting to a random spawn
 /// point's x over 10 to 12 s. A burst that has begun finishes even after the bursts are stopped.
 /// </summary>
-public sealed class BubbleEffect : GameComponent
+public sealed class BubbleSpawner : GameComponent
 {
     public const float FirstBurstDelay = 0.2f, BurstInterval = 3f, BubblingSeconds = 15f;
 
-    public static BubbleEffect? Instance;
+    public static BubbleSpawner? Current;
 
     /// <summary>Spawn and target points; entry 0 is never chosen.</summary>
-    public SceneObject[] _SpawnPoint = [];
-    public SceneObject[] _Bubble_Pref = [];
+    public SceneObject[] SpawnPoints = [];
+    public SceneObject[] BubbleTemplates = [];
     /// <summary>The sprite a popped bubble shows.</summary>
-    public Sprite? _KissSprt;
-    public bool _StartBubbling = true;
+    public Sprite? KissSprite;
+    public bool BubblingEnabled = true;
 
     protected override void OnStarted()
     {
-        Instance = this;
-        StartBubbleForBathScene();
+        Current = this;
+        StartBubbling();
     }
 
-    public void StartBubbleForBathScene()
+    public void StartBubbling()
     {
-        StartInvoking();
-        CallAfter(nameof(StopInvoking), BubblingSeconds);
+        StartBursts();
+        CallAfter(nameof(StopBursts), BubblingSeconds);
     }
 
-    public void StartInvoking() => CallEvery(nameof(GenerateBubbles), FirstBurstDelay, BurstInterval);
+    public void StartBursts() => CallEvery(nameof(SpawnBurst), FirstBurstDelay, BurstInterval);
 
-    public void StopInvoking() => CancelCalls(nameof(GenerateBubbles));
+    public void StopBursts() => CancelCalls(nameof(SpawnBurst));
 
     /// <summary>Starts one burst.</summary>
-    public void GenerateBubbles() => StartSequence(Burst());
+    public void SpawnBurst() => StartSequence(Burst());
 
     private IEnumerator<Wait> Burst()
     {
         // With fewer than two spawn points (entry 0 is never used) or no templates there is nothing to spawn.
-        if (_SpawnPoint.Length < 2 || _Bubble_Pref.Length == 0) yield break;
-        int n = GameRandom.Range(1, _SpawnPoint.Length);
+        if (SpawnPoints.Length < 2 || BubbleTemplates.Length == 0) yield break;
+        int n = GameRandom.Range(1, SpawnPoints.Length);
         while (n > 0)
         {
-            var template = _Bubble_Pref[GameRandom.Range(0, _Bubble_Pref.Length)];
-            var from = _SpawnPoint[n];
+            var template = BubbleTemplates[GameRandom.Range(0, BubbleTemplates.Length)];
+            var from = SpawnPoints[n];
             if (Alive(template) && Alive(from))
             {
                 var bubble = Copy(template);
@@ -53,7 +53,7 @@ public sealed class BubbleEffect : GameComponent
                 float s = GameRandom.Range(0.8f, 1.3f);
                 bubble.Transform.LocalScale = new Vector3(s, s, 0f);
                 bubble.Transform.Position = new Vector3(from.Transform.Position.X, bubble.Transform.Position.Y, 0f);
-                var to = _SpawnPoint[GameRandom.Range(1, _SpawnPoint.Length)];
+                var to = SpawnPoints[GameRandom.Range(1, SpawnPoints.Length)];
                 float toX = Alive(to) ? to.Transform.Position.X : from.Transform.Position.X;
                 Tweens.MoveTo(bubble, new TweenArgs { X = toX, Y = from.Transform.Position.Y, Time = GameRandom.Range(10f, 12f), Ease = Easing.Linear });
             }
@@ -67,7 +67,7 @@ public sealed class BubbleEffect : GameComponent
 /// A bubble: it pops by itself after 8 s. Tapped, it shows the kiss sprite, stops drifting and goes 1 s later;
 /// a coin bubble also awards a coin and a skill star. A bubble pops only once, however often it is tapped.
 /// </summary>
-public sealed class BubbleBtn : GameComponent
+public sealed class FloatingBubble : GameComponent
 {
     public const float LifeSeconds = 8f, PoppedSeconds = 1f, PopDelay = 0.01f;
 
@@ -75,39 +75,39 @@ public sealed class BubbleBtn : GameComponent
     /// Awards one coin and one skill star flying from the given transform: by default through the coin
     /// wallet of the current scene; null pops a coin bubble without a reward.
     /// </summary>
-    public static Action<Transform>? CoinAward = AwardThroughWallet;
+    public static Action<Transform>? CoinAndStarAward = AwardThroughWallet;
 
     /// <summary>The coin wallet's coin and skill star, when the scene has a wallet.</summary>
     public static void AwardThroughWallet(Transform from)
     {
-        if (Alive(CoinHandler.Instance)) CoinHandler.Instance.GenerateCoin_Star(from);
+        if (Alive(CoinWallet.Current)) CoinWallet.Current.AwardCoinAndStar(from);
     }
 
     private bool _popped;
 
-    protected override void OnStarted() => CallAfter(nameof(DestroyObj), LifeSeconds);
+    protected override void OnStarted() => CallAfter(nameof(DestroyBubble), LifeSeconds);
 
-    public void OnClickSimpleBubble()
+    public void PopPlain()
     {
         if (!Pop()) return;
         StartSequence(AfterPop(false));
     }
 
-    public void OnClickCoinBubble()
+    public void PopWithCoin()
     {
         if (!Pop()) return;
         StartSequence(AfterPop(true));
     }
 
-    public void DestroyObj() => Destroy(Owner);
+    public void DestroyBubble() => Destroy(Owner);
 
     /// <summary>Shows the kiss, hides the children's sprites and stops the drift; false if already popped.</summary>
     private bool Pop()
     {
         if (_popped) return false;
         _popped = true;
-        var spawner = FindFirst<BubbleEffect>();
-        if (GetComponent<SpriteDrawer>() is { } sr && spawner is not null) sr.Sprite = spawner._KissSprt;
+        var spawner = FindFirst<BubbleSpawner>();
+        if (GetComponent<SpriteDrawer>() is { } sr && spawner is not null) sr.Sprite = spawner.KissSprite;
         for (int i = 0; i < Transform.ChildCount; i++)
             if (Transform.GetChild(i).GetComponent<SpriteDrawer>() is { } child) child.Enabled = false;
         Tweens.Stop(Owner);
@@ -117,7 +117,7 @@ public sealed class BubbleBtn : GameComponent
     private IEnumerator<Wait> AfterPop(bool coin)
     {
         yield return Wait.Seconds(PopDelay);
-        if (coin) CoinAward?.Invoke(Transform);
-        CallAfter(nameof(DestroyObj), PoppedSeconds);
+        if (coin) CoinAndStarAward?.Invoke(Transform);
+        CallAfter(nameof(DestroyBubble), PoppedSeconds);
     }
 }

@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The hint for a drag: the hand's fingertip (the centre of its drawing) glides from <see cref="from"/> to
-/// <see cref="to"/> (world points) at 300 design px a second, rests there a moment and starts again; it uses
+/// The hint for a drag: the hand's fingertip (the centre of its drawing) glides from <see cref="From"/> to
+/// <see cref="To"/> (world points) at 300 design px a second, rests there a moment and starts again; it uses
 /// scaled time and starts from the beginning each time the hand is shown.
 /// </summary>
 public sealed class DragHintHand : GameComponent
@@ -11,8 +11,8 @@ public sealed class DragHintHand : GameComponent
     public const float Speed = 300f / 108f;
     public const float RestSeconds = 0.5f;
 
-    public Vector3 from;
-    public Vector3 to;
+    public Vector3 From;
+    public Vector3 To;
 
     private float _t;
 
@@ -24,20 +24,20 @@ public sealed class DragHintHand : GameComponent
         sr.Sprite = new Sprite(HintHand.SpritePath);
         sr.Order = HintHand.SortingOrder;
         var hand = go.AddComponent<DragHintHand>();
-        hand.from = from;
-        hand.to = to;
+        hand.From = from;
+        hand.To = to;
         go.Transform.Position = from;
         if (hidden) go.SetShown(false);
         return go;
     }
 
     /// <summary>Seconds of one glide and its rest.</summary>
-    public float CycleSeconds => Vector3.Distance(from, to) / Speed + RestSeconds;
+    public float CycleSeconds => Vector3.Distance(From, To) / Speed + RestSeconds;
 
     protected override void OnEnabled()
     {
         _t = 0f;
-        Transform.Position = from;
+        Transform.Position = From;
     }
 
     protected override void Update()
@@ -46,6 +46,6 @@ public sealed class DragHintHand : GameComponent
         float glide = CycleSeconds - RestSeconds;
         float k = glide <= 0 ? 1f : Math.Min(1f, _t / glide);
         k = k * k * (3f - 2f * k);
-        Transform.Position = Vector3.Lerp(from, to, k);
+        Transform.Position = Vector3.Lerp(From, To, k);
     }
 }

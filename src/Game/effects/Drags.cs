@@ -6,37 +6,37 @@ namespace Game;
 /// <summary>
 /// A marker the player swipes to the right, up to local x 2.22, after which it stays and the swipe is over.
 /// It answers only while its object's name is empty, and plays the sound of the object found by that (empty) name
-/// while dragged. Touching something in 2D physics swaps <see cref="Marker_icon"/> for <see cref="Marker"/>.
+/// while dragged. Touching something in 2D physics swaps <see cref="Icon"/> for <see cref="Mark"/>.
 /// </summary>
-public sealed class Marker_Script_f : GameComponent
+public sealed class SwipeMarker : GameComponent
 {
     public const float EndX = 2.22f;
 
-    public float distance = 10f;
-    public Vector2 offset;
-    public SceneObject? Marker_icon, Marker;
-    public SceneObject? Current_Packet, Next_Packet;
-    public bool enablescr;
-    public Vector3 initialPos;
+    public float CameraDistance = 10f;
+    public Vector2 Offset;
+    public SceneObject? Icon, Mark;
+    public SceneObject? CurrentPacket, NextPacket;
+    public bool Swipeable;
+    public Vector3 StartPosition;
 
     // Declared by the layout's editor fields; nothing reads them.
-    public SceneObject? moveAway, indication, markerLine;
-    public Vector3 pos, pos1;
-    public bool b_left;
-    public float x, y, z;
-    public string funtio = "";
-    public float val;
+    public SceneObject? MoveAway, Indication, MarkerLine;
+    public Vector3 SavedPosition, SavedPosition2;
+    public bool GoesLeft;
+    public float X, Y, Z;
+    public string OperationName = "";
+    public float Value;
 
     protected override void OnEnabled()
     {
-        enablescr = true;
-        Current_Packet?.SetShown(true);
-        Next_Packet?.SetShown(true);
+        Swipeable = true;
+        CurrentPacket?.SetShown(true);
+        NextPacket?.SetShown(true);
     }
 
-    protected override void OnStarted() => initialPos = Transform.Position;
+    protected override void OnStarted() => StartPosition = Transform.Position;
 
-    private bool Active => enablescr && Owner.Name == "";
+    private bool Active => Swipeable && Owner.Name == "";
 
     protected override void OnDragged()
     {
@@ -45,9 +45,9 @@ public sealed class Marker_Script_f : GameComponent
         var cam = Camera.Main;
         if (cam is null) return;
         var m = PlayerInput.PointerPosition;
-        var touch = cam.ScreenToWorld(new Vector3(m.X, m.Y, distance));
+        var touch = cam.ScreenToWorld(new Vector3(m.X, m.Y, CameraDistance));
         var cur = Transform.Position;
-        Transform.Position = new Vector3(ClampFrom(touch.X + offset.X, cur.X, EndX), cur.Y, 0f);
+        Transform.Position = new Vector3(ClampFrom(touch.X + Offset.X, cur.X, EndX), cur.Y, 0f);
         if (Transform.LocalPosition.X >= EndX) Destroy(this);
     }
 
@@ -59,8 +59,8 @@ public sealed class Marker_Script_f : GameComponent
 
     protected override void OnCollided(Collision collision)
     {
-        if (Marker_icon?.GetComponent<SpriteDrawer>() is { } icon) icon.Enabled = false;
-        if (Marker?.GetComponent<SpriteDrawer>() is { } marker) marker.Enabled = true;
+        if (Icon?.GetComponent<SpriteDrawer>() is { } icon) icon.Enabled = false;
+        if (Mark?.GetComponent<SpriteDrawer>() is { } marker) marker.Enabled = true;
     }
 
     /// <summary>Limits <paramref name="v"/> to [min, max]; below min gives min first, as the marker only moves right.</summary>
@@ -71,52 +71,52 @@ public sealed class Marker_Script_f : GameComponent
 /// Drag that brings its object to the front while held, pauses its tweens, and puts it back in its place
 /// (local position and sorting order at start) on release.
 /// </summary>
-public class dg : GameComponent
+public class HoldInFrontDrag : GameComponent
 {
     public const int HeldSortingOrder = 50;
 
-    public Vector3 screenPoint, offset;
-    public Vector3 myPos;
-    public int Sortorder;
-    public event Action? ActionDownEvent, ActionMoveEvent, ActionUpEvent;
+    public Vector3 ScreenPoint, Offset;
+    public Vector3 RestPosition;
+    public int RestSortingOrder;
+    public event Action? FingerDown, FingerMoved, FingerUp;
 
     // Bookkeeping fields of the layout; nothing reads them.
-    public bool flag1, flag2, flagb;
-    public Vector3 Pos;
+    public bool Flag1, Flag2, FlagB;
+    public Vector3 SavedPosition;
 
     protected override void OnStarted()
     {
-        myPos = Transform.LocalPosition;
-        if (GetComponent<SpriteDrawer>() is { } sr) Sortorder = sr.Order;
+        RestPosition = Transform.LocalPosition;
+        if (GetComponent<SpriteDrawer>() is { } sr) RestSortingOrder = sr.Order;
     }
 
     protected override void OnPressed()
     {
-        offset = Transform.Position - TouchPoint();
+        Offset = Transform.Position - TouchPoint();
         SetOrder(HeldSortingOrder);
         Tweens.Pause(Owner);
-        ActionDownEvent?.Invoke();
+        FingerDown?.Invoke();
     }
 
     protected override void OnDragged()
     {
         if (MayMove())
         {
-            var p = TouchPoint() + offset;
+            var p = TouchPoint() + Offset;
             Transform.Position = new Vector3(p.X, p.Y, -1f);
         }
         SetOrder(HeldSortingOrder);
         Tweens.Pause(Owner);
-        ActionMoveEvent?.Invoke();
+        FingerMoved?.Invoke();
     }
 
     protected override void OnReleased()
     {
         Cursor.Visible = true;
-        SetOrder(Sortorder);
+        SetOrder(RestSortingOrder);
         Tweens.Resume(Owner);
-        Transform.LocalPosition = myPos;
-        ActionUpEvent?.Invoke();
+        Transform.LocalPosition = RestPosition;
+        FingerUp?.Invoke();
     }
 
     /// <summary>Whether a drag step may move the object from where it is now.</summary>
@@ -127,7 +127,7 @@ public class dg : GameComponent
         var cam = Camera.Main;
         if (cam is null) return Transform.Position;
         var m = PlayerInput.PointerPosition;
-        return cam.ScreenToWorld(new Vector3(m.X, m.Y, screenPoint.Z));
+        return cam.ScreenToWorld(new Vector3(m.X, m.Y, ScreenPoint.Z));
     }
 
     private void SetOrder(int order)
@@ -137,10 +137,10 @@ public class dg : GameComponent
 }
 
 /// <summary>
-/// <see cref="dg"/> that follows the finger only while the object is in the lower right region (x ≥ 0, y ≤ −0.7);
+/// <see cref="HoldInFrontDrag"/> that follows the finger only while the object is in the lower right region (x ≥ 0, y ≤ −0.7);
 /// once it has left that region it waits there until released, then goes back to its place.
 /// </summary>
-public sealed class dg2 : dg
+public sealed class LowerRightDrag : HoldInFrontDrag
 {
     private protected override bool MayMove()
     {
@@ -150,18 +150,18 @@ public sealed class dg2 : dg
 }
 
 /// <summary>
-/// An indicator that slides to (1.41, −2.06) over 1 s again and again. <see cref="endscene"/> brings on the
+/// An indicator that slides to (1.41, −2.06) over 1 s again and again. <see cref="PlayEnding"/> brings on the
 /// object named "next", plays the two "subpar" effects and the "task5" and "task4" sounds.
 /// </summary>
-public sealed class Indi1 : GameComponent
+public sealed class SlidingIndicator : GameComponent
 {
     protected override void OnStarted()
         => Tweens.MoveTo(Owner, new TweenArgs { X = 1.41f, Y = -2.06f, Time = 1f, Ease = Easing.Linear, Loop = LoopType.Loop });
 
-    public void endscene()
+    public void PlayEnding()
     {
         if (SceneObject.FindNamed("next") is { } next)
-            Tweens.MoveTo(next, new TweenArgs { X = 8.91f, Y = -1.14f, Time = 1f, Ease = Easing.OutBounce, Then = nameof(nexteffect), ThenTarget = Owner });
+            Tweens.MoveTo(next, new TweenArgs { X = 8.91f, Y = -1.14f, Time = 1f, Ease = Easing.OutBounce, Then = nameof(StartNextBobbing), ThenTarget = Owner });
         SceneObject.FindNamed("subpar1")?.GetComponent<ParticleEmitter>()?.Play();
         SceneObject.FindNamed("subpar2")?.GetComponent<ParticleEmitter>()?.Play();
         SceneObject.FindNamed("task5")?.GetComponent<SoundPlayer>()?.Play();
@@ -169,7 +169,7 @@ public sealed class Indi1 : GameComponent
     }
 
     /// <summary>Sets the "next" object bobbing.</summary>
-    public void nexteffect() => SceneObject.FindNamed("next")?.AddComponent<LeftArrowEffect>();
+    public void StartNextBobbing() => SceneObject.FindNamed("next")?.AddComponent<LeftArrowEffect>();
 
-    public void next() { }
+    public void Next() { }
 }

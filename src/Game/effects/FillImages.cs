@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Moves the fill of the image on this object from <see cref="From"/> by <see cref="PerFrame"/> every frame until it reaches the other end.</summary>
 public abstract class FillEveryFrame : GameComponent
 {
-    public bool b_start;
+    public bool StartFlag;
     private ScreenImage? _image;
 
     protected abstract float From { get; }
@@ -46,18 +46,18 @@ public sealed class FillUpFast : FillEveryFrame
 
 /// <summary>
 /// A wipe over and over: this object's image sweeps in from one side and out towards the other, while the image
-/// of its first child fills once and stays full. <see cref="b_start"/> is true while this image empties.
+/// of its first child fills once and stays full. <see cref="Emptying"/> is true while this image empties.
 /// </summary>
-public sealed class filAmountBothOrigen : GameComponent
+public sealed class FillWipe : GameComponent
 {
-    public bool b_start;
+    public bool Emptying;
     private ScreenImage? _own, _child;
 
     protected override void OnEnabled()
     {
         _own = GetComponent<ScreenImage>();
         _child = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<ScreenImage>() : null;
-        b_start = false;
+        Emptying = false;
         if (_own is not null) { _own.Fill = 0f; _own.FillOrigin = 0; }
         if (_child is not null) { _child.Fill = 0f; _child.FillOrigin = 0; }
     }
@@ -65,7 +65,7 @@ public sealed class filAmountBothOrigen : GameComponent
     protected override void Update()
     {
         if (_own is null) return;
-        if (!b_start)
+        if (!Emptying)
         {
             if (_own.Fill < 1f)
             {
@@ -76,7 +76,7 @@ public sealed class filAmountBothOrigen : GameComponent
             {
                 _own.FillOrigin = 1;
                 if (_child is not null) _child.FillOrigin = 0;
-                b_start = true;
+                Emptying = true;
             }
         }
         else
@@ -90,7 +90,7 @@ public sealed class filAmountBothOrigen : GameComponent
             {
                 _own.FillOrigin = 0;
                 if (_child is not null) _child.FillOrigin = 0;
-                b_start = false;
+                Emptying = false;
             }
         }
     }

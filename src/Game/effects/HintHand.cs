@@ -22,8 +22,8 @@ public sealed class HintHand : GameComponent
     public static readonly Vector2 DrawingPointing = Vector2.Normalize(new Vector2(-0.407f, 0.914f));
 
     /// <summary>Where the fingertip touches at the bottom of a press, in the parent's space.</summary>
-    public Vector3 target;
-    public float pressDistance = PressDistance;
+    public Vector3 Target;
+    public float PressDepth = PressDistance;
 
     private float _t;
     private Vector3 _scale = Vector3.One;
@@ -43,7 +43,7 @@ public sealed class HintHand : GameComponent
         sr.Sprite = new Sprite(SpritePath);
         sr.Order = sortingOrder;
         var hand = go.AddComponent<HintHand>();
-        hand.target = at;
+        hand.Target = at;
         hand._scale = go.Transform.LocalScale;
         hand.Place(0f);
         if (hidden) go.SetShown(false);
@@ -87,7 +87,7 @@ public sealed class HintHand : GameComponent
 
     private void Place(float press)
     {
-        Transform.LocalPosition = target - PressDirection * (pressDistance * (1f - press));
+        Transform.LocalPosition = Target - PressDirection * (PressDepth * (1f - press));
         float squash = 1f - 0.06f * press;
         Transform.LocalScale = new Vector3(_scale.X * squash, _scale.Y * squash, _scale.Z);
     }

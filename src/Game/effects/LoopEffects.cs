@@ -7,14 +7,14 @@ namespace Game;
 // All work in world space without delay unless noted.
 
 /// <summary>Breathes along x: scale x to 0.98 at speed 0.1, linear, ping-pong.</summary>
-public sealed class ArrowEffect : GameComponent
+public sealed class ArrowBreatheEffect : GameComponent
 {
     protected override void OnStarted()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.98f, Speed = 0.1f, Ease = Easing.Linear, Loop = LoopType.PingPong });
 }
 
 /// <summary>Wobbles a button: turned to +5°, then rocks to −5° and back at 45°/s.</summary>
-public sealed class ButtonEffect : GameComponent
+public sealed class ButtonWobbleEffect : GameComponent
 {
     protected override void OnStarted()
     {
@@ -24,7 +24,7 @@ public sealed class ButtonEffect : GameComponent
 }
 
 /// <summary>Sways a crane between −3° and +3°, 1 s each way.</summary>
-public sealed class CranEffect : GameComponent
+public sealed class CraneSwayEffect : GameComponent
 {
     protected override void OnStarted()
     {
@@ -34,7 +34,7 @@ public sealed class CranEffect : GameComponent
 }
 
 /// <summary>Rocks between −5° and +5°, 0.7 s each way (the big level-complete coins use it).</summary>
-public sealed class niddle : GameComponent
+public sealed class RockingEffect : GameComponent
 {
     protected override void OnStarted()
     {
@@ -44,7 +44,7 @@ public sealed class niddle : GameComponent
 }
 
 /// <summary>Rocks between −3° and +3°, 0.7 s each way.</summary>
-public sealed class niddleNew : GameComponent
+public sealed class GentleRockingEffect : GameComponent
 {
     protected override void OnStarted()
     {
@@ -76,26 +76,26 @@ public sealed class LeftArrowEffect : BobEffect
 }
 
 /// <summary>Bobs left by 0.2 (and to z −1).</summary>
-public sealed class rightarrow : BobEffect
+public sealed class RightArrowEffect : BobEffect
 {
     private protected override Vector3 Target(Vector3 p) => new(p.X - 0.2f, p.Y, -1f);
 }
 
 /// <summary>Bobs down and left by 0.2 (and to z 0).</summary>
-public sealed class arrowneweffect : BobEffect
+public sealed class DownLeftArrowEffect : BobEffect
 {
     private protected override Vector3 Target(Vector3 p) => new(p.X - 0.2f, p.Y - 0.2f, 0f);
 }
 
 /// <summary>Pulses a button up to 1.1, 0.5 s, easeOutElastic, ping-pong.</summary>
-public sealed class ScaleBtnEffect : GameComponent
+public sealed class ButtonPulseEffect : GameComponent
 {
     protected override void OnStarted()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1.1f, Y = 1.1f, Time = 0.5f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }
 
 /// <summary>Beats a heart down to 0.8, 0.5 s, easeOutElastic, ping-pong.</summary>
-public sealed class hearteffect : GameComponent
+public sealed class HeartbeatEffect : GameComponent
 {
     protected override void OnStarted()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.8f, Y = 0.8f, Time = 0.5f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
@@ -109,33 +109,33 @@ public sealed class SoapBubbleEffect : GameComponent
 }
 
 /// <summary>
-/// Jelly wobble: squashes to (0.9, 1) in 0.3 s, ping-pong; the end of the first squash calls <see cref="scaleeffect"/>,
+/// Jelly wobble: squashes to (0.9, 1) in 0.3 s, ping-pong; the end of the first squash calls <see cref="Stretch"/>,
 /// whose stretch to (1, 0.9), 0.8 s, ping-pong, replaces it for good. The call is made when the effect is created,
 /// so that an effect switched on later (the big level-complete coins carry one) makes nothing new.
 /// </summary>
-public sealed class jellyeffect : GameComponent
+public sealed class JellyEffect : GameComponent
 {
     private Action? _stretch;
 
-    protected override void OnCreated() => _stretch = scaleeffect;
+    protected override void OnCreated() => _stretch = Stretch;
 
     protected override void OnStarted()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = _stretch });
 
-    public void scaleeffect()
+    public void Stretch()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 0.8f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }
 
-/// <summary>Like <see cref="jellyeffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
+/// <summary>Like <see cref="JellyEffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
 public sealed class ShopItemEffect : GameComponent
 {
     private Action? _stretch;
 
-    protected override void OnCreated() => _stretch = scaleeffect;
+    protected override void OnCreated() => _stretch = Stretch;
 
     protected override void OnStarted()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = _stretch });
 
-    public void scaleeffect()
+    public void Stretch()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 1f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong });
 }

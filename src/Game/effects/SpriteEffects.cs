@@ -17,7 +17,7 @@ internal static class EffectColors
 public sealed class BlinkEffect : GameComponent
 {
     /// <summary>The last random wait drawn.</summary>
-    public float time;
+    public float LastWait;
 
     protected override void OnStarted() => StartSequence(Blink());
 
@@ -26,11 +26,11 @@ public sealed class BlinkEffect : GameComponent
         while (true)
         {
             EffectColors.SetWhite(Owner, 0f);
-            time = GameRandom.Range(0f, 1f);
-            yield return Wait.Seconds(time);
+            LastWait = GameRandom.Range(0f, 1f);
+            yield return Wait.Seconds(LastWait);
             EffectColors.SetWhite(Owner, 1f);
-            time = GameRandom.Range(0f, 1f);
-            yield return Wait.Seconds(time);
+            LastWait = GameRandom.Range(0f, 1f);
+            yield return Wait.Seconds(LastWait);
         }
     }
 
@@ -41,103 +41,103 @@ public sealed class BlinkEffect : GameComponent
     }
 }
 
-/// <summary>Two sprites take turns, a second each: <see cref="Go1"/> shows first.</summary>
-public sealed class TreeEffect : GameComponent
+/// <summary>Two sprites take turns, a second each: <see cref="First"/> shows first.</summary>
+public sealed class AlternatingSprites : GameComponent
 {
-    public SceneObject? Go1, Go2;
+    public SceneObject? First, Second;
 
-    protected override void OnStarted() => DoorOpenActive();
+    protected override void OnStarted() => ShowFirst();
 
-    public void DoorOpenActive()
+    public void ShowFirst()
     {
-        EffectColors.SetWhite(Go1, 1f);
-        EffectColors.SetWhite(Go2, 0f);
-        CallAfter(nameof(DoorLeftActive), 1f);
+        EffectColors.SetWhite(First, 1f);
+        EffectColors.SetWhite(Second, 0f);
+        CallAfter(nameof(ShowSecond), 1f);
     }
 
-    public void DoorLeftActive()
+    public void ShowSecond()
     {
-        EffectColors.SetWhite(Go2, 1f);
-        EffectColors.SetWhite(Go1, 0f);
-        CallAfter(nameof(DoorOpenActive), 1f);
+        EffectColors.SetWhite(Second, 1f);
+        EffectColors.SetWhite(First, 0f);
+        CallAfter(nameof(ShowFirst), 1f);
     }
 }
 
-/// <summary>Three sprites take turns, a second each; <see cref="Go4"/> is shown only while <see cref="Go3"/> is.</summary>
-public sealed class TreeEffectForThree : GameComponent
+/// <summary>Three sprites take turns, a second each; <see cref="ShownWithThird"/> is shown only while <see cref="Third"/> is.</summary>
+public sealed class AlternatingThreeSprites : GameComponent
 {
-    public SceneObject? Go1, Go2, Go3, Go4;
+    public SceneObject? First, Second, Third, ShownWithThird;
 
-    protected override void OnStarted() => DoorOpenActive();
+    protected override void OnStarted() => ShowFirst();
 
-    public void DoorOpenActive()
+    public void ShowFirst()
     {
-        Go4?.SetShown(false);
-        EffectColors.SetWhite(Go1, 1f);
-        EffectColors.SetWhite(Go2, 0f);
-        EffectColors.SetWhite(Go3, 0f);
-        CallAfter(nameof(DoorLeftActive), 1f);
+        ShownWithThird?.SetShown(false);
+        EffectColors.SetWhite(First, 1f);
+        EffectColors.SetWhite(Second, 0f);
+        EffectColors.SetWhite(Third, 0f);
+        CallAfter(nameof(ShowSecond), 1f);
     }
 
-    public void DoorLeftActive()
+    public void ShowSecond()
     {
-        EffectColors.SetWhite(Go2, 1f);
-        EffectColors.SetWhite(Go1, 0f);
-        EffectColors.SetWhite(Go3, 0f);
-        CallAfter(nameof(DoorLeftActive2), 1f);
+        EffectColors.SetWhite(Second, 1f);
+        EffectColors.SetWhite(First, 0f);
+        EffectColors.SetWhite(Third, 0f);
+        CallAfter(nameof(ShowThird), 1f);
     }
 
-    public void DoorLeftActive2()
+    public void ShowThird()
     {
-        EffectColors.SetWhite(Go3, 1f);
-        Go4?.SetShown(true);
-        EffectColors.SetWhite(Go2, 0f);
-        EffectColors.SetWhite(Go1, 0f);
-        CallAfter(nameof(DoorOpenActive), 1f);
+        EffectColors.SetWhite(Third, 1f);
+        ShownWithThird?.SetShown(true);
+        EffectColors.SetWhite(Second, 0f);
+        EffectColors.SetWhite(First, 0f);
+        CallAfter(nameof(ShowFirst), 1f);
     }
 }
 
 /// <summary>
-/// A label that counts up by 5 a second from <see cref="startVal"/> for <see cref="i_wait"/> seconds, blanks for
-/// 0.3 s and ends on <see cref="endVal"/>; it starts over each time it is enabled. A <see cref="startVal"/> of 0 or
+/// A label that counts up by 5 a second from <see cref="StartValue"/> for <see cref="CountSeconds"/> seconds, blanks for
+/// 0.3 s and ends on <see cref="EndValue"/>; it starts over each time it is enabled. A <see cref="StartValue"/> of 0 or
 /// less does not count.
 /// </summary>
-public sealed class TextEnable : GameComponent
+public sealed class CountUpLabel : GameComponent
 {
     public const float BlankSeconds = 0.3f;
 
-    public int startVal, endVal;
-    public float i_wait;
-    public float val;
-    public int a;
-    public float waitingVal;
-    public bool b_start;
+    public int StartValue, EndValue;
+    public float CountSeconds;
+    public float CountedValue;
+    public int FinalValue;
+    public float ElapsedSeconds;
+    public bool Finished;
 
     private TextLabel? _label;
 
     protected override void OnEnabled()
     {
         _label = GetComponent<TextLabel>();
-        b_start = false;
-        a = endVal;
-        waitingVal = 0f;
-        val = startVal;
-        Show(startVal.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Finished = false;
+        FinalValue = EndValue;
+        ElapsedSeconds = 0f;
+        CountedValue = StartValue;
+        Show(StartValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void Update()
     {
-        waitingVal += GameTime.Delta;
-        if (b_start) return;
-        if (val > 0f)
+        ElapsedSeconds += GameTime.Delta;
+        if (Finished) return;
+        if (CountedValue > 0f)
         {
-            val += 5f * GameTime.Delta;
-            Show(((int)val).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            CountedValue += 5f * GameTime.Delta;
+            Show(((int)CountedValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        else val = startVal;
-        if (waitingVal >= i_wait)
+        else CountedValue = StartValue;
+        if (ElapsedSeconds >= CountSeconds)
         {
-            b_start = true;
+            Finished = true;
             Show("");
             StartSequence(ShowEnd());
         }
@@ -146,7 +146,7 @@ public sealed class TextEnable : GameComponent
     private IEnumerator<Wait> ShowEnd()
     {
         yield return Wait.Seconds(BlankSeconds);
-        Show(a.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Show(FinalValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void Show(string s)

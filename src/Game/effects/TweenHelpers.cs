@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>
 /// Moves its object to (or from) <see cref="EndPoint"/> (world x and y) when the scene starts.
 /// <para>
-/// Play-once mode: with <see cref="playOnce"/> set the move is an intro that plays once per run of the game.
-/// The shared flag <see cref="playTweenForOnce"/> is true at start-up and is cleared in the first frame in which
+/// Play-once mode: with <see cref="PlayOnce"/> set the move is an intro that plays once per run of the game.
+/// The shared flag <see cref="FirstFramePending"/> is true at start-up and is cleared in the first frame in which
 /// any <see cref="TweenMoveHelper"/> updates; a play-once helper starts its move in its own first frame update
 /// only if that is the same frame (so every play-once helper of the first scene that has them plays together)
 /// and starts nothing in any later scene or later visit.
@@ -12,18 +12,18 @@ namespace Game;
 /// </summary>
 public sealed class TweenMoveHelper : GameComponent
 {
-    public enum ToTransform { MoveTo = 0, MoveFrom = 1 }
+    public enum MoveDirection { MoveTo = 0, MoveFrom = 1 }
 
     public Easing EaseType = Easing.Linear;
-    public LoopType loopType = LoopType.None;
-    public ToTransform toTransform = ToTransform.MoveTo;
+    public LoopType Loop = LoopType.None;
+    public MoveDirection Direction = MoveDirection.MoveTo;
     public Vector3 EndPoint;
-    public float time = 1f;
-    public float delay;
-    public bool playOnce;
+    public float Duration = 1f;
+    public float Delay;
+    public bool PlayOnce;
 
     /// <summary>True until the first frame update of any helper of this kind (see the class notes).</summary>
-    public static bool playTweenForOnce = true;
+    public static bool FirstFramePending = true;
 
     private static int _flagClearedFrame = -1;
     private bool _updated;
@@ -31,31 +31,31 @@ public sealed class TweenMoveHelper : GameComponent
     /// <summary>Sets the play-once flag back to its start-up state.</summary>
     public static void ResetForNewRun()
     {
-        playTweenForOnce = true;
+        FirstFramePending = true;
         _flagClearedFrame = -1;
     }
 
     protected override void OnStarted()
     {
-        if (!playOnce) PlayTween();
+        if (!PlayOnce) PlayTween();
     }
 
     protected override void Update()
     {
         if (_updated) return;
         _updated = true;
-        if (playTweenForOnce)
+        if (FirstFramePending)
         {
-            playTweenForOnce = false;
+            FirstFramePending = false;
             _flagClearedFrame = GameTime.FrameCount;
         }
-        if (playOnce && _flagClearedFrame == GameTime.FrameCount) PlayTween();
+        if (PlayOnce && _flagClearedFrame == GameTime.FrameCount) PlayTween();
     }
 
     public void PlayTween()
     {
-        var args = new TweenArgs { X = EndPoint.X, Y = EndPoint.Y, Time = time, Ease = EaseType, Delay = delay, Loop = loopType };
-        if (toTransform == ToTransform.MoveFrom) Tweens.MoveFrom(Owner, args);
+        var args = new TweenArgs { X = EndPoint.X, Y = EndPoint.Y, Time = Duration, Ease = EaseType, Delay = Delay, Loop = Loop };
+        if (Direction == MoveDirection.MoveFrom) Tweens.MoveFrom(Owner, args);
         else Tweens.MoveTo(Owner, args);
     }
 }
@@ -63,21 +63,21 @@ public sealed class TweenMoveHelper : GameComponent
 /// <summary>Turns its object to (or from) <see cref="EndingRotation"/> (world Euler angles) when the scene starts.</summary>
 public sealed class TweenRotateHelper : GameComponent
 {
-    public enum ToTransform { RotateTo = 0, RotateFrom = 1 }
+    public enum RotateDirection { RotateTo = 0, RotateFrom = 1 }
 
     public Easing EaseType = Easing.Linear;
-    public LoopType loopType = LoopType.None;
-    public ToTransform toTransform = ToTransform.RotateTo;
+    public LoopType Loop = LoopType.None;
+    public RotateDirection Direction = RotateDirection.RotateTo;
     public Vector3 EndingRotation;
-    public float time = 1f;
-    public float delay;
+    public float Duration = 1f;
+    public float Delay;
 
     protected override void OnStarted() => PlayTween();
 
     public void PlayTween()
     {
-        var args = new TweenArgs { X = EndingRotation.X, Y = EndingRotation.Y, Z = EndingRotation.Z, Time = time, Ease = EaseType, Delay = delay, Loop = loopType };
-        if (toTransform == ToTransform.RotateFrom) Tweens.RotateFrom(Owner, args);
+        var args = new TweenArgs { X = EndingRotation.X, Y = EndingRotation.Y, Z = EndingRotation.Z, Time = Duration, Ease = EaseType, Delay = Delay, Loop = Loop };
+        if (Direction == RotateDirection.RotateFrom) Tweens.RotateFrom(Owner, args);
         else Tweens.RotateTo(Owner, args);
     }
 }
@@ -88,15 +88,15 @@ public sealed class TweenRotateHelper : GameComponent
 /// </summary>
 public sealed class TweenScaleHelper : GameComponent
 {
-    public enum ToTransform { ScaleTo = 0, ScaleFrom = 1 }
+    public enum ScaleDirection { ScaleTo = 0, ScaleFrom = 1 }
 
     public const float TargetScale = 0.7f;
 
     public Easing EaseType = Easing.Linear;
-    public LoopType loopType = LoopType.None;
-    public ToTransform toTransform = ToTransform.ScaleTo;
-    public float time = 1f;
-    public float delay;
+    public LoopType Loop = LoopType.None;
+    public ScaleDirection Direction = ScaleDirection.ScaleTo;
+    public float Duration = 1f;
+    public float Delay;
 
     protected override void OnEnabled() => PlayTween();
 
@@ -104,14 +104,14 @@ public sealed class TweenScaleHelper : GameComponent
 
     public void PlayTween()
     {
-        var args = new TweenArgs { X = TargetScale, Y = TargetScale, Time = time, Ease = EaseType, Delay = delay, Loop = loopType };
-        if (toTransform == ToTransform.ScaleFrom) Tweens.ScaleFrom(Owner, args);
+        var args = new TweenArgs { X = TargetScale, Y = TargetScale, Time = Duration, Ease = EaseType, Delay = Delay, Loop = Loop };
+        if (Direction == ScaleDirection.ScaleFrom) Tweens.ScaleFrom(Owner, args);
         else Tweens.ScaleTo(Owner, args);
     }
 }
 
 /// <summary>A slow spin: a 5° nudge, then clockwise to −15000° at 20°/s (about 12.5 minutes).</summary>
-public sealed class Rotation : GameComponent
+public sealed class SlowSpin : GameComponent
 {
     protected override void OnStarted()
     {
@@ -121,16 +121,16 @@ public sealed class Rotation : GameComponent
 }
 
 /// <summary>An endless spin: three clockwise turns at 45°/s, restarting from the start angle.</summary>
-public sealed class LoopRotate : GameComponent
+public sealed class EndlessSpin : GameComponent
 {
     protected override void OnStarted()
         => Tweens.RotateTo(Owner, new TweenArgs { Z = -1080f, Speed = 45f, Ease = Easing.Linear, Loop = LoopType.Loop });
 }
 
 /// <summary>A move with a completion call by name.</summary>
-public sealed class MoveTo : GameComponent
+public sealed class MoveThenCall : GameComponent
 {
     /// <summary>Moves <paramref name="gameobjectname"/> to world (X, Y); when it arrives, <paramref name="oncompltefunction"/> is called on <paramref name="obj"/>.</summary>
-    public void Moveto(SceneObject gameobjectname, float X, float Y, float time, float delaytime, Easing easingEffect, string oncompltefunction, SceneObject obj)
+    public void Move(SceneObject gameobjectname, float X, float Y, float time, float delaytime, Easing easingEffect, string oncompltefunction, SceneObject obj)
         => Tweens.MoveTo(gameobjectname, new TweenArgs { X = X, Y = Y, Time = time, Delay = delaytime, Ease = easingEffect, Then = oncompltefunction, ThenTarget = obj });
 }

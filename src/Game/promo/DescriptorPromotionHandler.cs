@@ -10,24 +10,24 @@ namespace Game;
 /// </summary>
 public abstract class DescriptorPromotionHandler : GameComponent
 {
-    public const string KEY_VERSION = CrossPromoDescriptor.KEY_VERSION, KEY_APPLIST = CrossPromoDescriptor.KEY_APPLIST,
-        KEY_IOS = CrossPromoDescriptor.KEY_IOS, KEY_ANDROID = CrossPromoDescriptor.KEY_ANDROID;
+    public const string VersionKey = CrossPromotionDescriptor.VersionKey, AppListKey = CrossPromotionDescriptor.AppListKey,
+        IosSuffix = CrossPromotionDescriptor.IosSuffix, AndroidSuffix = CrossPromotionDescriptor.AndroidSuffix;
 
     /// <summary>Splash mode: fetch icons but show nothing.</summary>
-    public bool SplashLoadCrossPromotion;
-    public bool logOn;
+    public bool SplashMode;
+    public bool LogDecisions;
     /// <summary>The descriptor address, taken from the ad configuration when the handler starts.</summary>
-    public string configFileUrl = "";
-    public CrossPromoDescriptor? _currentDesc;
+    public string DescriptorUrl = "";
+    public CrossPromotionDescriptor? Descriptor;
 
     /// <summary>"SelfCrossPromo: ", "NativeAds: " or "MoreAppsPage: ".</summary>
     protected abstract string Prefix { get; }
-    protected abstract PromoCacheFiles Files { get; }
+    protected abstract PromotionCacheFiles Files { get; }
     /// <summary>The class's own "a descriptor download was started in this run".</summary>
     protected abstract bool UpdatesChecked { get; set; }
-    protected abstract string ConfiguredAddress(AssignAdIds_ZV ads);
+    protected abstract string ConfiguredAddress(AdConfiguration ads);
     /// <summary>The icon pass: fetch, then show (unless in splash mode).</summary>
-    protected abstract IEnumerator<Wait> updateUI(bool forceReplace);
+    protected abstract IEnumerator<Wait> IconPass(bool forceReplace);
 
     /// <summary>Only the more-apps page keeps the running game in its list.</summary>
     protected virtual bool KeepOwnEntry => false;
@@ -37,21 +37,21 @@ public abstract class DescriptorPromotionHandler : GameComponent
     protected virtual bool AsksReachability => true;
 
     protected string Folder => Device.DataFolder;
-    protected string DescriptorPath => Files.SettingsPath(Folder);
+    protected string DescriptorPath => Files.DescriptorPath(Folder);
     protected string IconPath(int index) => Files.IconPath(index, Folder);
 
     protected override void OnStarted()
     {
         BeforeStart();
-        if (NeedsShowAds && !PromoLinks.PanelsAllowed) return;
-        configFileUrl = AssignAdIds_ZV.instance is { } ads ? ConfiguredAddress(ads) : "";
+        if (NeedsShowAds && !PromotionLinks.PanelsAllowed) return;
+        DescriptorUrl = AdConfiguration.Current is { } ads ? ConfiguredAddress(ads) : "";
         if (File.Exists(DescriptorPath))
         {
-            _currentDesc = Parse(PromoCacheFiles.ReadText(DescriptorPath));
-            StartSequence(updateUI(false));
+            Descriptor = Parse(PromotionCacheFiles.ReadText(DescriptorPath));
+            StartSequence(IconPass(false));
         }
-        else if (!AsksReachability || PromoLinks.Reachable) CheckForUpdates();
-        if (logOn) Log.Info(Prefix + "data path: " + DescriptorPath);
+        else if (!AsksReachability || PromotionLinks.Reachable) CheckForUpdates();
+        if (LogDecisions) Log.Info(Prefix + "data path: " + DescriptorPath);
     }
 
     /// <summary>What a panel does first, before the "showAds" gate.</summary>
@@ -65,15 +65,15 @@ public abstract class DescriptorPromotionHandler : GameComponent
 
     private IEnumerator<Wait> DownloadDescriptor()
     {
-        if (AsksReachability && !PromoLinks.Reachable) yield break;
-        var request = Services.Current.Web.GetText(configFileUrl, GifCrossPromotionHandler_ZV.DescriptorWeb);
+        if (AsksReachability && !PromotionLinks.Reachable) yield break;
+        var request = Services.Current.Web.GetText(DescriptorUrl, GifCrossPromotion.DescriptorDownloadOptions);
         yield return Wait.Until(() => request.IsDone);
         if (request.Error is not null)
         {
             Log.Warning(DownloadErrorLine(request.Error));
             yield break;
         }
-        if (logOn) Log.Info(Prefix + "Descriptor downloaded");
+        if (LogDecisions) Log.Info(Prefix + "Descriptor downloaded");
         yield return Wait.Run(DescriptorUpdate(request.Text ?? ""));
     }
 
@@ -95,27 +95,27 @@ public abstract class DescriptorPromotionHandler : GameComponent
         bool force;
         if (HasCachedDescriptor)
         {
-            if (_currentDesc is not null && _currentDesc.Version >= fresh.Version)
+            if (Descriptor is not null && Descriptor.Version >= fresh.Version)
             {
-                if (logOn) Log.Info(Prefix + "Downloaded version is not new.");
+                if (LogDecisions) Log.Info(Prefix + "Downloaded version is not new.");
                 yield break;
             }
-            for (int i = fresh.AppsCount; i < (_currentDesc?.AppsCount ?? 0); i++) PromoCacheFiles.Delete(IconPath(i));
+            for (int i = fresh.AppsCount; i < (Descriptor?.AppsCount ?? 0); i++) PromotionCacheFiles.Delete(IconPath(i));
             force = true;
         }
         else
         {
-            if (logOn) Log.Info(Prefix + "First time file load");
+            if (LogDecisions) Log.Info(Prefix + "First time file load");
             force = false;
         }
-        PromoCacheFiles.Write(DescriptorPath, System.Text.Encoding.UTF8.GetBytes(text));
-        _currentDesc = fresh;
-        yield return Wait.Run(updateUI(force));
+        PromotionCacheFiles.Write(DescriptorPath, System.Text.Encoding.UTF8.GetBytes(text));
+        Descriptor = fresh;
+        yield return Wait.Run(IconPass(force));
     }
 
-    private CrossPromoDescriptor? Parse(string? text)
+    private CrossPromotionDescriptor? Parse(string? text)
     {
-        var parsed = CrossPromoDescriptor.Parse<CrossPromoDescriptor>(text, PromoLinks.OwnId, KeepOwnEntry, out var error);
+        var parsed = CrossPromotionDescriptor.Parse<CrossPromotionDescriptor>(text, PromotionLinks.OwnId, KeepOwnEntry, out var error);
         if (parsed is null) Log.Warning(ParseErrorLine(error ?? ""));
         return parsed;
     }
@@ -123,7 +123,7 @@ public abstract class DescriptorPromotionHandler : GameComponent
     /// <summary>Logs and answers whether there is a descriptor to work from.</summary>
     protected bool HasDescriptor()
     {
-        if (_currentDesc is not null) return true;
+        if (Descriptor is not null) return true;
         Log.Warning(Prefix + "desciptor is NULL");
         return false;
     }
@@ -134,9 +134,9 @@ public abstract class DescriptorPromotionHandler : GameComponent
     /// <summary>Fetches one icon into the cache; <paramref name="outcome"/> tells whether it arrived.</summary>
     protected IEnumerator<Wait> DownloadIcon(int index, IconDownload outcome)
     {
-        var item = _currentDesc!.Items[index];
-        if ((AsksReachability && !PromoLinks.Reachable) || string.IsNullOrEmpty(item.IconUrl)) yield break;
-        if (logOn) Log.Info("Path is " + item.IconUrl);
+        var item = Descriptor!.Items[index];
+        if ((AsksReachability && !PromotionLinks.Reachable) || string.IsNullOrEmpty(item.IconUrl)) yield break;
+        if (LogDecisions) Log.Info("Path is " + item.IconUrl);
         yield return Wait.Run(outcome.Run(item.IconUrl, IconPath(index), asJpeg: false, Prefix));
         if (!outcome.Succeeded) Log.Warning(Prefix + "Failded to load image");
     }
@@ -144,7 +144,7 @@ public abstract class DescriptorPromotionHandler : GameComponent
     /// <summary>Fetches every icon that is missing (every one when forced), one after another.</summary>
     protected IEnumerator<Wait> FetchIcons(bool forceReplace)
     {
-        var items = _currentDesc!.Items;
+        var items = Descriptor!.Items;
         for (int i = 0; i < items.Count; i++)
             if (NeedsIcon(i, forceReplace)) yield return Wait.Run(DownloadIcon(i, new IconDownload()));
     }

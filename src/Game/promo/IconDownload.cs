@@ -8,7 +8,7 @@ namespace Pexlar.SelfCrossPromo;
 /// </summary>
 public sealed class IconDownload
 {
-    public static WebOptions Web { get; set; } = new() { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(15) };
+    public static WebOptions DownloadOptions { get; set; } = new() { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(15) };
 
     /// <summary>True once the icon was written to the cache.</summary>
     public bool Succeeded { get; private set; }
@@ -23,7 +23,7 @@ public sealed class IconDownload
     /// </summary>
     public IEnumerator<Wait> Run(string url, string path, bool asJpeg, string logPrefix)
     {
-        var request = Services.Current.Web.GetBytes(url, Web);
+        var request = Services.Current.Web.GetBytes(url, DownloadOptions);
         yield return Wait.Until(() => request.IsDone);
         if (request.Error is not null || request.Bytes is null)
         {
@@ -39,12 +39,12 @@ public sealed class IconDownload
             yield break;
         }
         var stored = asJpeg && decode.Jpeg is { } jpeg ? jpeg : bytes;
-        if (!PromoCacheFiles.Write(path, stored))
+        if (!PromotionCacheFiles.Write(path, stored))
         {
             Error = "not written";
             yield break;
         }
-        PromoPictures.Forget(path);
+        PromotionPictures.Forget(path);
         Succeeded = true;
     }
 

@@ -3,17 +3,17 @@ using Pexlar.MoreAppsPage;
 namespace Game;
 
 /// <summary>Cycles its pictures on the more-games button, one a second (real time).</summary>
-public sealed class MoreGamesForCrossPromo_ZV : GameComponent
+public sealed class MoreGamesPictureCycle : GameComponent
 {
     public const float StepSeconds = 1f;
 
-    public Sprite[] moreImages = Array.Empty<Sprite>();
-    public ScreenImage? rawImage;
-    public int shown;
+    public Sprite[] Pictures = Array.Empty<Sprite>();
+    public ScreenImage? Image;
+    public int ShownIndex;
 
     protected override void OnEnabled()
     {
-        if (moreImages.Length == 0)
+        if (Pictures.Length == 0)
         {
             Log.Warning("More images has no texture in MoreGamesForCrossPromo_ZV");
             Transform.Parent?.Owner.SetShown(false);
@@ -31,41 +31,41 @@ public sealed class MoreGamesForCrossPromo_ZV : GameComponent
         while (Owner.IsShownInTree)
         {
             yield return Wait.Realtime(StepSeconds);
-            Show((shown + 1) % moreImages.Length);
+            Show((ShownIndex + 1) % Pictures.Length);
         }
     }
 
     private void Show(int index)
     {
-        shown = index;
-        if (rawImage is not null) rawImage.Sprite = moreImages[index];
+        ShownIndex = index;
+        if (Image is not null) Image.Sprite = Pictures[index];
     }
 
     /// <summary>Bound to its button: opens the maker's page of games.</summary>
-    public void MoreGames() => Pexlar.SelfCrossPromo.PromoLinks.MoreGames();
+    public void MoreGames() => Pexlar.SelfCrossPromo.PromotionLinks.MoreGames();
 }
 
 /// <summary>Shows or hides one promotion object (bound to buttons).</summary>
-public sealed class ShowCrossPromotion_ZV : GameComponent
+public sealed class PromotionToggle : GameComponent
 {
-    public static ShowCrossPromotion_ZV? instance;
-    public SceneObject? promo;
+    public static PromotionToggle? Current;
+    public SceneObject? Promotion;
 
     protected override void OnCreated()
     {
-        instance = this;
-        if (Alive(promo)) promo.SetShown(false);
+        Current = this;
+        if (Alive(Promotion)) Promotion.SetShown(false);
     }
 
-    public void ShowCrossPromo() { if (Alive(promo)) promo.SetShown(true); }
+    public void ShowPromotion() { if (Alive(Promotion)) Promotion.SetShown(true); }
 
-    public void HideCrossPromo() { if (Alive(promo)) promo.SetShown(false); }
+    public void HidePromotion() { if (Alive(Promotion)) Promotion.SetShown(false); }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics() => Current = null;
 }
 
 /// <summary>A place kept on the loading screen for a native ad: it hides itself.</summary>
-public sealed class LoadScreenWithNativeAd_ZV : GameComponent
+public sealed class NativeAdPlaceholder : GameComponent
 {
     protected override void OnStarted() => Owner.SetShown(false);
 }

@@ -3,15 +3,15 @@ using Pexlar.MoreAppsPage;
 namespace Pexlar.SelfCrossPromo;
 
 /// <summary>Built-in games for the native tile, shaped like the more-apps page's loader; nothing reads them.</summary>
-public sealed class NativeAdsItemLoader : GameComponent
+public sealed class NativeTileBuiltInGames : GameComponent
 {
-    public List<ItemElement> AndroidApps = new();
-    public List<ItemElement> IosApps = new();
+    public List<BuiltInGame> AndroidApps = new();
+    public List<BuiltInGame> IosApps = new();
 }
 
 /// <summary>Built-in games for the promotion window, shaped like the more-apps page's loader; nothing reads them.</summary>
-public sealed class SelfCrossPromoItemLoader : GameComponent
+public sealed class PromotionWindowBuiltInGames : GameComponent
 {
-    public List<ItemElement> AndroidApps = new();
-    public List<ItemElement> IosApps = new();
+    public List<BuiltInGame> AndroidApps = new();
+    public List<BuiltInGame> IosApps = new();
 }

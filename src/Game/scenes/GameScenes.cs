@@ -9,21 +9,21 @@ public static class GameScenes
     {
         var s = world.Scenes;
         s.Register(SceneNames.SplashScene, SplashSceneLayout.Create);
-        s.Register(SceneNames.Main_Scene, MainSceneLayout.Create);
-        s.Register(SceneNames.Selection_1, Selection_1Layout.Create);
-        s.Register(SceneNames.Selection_2, Selection_2Layout.Create);
+        s.Register(SceneNames.MainScene, MainSceneLayout.Create);
+        s.Register(SceneNames.SweetSelection, SweetSelectionLayout.Create);
+        s.Register(SceneNames.ShapeSelection, ShapeSelectionLayout.Create);
         s.Register(SceneNames.SelectionScene, SelectionSceneLayout.Create);
-        s.Register(SceneNames.Making_Scene_Chocolate, Making_Scene_ChocolateLayout.Create);
-        s.Register(SceneNames.Chocolate_Molding, Chocolate_MoldingLayout.Create);
-        s.Register(SceneNames.Chocolate_Freezer, Chocolate_FreezerLayout.Create);
-        s.Register(SceneNames.Chocolate_Eating, Chocolate_EatingLayout.Create);
-        s.Register(SceneNames.Cotton_Candy, Cotton_CandyLayout.Create);
-        s.Register(SceneNames.Making_Candy, Making_CandyLayout.Create);
-        for (int i = 0; i < CandyScenes.Moulding.Length; i++) s.Register(CandyScenes.Moulding[i], Candy_MoldingLayout.For(i));
-        s.Register(SceneNames.Candy_Freezer, Candy_FreezerLayout.Create);
-        s.Register(SceneNames.Candy_Eating, Candy_EatingLayout.Create);
-        s.Register(SceneNames.Bird_Mini_Game, Bird_Mini_GameLayout.Create);
-        s.Register(SceneNames.Candy_Machine_Game, Candy_Machine_GameLayout.Create);
+        s.Register(SceneNames.ChocolateMaking, ChocolateMakingLayout.Create);
+        s.Register(SceneNames.ChocolateMolding, ChocolateMouldingLayout.Create);
+        s.Register(SceneNames.ChocolateFreezer, ChocolateFreezerLayout.Create);
+        s.Register(SceneNames.ChocolateEating, ChocolateEatingLayout.Create);
+        s.Register(SceneNames.CottonCandy, CottonCandyLayout.Create);
+        s.Register(SceneNames.CandyMaking, CandyMakingLayout.Create);
+        for (int i = 0; i < CandyChain.MouldingScenes.Length; i++) s.Register(CandyChain.MouldingScenes[i], CandyMouldingLayout.For(i));
+        s.Register(SceneNames.CandyFreezer, CandyFreezerLayout.Create);
+        s.Register(SceneNames.CandyEating, CandyEatingLayout.Create);
+        s.Register(SceneNames.BirdMiniGame, BirdMiniGameLayout.Create);
+        s.Register(SceneNames.CandyMachineGame, CandyMachineGameLayout.Create);
         s.Register(SceneNames.LevelComplete, LevelCompleteSceneLayout.Create);
     }
 }

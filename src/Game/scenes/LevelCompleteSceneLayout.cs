@@ -10,9 +10,9 @@ namespace Game.Scenes;
 public static class LevelCompleteSceneLayout
 {
     /// <summary>Bandana colours of the greeting puppies (1 to 4) and of the cheering ones (0 to 2).</summary>
-    private static readonly (string main, string shade)[] Greeting =
+    private static readonly (string main, string shade)[] GreetingColours =
         { ("#FF5C8A", "#D93A6B"), ("#4AA8FF", "#2F7FD9"), ("#4FD6B8", "#2FAE92"), ("#A66BFF", "#7E47D9") };
-    private static readonly (string main, string shade)[] Cheering =
+    private static readonly (string main, string shade)[] CheeringColours =
         { ("#FFD93B", "#F2A91A"), ("#FF9A2E", "#E0761A"), ("#7ED957", "#52B038") };
 
     private static readonly string[] CheerSounds = { "sounds/cheer", "sounds/clap", "sounds/star" };
@@ -27,7 +27,7 @@ public static class LevelCompleteSceneLayout
         for (int i = -1; i <= 1; i++)
             B.Object("PuppyStar", content).At(i * 1.7f, i == 0 ? 2.6f : 2.25f).Rotate(i * -12f).Sprite("ui/star", order: 13);
         var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteDrawer>();
-        var next = SpriteButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompleteManager.OnClickNextBtn),
+        var next = SpriteButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompletePuppyScreen.Dismiss),
             content.Transform, new Vector3(7.4f, 0, 0));
         var nextRenderer = next.GetComponent<SpriteDrawer>();
         nextRenderer!.Order = 20;
@@ -36,15 +36,15 @@ public static class LevelCompleteSceneLayout
         next.Owner.With<SoundPlayer>().Clip = new SoundClip("sounds/click");
         Tweens.ScaleTo(next.Owner, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
 
-        manager.Add<LevelCompleteManager>(m =>
+        manager.Add<LevelCompletePuppyScreen>(m =>
         {
-            m._PuppyObj = puppy;
-            m._PuppySprt1 = Greeting.Select(c => Sprite.Tinted("economy/puppy", c.main, c.shade)).ToArray();
-            m._PuppySprt2 = Cheering.Select(c => Sprite.Tinted("economy/puppy_cheer", c.main, c.shade)).ToArray();
-            m._NextBtn = next.Owner;
+            m.PuppyPicture = puppy;
+            m.GreetingSprites = GreetingColours.Select(c => Sprite.Tinted("economy/puppy", c.main, c.shade)).ToArray();
+            m.CheeringSprites = CheeringColours.Select(c => Sprite.Tinted("economy/puppy_cheer", c.main, c.shade)).ToArray();
+            m.NextButton = next.Owner;
         });
         // The next button comes on when the greeting has played.
-        MotionPlayer.AddTo(manager, new MotionClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompleteManager.ActiveNextBtn)));
+        MotionPlayer.AddTo(manager, new MotionClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompletePuppyScreen.EnableNextButton)));
 
         PromoPieces.Tile(B.Layer("NativeAd_Canvas", 15), -640, 40);
 
@@ -57,16 +57,16 @@ public static class LevelCompleteSceneLayout
         confetti.Order = 14;
 
         var hud = Hud.Build();
-        hud.Coins._CountTheChain = true;
+        hud.Coins.IncludeChainCoins = true;
         LevelCompletePopup.Build(hud);
         // A picture of the celebration to keep: the share panel opens with it.
-        var share = B.Object("Share", hud.HudCanvas).With<ShareScreenScript_ZV>();
-        var shareAt = Hud.Design(120, 120);
-        Hud.UiButton("Share_Btn", share.Owner, "ui/button_share", Controls.Hud, share.ShareScreenShot, shareAt.X, shareAt.Y);
+        var share = B.Object("Share", hud.HudCanvas).With<ScreenshotShareButton>();
+        var shareAt = Hud.FromTopLeft(120, 120);
+        Hud.UiButton("Share_Btn", share.Owner, "ui/button_share", Controls.HudButtonSize, share.ShareScreenshot, shareAt.X, shareAt.Y);
         next.Tapped += () =>
         {
             next.GetComponent<SoundPlayer>()?.Play();
-            hud.PopUps.CallAfter(nameof(PopUpHandler.Active_LevelComplete_CoinPopUp), 0.5f);
+            hud.PopUps.CallAfter(nameof(ScenePopups.StartLevelComplete), 0.5f);
         };
     }
 }

@@ -18,55 +18,55 @@ public static class MainSceneLayout
     {
         Build.MainCamera("#FFE3EA");
         Build.Object("Background").Sprite("backgrounds/menu", order: 0);
-        var title = Build.Object("Title_Holder").At(0, 3.45f).Add<IdlePulse>(p => { p.amount = 1.02f; p.period = 3f; });
+        var title = Build.Object("Title_Holder").At(0, 3.45f).Add<IdlePulse>(p => { p.PeakScale = 1.02f; p.PeriodSeconds = 3f; });
         Build.Object("Title", title).Sprite("menu/title", order: 8, width: 6.0f);
 
-        var circle = Build.Object("circle").At(MachineX, MachineY + 0.51f * MachineScale).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f).Add<Rotation>();
+        var circle = Build.Object("circle").At(MachineX, MachineY + 0.51f * MachineScale).Scale(0.35f).Sprite("menu/ring", order: 2, width: 5.6f).Add<SlowSpin>();
         // When the machine has shrunk away, the sweet it made sits in the ring.
         Build.Object("Prize_Sweet").At(MachineX, MachineY + 0.51f * MachineScale).Sprite("menu/machine_candy_1", order: 3, width: 2.6f)
-            .Add<AnimSound>().Add<PopInAfter>(p => p.delay = Main.FirstStageDelay + Main.SecondStageDelay + Main.ShrinkSeconds);
+            .Add<AnimationSounds>().Add<PopInAfter>(p => p.DelaySeconds = MainMenu.FirstStageDelay + MainMenu.SecondStageDelay + MainMenu.ShrinkSeconds);
         var stage1 = MachineStage1();
         var stage2 = MachineStage2();
 
         var canvas = Build.Layer("Menu_Canvas", 10);
         var popups = Build.Layer("Popup_Canvas", 30);
 
-        var main = Build.Object("Main").With<Main>(m =>
+        var main = Build.Object("Main").With<MainMenu>(m =>
         {
-            m.machine_anim_1 = stage1;
-            m.machine_anim_2 = stage2;
-            m.circle = circle;
+            m.ClosedMachine = stage1;
+            m.OpenMachine = stage2;
+            m.Ring = circle;
         });
-        var menuButtons = Build.Object("MainMenuButtons").With<MainMenuButtons_ZV>();
-        var privacy = Build.Object("PrivacyPanel").With<PrivacyPanel_ZV>();
-        var rateHandler = Build.Object("PopupHandler").With<PopupHandler_ZV>();
-        Build.Object("SoundHalper").Add<SoundHalper>();
+        var menuButtons = Build.Object("MainMenuButtons").With<MainMenuPanels>();
+        var privacy = Build.Object("PrivacyPanel").With<PrivacyConsentPanel>();
+        var rateHandler = Build.Object("PopupHandler").With<RateUsPrompt>();
+        Build.Object("SoundHalper").Add<NamedSoundPlayer>();
 
         var loading = LoadingScreen.Place(Build.Layer("Loading_Canvas", 40));
 
         // ---- the menu buttons ----
         var all = Build.Object("All_Btn", canvas).Hidden();   // shown by the privacy panel once the terms are accepted
-        main.All_Btn = all;
+        main.MenuButtons = all;
 
         var play = Build.Object("Play_Btn_Holder", all).At(520, -150).Add<IdlePulse>();
-        Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play_Btn, size: Controls.Main);
+        Controls.RoundButton(play, "Play_Btn", "ui/button_play", 0, 0, main.Play, size: Controls.MainButtonSize);
         Build.Object("Play_Hint", all).At(600, -250).Image("ui/hint_hand", 220, 220, takesTouches: false).Add<IdleHintHand>();
 
-        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 140, SceneNames.Bird_Mini_Game, loading);
-        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -100, SceneNames.Candy_Machine_Game, loading);
+        MiniGame(all, "Bird_Game_Btn", "menu/bird_game_button", -780, 140, SceneNames.BirdMiniGame, loading);
+        MiniGame(all, "Candy_Machine_Btn", "menu/candy_machine_game_button", -780, -100, SceneNames.CandyMachineGame, loading);
 
-        main.Sound_on = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 620, 400, main.Sound_On_Btn, size: 160);
-        main.Sound_off = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 620, 400, main.Sound_Off_Btn, size: 160).Hidden();
+        main.MusicOnButton = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 620, 400, main.TurnMusicOff, size: 160);
+        main.MusicOffButton = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 620, 400, main.TurnMusicOn, size: 160).Hidden();
 
         // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game (its slots are 1.8 units apart).
         var tray = Build.Object("Setting_Btn", all).Hidden();
-        main.Setting_Btn = tray;
-        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.Setting_Btnn_Btn, size: 160);
-        gear.tapPassesWhileShown = tray;
+        main.SettingsTray = tray;
+        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.ToggleSettings, size: 160);
+        gear.TapPassesWhileShown = tray;
         Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, takesTouches: false);
-        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.Rate_Us_Btn, size: 148);
-        Controls.TintedButton(tray, "More_Btn", "#35C2B9", "#23968F", "menu/more_games", 100, 820, 12, main.More_Btn, size: 148);
-        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.Privacy_Btn, size: 148);
+        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.RateUs, size: 148);
+        Controls.TintedButton(tray, "More_Btn", "#35C2B9", "#23968F", "menu/more_games", 100, 820, 12, main.MoreGames, size: 148);
+        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.OpenPrivacyPolicy, size: 148);
 
         // The maker's other games: the card with the rotating icon (its more-games button opens the more-apps page).
         var moreApps = PromoPieces.MoreAppsPage(Build.Layer("MoreApps_Canvas", 28));
@@ -75,32 +75,32 @@ public static class MainSceneLayout
 
         // ---- popups (later ones draw on top) ----
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
-        var exit = exitHolder.With<Exit_Panel>(e => e.All_Btn = all);
+        var exit = exitHolder.With<ExitConfirmation>(e => e.MenuButtons = all);
         var (exitPop, exitPanel) = Controls.Popup(exitHolder, "Exit_Panel_Pop_Up", "Leaving?");
         Build.Object("Sad_Face", exitPanel).At(0, 20).Image("menu/sad_face", 420, 308, takesTouches: false);
-        Controls.RoundButton(exitPanel, "Exit_Panel_Yes_Btn", "ui/button_yes", -170, -380, exit.Exit_Panel_Yes_Btn, size: 190);
-        Controls.RoundButton(exitPanel, "Exit_Panel_No_Btn", "ui/button_no", 170, -380, exit.Exit_Panel_No_Btn, size: 190);
-        exit.Exit_Panel_Pop_Up = exitPop;
-        main.Exit_Panel_Pop_Up = exitPop;
+        Controls.RoundButton(exitPanel, "Exit_Panel_Yes_Btn", "ui/button_yes", -170, -380, exit.ConfirmExit, size: 190);
+        Controls.RoundButton(exitPanel, "Exit_Panel_No_Btn", "ui/button_no", 170, -380, exit.CancelExit, size: 190);
+        exit.Popup = exitPop;
+        main.ExitPopup = exitPop;
 
         var (ratePop, ratePanel) = Controls.Popup(popups, "rate_us_Pop", "Rate us");
         Build.Object("Rate_Stars", ratePanel).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
         Controls.HoldButton(ratePanel, "Rate_Btn", "ui/button_yes", -170, -380, rateHandler.RateUs, size: 190);
         Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, rateHandler.Later, size: 190);
-        main.rate_us_Pop = ratePop;
-        rateHandler.rateUsPopUp = ratePop;
+        main.RateUsPopup = ratePop;
+        rateHandler.RateUsPopup = ratePop;
 
         var (existPanel, existContent) = Controls.Popup(popups, "ExistPanel", "Leaving?");
         Build.Object("Sad_Face", existContent).At(0, 20).Image("menu/sad_face", 420, 308, takesTouches: false);
         Controls.RoundButton(existContent, "ExitApplication_Btn", "ui/button_yes", -170, -380, menuButtons.ExitApplication, size: 190);
         Controls.RoundButton(existContent, "ExistPanel_Close_Btn", "ui/button_no", 170, -380, menuButtons.ClosePanel, size: 190);
-        menuButtons.ExistPanel = existPanel;
+        menuButtons.ExitPanel = existPanel;
 
         var (rateUs, rateUsContent) = Controls.Popup(popups, "RateUs", "Rate us");
         Build.Object("Rate_Stars", rateUsContent).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
-        Controls.HoldButton(rateUsContent, "RateUsLink_Btn", "ui/button_yes", -170, -380, menuButtons.RateUsLink, size: 190);
+        Controls.HoldButton(rateUsContent, "RateUsLink_Btn", "ui/button_yes", -170, -380, menuButtons.OpenRatingPage, size: 190);
         Controls.RoundButton(rateUsContent, "RateUs_Close_Btn", "ui/button_close", 170, -380, menuButtons.ClosePanel, size: 190);
-        menuButtons.RateUs = rateUs;
+        menuButtons.RateUsPanel = rateUs;
 
         // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel shows.
         var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello, grown-ups!");
@@ -109,31 +109,31 @@ public static class MainSceneLayout
             0, 40, 900, 400);
         Controls.HoldButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 150, -380, () =>
         {
-            menuButtons.CloseGDPRPanel();
+            menuButtons.CloseConsentPanel();
             privacy.AcceptPrivacyPolicy();
         }, size: 190);
-        var link = Controls.HoldButton(gdprContent, "VisitOurWebsite_Btn", "ui/button_blank", -150, -380, privacy.VisitOurWebsite, size: 190).Owner;
+        var link = Controls.HoldButton(gdprContent, "VisitOurWebsite_Btn", "ui/button_blank", -150, -380, privacy.OpenPrivacyPolicy, size: 190).Owner;
         link.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
         Build.Object("VisitOurWebsite_Glyph", link).Image("menu/lock_badge", 120, 120, takesTouches: false);
-        menuButtons.GDPRPanel = gdpr;
+        menuButtons.ConsentPanel = gdpr;
 
-        privacy.PPPanel = gdpr;
-        privacy.All_Btn = all;
-        privacy.Exit_Panel = exitHolder;
+        privacy.PolicyPanel = gdpr;
+        privacy.MenuButtonGroup = all;
+        privacy.ExitPanelHolder = exitHolder;
 
         // The menu's interstitial placement (none before the child has played).
-        Build.Object("Menu_Ads").Add<AdsCaller_ZV>(a => a.AdsType = Adspref.Menu);
+        Build.Object("Menu_Ads").Add<InterstitialPlacement>(a => a.Placement = AdPlacement.Menu);
     }
 
-    private static void MiniGame(SceneObject parent, string name, string art, float x, float y, string scene, LoadingHandeler_ZV loading)
+    private static void MiniGame(SceneObject parent, string name, string art, float x, float y, string scene, LoadingScreenController loading)
     {
         var go = Controls.RoundButton(parent, name, art, x, y, null, size: 184);
-        var open = go.With<OpenWithLoading>(o =>
+        var open = go.With<LoadingScreenOpener>(o =>
         {
-            o._LoadingScreen = loading;
-            o._SceneName = scene;
-            o._Picture = loading.Transform.FindChild("Loading_Sweet/" + LoadingScreen.PictureName)?.GetComponent<ScreenImage>();
-            o._PictureArt = new Sprite(art);
+            o.Screen = loading;
+            o.SceneName = scene;
+            o.PictureImage = loading.Transform.FindChild("Loading_Sweet/" + LoadingScreen.PictureName)?.GetComponent<ScreenImage>();
+            o.PictureSprite = new Sprite(art);
         });
         go.GetComponent<ScreenButton>()!.Tapped.Add(open.Open);
     }
@@ -144,12 +144,12 @@ public static class MainSceneLayout
         var stage = Build.Object("machine_anim_1").At(MachineX, MachineY);
         Build.Object("machine_body_1", stage).Sprite("menu/machine_stage1", order: 3, width: 4.8f * MachineScale);
         Build.Object("lever", stage).At(Axle.X, Axle.Y).Sprite("menu/machine_lever", order: 4, width: 0.96f * MachineScale);
-        stage.Add<AnimSound>();
+        stage.Add<AnimationSounds>();
         var crank = new MotionClip("machine_crank", 1.0f, loop: true)
             .RotateZ("lever", (0f, 0f), (1.0f, -360f))
             .ScaleY("machine_body_1", (0f, 1f), (0.25f, 0.97f), (0.5f, 1f), (0.75f, 0.97f), (1.0f, 1f))
             .ScaleX("machine_body_1", (0f, 1f), (0.25f, 1.02f), (0.5f, 1f), (0.75f, 1.02f), (1.0f, 1f))
-            .Event(0.5f, nameof(AnimSound.Click));
+            .Event(0.5f, nameof(AnimationSounds.Click));
         MotionPlayer.AddTo(stage, crank, enabled: false);
         return stage;
     }
@@ -160,7 +160,7 @@ public static class MainSceneLayout
         var stage = Build.Object("machine_anim_2").At(MachineX, MachineY).Hidden();
         Build.Object("machine_body_2", stage).Sprite("menu/machine_stage2", order: 3, width: 4.8f * MachineScale);
         Build.Object("lever", stage).At(Axle.X, Axle.Y).Rotate(-90).Sprite("menu/machine_lever", order: 4, width: 0.96f * MachineScale);
-        stage.Add<AnimSound>();
+        stage.Add<AnimationSounds>();
         (string name, string art, float width, float toX, float toY, float at)[] sweets =
         {
             ("machine_candy_1", "menu/machine_candy_1", 1.0f, -2.3f, 3.1f, 0f),
@@ -177,7 +177,7 @@ public static class MainSceneLayout
             pop.MoveX(name, (0f, 0f), (at, 0f), (end, toX), (1.5f, toX))
                .MoveY(name, (0f, fromY), (at, fromY), (at + flight * 0.5f, toY + 0.5f), (end, toY), (1.5f, toY))
                .Scale(name, (0f, 0f), (at, 0.4f), (at + 0.2f, 1f), (end, 1f), (Math.Min(end + 0.2f, 1.5f), 0f))
-               .Event(at, nameof(AnimSound.Pop));
+               .Event(at, nameof(AnimationSounds.Pop));
         }
         MotionPlayer.AddTo(stage, pop, enabled: false);
         return stage;

@@ -12,6 +12,6 @@ public static class SelectionSceneLayout
     {
         Build.MainCamera("#FFF4E0");
         Build.Object("Background").Sprite("backgrounds/selection", order: 0);
-        Build.Object("SelectionScene").Add<PassOnTo>(p => p._SceneName = SceneNames.Selection_1);
+        Build.Object("SelectionScene").Add<SceneForwarder>(p => p.SceneName = SceneNames.SweetSelection);
     }
 }

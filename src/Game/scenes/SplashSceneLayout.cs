@@ -50,8 +50,8 @@ public static class SplashSceneLayout
 
         var splash = Build.Object("Splash");
         splash.Add<SoundPlayer>();
-        splash.Add<Splash_Scene>();
-        splash.Add<SplashAnimation>(a => a.FacialParent = face);
+        splash.Add<SplashController>();
+        splash.Add<SplashAnimation>(a => a.Face = face);
 
         // A soft fade to cream just before the menu opens.
         var fadeCanvas = Build.Layer("SplashFadeCanvas", 50);
@@ -60,7 +60,7 @@ public static class SplashSceneLayout
         veil.Size = new Vector2(1920, 1080);
         veil.Color = new Color(1f, 0.957f, 0.878f, 0f);
         veil.TakesTouches = false;
-        fade.Add<FadeBeforeLeaving>(f => f.startAt = Splash_Scene.WaitSeconds - 0.35f);
+        fade.Add<SceneExitFade>(f => f.DelaySeconds = SplashController.WaitSeconds - 0.35f);
     }
 
     private static void AngularLine(SceneObject canvas, string name, float x, float y)
@@ -87,58 +87,58 @@ public static class SplashSceneLayout
     };
 
     private static NotificationData Reminder(string title, string text, int hours, int minutes) =>
-        new() { Title = title, Discription = text, NotificationTime = new TimeToFire { Hours = hours, Minutes = minutes } };
+        new() { Title = title, Description = text, NotificationTime = new TimeToFire { Hours = hours, Minutes = minutes } };
 
     /// <summary>The objects that live from here to the end of the run.</summary>
     private static void LongLived()
     {
         // Ad configuration; it keeps itself, and the services reached through their instances sit under it.
         var ads = Build.Object("AdsManager");
-        var config = ads.With<AssignAdIds_ZV>(a =>
+        var config = ads.With<AdConfiguration>(a =>
         {
-            a.moreGames = StoreLinks.MoreGames;
-            a.privacypolicy = StoreLinks.PrivacyPolicy;
-            a.ratesusAndroid = StoreLinks.AppDetails(Device.Identifier);
-            a.remoteSettingsAddress = StoreLinks.RemoteSettings;
-            a.admobBanner = "sim-admob-banner";
-            a.admobInterstial = "sim-admob-interstitial";
-            a.admobRewarded = "sim-admob-rewarded";
-            a.LovinID = "sim-applovin-key";
-            a.LovinInter = "sim-applovin-interstitial";
-            a.LovinRewarded = "sim-applovin-rewarded";
-            a.ironSourceID = "sim-ironsource-app";
-            a.ortisId = "sim-ortis-game";
-            a.textToShare = ShareText;
+            a.MoreGamesUrl = StoreLinks.MoreGames;
+            a.PrivacyPolicyUrl = StoreLinks.PrivacyPolicy;
+            a.AndroidRatingUrl = StoreLinks.AppDetails(Device.Identifier);
+            a.RemoteSettingsAddress = StoreLinks.RemoteSettings;
+            a.AdMobBannerUnit = "sim-admob-banner";
+            a.AdMobInterstitialUnit = "sim-admob-interstitial";
+            a.AdMobRewardedUnit = "sim-admob-rewarded";
+            a.AppLovinSdkKey = "sim-applovin-key";
+            a.AppLovinInterstitialUnit = "sim-applovin-interstitial";
+            a.AppLovinRewardedUnit = "sim-applovin-rewarded";
+            a.IronSourceAppKey = "sim-ironsource-app";
+            a.OrtisGameId = "sim-ortis-game";
+            a.ShareText = ShareText;
         });
-        config.adCaller = Build.Object("AdsCaller", ads).With<AdsCaller_ZV>(c => c.isSplash = true);
-        Build.Object("AdsInitilizer", ads).Add<AdsInitilizer>();
-        Build.Object("CheckInternetConnectivity", ads).Add<CheckInternetConnectivity_ZV>();
-        Build.Object("AdMob", ads).Add<IntitializeAdmobAds_ZV>();
-        Build.Object("IronSource", ads).Add<InitializeIronSource_ZV>();
-        Build.Object("AppLovin", ads).Add<IntiizeLovin_ZV>();
-        Build.Object("OrtisAds", ads).Add<IntitializeOrtisAds_ZV>();
-        Build.Object("WatchRewardedVideoAd", ads).Add<WatchRewardedVideoAd_ZV>();
-        Build.Object("InterstitialBasedItemsUnlocking", ads).Add<InterstitialBasedItemsUnlocking_ZV>();
-        Build.Object("APICheck", ads).Add<APICheck>();
-        Build.Object("AddReporting", ads).Add<AddReporting>().Add<ChainProgress>();
-        Build.Object("GameAnalytics", ads).Add<StartGameAnalytics>();
-        Build.Object("GeneralScript", ads).Add<GeneralScript>();
+        config.RequestPlacement = Build.Object("AdsCaller", ads).With<InterstitialPlacement>(c => c.RequestsFromCodeOnly = true);
+        Build.Object("AdsInitilizer", ads).Add<AdNetworkStartup>();
+        Build.Object("CheckInternetConnectivity", ads).Add<ConnectivityCheck>();
+        Build.Object("AdMob", ads).Add<AdMobAdapter>();
+        Build.Object("IronSource", ads).Add<IronSourceAdapter>();
+        Build.Object("AppLovin", ads).Add<AppLovinMaxAdapter>();
+        Build.Object("OrtisAds", ads).Add<OrtisAdsAdapter>();
+        Build.Object("WatchRewardedVideoAd", ads).Add<RewardedVideoRequester>();
+        Build.Object("InterstitialBasedItemsUnlocking", ads).Add<InterstitialUnlockRequester>();
+        Build.Object("APICheck", ads).Add<DeviceAdScenarioCheck>();
+        Build.Object("AddReporting", ads).Add<AdEventReporter>().Add<ChainProgress>();
+        Build.Object("GameAnalytics", ads).Add<GameAnalyticsStarter>();
+        Build.Object("GeneralScript", ads).Add<GeneralServices>();
         // The promotion's cache is filled from here (it lives on, so the menus find the icons it fetched).
-        Build.Object("GifCrossPromotion", ads).Add<GifCrossPromotionHandler_ZV>(g => g.SplashLoadCrossPromotion = true);
-        Build.Object("DisableLogs", ads).Add<DisableLogs>(d => d.ShowLogs = true);
-        Build.Object("SendNotification", ads).Add<SendNotificationScript>(n => n.Data = Reminders);
-        Build.Object("ToastMessage").Add<ToastMessage>();
+        Build.Object("GifCrossPromotion", ads).Add<GifCrossPromotion>(g => g.SplashMode = true);
+        Build.Object("DisableLogs", ads).Add<LogSwitch>(d => d.ShowLogs = true);
+        Build.Object("SendNotification", ads).Add<NotificationScheduler>(n => n.Entries = Reminders);
+        Build.Object("ToastMessage").Add<ToastPresenter>();
 
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
         var task = ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
         task.Order = 60;
         var level = ParticlePresets.Create("MyPart", ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0)).BrightConfetti();
         level.Order = 60;
-        Build.Object("SoundManager").Add<SoundManager>(m => m._TaskCompletePart = task);
+        Build.Object("SoundManager").Add<CelebrationEffects>(m => m.TaskCompleteEffect = task);
 
         // Background music: the controller comes first so that a second copy is silenced before its source starts.
         var music = Build.Object("BgSound");
-        var controller = music.With<BgSoundController>();
+        var controller = music.With<BackgroundMusic>();
         var source = music.With<SoundPlayer>(a =>
         {
             a.Clip = new SoundClip("sounds/music_menu");
@@ -146,7 +146,7 @@ public static class SplashSceneLayout
             a.Volume = 0.5f;
             a.PlayOnCreate = true;
         });
-        controller.MainBgSound = source;
-        music.Add<BgSoundScript>();
+        controller.Music = source;
+        music.Add<SceneLoadSurvivor>();
     }
 }

@@ -10,18 +10,18 @@ public class AdConfigTests
     public void With_banners_switched_off_ShowBanner_makes_one_then_destroys_it_and_RequestBanner_never_makes_one()
     {
         var host = AdsHost.Start(prefs: p => p.SetInt("show_banner", 0));
-        var config = AssignAdIds_ZV.instance!;
-        Assert.Equal(ShowBannerEnum.hideBanner, config.showBanner);
-        Assert.Null(IntitializeAdmobAds_ZV.bannerView);
+        var config = AdConfiguration.Current!;
+        Assert.Equal(BannerVisibility.Hidden, config.BannerVisibility);
+        Assert.Null(AdMobAdapter.Banner);
         config.RequestBanner();
-        Assert.Null(IntitializeAdmobAds_ZV.bannerView);
+        Assert.Null(AdMobAdapter.Banner);
         config.ShowBanner();
         host.Run(0.5f);
-        Assert.NotNull(AdStage.BannerRect);
+        Assert.NotNull(AdStage.BannerBounds);
         config.ShowBanner();
         host.Frames(2);
-        Assert.True(IntitializeAdmobAds_ZV.bannerView!.IsDestroyed);
-        Assert.Null(AdStage.BannerRect);
+        Assert.True(AdMobAdapter.Banner!.IsDestroyed);
+        Assert.Null(AdStage.BannerBounds);
     }
 
     [Fact]
@@ -29,13 +29,13 @@ public class AdConfigTests
     {
         var host = AdsHost.Start();
         host.Run(2f);
-        Assert.NotNull(AdStage.BannerRect);
-        AssignAdIds_ZV.instance!.HideBanner();
+        Assert.NotNull(AdStage.BannerBounds);
+        AdConfiguration.Current!.HideBanner();
         host.Frames(2);
-        Assert.Null(AdStage.BannerRect);
-        AssignAdIds_ZV.instance.ShowBanner();
+        Assert.Null(AdStage.BannerBounds);
+        AdConfiguration.Current.ShowBanner();
         host.Frames(2);
-        Assert.NotNull(AdStage.BannerRect);
+        Assert.NotNull(AdStage.BannerBounds);
     }
 
     [Theory]
@@ -50,12 +50,12 @@ public class AdConfigTests
     public void The_device_check_sorts_by_level_and_model_for_each_scenario(string os, string model, int scenario, bool result)
     {
         GameHost.Start(SceneNames.SplashScene);
-        var check = new SceneObject("Check").AddComponent<APICheck>();
-        check.DeviceNames = new[] { "RedMi" };
-        check.osDescription = os;
-        check.deviceModel = model;
+        var check = new SceneObject("Check").AddComponent<DeviceAdScenarioCheck>();
+        check.MatchingModelNames = new[] { "RedMi" };
+        check.OperatingSystemDescription = os;
+        check.DeviceModel = model;
         Assert.Equal(result, check.CheckChinaMobile(scenario));
-        Assert.Equal(result, APICheck.IsChinaMobile);
+        Assert.Equal(result, DeviceAdScenarioCheck.IsChinaMobile);
     }
 
     [Theory]
@@ -67,9 +67,9 @@ public class AdConfigTests
     public void The_level_is_the_number_after_the_first_dash_or_29(string os, int level)
     {
         var host = GameHost.Start(SceneNames.SplashScene);
-        var check = new SceneObject("Check").AddComponent<APICheck>();
-        check.osDescription = os;
-        Assert.Equal(level, check.GetSDKLevel());
+        var check = new SceneObject("Check").AddComponent<DeviceAdScenarioCheck>();
+        check.OperatingSystemDescription = os;
+        Assert.Equal(level, check.GetOperatingSystemLevel());
         if (level == 29) Assert.Contains(host.Log, l => l.StartsWith("Could not find SDK Level with error : "));
     }
 }

@@ -11,10 +11,10 @@ public class AdNetworkTests
     {
         switch (network)
         {
-            case "admob": IntitializeAdmobAds_ZV._instance!.ShowRewardedAds(); break;
-            case "ironsource": InitializeIronSource_ZV.instance!.ShowIronRewarded(); break;
-            case "applovin": IntiizeLovin_ZV.instance!.ShowRewardedAd(null); break;
-            default: IntitializeOrtisAds_ZV.instance!.ShowRewardedVideo(); break;
+            case "admob": AdMobAdapter.Current!.ShowRewardedVideo(); break;
+            case "ironsource": IronSourceAdapter.Current!.ShowRewardedVideo(); break;
+            case "applovin": AppLovinMaxAdapter.Current!.ShowRewardedVideo(null); break;
+            default: OrtisAdsAdapter.Current!.ShowRewardedVideo(); break;
         }
     }
 
@@ -31,7 +31,7 @@ public class AdNetworkTests
     {
         var host = AdsHost.Start();
         var waiting = host.Waiting();
-        WatchRewardedVideoAd_ZV.callBackObject = waiting.Owner;
+        RewardedVideoRequester.WaitingObject = waiting.Owner;
         ShowRewarded(network);
         Assert.Equal(AdKind.Rewarded, AdStage.Showing);
         Assert.Equal(0f, GameTime.Scale);   // the game waits behind the ad
@@ -41,7 +41,7 @@ public class AdNetworkTests
         Assert.Null(AdStage.Showing);
         Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(heard, string.Join("+", waiting.Heard));
-        if (network == "ortis" && heard == "") Assert.False(IntitializeOrtisAds_ZV.instance!.IsRewardedLoaded);
+        if (network == "ortis" && heard == "") Assert.False(OrtisAdsAdapter.Current!.IsRewardedVideoLoaded);
     }
 
     [Theory]
@@ -54,10 +54,10 @@ public class AdNetworkTests
     {
         var host = AdsHost.Start();
         var waiting = host.Waiting();
-        InterstitialBasedItemsUnlocking_ZV.callBackObjectForInter = waiting.Owner;
-        var caller = new SceneObject("Caller").AddComponent<AdsCaller_ZV>();
-        caller.isSplash = true;
-        Action route = network switch { "admob" => caller.AdmobAd, "ironsource" => caller.IronSourceAd, "applovin" => caller.ApplovinAd, _ => caller.OrtisAd };
+        InterstitialUnlockRequester.WaitingObject = waiting.Owner;
+        var caller = new SceneObject("Caller").AddComponent<InterstitialPlacement>();
+        caller.RequestsFromCodeOnly = true;
+        Action route = network switch { "admob" => caller.ShowAdMobFirst, "ironsource" => caller.ShowIronSourceFirst, "applovin" => caller.ShowAppLovinFirst, _ => caller.ShowOrtisFirst };
         route();
         Assert.Equal(AdKind.Interstitial, AdStage.Showing);
         host.WatchAndClose(watched);
@@ -71,7 +71,7 @@ public class AdNetworkTests
     public void The_interstitial_close_button_shows_within_5_s_even_when_the_settings_ask_for_longer()
     {
         var host = AdsHost.Start(AdsHost.Quick.Replace("\"closeButtonSeconds\": 1", "\"closeButtonSeconds\": 30"));
-        IntitializeAdmobAds_ZV._instance!.ShowAdmobInterstialAd();
+        AdMobAdapter.Current!.ShowInterstitial();
         host.Run(4.9f);
         Assert.False(host.Shows(AdStage.CloseName));
         Assert.True(host.Shows("Ad_Close_Wait"));
@@ -84,7 +84,7 @@ public class AdNetworkTests
     {
         var host = AdsHost.Start();
         MasterSound.Volume = 0.7f;
-        IntiizeLovin_ZV.instance!.ShowInterstitialAd(null);
+        AppLovinMaxAdapter.Current!.ShowInterstitial(null);
         Assert.Equal(0f, MasterSound.Volume);
         host.WatchAndClose(1.2f);
         Assert.Equal(0.7f, MasterSound.Volume, 3);
@@ -94,7 +94,7 @@ public class AdNetworkTests
     public void Tapping_an_ad_opens_nothing_only_holding_its_more_button_does()
     {
         var host = AdsHost.Start();
-        IntitializeAdmobAds_ZV._instance!.ShowAdmobInterstialAd();
+        AdMobAdapter.Current!.ShowInterstitial();
         host.Frames(2);
         host.Tap(AdStage.MoreName);
         host.Tap("Ad_Picture");
@@ -105,7 +105,7 @@ public class AdNetworkTests
     }
 
     /// <summary>An AppLovin MAX network that fails or fills on command and counts the loads asked for.</summary>
-    private sealed class ScriptedLovin : ILovinSdk
+    private sealed class ScriptedLovin : IAppLovinSdk
     {
         public int InterstitialLoads;
         public event Action? Initialized;
@@ -137,10 +137,10 @@ public class AdNetworkTests
     public void Applovin_tries_again_after_2_4_and_8_s_of_failures_and_after_a_success_from_2_s()
     {
         var host = AdsHost.Start(consented: false);
-        var lovin = IntiizeLovin_ZV.instance!;
+        var lovin = AppLovinMaxAdapter.Current!;
         var sdk = new ScriptedLovin();
-        lovin.sdk = sdk;
-        lovin.CallAds();
+        lovin.NetworkSdk = sdk;
+        lovin.StartNetwork();
         Assert.Equal(1, sdk.InterstitialLoads);
 
         float LoadAfterFailure()
@@ -160,10 +160,10 @@ public class AdNetworkTests
     public void An_admob_check_before_the_network_has_started_is_false_and_loads_nothing()
     {
         var host = AdsHost.Start(AdsHost.Quick.Replace("\"admob\": {\"loadSeconds\": 0.2, \"initSeconds\": 0.1}", "\"admob\": {\"initSeconds\": 60}"));
-        var admob = IntitializeAdmobAds_ZV._instance!;
+        var admob = AdMobAdapter.Current!;
         Assert.False(admob.IsInitialized);
-        Assert.False(admob.HasAdmobInterstialAvaible());
-        Assert.Null(IntitializeAdmobAds_ZV.interstitial);
+        Assert.False(admob.HasInterstitial());
+        Assert.Null(AdMobAdapter.Interstitial);
     }
 
     [Fact]
@@ -171,26 +171,26 @@ public class AdNetworkTests
     {
         var host = AdsHost.Start(consented: false);
         host.Run(10f);
-        Assert.False(IntitializeAdmobAds_ZV._instance!.IsInitialized);
-        Assert.False(IntitializeOrtisAds_ZV.instance!.IsInitialized);
-        Assert.Null(AdStage.BannerRect);
+        Assert.False(AdMobAdapter.Current!.IsInitialized);
+        Assert.False(OrtisAdsAdapter.Current!.IsInitialized);
+        Assert.Null(AdStage.BannerBounds);
         host.Hold("CloseGDPRPanel_Btn", 2.2f);   // accepted at 2 s
         host.Run(0.7f);
-        Assert.False(IntitializeOrtisAds_ZV.instance.IsInitialized);
+        Assert.False(OrtisAdsAdapter.Current.IsInitialized);
         host.Run(0.3f);
-        Assert.True(IntitializeOrtisAds_ZV.instance.IsInitialized);
+        Assert.True(OrtisAdsAdapter.Current.IsInitialized);
         host.Run(3f);
-        Assert.True(IntitializeAdmobAds_ZV._instance.IsInitialized);
-        Assert.NotNull(AdStage.BannerRect);
+        Assert.True(AdMobAdapter.Current.IsInitialized);
+        Assert.NotNull(AdStage.BannerBounds);
     }
 
     [Fact]
     public void Every_admob_request_is_for_children_and_non_personalised()
     {
         var host = AdsHost.Start();
-        var sdk = (SimulatedAdmob)IntitializeAdmobAds_ZV._instance!.sdk!;
+        var sdk = (SimulatedAdMob)AdMobAdapter.Current!.NetworkSdk!;
         Assert.True(sdk.TagForUnderAgeOfConsent);
         Assert.Equal("1", sdk.LastRequest!.Extras["npa"]);
-        Assert.False(AdsInitilizer.PersonlizedAds);
+        Assert.False(AdNetworkStartup.PersonalizedAds);
     }
 }

@@ -22,13 +22,13 @@ public class AdRewardTests
         var host = AdsHost.Start();
         host.Go(SceneNames.LevelComplete);
         host.Run(1.5f);
-        int before = host.Prefs.GetInt(CoinHandler.TotalCoinKey);
+        int before = host.Prefs.GetInt(CoinWallet.TotalCoinKey);
         host.Tap("Shop_Btn");
         host.Run(3f);
         host.Tap("WatchVideo_Btn");
         WatchVideo(host);
-        Assert.Equal(before + 20, host.Prefs.GetInt(CoinHandler.TotalCoinKey));
-        Assert.Null(Toast.Current);
+        Assert.Equal(before + 20, host.Prefs.GetInt(CoinWallet.TotalCoinKey));
+        Assert.Null(Toast.ShownText);
     }
 
     [Fact]
@@ -40,21 +40,21 @@ public class AdRewardTests
         host.Tap("Shop_Btn");
         host.Run(3f);
         host.Tap("WatchVideo_Btn");
-        Assert.Equal("No, Network Available", Toast.Current);
-        Assert.Null(WatchRewardedVideoAd_ZV.callBackObject);
+        Assert.Equal("No, Network Available", Toast.ShownText);
+        Assert.Null(RewardedVideoRequester.WaitingObject);
     }
 
     [Fact]
     public void The_unicorn_shows_0_of_3_opens_after_three_videos_and_stays_open()
     {
         var host = AdsHost.Start();
-        GameManager.Instance.main_sweet = 3;
-        host.Go(SceneNames.Selection_2);
+        CrossSceneState.Current.ChosenSweet = 3;
+        host.Go(SceneNames.ShapeSelection);
         var counts = new List<string>();
         string Count() => host.Object("Video_Count_Text").GetComponent<TextLabel>()!.Text;
         counts.Add(Count());
         host.Tap("Cotton_UniCorn");
-        Assert.Equal(SceneNames.Selection_2, host.ActiveScene);   // still locked: the tap asked for a video
+        Assert.Equal(SceneNames.ShapeSelection, host.ActiveScene);   // still locked: the tap asked for a video
         WatchVideo(host);
         counts.Add(Count());
         host.Tap("Video_Lock_Cotton_UniCorn");
@@ -65,19 +65,19 @@ public class AdRewardTests
         Assert.Equal(new[] { "0/3", "1/3", "2/3" }, counts);
         Assert.False(host.Exists("Video_Lock_Cotton_UniCorn"));
 
-        host.Go(SceneNames.Selection_2);
+        host.Go(SceneNames.ShapeSelection);
         Assert.False(host.Exists("Video_Lock_Cotton_UniCorn"));
         host.Tap("Cotton_UniCorn");
         host.Frame();
-        Assert.Equal(SceneNames.Cotton_Candy, host.ActiveScene);
+        Assert.Equal(SceneNames.CottonCandy, host.ActiveScene);
     }
 
     [Fact]
     public void The_candy_bears_video_button_counts_each_video_played_and_opens_the_bear_at_the_third()
     {
         var host = AdsHost.Start();
-        GameManager.Instance.main_sweet = 1;
-        host.Go(SceneNames.Selection_2);
+        CrossSceneState.Current.ChosenSweet = 1;
+        host.Go(SceneNames.ShapeSelection);
         host.Tap("Candy_Bear");
         host.Run(1.2f);   // the popup pops in
         var left = new List<string>();
@@ -92,15 +92,15 @@ public class AdRewardTests
         Assert.False(host.Shows("Candy_Bear_Padlock"));
         host.Tap("Candy_Bear");
         host.Frame();
-        Assert.Equal(SceneNames.Making_Candy, host.ActiveScene);
+        Assert.Equal(SceneNames.CandyMaking, host.ActiveScene);
     }
 
     [Fact]
     public void The_chocolate_bear_opens_for_good_after_an_interstitial()
     {
         var host = AdsHost.Start();
-        GameManager.Instance.main_sweet = 2;
-        host.Go(SceneNames.Selection_2);
+        CrossSceneState.Current.ChosenSweet = 2;
+        host.Go(SceneNames.ShapeSelection);
         host.Tap("Chocolate_Bear");
         host.Run(0.3f);
         host.WatchAndClose(1.2f);
@@ -108,7 +108,7 @@ public class AdRewardTests
         Assert.Equal(1, host.Prefs.GetInt("Inter_Lock_Chocolate_Bear"));
         host.Tap("Chocolate_Bear");
         host.Frame();
-        Assert.Equal(SceneNames.Making_Scene_Chocolate, host.ActiveScene);
+        Assert.Equal(SceneNames.ChocolateMaking, host.ActiveScene);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class AdRewardTests
         var shown = new List<bool>();
         for (int visit = 1; visit <= 6; visit++)
         {
-            host.Go(SceneNames.Main_Scene);
+            host.Go(SceneNames.MainScene);
             shown.Add(host.Shows("rate_us_Pop"));
             if (visit == 3) host.Tap("rate_us_later_Btn");
         }
@@ -131,17 +131,17 @@ public class AdRewardTests
 
         host.Hold("Rate_Btn", 2.2f);
         Assert.Equal(1, host.Prefs.GetInt("AppRate"));
-        Assert.Equal(new[] { AssignAdIds_ZV.instance!.ratesusAndroid }, host.Urls.Opened);
+        Assert.Equal(new[] { AdConfiguration.Current!.AndroidRatingUrl }, host.Urls.Opened);
         int count = host.Prefs.GetInt("ratePopupCount");
-        for (int visit = 0; visit < 3; visit++) host.Go(SceneNames.Main_Scene);
+        for (int visit = 0; visit < 3; visit++) host.Go(SceneNames.MainScene);
         Assert.False(host.Shows("rate_us_Pop"));
         Assert.Equal(count, host.Prefs.GetInt("ratePopupCount"));
     }
 
     public static TheoryData<string> Scenes() => new()
     {
-        SceneNames.Main_Scene, SceneNames.Selection_1, SceneNames.Selection_2, SceneNames.Making_Candy, SceneNames.Making_Scene_Chocolate,
-        SceneNames.Cotton_Candy, SceneNames.Candy_Machine_Game, SceneNames.Chocolate_Molding, SceneNames.LevelComplete,
+        SceneNames.MainScene, SceneNames.SweetSelection, SceneNames.ShapeSelection, SceneNames.CandyMaking, SceneNames.ChocolateMaking,
+        SceneNames.CottonCandy, SceneNames.CandyMachineGame, SceneNames.ChocolateMolding, SceneNames.LevelComplete,
     };
 
     [Theory]
@@ -150,17 +150,17 @@ public class AdRewardTests
     {
         var host = AdsHost.Start();
         host.Run(2f);
-        GameManager.Instance.main_sweet = 1;
+        CrossSceneState.Current.ChosenSweet = 1;
         host.Go(scene);
         int shown = 0;
-        foreach (var type in new[] { BannerType.Simple_Banner, BannerType.Smart_Banner, BannerType.Adaptive_Banner })
+        foreach (var type in new[] { BannerType.Standard, BannerType.Smart, BannerType.Adaptive })
         {
-            AssignAdIds_ZV.instance!.bannerType = type;
-            IntitializeAdmobAds_ZV._instance!.RequestBanner();
+            AdConfiguration.Current!.BannerType = type;
+            AdMobAdapter.Current!.RequestBanner();
             host.Run(1.5f);
-            if (AdStage.BannerRect is not { } banner) continue;
+            if (AdStage.BannerBounds is not { } banner) continue;
             shown++;
-            foreach (var (name, centre, size) in AdStage.ControlRects())
+            foreach (var (name, centre, size) in AdStage.ControlBounds())
             {
                 bool apart = MathF.Abs(centre.X - banner.centre.X) * 2 >= size.X + banner.size.X || MathF.Abs(centre.Y - banner.centre.Y) * 2 >= size.Y + banner.size.Y;
                 Assert.True(apart, $"the {type} banner covers {name} in {scene}");

@@ -29,15 +29,15 @@ internal static class AdsHost
 
     public static TestHost Start(string settings = Quick, bool consented = true, Action<IPreferenceStore>? prefs = null, string? remote = null)
     {
-        GameManager.ResetForNewRun();
+        CrossSceneState.ResetForNewRun();
         var host = new TestHost(Game.Scenes.GameScenes.Register, seed: 7);
         if (consented) GameHost.Consented(host.Prefs);
         prefs?.Invoke(host.Prefs);
         var folder = host.Services.DataDirectory.PersistentDataPath;
         File.WriteAllText(Path.Combine(folder, AdNetworkSettings.FileName), settings);
-        if (remote is not null) File.WriteAllText(Path.Combine(folder, RemoteConfig.CacheFileName), remote);
+        if (remote is not null) File.WriteAllText(Path.Combine(folder, RemoteAdSettings.CacheFileName), remote);
         host.Boot();
-        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f));
         host.Run(2.5f);   // the networks start and load
         return host;
     }

@@ -44,19 +44,19 @@ public class RemoteSettingsTests
     /// </summary>
     private static (TestHost host, RecordingPrefs prefs) Run(string address, int storedCounter, string? cached = null, bool firstStart = false)
     {
-        GameManager.ResetForNewRun();
+        CrossSceneState.ResetForNewRun();
         var services = Services.CreateTest();
         services.Web = new HttpWeb();
         var prefs = new RecordingPrefs();
         services.Prefs = prefs;
         if (storedCounter > 0) prefs.SetInt("updateCounter", storedCounter);
-        if (!firstStart) prefs.SetString(AssignAdIds_ZV.StartDateKey, services.Clock.Now.AddDays(-3).ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (cached is not null) File.WriteAllText(Path.Combine(services.DataDirectory.PersistentDataPath, RemoteConfig.CacheFileName), cached);
+        if (!firstStart) prefs.SetString(AdConfiguration.StartDateKey, services.Clock.Now.AddDays(-3).ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (cached is not null) File.WriteAllText(Path.Combine(services.DataDirectory.PersistentDataPath, RemoteAdSettings.CacheFileName), cached);
         prefs.Writes.Clear();
         var host = new TestHost(w =>
         {
             GameScenes.Register(w);
-            w.Scenes.Register("Remote_Fixture", () => Build.Object("AdsManager").Add<AssignAdIds_ZV>(a => a.remoteSettingsAddress = address));
+            w.Scenes.Register("Remote_Fixture", () => Build.Object("AdsManager").Add<AdConfiguration>(a => a.RemoteSettingsAddress = address));
         }, services: services);
         host.Load("Remote_Fixture");
         // The answer comes from another thread: give it real time, then let the 3 s of the game pass.
@@ -65,7 +65,7 @@ public class RemoteSettingsTests
             host.Frame();
             Thread.Sleep(5);
         }
-        host.Run(AssignAdIds_ZV.UpdateDelaySeconds + 0.5f);
+        host.Run(AdConfiguration.UpdateDelaySeconds + 0.5f);
         return (host, prefs);
     }
 
@@ -80,16 +80,16 @@ public class RemoteSettingsTests
         Assert.Equal(Written, prefs.Writes);
         Assert.Equal((5, 0, 3, "b2", "l2"), (prefs.GetInt("updateCounter"), prefs.GetInt("show_banner"), prefs.GetInt("banner_type"), prefs.GetString("admobBanner"), prefs.GetString("LovinID")));
         // The running configuration keeps its values; "showAds" is read at the moment of use.
-        Assert.Equal(ShowBannerEnum.showBanner, AssignAdIds_ZV.instance!.showBanner);
-        Assert.True(RemoteConfig.GetBool("showAds", false));
-        Assert.True(File.Exists(Path.Combine(host.Services.DataDirectory.PersistentDataPath, RemoteConfig.CacheFileName)));
+        Assert.Equal(BannerVisibility.Shown, AdConfiguration.Current!.BannerVisibility);
+        Assert.True(RemoteAdSettings.GetBool("showAds", false));
+        Assert.True(File.Exists(Path.Combine(host.Services.DataDirectory.PersistentDataPath, RemoteAdSettings.CacheFileName)));
 
         // The next start reads what was stored.
-        var next = new TestHost(w => w.Scenes.Register("Again", () => Build.Object("AdsManager").Add<AssignAdIds_ZV>()), services: host.Services);
-        GameManager.ResetForNewRun();
+        var next = new TestHost(w => w.Scenes.Register("Again", () => Build.Object("AdsManager").Add<AdConfiguration>()), services: host.Services);
+        CrossSceneState.ResetForNewRun();
         next.Load("Again");
-        Assert.Equal((ShowBannerEnum.hideBanner, BannerType.Adaptive_Banner, "b2", "l2"),
-            (AssignAdIds_ZV.instance!.showBanner, AssignAdIds_ZV.instance.bannerType, AssignAdIds_ZV.instance.admobBanner, AssignAdIds_ZV._lovinid));
+        Assert.Equal((BannerVisibility.Hidden, BannerType.Adaptive, "b2", "l2"),
+            (AdConfiguration.Current!.BannerVisibility, AdConfiguration.Current.BannerType, AdConfiguration.Current.AdMobBannerUnit, AdConfiguration.AppLovinSdkKeyInUse));
     }
 
     [Fact]
@@ -115,8 +115,8 @@ public class RemoteSettingsTests
         var (host, prefs) = Run(server.Url("/remote.json"), storedCounter: 2);
         Assert.Empty(prefs.Writes);
         Assert.Contains(host.Log, l => l.Contains("ignored, nothing changed"));
-        Assert.False(File.Exists(Path.Combine(host.Services.DataDirectory.PersistentDataPath, RemoteConfig.CacheFileName)));
-        Assert.False(RemoteConfig.GetBool("showAds", false));
+        Assert.False(File.Exists(Path.Combine(host.Services.DataDirectory.PersistentDataPath, RemoteAdSettings.CacheFileName)));
+        Assert.False(RemoteAdSettings.GetBool("showAds", false));
     }
 
     [Fact]
@@ -135,6 +135,6 @@ public class RemoteSettingsTests
     {
         var (_, prefs) = Run(Path.Combine(Path.GetTempPath(), "no-such-remote-settings.json"), storedCounter: 0, firstStart: firstStart);
         // A first start only notes its date, for the retention event.
-        Assert.Equal(firstStart ? new[] { AssignAdIds_ZV.StartDateKey } : Array.Empty<string>(), prefs.Writes);
+        Assert.Equal(firstStart ? new[] { AdConfiguration.StartDateKey } : Array.Empty<string>(), prefs.Writes);
     }
 }

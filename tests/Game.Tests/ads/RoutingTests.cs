@@ -10,16 +10,16 @@ public class RoutingTests
 {
     private const string ShowAds = """{"showAds": true}""";
 
-    private static AdsCaller_ZV Placement(TestHost host, Adspref type, bool isSplash = false)
+    private static InterstitialPlacement Placement(TestHost host, AdPlacement type, bool isSplash = false)
     {
         var go = new SceneObject("Placement").Hidden();
-        var caller = go.AddComponent<AdsCaller_ZV>();
-        caller.AdsType = type;
-        caller.isSplash = isSplash;
+        var caller = go.AddComponent<InterstitialPlacement>();
+        caller.Placement = type;
+        caller.RequestsFromCodeOnly = isSplash;
         return caller;
     }
 
-    private static bool Comes(TestHost host, AdsCaller_ZV caller)
+    private static bool Comes(TestHost host, InterstitialPlacement caller)
     {
         caller.Owner.SetShown(true);
         host.Run(0.3f);
@@ -35,19 +35,19 @@ public class RoutingTests
     public void A_placement_shows_the_first_ready_interstitial_that_showAds_allows(string? remote, string filling, bool shown)
     {
         var host = AdsHost.Start(AdsHost.Filling(filling.Split(',')), remote: remote);
-        AdsInitilizer.childHasPlayed = true;
-        Assert.Equal(shown, Comes(host, Placement(host, Adspref.GameEnd)));
+        AdNetworkStartup.ChildHasPlayed = true;
+        Assert.Equal(shown, Comes(host, Placement(host, AdPlacement.GameEnd)));
     }
 
     [Fact]
     public void The_menu_and_selection_placements_wait_until_the_child_has_played()
     {
         var host = AdsHost.Start();
-        Assert.False(Comes(host, Placement(host, Adspref.Menu)));
-        Assert.False(Comes(host, Placement(host, Adspref.Selection)));
-        host.Go(SceneNames.Making_Candy);
-        host.Go(SceneNames.Main_Scene);
-        Assert.True(Comes(host, Placement(host, Adspref.Menu)));
+        Assert.False(Comes(host, Placement(host, AdPlacement.Menu)));
+        Assert.False(Comes(host, Placement(host, AdPlacement.Selection)));
+        host.Go(SceneNames.CandyMaking);
+        host.Go(SceneNames.MainScene);
+        Assert.True(Comes(host, Placement(host, AdPlacement.Menu)));
     }
 
     [Theory]
@@ -56,16 +56,16 @@ public class RoutingTests
     public void A_splash_caller_or_the_skip_setting_stops_placements_but_not_requests_from_code(bool isSplash, bool skip)
     {
         var host = AdsHost.Start();
-        AssignAdIds_ZV.instance!.wantToSkipFirstAd = skip;
-        var caller = Placement(host, Adspref.GameEnd, isSplash);
+        AdConfiguration.Current!.SkipPlacementAds = skip;
+        var caller = Placement(host, AdPlacement.GameEnd, isSplash);
         Assert.False(Comes(host, caller));
         caller.Owner.SetShown(false);
         Assert.False(Comes(host, caller));   // every time, not only the first
-        AssignAdIds_ZV.instance.adCaller = caller;
-        AssignAdIds_ZV.instance.CallInterstitialAd(Adspref.GameEnd, true);
+        AdConfiguration.Current.RequestPlacement = caller;
+        AdConfiguration.Current.RequestInterstitial(AdPlacement.GameEnd, true);
         host.Run(0.3f);
         Assert.Equal(AdKind.Interstitial, AdStage.Showing);
-        Assert.Equal(Adspref.GameEnd, caller.AdsType);
+        Assert.Equal(AdPlacement.GameEnd, caller.Placement);
     }
 
     [Theory]
@@ -80,10 +80,10 @@ public class RoutingTests
         host.Ping.DefaultTime = ms;
         host.Ping.DelayPolls = polls;
         bool? answer = null;
-        CheckInternetConnectivity_ZV._instance!.CheckInternetConnection((c, _) => answer = c);
+        ConnectivityCheck.Current!.CheckInternetConnection((c, _) => answer = c);
         host.Run(4f);
         Assert.Equal(connected, answer);
-        Assert.Equal(new[] { CheckInternetConnectivity_ZV.DefaultAddress }, host.Ping.Addresses);
+        Assert.Equal(new[] { ConnectivityCheck.DefaultAddress }, host.Ping.Addresses);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class RoutingTests
         var host = GameHost.Start(SceneNames.SplashScene);
         host.Ping.DelayPolls = 1000;
         var answers = new List<string>();
-        var check = CheckInternetConnectivity_ZV._instance!;
+        var check = ConnectivityCheck.Current!;
         check.CheckInternetConnection((c, _) => answers.Add("first " + c));
         check.CheckInternetConnection((c, _) => answers.Add("second " + c));
         GameTime.Scale = 0;

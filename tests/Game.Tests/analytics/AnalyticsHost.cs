@@ -18,9 +18,9 @@ public sealed class AnalyticsHost : IDisposable
 
     public AnalyticsHost(Action<World>? scenes = null, bool consent = true, Services? services = null)
     {
-        GameManager.ResetForNewRun();
-        CoinHandler.Instance = null;
-        PopUpHandler.Instance = null;
+        CrossSceneState.ResetForNewRun();
+        CoinWallet.Current = null;
+        ScenePopups.Current = null;
         Host = new TestHost(w =>
         {
             w.MakeCurrent();
@@ -28,7 +28,7 @@ public sealed class AnalyticsHost : IDisposable
         }, services: services, seed: 3);
         Store = new AnalyticsStore(Path.Combine(Host.Services.DataDirectory.PersistentDataPath, AnalyticsStore.FileName));
         Host.Services.Analytics = Store;
-        if (consent) Host.Prefs.SetInt(PrivacyPanel_ZV.PrivacyPolicyKey, 1);
+        if (consent) Host.Prefs.SetInt(PrivacyConsentPanel.PrivacyPolicyKey, 1);
     }
 
     /// <summary>Every event so far as "service|kind|name|value|parameters" (value and parameters empty when absent).</summary>

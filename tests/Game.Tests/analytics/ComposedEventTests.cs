@@ -15,29 +15,29 @@ public class ComposedEventTests
     {
         var a = new AnalyticsHost(consent: consent, services: services);
         a.Host.Boot();
-        a.Host.RunUntil(() => a.Host.ActiveScene == SceneNames.Main_Scene, 10);
+        a.Host.RunUntil(() => a.Host.ActiveScene == SceneNames.MainScene, 10);
         a.Host.Frames(2);
         return a;
     }
 
-    private static AssignAdIds_ZV Ads => AssignAdIds_ZV.instance ?? throw new InvalidOperationException("no ad configuration");
+    private static AdConfiguration Ads => AdConfiguration.Current ?? throw new InvalidOperationException("no ad configuration");
 
     public static TheoryData<string, Action, string[]> Levels => new()
     {
-        { "start", () => Ads.LevelStart("Candy", "2"),
+        { "start", () => Ads.ReportLevelStarted("Candy", "2"),
             ["GameAnalytics|design|Candy:LevelNumber2:Start|0.0|", "GameAnalytics|progression|Start:2||",
              "AppMetrica|named|Candy||{\"Level Start\":\"2\"}", "AppMetrica|named|Candy||{\"Level2\":\"Start\"}"] },
-        { "complete", () => Ads.LevelComplete("Candy", "2"),
+        { "complete", () => Ads.ReportLevelCompleted("Candy", "2"),
             ["AppMetrica|named|Candy||{\"Level Complete\":\"2\"}", "AppMetrica|named|Candy||{\"Level2\":\"Complete\"}",
              "GameAnalytics|design|Candy:LevelNumber2:Complete|123.0|", "GameAnalytics|progression|Complete:2||"] },
-        { "fail, without its reason", () => Ads.LevelFail("Candy", "burnt", "2"),
+        { "fail, without its reason", () => Ads.ReportLevelFailed("Candy", "burnt", "2"),
             ["GameAnalytics|design|Candy:LevelNumber2:Failed|50.0|", "GameAnalytics|progression|Fail:2||",
              "AppMetrica|named|Candy||{\"Level Failed\":\"2\"}", "AppMetrica|named|Candy||{\"Level2\":\"Failed\"}"] },
-        { "an ad report", () => AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Rewarded, AddReporting.AdAction.Request),
+        { "an ad report", () => AdEventReporter.Current!.ReportAdEvent(AdEventReporter.AdType.Rewarded, AdEventReporter.AdAction.Request),
             ["AppMetrica|named|Ads||{\"Rewarded\":\"Request\"}"] },
-        { "a network's ad event", () => AddReporting.instace!.ReportNetworkAdEvent(NetworkAdAction.RewardReceived, NetworkAdType.RewardedVideo, "admob", "GA"),
+        { "a network's ad event", () => AdEventReporter.Current!.ReportNetworkAdEvent(NetworkAdAction.RewardReceived, NetworkAdType.RewardedVideo, "admob", "GA"),
             ["GameAnalytics|named|Ad||{\"action\":\"RewardReceived\",\"type\":\"RewardedVideo\",\"network\":\"admob\",\"placement\":\"GA\"}"] },
-        { "a custom event with and without its parameter", () => { Ads.SendAnalytics("Shop", "Main_Scene", "Opened"); Ads.SendAnalytics("Quit"); },
+        { "a custom event with and without its parameter", () => { Ads.SendEvent("Shop", "Main_Scene", "Opened"); Ads.SendEvent("Quit"); },
             ["EngineAnalytics|named|Shop||{\"Main_Scene\":\"Opened\"}", "EngineAnalytics|named|Quit||"] },
     };
 
@@ -55,7 +55,7 @@ public class ComposedEventTests
     public void The_ad_report_logs_its_map()
     {
         using var a = Booted();
-        AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Interstitial, AddReporting.AdAction.Clicked);
+        AdEventReporter.Current!.ReportAdEvent(AdEventReporter.AdType.Interstitial, AdEventReporter.AdAction.Clicked);
         Assert.Contains("Ads : {\"Interstitial\":\"Clicked\"}", a.Host.Log);
     }
 
@@ -63,11 +63,11 @@ public class ComposedEventTests
     public void The_first_start_stores_StartDate_once_and_later_starts_report_the_days_since()
     {
         var first = Services.CreateTest();
-        first.Prefs.SetInt(PrivacyPanel_ZV.PrivacyPolicyKey, 1);
+        first.Prefs.SetInt(PrivacyConsentPanel.PrivacyPolicyKey, 1);
         string stored;
         using (var a = Booted(services: first))
         {
-            stored = first.Prefs.GetString(AssignAdIds_ZV.StartDateKey);
+            stored = first.Prefs.GetString(AdConfiguration.StartDateKey);
             Assert.Equal(DateTime.SpecifyKind(first.Clock.Now, DateTimeKind.Local), DateTime.FromBinary(long.Parse(stored, CultureInfo.InvariantCulture)));
             Assert.Equal(["EngineAnalytics|named|Self Retention||{\"AssignAdIds\":\"0\"}"], a.Events("name = 'Self Retention'"));
         }
@@ -77,7 +77,7 @@ public class ComposedEventTests
         ((Engine.Testing.Fakes.FakeClock)later.Clock).UtcNow = ((Engine.Testing.Fakes.FakeClock)first.Clock).UtcNow.AddDays(2.5);
         using (var a = Booted(services: later))
         {
-            Assert.Equal(stored, later.Prefs.GetString(AssignAdIds_ZV.StartDateKey));
+            Assert.Equal(stored, later.Prefs.GetString(AdConfiguration.StartDateKey));
             Assert.Equal(["EngineAnalytics|named|Self Retention||{\"AssignAdIds\":\"2.5\"}"], a.Events("name = 'Self Retention'"));
         }
     }
@@ -110,17 +110,17 @@ public class ComposedEventTests
     public void Each_chain_is_a_level_started_at_its_making_scene_and_completed_at_the_level_complete_scene_or_failed_at_the_menu()
     {
         using var a = Booted();
-        GameManager.Instance.main_sweet = 2;
+        CrossSceneState.Current.ChosenSweet = 2;
         Game.Tests.scenes.GameHost.Unlocked(a.Host.Prefs, "Chocolate_Fish");
-        a.Host.Load(SceneNames.Selection_2);
+        a.Host.Load(SceneNames.ShapeSelection);
         a.Host.Frames(2);
         a.Host.Tap("Chocolate_Fish");
         a.Host.Frames(2);
         a.Host.Load(SceneNames.LevelComplete);
         a.Host.Frames(2);
-        a.Host.Load(SceneNames.Cotton_Candy);
+        a.Host.Load(SceneNames.CottonCandy);
         a.Host.Frames(2);
-        a.Host.Load(SceneNames.Main_Scene);
+        a.Host.Load(SceneNames.MainScene);
         a.Host.Frames(2);
         Assert.Equal(
             ["Chocolate:LevelNumber4:Start", "Start:4", "Chocolate:LevelNumber4:Complete", "Complete:4", "Cotton_Candy:LevelNumber0:Start", "Start:0", "Cotton_Candy:LevelNumber0:Failed", "Fail:0"],
@@ -132,7 +132,7 @@ public class ComposedEventTests
     {
         using var a = Booted(consent: false);
         a.Host.Any("Sound_on").GetComponent<ScreenButton>()!.Press();
-        AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Banner, AddReporting.AdAction.Loaded);
+        AdEventReporter.Current!.ReportAdEvent(AdEventReporter.AdType.Banner, AdEventReporter.AdAction.Loaded);
         Assert.Empty(a.Events());
         Assert.False(File.Exists(a.Store.DatabasePath));
         Assert.False(a.Host.Prefs.HasKey(AnalyticsServices.InstallationKey));
@@ -141,17 +141,17 @@ public class ComposedEventTests
         a.Host.Run(1f);
         a.Host.Tap("CloseGDPRPanel_Btn");
         a.Host.World.MakeCurrent();
-        Preferences.SetInt(MainMenuButtons_ZV.PrivacyKey, 1);
+        Preferences.SetInt(MainMenuPanels.PrivacyKey, 1);
         a.Host.Frame();
         Assert.False(AnalyticsServices.TermsAccepted);
-        AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Banner, AddReporting.AdAction.Request);
+        AdEventReporter.Current!.ReportAdEvent(AdEventReporter.AdType.Banner, AdEventReporter.AdAction.Request);
         Assert.Empty(a.Events());
 
         // Held by a grown-up: from here on.
         a.Host.Hold("CloseGDPRPanel_Btn", 2.2f);
         Assert.True(AnalyticsServices.TermsAccepted);
         Assert.True(a.Host.Shows("Play_Btn"));
-        AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Banner, AddReporting.AdAction.Loaded);
+        AdEventReporter.Current!.ReportAdEvent(AdEventReporter.AdType.Banner, AdEventReporter.AdAction.Loaded);
         Assert.Equal(["AppMetrica|named|Ads||{\"Banner\":\"Loaded\"}"], a.Events("service = 'AppMetrica'"));
         var id = a.Host.Prefs.GetString(AnalyticsServices.InstallationKey);
         Assert.Matches("^[0-9a-f]{32}$", id);
@@ -164,8 +164,8 @@ public class ComposedEventTests
         using var a = Booted();
         a.Host.Prefs.SetInt(AnalyticsServices.OffKey, 1);
         int before = a.Events().Count;
-        Ads.LevelStart("Candy", "1");
-        AddReporting.instace!.ReportAdEvent(AddReporting.AdType.Banner, AddReporting.AdAction.Show);
+        Ads.ReportLevelStarted("Candy", "1");
+        AdEventReporter.Current!.ReportAdEvent(AdEventReporter.AdType.Banner, AdEventReporter.AdAction.Show);
         a.Host.Tap("Play_Btn");
         Assert.Equal(before, a.Events().Count);
     }

@@ -18,24 +18,24 @@ public class UiEventTests
         var (settings, panel) = Controls.Popup(canvas, "Settings", "Settings");
         Controls.RoundButton(panel, "Music", "ui/button_music_on", 0, 0, null);
         Controls.RoundButton(canvas, "Loose", "ui/button_play", -600, 0, null);
-        Build.Object("Popup_Canvas_Frame", canvas).Hidden().Add<GAEvents>();
-        var custom = Build.Object("Custom", canvas).Hidden().Add<GAEvents>(g =>
+        Build.Object("Popup_Canvas_Frame", canvas).Hidden().Add<UiEventReporter>();
+        var custom = Build.Object("Custom", canvas).Hidden().Add<UiEventReporter>(g =>
         {
-            g.customSceen = true;
-            g.CustomSceenName = "Store";
-            g.customPanel = true;
-            g.customPanelName = "Shop";
+            g.UseCustomScene = true;
+            g.CustomSceneName = "Store";
+            g.UseCustomPanel = true;
+            g.CustomPanelName = "Shop";
         });
         var buy = Controls.RoundButton(custom, "Buy", "ui/button_yes", 600, 0, null);
-        buy.GetComponent<GAEvents>()!.customButton = true;
-        buy.GetComponent<GAEvents>()!.customButtonName = "Purchase";
+        buy.GetComponent<UiEventReporter>()!.UseCustomButton = true;
+        buy.GetComponent<UiEventReporter>()!.CustomButtonName = "Purchase";
         _ = settings;
     }
 
     private static AnalyticsHost Menu(bool started = true)
     {
-        var a = new AnalyticsHost(w => w.Scenes.Register(SceneNames.Main_Scene, Panels));
-        a.Host.Load(SceneNames.Main_Scene);
+        var a = new AnalyticsHost(w => w.Scenes.Register(SceneNames.MainScene, Panels));
+        a.Host.Load(SceneNames.MainScene);
         if (started) AnalyticsServices.StartGameAnalytics();
         a.Host.Frames(2);
         return a;

@@ -15,7 +15,7 @@ public class EndPiecesTests
         {
             Build.MainCamera("#FFFFFF");
             EndPieces.Eating("ui/star", 0.6f, 20);
-            EndPieces.Finish(SceneNames.Selection_1);
+            EndPieces.Finish(SceneNames.SweetSelection);
         }));
         host.Frame();
         return host;
@@ -35,7 +35,7 @@ public class EndPiecesTests
     {
         var audio = new RecordingAudio();
         var host = Fixture(audio);
-        host.Component<FinalScene>("FinalScene").AddMask(x, y);
+        host.Component<BiteMarks>("FinalScene").AddBiteMark(x, y);
         host.Frame();
         var marks = host.All("DepthMask(Clone)");
         Assert.Equal(bite ? 1 : 0, marks.Count);
@@ -50,10 +50,10 @@ public class EndPiecesTests
     {
         var audio = new RecordingAudio();
         var host = Fixture(audio);
-        host.Component<scenefinish>("scenefinish").endscene();
+        host.Component<LevelFinish>("scenefinish").Finish();
         host.Run(1.1f);
         var anchor = host.Object("next").Transform.Position;
-        Assert.Equal((scenefinish.NextX, scenefinish.NextY), (anchor.X, anchor.Y));
+        Assert.Equal((LevelFinish.NextX, LevelFinish.NextY), (anchor.X, anchor.Y));
         Assert.Equal(1, audio.MainPlays("cheer"));
         Assert.Equal(1, audio.MainPlays("star"));
 
@@ -62,6 +62,6 @@ public class EndPiecesTests
         Assert.InRange(screen.X, 0, 1920 - 48 - 90);
         host.Tap("next_Button");
         host.Frame();
-        Assert.Equal(SceneNames.Selection_1, host.ActiveScene);
+        Assert.Equal(SceneNames.SweetSelection, host.ActiveScene);
     }
 }

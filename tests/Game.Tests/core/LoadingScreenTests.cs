@@ -13,9 +13,9 @@ public class LoadingScreenTests
     private const float Frame = 0.01f;
 
     /// <summary>A scene holding a shown loading screen for <see cref="Target"/> (a scene that loads at once).</summary>
-    private static (TestHost host, LoadingHandeler_ZV screen) Start(float timeScale = 1f, bool crossPromotion = false)
+    private static (TestHost host, LoadingScreenController screen) Start(float timeScale = 1f, bool crossPromotion = false)
     {
-        LoadingHandeler_ZV? screen = null;
+        LoadingScreenController? screen = null;
         var host = GameHost.Start("Loading_Fixture", fixedDelta: Frame, extraScenes: w =>
         {
             w.Scenes.Register(Target, () => Build.MainCamera("#FFFFFF"));
@@ -33,19 +33,19 @@ public class LoadingScreenTests
     }
 
     /// <summary>Runs until the bar is full; returns the seconds it took and checks the label on every frame.</summary>
-    private static float FillBar(TestHost host, LoadingHandeler_ZV screen)
+    private static float FillBar(TestHost host, LoadingScreenController screen)
     {
         float t = 0;
-        while (screen.slider!.Fill < 1f)
+        while (screen.ProgressBar!.Fill < 1f)
         {
             host.Frame();
             t += Frame;
-            float fill = screen.slider.Fill;
-            string label = screen.sliderText!.Text;
+            float fill = screen.ProgressBar.Fill;
+            string label = screen.PercentLabel!.Text;
             if (fill < 1f) Assert.NotEqual("100%", label);
             Assert.True(t < 10f, "the bar never filled");
         }
-        Assert.Equal("100%", screen.sliderText!.Text);
+        Assert.Equal("100%", screen.PercentLabel!.Text);
         return t;
     }
 
@@ -55,20 +55,20 @@ public class LoadingScreenTests
     public void A_scene_that_loads_at_once_still_fills_the_bar_for_2_2_s_then_offers_tap_after_3_s_and_moves_on_after_13_s(float timeScale)
     {
         var (host, screen) = Start(timeScale);
-        Assert.False(screen.loadingButton!.Interactable);
+        Assert.False(screen.ContinueButton!.Interactable);
 
         float filling = FillBar(host, screen);
         // Each step waits at least 0.022 s, so a step takes up to one frame more.
-        Assert.InRange(filling, 100 * LoadingHandeler_ZV.StepSeconds, 100 * (LoadingHandeler_ZV.StepSeconds + Frame) + 0.1f);
+        Assert.InRange(filling, 100 * LoadingScreenController.StepSeconds, 100 * (LoadingScreenController.StepSeconds + Frame) + 0.1f);
 
         host.Run(2.9f);
         Assert.False(host.Shows("TapToContinue"));
         Assert.True(host.Shows("Loading"));
-        Assert.False(screen.loadingButton.Interactable);
+        Assert.False(screen.ContinueButton.Interactable);
         host.Run(0.2f);
         Assert.True(host.Shows("TapToContinue"));
         Assert.False(host.Shows("Loading"));
-        Assert.True(screen.loadingButton.Interactable);
+        Assert.True(screen.ContinueButton.Interactable);
 
         host.Run(9.8f);
         Assert.Equal("Loading_Fixture", host.ActiveScene);
@@ -99,8 +99,8 @@ public class LoadingScreenTests
     {
         var (host, screen) = Start(crossPromotion: true);
         host.Run(1f);
-        Assert.Null(screen.sceneToLoad);
-        screen.LoadNextScene();
+        Assert.Null(screen.TargetLoad);
+        screen.ContinueTapped();
         host.Run(0.5f);
         Assert.Equal("Loading_Fixture", host.ActiveScene);
         Assert.Equal(new[] { Target }, host.World.Scenes.UnloadRequests);
@@ -117,5 +117,5 @@ public class LoadingScreenTests
     [InlineData(0.99999994f, 99)]
     [InlineData(1f, 100)]
     public void The_percentage_is_truncated_and_reads_100_only_when_full(float fill, int percent)
-        => Assert.Equal(percent, LoadingHandeler_ZV.Percent(fill));
+        => Assert.Equal(percent, LoadingScreenController.Percent(fill));
 }

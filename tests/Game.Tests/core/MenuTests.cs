@@ -10,12 +10,12 @@ public class MenuTests
 {
     private static TestHost Menu(Action<IPreferenceStore>? prefs = null, ISoundDevice? audio = null)
     {
-        var host = GameHost.Start(SceneNames.Main_Scene, prefs ?? GameHost.Consented, audio: audio);
+        var host = GameHost.Start(SceneNames.MainScene, prefs ?? GameHost.Consented, audio: audio);
         host.Frames(2);
         return host;
     }
 
-    private static MainMenuButtons_ZV Buttons(TestHost host) => host.Component<MainMenuButtons_ZV>("MainMenuButtons");
+    private static MainMenuPanels Buttons(TestHost host) => host.Component<MainMenuPanels>("MainMenuButtons");
 
     /// <summary>The back-key panels of the menu and of its exit confirmation that show now.</summary>
     private static string[] BackPanels(TestHost host)
@@ -25,7 +25,7 @@ public class MenuTests
     public void Before_the_first_run_panel_is_closed_the_back_key_opens_the_rate_us_panel_and_closes_it_again()
     {
         var host = Menu(prefs: _ => { });
-        Assert.True(Buttons(host).ispanel);   // the first-run panel counts as open
+        Assert.True(Buttons(host).IsPanelOpen);   // the first-run panel counts as open
         var shown = new List<string>();
         for (int i = 0; i < 5; i++)
         {
@@ -45,7 +45,7 @@ public class MenuTests
         host.Run(0.4f);
         host.Component<ScreenButton>("ExistPanel_Close_Btn").Press();
         Assert.False(host.Shows("ExistPanel"));
-        Assert.False(Buttons(host).ispanel);
+        Assert.False(Buttons(host).IsPanelOpen);
 
         host.Back();
         host.Run(0.4f);
@@ -95,9 +95,9 @@ public class MenuTests
         Assert.True(host.Shows("Play_Btn") && host.Shows("Exit_Panel"));
         Assert.Equal(1, host.Prefs.GetInt("PrivacyPolicy"));
 
-        host.Go(SceneNames.Main_Scene);
+        host.Go(SceneNames.MainScene);
         Assert.False(host.Shows("GDPRPanel"));
-        Assert.False(Buttons(host).ispanel);
+        Assert.False(Buttons(host).IsPanelOpen);
         Assert.True(host.Shows("Play_Btn"));
     }
 
@@ -106,10 +106,10 @@ public class MenuTests
     {
         var host = Menu();
         var buttons = Buttons(host);
-        buttons.RateUs = null;
-        buttons.ispanel = true;
+        buttons.RateUsPanel = null;
+        buttons.IsPanelOpen = true;
         buttons.ClosePanel();
-        Assert.True(buttons.ispanel);
+        Assert.True(buttons.IsPanelOpen);
         Assert.DoesNotContain(host.Log, l => l.Contains("Exception"));
     }
 
@@ -127,7 +127,7 @@ public class MenuTests
         Assert.Equal(buttonsBack, host.Shows("All_Btn"));
         var quit = (FakeQuit)host.Services.Quit;
         Assert.False(quit.QuitRequested);
-        host.Component<Exit_Panel>("Exit_Panel").Exit_Panel_Yes_Btn();
+        host.Component<ExitConfirmation>("Exit_Panel").ConfirmExit();
         Assert.True(quit.QuitRequested);
     }
 
@@ -161,7 +161,7 @@ public class MenuTests
         var audio = new RecordingAudio();
         var host = GameHost.Start(prefs: GameHost.Consented, audio: audio);
         host.Run(3.3f);
-        var music = BgSoundController.Instance!.MainBgSound;
+        var music = BackgroundMusic.Current!.Music;
         Assert.True(host.Shows("Sound_on") && !host.Shows("Sound_off"));
 
         host.Tap("Sound_on");
@@ -169,8 +169,8 @@ public class MenuTests
         Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
         Assert.Contains("Sound_On_Btn", host.Log);
 
-        host.Go(SceneNames.Selection_1);
-        host.Go(SceneNames.Main_Scene);
+        host.Go(SceneNames.SweetSelection);
+        host.Go(SceneNames.MainScene);
         Assert.True(host.Shows("Sound_off") && !host.Shows("Sound_on"));
 
         host.Tap("Sound_off");
@@ -220,12 +220,12 @@ public class MenuTests
     public void Later_on_the_rate_us_popup_leads_to_the_exit_popup_with_the_menu_buttons()
     {
         var host = Menu();
-        var main = host.Component<Main>("Main");
-        main.rate_us_Pop!.SetShown(true);
-        main.All_Btn!.SetShown(false);
-        main.rate_us_later_Btn();
-        Assert.False(main.rate_us_Pop.IsShown);
-        Assert.True(main.Exit_Panel_Pop_Up!.IsShown && main.All_Btn.IsShown);
+        var main = host.Component<MainMenu>("Main");
+        main.RateUsPopup!.SetShown(true);
+        main.MenuButtons!.SetShown(false);
+        main.RateUsLater();
+        Assert.False(main.RateUsPopup.IsShown);
+        Assert.True(main.ExitPopup!.IsShown && main.MenuButtons.IsShown);
         Assert.Contains("No", host.Log);
     }
 
@@ -235,13 +235,13 @@ public class MenuTests
         var host = Menu();
         var hand = host.Component<IdleHintHand>("Play_Hint");
         host.Run(3.8f);
-        Assert.False(hand.showing);
+        Assert.False(hand.IsShowing);
         host.Run(0.4f);
-        Assert.True(hand.showing);
+        Assert.True(hand.IsShowing);
         host.PointerDownAtWorld(new Vector3(-3f, 3.5f, 0));
         host.PointerUp();
-        Assert.False(hand.showing);
+        Assert.False(hand.IsShowing);
         host.Run(3.8f);
-        Assert.False(hand.showing);
+        Assert.False(hand.IsShowing);
     }
 }

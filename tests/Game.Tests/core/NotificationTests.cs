@@ -11,7 +11,7 @@ public class NotificationTests
     private static TestHost Menu()
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
-        host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f);
+        host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f);
         return host;
     }
 
@@ -33,14 +33,14 @@ public class NotificationTests
         Background(host);
         Background(host);
 
-        Assert.Equal(1, host.Prefs.GetInt(SendNotificationScript.NotificationSentKey));
+        Assert.Equal(1, host.Prefs.GetInt(NotificationScheduler.NotificationSentKey));
         var first = Notifications.Pending.Select(p => (p.Notice.Title, p.Notice.Text, p.DueUtc)).ToList();
         Assert.Equal(3, first.Count);
-        var script = host.World.AllObjects.Select(o => o.GetComponent<SendNotificationScript>()).OfType<SendNotificationScript>().First();
-        Assert.Equal(script.Data.Select(d => d.Discription), first.Select(f => f.Text));
+        var script = host.World.AllObjects.Select(o => o.GetComponent<NotificationScheduler>()).OfType<NotificationScheduler>().First();
+        Assert.Equal(script.Entries.Select(d => d.Description), first.Select(f => f.Text));
 
         var again = host.Restart();
-        again.RunUntil(() => again.ActiveScene == SceneNames.Main_Scene, 5f);
+        again.RunUntil(() => again.ActiveScene == SceneNames.MainScene, 5f);
         Background(again);
         Assert.Equal(first, Notifications.Pending.Select(p => (p.Notice.Title, p.Notice.Text, p.DueUtc)).ToList());
     }
@@ -79,7 +79,7 @@ public class NotificationTests
         var warnings = host.Services.CapturedLog().Messages(LogType.Warning);
         Assert.Equal(2, warnings.Count(w => w.Contains("no notification service is reachable")));
         Assert.Single(Notifications.Pending);
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class NotificationTests
         Clock(host).Advance(TimeSpan.FromHours(5));
 
         var again = host.Restart();
-        again.RunUntil(() => again.ActiveScene == SceneNames.Main_Scene, 5f);
+        again.RunUntil(() => again.ActiveScene == SceneNames.MainScene, 5f);
         again.Frames(3);
         Assert.Empty(again.Services.FakeNotifier().Shown);
         var left = Assert.Single(Notifications.Pending);
@@ -107,7 +107,7 @@ public class NotificationTests
         var heard = new List<string>();
         Log.MessageReceived += (m, _, _) => heard.Add(m);
         var go = new SceneObject("LogSwitch");
-        go.AddComponent<DisableLogs>().ShowLogs = showLogs;
+        go.AddComponent<LogSwitch>().ShowLogs = showLogs;
         host.Frame();
         var before = host.Services.CapturedLog().Lines.Count;
 

@@ -16,13 +16,13 @@ public class ShareTests
     [InlineData(2030, 10, 10, 10, 10, 10, "20301010_101010")]
     [InlineData(2025, 1, 1, 0, 0, 0, "202511_000")]
     public void The_time_stamp_writes_each_part_without_leading_zeros(int y, int mo, int d, int h, int mi, int s, string stamp) =>
-        Assert.Equal(stamp, GeneralScript.TimeStamp(new DateTime(y, mo, d, h, mi, s)));
+        Assert.Equal(stamp, GeneralServices.TimeStamp(new DateTime(y, mo, d, h, mi, s)));
 
     private static TestHost AtMenu(DateTime localNow)
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
         ((FakeClock)host.Services.Clock).UtcNow = localNow.ToUniversalTime();
-        host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f);
+        host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f);
         host.Frames(2);
         return host;
     }
@@ -30,7 +30,7 @@ public class ShareTests
     private static void Share(TestHost host)
     {
         host.World.MakeCurrent();
-        new SceneObject("ShareButton").AddComponent<ShareScreenScript_ZV>().ShareScreenShot();
+        new SceneObject("ShareButton").AddComponent<ScreenshotShareButton>().ShareScreenshot();
         host.Frames(4);
     }
 
@@ -65,11 +65,11 @@ public class ShareTests
         var expected = Path.Combine(Device.DataFolder, "Quorvane", "TempImages20241231_235959.png");
         Assert.True(File.Exists(expected));
         Assert.Equal((1920, 1080), ReadPng(expected));
-        var general = GeneralScript._instance!;
-        Assert.Equal(expected, general.imageFinalPath);
-        Assert.Equal("20241231_235959", general.fileNameByDate);
+        var general = GeneralServices.Current!;
+        Assert.Equal(expected, general.ScreenshotPath);
+        Assert.Equal("20241231_235959", general.ScreenshotTimeStamp);
 
-        var panel = SharePanel.Handle();
+        var panel = SharePanel.GetOrCreate();
         Assert.True(panel.IsOpen);
         Assert.Equal(Game.Scenes.SplashSceneLayout.ShareText, host.Component<TextLabel>("Share_Text").Text);
         Assert.Contains(expected, host.Component<TextLabel>("Saved_Text").Text);
@@ -103,7 +103,7 @@ public class ShareTests
         (bool hidden, bool shown)? atCapture = null;
         var fake = host.Services.Capture;
         host.Services.Capture = new Watching(fake, () => atCapture = (!hide.IsShown, show.IsShown));
-        GeneralScript._instance!.TakeScreenShot(hide, show);
+        GeneralServices.Current!.TakeScreenshot(hide, show);
         host.Frames(4);
 
         Assert.Equal((true, true), atCapture);
@@ -130,7 +130,7 @@ public class ShareTests
         host.Tap("Share_Pictures_Btn");
         var pictures = host.Services.FakeFolders().Pictures!;
         Assert.True(File.Exists(Path.Combine(pictures, "TempImages202556_789.png")));
-        Assert.Equal(SharePanel.CopiedToast, Toast.Current);
+        Assert.Equal(SharePanel.CopiedToast, Toast.ShownText);
 
         host.Tap("Share_Folder_Btn");
         Assert.Empty(host.Services.FakeFolders().Revealed);
@@ -138,7 +138,7 @@ public class ShareTests
         Assert.Equal(pictures, Assert.Single(host.Services.FakeFolders().Revealed));
 
         host.Tap("Share_Close_Btn");
-        Assert.False(SharePanel.Handle().IsOpen);
+        Assert.False(SharePanel.GetOrCreate().IsOpen);
     }
 
     [Fact]
@@ -148,6 +148,6 @@ public class ShareTests
         host.Services.FakeCapture().Available = false;
         Share(host);
         Assert.False(Directory.Exists(Path.Combine(Device.DataFolder, "Quorvane")));
-        Assert.False(SharePanel.Handle().IsOpen);
+        Assert.False(SharePanel.GetOrCreate().IsOpen);
     }
 }

@@ -8,14 +8,14 @@ namespace Game.Tests.core;
 /// <summary>Named sounds, the kept celebration effects and the background music that is never doubled.</summary>
 public class SoundTests
 {
-    private static (TestHost host, SoundHalper sounds, RecordingAudio audio) SoundScene()
+    private static (TestHost host, NamedSoundPlayer sounds, RecordingAudio audio) SoundScene()
     {
         var audio = new RecordingAudio();
-        SoundHalper? sounds = null;
+        NamedSoundPlayer? sounds = null;
         var host = GameHost.Start("Sound_Fixture", audio: audio, extraScenes: w => w.Scenes.Register("Sound_Fixture", () =>
         {
             Build.MainCamera("#FFFFFF");
-            sounds = Build.Object("SoundHalper").With<SoundHalper>();
+            sounds = Build.Object("SoundHalper").With<NamedSoundPlayer>();
             Build.Object("pour").Add<SoundPlayer>(a => a.Clip = new SoundClip("sounds/pour"));
             Build.Object("silent_prop");
             for (int i = 0; i <= 21; i++) Build.Object("laugh" + i).Add<SoundPlayer>(a => a.Clip = SoundClip.Create("laugh" + i, 1f));
@@ -79,23 +79,23 @@ public class SoundTests
         var host = GameHost.Start(extraScenes: w => w.Scenes.Register("Second_Manager", () =>
         {
             ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst);
-            Build.Object("SoundManager").Add<SoundManager>();
+            Build.Object("SoundManager").Add<CelebrationEffects>();
         }));
         host.Frames(2);
-        var first = SoundManager.Instance;
+        var first = CelebrationEffects.Current;
         Assert.NotNull(first);
-        var task = first._TaskCompletePart;
-        var level = first._LevelCompletePart;
+        var task = first.TaskCompleteEffect;
+        var level = first.LevelCompleteEffect;
         Assert.Equal(("TaskComplete", "MyPart"), (task!.Name, level!.Name));
 
         host.Go("Second_Manager");
         host.Frames(2);
-        Assert.Same(first, SoundManager.Instance);
+        Assert.Same(first, CelebrationEffects.Current);
         Assert.True(EngineObject.Alive(first) && EngineObject.Alive(task) && EngineObject.Alive(level), "the kept manager or its effects went with the splash");
-        Assert.Same(task, first._TaskCompletePart);
+        Assert.Same(task, first.TaskCompleteEffect);
 
-        first.TaskCompleteParticel();
-        first.LevelCompleteParticel();
+        first.PlayTaskComplete();
+        first.PlayLevelComplete();
         Assert.True(task.IsPlaying && level.IsPlaying);
     }
 
@@ -105,14 +105,14 @@ public class SoundTests
         var audio = new RecordingAudio();
         var host = GameHost.Start(audio: audio);
         host.Run(3.2f);
-        var music = BgSoundController.Instance!.MainBgSound;
-        foreach (var scene in new[] { SceneNames.Selection_1, SceneNames.Main_Scene, SceneNames.SplashScene, SceneNames.Making_Candy, SceneNames.Main_Scene })
+        var music = BackgroundMusic.Current!.Music;
+        foreach (var scene in new[] { SceneNames.SweetSelection, SceneNames.MainScene, SceneNames.SplashScene, SceneNames.CandyMaking, SceneNames.MainScene })
         {
             host.Go(scene);
             host.Run(0.5f);
         }
-        Assert.Single(host.World.AllObjects, o => !o.IsDestroyed && o.GetComponent<BgSoundController>() is not null);
-        Assert.Same(music, BgSoundController.Instance.MainBgSound);
+        Assert.Single(host.World.AllObjects, o => !o.IsDestroyed && o.GetComponent<BackgroundMusic>() is not null);
+        Assert.Same(music, BackgroundMusic.Current.Music);
         Assert.True(music!.IsPlaying);
         Assert.Equal(1, audio.MainPlays("music_menu"));
         Assert.True(music.PlayedSeconds > 5f, "the music started over");

@@ -12,7 +12,7 @@ public class SplashTests
         var host = GameHost.Start();
         host.Frame();
         Assert.False(host.Shows("Face"));
-        host.Run(Splash_Scene.WaitSeconds - 0.1f);
+        host.Run(SplashController.WaitSeconds - 0.1f);
         Assert.Equal(SceneNames.SplashScene, host.ActiveScene);
 
         var face = host.Object("Face").Transform.Position;
@@ -40,13 +40,13 @@ public class SplashTests
     {
         var host = GameHost.Start();
         host.Run(3.2f);
-        host.Go(SceneNames.Selection_1);
-        Assert.Equal(SceneNames.Selection_1, host.ActiveScene);
+        host.Go(SceneNames.SweetSelection);
+        Assert.Equal(SceneNames.SweetSelection, host.ActiveScene);
         foreach (var name in new[] { "AdsManager", "AdsInitilizer", "AdMob", "AddReporting", "GeneralScript", "SoundManager", "TaskComplete", "MyPart", "BgSound" })
             Assert.True(host.Exists(name), name + " did not survive");
-        Assert.True(EngineObject.Alive(AssignAdIds_ZV.instance) && EngineObject.Alive(AdsInitilizer.instance) && EngineObject.Alive(CheckInternetConnectivity_ZV._instance) && EngineObject.Alive(IntitializeAdmobAds_ZV._instance)
-            && EngineObject.Alive(InitializeIronSource_ZV.instance) && EngineObject.Alive(IntiizeLovin_ZV.instance) && EngineObject.Alive(IntitializeOrtisAds_ZV.instance) && EngineObject.Alive(AddReporting.instace)
-            && EngineObject.Alive(GeneralScript._instance) && EngineObject.Alive(SoundManager.Instance) && EngineObject.Alive(BgSoundController.Instance));
+        Assert.True(EngineObject.Alive(AdConfiguration.Current) && EngineObject.Alive(AdNetworkStartup.Current) && EngineObject.Alive(ConnectivityCheck.Current) && EngineObject.Alive(AdMobAdapter.Current)
+            && EngineObject.Alive(IronSourceAdapter.Current) && EngineObject.Alive(AppLovinMaxAdapter.Current) && EngineObject.Alive(OrtisAdsAdapter.Current) && EngineObject.Alive(AdEventReporter.Current)
+            && EngineObject.Alive(GeneralServices.Current) && EngineObject.Alive(CelebrationEffects.Current) && EngineObject.Alive(BackgroundMusic.Current));
         Assert.False(host.Exists("Pink-Arrow"));
     }
 
@@ -54,7 +54,7 @@ public class SplashTests
     private static void VisitSplashAgain(Engine.Testing.TestHost host)
     {
         host.Go(SceneNames.SplashScene);
-        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f));
         host.Frames(2);
     }
 
@@ -64,7 +64,7 @@ public class SplashTests
     public void Thirty_visits_of_the_splash_leave_as_many_live_objects_as_one()
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
-        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f));
         host.Run(5f);   // the ad networks start and the banner comes
         int once = LiveObjects(host);
         for (int i = 1; i < 30; i++) VisitSplashAgain(host);
@@ -76,24 +76,24 @@ public class SplashTests
 
     public static TheoryData<string> LongLived() => new()
     {
-        nameof(AssignAdIds_ZV), nameof(AdsInitilizer), nameof(CheckInternetConnectivity_ZV), nameof(IntitializeAdmobAds_ZV),
-        nameof(InitializeIronSource_ZV), nameof(IntiizeLovin_ZV), nameof(IntitializeOrtisAds_ZV), nameof(AddReporting),
-        nameof(GeneralScript), nameof(SoundManager), nameof(BgSoundController),
+        nameof(AdConfiguration), nameof(AdNetworkStartup), nameof(ConnectivityCheck), nameof(AdMobAdapter),
+        nameof(IronSourceAdapter), nameof(AppLovinMaxAdapter), nameof(OrtisAdsAdapter), nameof(AdEventReporter),
+        nameof(GeneralServices), nameof(CelebrationEffects), nameof(BackgroundMusic),
     };
 
     private static GameComponent? InstanceOf(string component) => component switch
     {
-        nameof(AssignAdIds_ZV) => AssignAdIds_ZV.instance,
-        nameof(AdsInitilizer) => AdsInitilizer.instance,
-        nameof(CheckInternetConnectivity_ZV) => CheckInternetConnectivity_ZV._instance,
-        nameof(IntitializeAdmobAds_ZV) => IntitializeAdmobAds_ZV._instance,
-        nameof(InitializeIronSource_ZV) => InitializeIronSource_ZV.instance,
-        nameof(IntiizeLovin_ZV) => IntiizeLovin_ZV.instance,
-        nameof(IntitializeOrtisAds_ZV) => IntitializeOrtisAds_ZV.instance,
-        nameof(AddReporting) => AddReporting.instace,
-        nameof(GeneralScript) => GeneralScript._instance,
-        nameof(SoundManager) => SoundManager.Instance,
-        _ => BgSoundController.Instance,
+        nameof(AdConfiguration) => AdConfiguration.Current,
+        nameof(AdNetworkStartup) => AdNetworkStartup.Current,
+        nameof(ConnectivityCheck) => ConnectivityCheck.Current,
+        nameof(AdMobAdapter) => AdMobAdapter.Current,
+        nameof(IronSourceAdapter) => IronSourceAdapter.Current,
+        nameof(AppLovinMaxAdapter) => AppLovinMaxAdapter.Current,
+        nameof(OrtisAdsAdapter) => OrtisAdsAdapter.Current,
+        nameof(AdEventReporter) => AdEventReporter.Current,
+        nameof(GeneralServices) => GeneralServices.Current,
+        nameof(CelebrationEffects) => CelebrationEffects.Current,
+        _ => BackgroundMusic.Current,
     };
 
     [Theory]
@@ -101,7 +101,7 @@ public class SplashTests
     public void The_first_long_lived_instance_stays_the_one_every_scene_reaches_after_the_splash_is_entered_again(string component)
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
-        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Main_Scene, 5f));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f));
         var first = InstanceOf(component);
         Assert.True(EngineObject.Alive(first));
         for (int i = 0; i < 3; i++) VisitSplashAgain(host);

@@ -19,45 +19,45 @@ public class ToastTests
     {
         var host = GameHost.Start(prefs: p => Found(p, opening));
         host.Frames(2);
-        Assert.Equal(told, Toast.Current);
+        Assert.Equal(told, Toast.ShownText);
 
         // It stays into the menu, then goes, and a second visit to the splash does not say it again.
         host.Run(Toast.LongSeconds - 0.3f);
-        Assert.Equal(told, Toast.Current);
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(told, Toast.ShownText);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
         host.Run(0.4f);
-        Assert.Null(Toast.Current);
+        Assert.Null(Toast.ShownText);
         host.Go(SceneNames.SplashScene);
         host.Frames(2);
-        Assert.Null(Toast.Current);
+        Assert.Null(Toast.ShownText);
     }
 
     [Fact]
     public void Notices_wait_their_turn_and_keep_their_times_while_the_game_is_paused()
     {
-        var host = GameHost.Start(SceneNames.Main_Scene, GameHost.Consented);
+        var host = GameHost.Start(SceneNames.MainScene, GameHost.Consented);
         host.World.MakeCurrent();
         GameTime.Scale = 0f;
         Toast.Show("first");
         Toast.Show("second", Toast.Long);
 
-        Assert.Equal("first", Toast.Current);
+        Assert.Equal("first", Toast.ShownText);
         host.Run(Toast.ShortSeconds - 0.1f);
-        Assert.Equal("first", Toast.Current);
+        Assert.Equal("first", Toast.ShownText);
         host.Run(0.2f);
-        Assert.Equal("second", Toast.Current);
+        Assert.Equal("second", Toast.ShownText);
         host.Run(Toast.LongSeconds - 0.2f);
-        Assert.Equal("second", Toast.Current);
+        Assert.Equal("second", Toast.ShownText);
         host.Run(0.2f);
-        Assert.Null(Toast.Current);
+        Assert.Null(Toast.ShownText);
         Toast.Show("third");
-        Assert.Equal("third", Toast.Current);
+        Assert.Equal("third", Toast.ShownText);
     }
 
     [Fact]
     public void The_toast_sits_at_the_bottom_centre_over_every_canvas_and_takes_no_touch()
     {
-        var host = GameHost.Start(SceneNames.Main_Scene, GameHost.Consented);
+        var host = GameHost.Start(SceneNames.MainScene, GameHost.Consented);
         host.World.MakeCurrent();
         Toast.Show("hello");
         host.Frame();
@@ -73,6 +73,6 @@ public class ToastTests
         // The menu still answers while it shows.
         host.Tap("Play_Btn");
         host.Run(1f);
-        Assert.NotEqual(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.NotEqual(SceneNames.MainScene, host.ActiveScene);
     }
 }

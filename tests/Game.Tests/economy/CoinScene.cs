@@ -28,18 +28,18 @@ internal static class CoinScene
 
     public static void ResetStatics()
     {
-        GameManager.ResetForNewRun();
-        CoinHandler.Instance = null;
-        PopUpHandler.Instance = null;
-        LevelCompleteManager.Instance = null;
+        CrossSceneState.ResetForNewRun();
+        CoinWallet.Current = null;
+        ScenePopups.Current = null;
+        LevelCompletePuppyScreen.Current = null;
     }
 
-    public static CoinHandler Coins => CoinHandler.Instance ?? throw new InvalidOperationException("no coin handler started");
-    public static PopUpHandler PopUps => PopUpHandler.Instance ?? throw new InvalidOperationException("no popup handler started");
+    public static CoinWallet Coins => CoinWallet.Current ?? throw new InvalidOperationException("no coin handler started");
+    public static ScenePopups PopUps => ScenePopups.Current ?? throw new InvalidOperationException("no popup handler started");
 
-    public static int Total(this TestHost host) => host.Prefs.GetInt(CoinHandler.TotalCoinKey);
+    public static int Total(this TestHost host) => host.Prefs.GetInt(CoinWallet.TotalCoinKey);
 
-    public static string CoinText(this TestHost host) => Coins._CoinText!.Text;
+    public static string CoinText(this TestHost host) => Coins.CoinCountLabel!.Text;
 
     /// <summary>Lets the two start-up coins and stars of the scene finish.</summary>
     public static void SettleStartUp(this TestHost host) => host.Run(3.6f);

@@ -4,14 +4,14 @@ namespace Game.Tests.economy;
 
 public class CoinShopTests
 {
-    private static ScreenButton Video => CoinScene.ButtonOf(CoinScene.Coins._WatchVideoOpenPop_Btn);
-    private static ScreenButton Close => CoinScene.ButtonOf(CoinScene.Coins._WatchVideoClosePop_Btn);
-    private static ScreenLayer ShopCanvas => CoinScene.PopUps._CoinShopPopUp!.GetComponentInParent<ScreenLayer>()!;
+    private static ScreenButton Video => CoinScene.ButtonOf(CoinScene.Coins.ShopVideoButton);
+    private static ScreenButton Close => CoinScene.ButtonOf(CoinScene.Coins.ShopCloseButton);
+    private static ScreenLayer ShopCanvas => CoinScene.PopUps.CoinShop!.GetComponentInParent<ScreenLayer>()!;
 
     private static IEnumerable<SceneObject> PackCoins()
     {
         var c = CoinScene.Coins;
-        return c._CoinPack1.Concat(c._CoinPack2).Concat(c._CoinPack3);
+        return c.ShopPack1Coins.Concat(c.ShopPack2Coins).Concat(c.ShopPack3Coins);
     }
 
     [Fact]
@@ -20,14 +20,14 @@ public class CoinShopTests
         var host = CoinScene.Start();
         host.SettleStartUp();
         var popUps = CoinScene.PopUps;
-        var shop = popUps._CoinShopPopUp;
+        var shop = popUps.CoinShop;
         Assert.False(shop!.IsShown);
         Assert.All(PackCoins(), c => Assert.False(c.IsShown));
 
         CoinScene.ButtonOf(host.Object("Shop_Btn")).Press();
         Assert.True(shop.IsShown);
-        Assert.True(popUps._DisableBtnObj!.IsShown);
-        Assert.Equal(PopUpHandler.ShopOpenSortingOrder, ShopCanvas.Order);
+        Assert.True(popUps.TouchBlocker!.IsShown);
+        Assert.Equal(ScenePopups.ShopOpenSortingOrder, ShopCanvas.Order);
 
         foreach (var t in new[] { 0.1f, 0.6f, 0.6f })
         {
@@ -44,17 +44,17 @@ public class CoinShopTests
         Assert.All(PackCoins(), c => Assert.True(c.IsShown));
         Assert.True(Video.Interactable);
         Assert.True(Close.Interactable);
-        var shadows = CoinScene.Coins._CoinShado.Select(s => s.Transform.LocalScale.X).ToArray();
+        var shadows = CoinScene.Coins.ShopPackShadows.Select(s => s.Transform.LocalScale.X).ToArray();
         Assert.Equal(new[] { 1f, 0.7434971f, 0.89f }, shadows);
 
         Close.Press();
-        Assert.False(popUps._DisableBtnObj.IsShown);
-        Assert.Equal(PopUpHandler.ShopClosedSortingOrder, ShopCanvas.Order);
+        Assert.False(popUps.TouchBlocker.IsShown);
+        Assert.Equal(ScenePopups.ShopClosedSortingOrder, ShopCanvas.Order);
         host.Run(0.6f);
         Assert.False(shop.IsShown); // hidden 0.4 s after the close
-        Assert.Equal(PopUpHandler.ShopRestPosition, shop.Transform.LocalPosition);
+        Assert.Equal(ScenePopups.ShopRestPosition, shop.Transform.LocalPosition);
         Assert.All(PackCoins(), c => Assert.False(c.IsShown));
-        Assert.All(CoinScene.Coins._CoinShado, s => Assert.Equal(0f, s.Transform.LocalScale.X));
+        Assert.All(CoinScene.Coins.ShopPackShadows, s => Assert.Equal(0f, s.Transform.LocalScale.X));
         Assert.True(Video.Interactable);
     }
 
@@ -63,17 +63,17 @@ public class CoinShopTests
     {
         var host = CoinScene.Start();
         var popUps = CoinScene.PopUps;
-        popUps.OpenCoinShopPopUp();
+        popUps.OpenCoinShop();
         host.Run(2.2f);
         Close.Press();
         host.Run(0.2f);
-        popUps.OpenCoinShopPopUp();
+        popUps.OpenCoinShop();
         host.Run(0.5f);
-        Assert.True(popUps._CoinShopPopUp!.IsShown);
-        Assert.True(popUps._DisableBtnObj!.IsShown);
+        Assert.True(popUps.CoinShop!.IsShown);
+        Assert.True(popUps.TouchBlocker!.IsShown);
         Assert.False(Close.Interactable);
         host.Run(2f);
-        Assert.True(popUps._CoinShopPopUp.IsShown);
+        Assert.True(popUps.CoinShop.IsShown);
         Assert.All(PackCoins(), c => Assert.True(c.IsShown));
         Assert.True(Close.Interactable);
     }
@@ -88,7 +88,7 @@ public class CoinShopTests
         host.PointerDown(shopButton);
         host.PointerUp();
         Assert.Equal(1, presses);
-        Assert.True(CoinScene.PopUps._CoinShopPopUp!.IsShown);
+        Assert.True(CoinScene.PopUps.CoinShop!.IsShown);
 
         host.Run(2.2f);
         host.PointerDown(shopButton);

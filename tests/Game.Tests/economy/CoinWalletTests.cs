@@ -10,17 +10,17 @@ public class CoinWalletTests
     [InlineData(0, 0)]
     public void The_total_is_created_once_and_the_scene_opens_with_two_coins_on_top(int? saved, int atStart)
     {
-        var host = CoinScene.Start(p => { if (saved is { } v) p.SetInt(CoinHandler.TotalCoinKey, v); });
+        var host = CoinScene.Start(p => { if (saved is { } v) p.SetInt(CoinWallet.TotalCoinKey, v); });
         Assert.Equal(atStart, host.Total());
         Assert.Equal(atStart.ToString(), host.CoinText());
-        Assert.Equal(1, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal(1, CrossSceneState.Current.SceneCoinsEarned);
         host.Run(0.3f);
-        Assert.Equal(2, GameManager.Instance._TotalEarnCoin); // the second award, 0.3 s after the first
+        Assert.Equal(2, CrossSceneState.Current.SceneCoinsEarned); // the second award, 0.3 s after the first
 
         host.SettleStartUp();
         Assert.Equal(atStart + 2, host.Total());
         Assert.Equal((atStart + 2).ToString(), host.CoinText());
-        Assert.Equal(2, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal(2, CrossSceneState.Current.SceneCoinsEarned);
     }
 
     [Fact]
@@ -31,10 +31,10 @@ public class CoinWalletTests
         int before = host.Total();
         var coins = CoinScene.Coins;
 
-        coins.GenerateCoin(host.Stove());
-        coins.GenerateCoin(host.Stove());
-        for (int i = 0; i < 20; i++) coins.GenerateCoin(host.Stove());
-        Assert.Equal(2 + 22, GameManager.Instance._TotalEarnCoin);
+        coins.AwardCoin(host.Stove());
+        coins.AwardCoin(host.Stove());
+        for (int i = 0; i < 20; i++) coins.AwardCoin(host.Stove());
+        Assert.Equal(2 + 22, CrossSceneState.Current.SceneCoinsEarned);
 
         host.Run(0.9f);
         Assert.Equal(before, host.Total()); // still in flight
@@ -42,7 +42,7 @@ public class CoinWalletTests
         Assert.Equal(before + 22, host.Total());
         host.Run(2f);
         Assert.Equal((before + 22).ToString(), host.CoinText());
-        Assert.Empty(CoinScene.Coins._CoinParent!.Transform.Children); // every flying coin is gone
+        Assert.Empty(CoinScene.Coins.CoinParent!.Transform.Children); // every flying coin is gone
     }
 
     [Fact]
@@ -51,13 +51,13 @@ public class CoinWalletTests
         var host = CoinScene.Start();
         host.SettleStartUp();
         var coins = CoinScene.Coins;
-        coins.GenerateCoin(host.Stove());
-        var coin = coins._CoinParent!.Transform.GetChild(0);
+        coins.AwardCoin(host.Stove());
+        var coin = coins.CoinParent!.Transform.GetChild(0);
         Assert.Equal(-3f, coin.Position.X, 2);
         Assert.Equal(-2f, coin.Position.Y, 2);
         host.Run(1.05f);
-        Assert.Equal(coins._CoinBar!.Position.X, coin.Position.X, 2);
-        Assert.Equal(coins._CoinBar.Position.Y, coin.Position.Y, 2);
+        Assert.Equal(coins.CoinBar!.Position.X, coin.Position.X, 2);
+        Assert.Equal(coins.CoinBar.Position.Y, coin.Position.Y, 2);
     }
 
     [Fact]
@@ -66,14 +66,14 @@ public class CoinWalletTests
         var host = CoinScene.Start();
         host.SettleStartUp();
         var coins = CoinScene.Coins;
-        var prefab = coins._CoinPrefeb!;
-        coins.GenerateCoin(host.Stove());
-        var first = coins._CoinParent!.Transform.GetChild(0).Owner;
+        var prefab = coins.CoinTemplate!;
+        coins.AwardCoin(host.Stove());
+        var first = coins.CoinParent!.Transform.GetChild(0).Owner;
         host.Run(3.1f);
-        Assert.Empty(coins._CoinParent.Transform.Children);
+        Assert.Empty(coins.CoinParent.Transform.Children);
 
-        coins.GenerateCoin(host.Stove());
-        var again = coins._CoinParent.Transform.GetChild(0);
+        coins.AwardCoin(host.Stove());
+        var again = coins.CoinParent.Transform.GetChild(0);
         Assert.Same(first, again.Owner);
         Assert.True(again.Owner.IsShownInTree);
         Assert.Equal(prefab.Transform.LocalScale, again.LocalScale);
@@ -81,8 +81,8 @@ public class CoinWalletTests
         Assert.Equal(prefab.GetComponent<ScreenImage>()!.Color, again.Owner.GetComponent<ScreenImage>()!.Color);
         Assert.Equal(-3f, again.Position.X, 2);
         host.Run(1.05f);
-        Assert.Equal(coins._CoinBar!.Position.X, again.Position.X, 2);
-        Assert.Equal(coins._CoinBar.Position.Y, again.Position.Y, 2);
+        Assert.Equal(coins.CoinBar!.Position.X, again.Position.X, 2);
+        Assert.Equal(coins.CoinBar.Position.Y, again.Position.Y, 2);
     }
 
     public static TheoryData<int, string, int, int> Limits => new()
@@ -103,20 +103,20 @@ public class CoinWalletTests
         // The scene's own start-up coins would count first, so the total is set once they have landed.
         var host = CoinScene.Start();
         host.SettleStartUp();
-        host.Prefs.SetInt(CoinHandler.TotalCoinKey, saved);
+        host.Prefs.SetInt(CoinWallet.TotalCoinKey, saved);
         var coins = CoinScene.Coins;
         int logged = host.Log.Count(l => l == "Coin exceed Limit");
         string textBefore = host.CoinText();
         switch (action)
         {
-            case "flight": coins.GenerateCoin(host.Stove()); break;
-            case "add 5": coins.AddSimpleCoin(5); break;
-            case "add 1": coins.AddSimpleCoin(1); break;
-            case "spend 50": coins.DetectCoin(50); break;
+            case "flight": coins.AwardCoin(host.Stove()); break;
+            case "add 5": coins.AddCoins(5); break;
+            case "add 1": coins.AddCoins(1); break;
+            case "spend 50": coins.SpendCoins(50); break;
         }
         host.Run(2.5f);
         Assert.Equal(expected, host.Total());
-        if (saved > CoinHandler.CoinLimit && action == "flight")
+        if (saved > CoinWallet.CoinLimit && action == "flight")
         {
             Assert.Equal(logged + 1, host.Log.Count(l => l == "Coin exceed Limit"));
             Assert.Equal(textBefore, host.CoinText()); // the counter shows nothing new either
@@ -129,12 +129,12 @@ public class CoinWalletTests
     {
         var host = CoinScene.Start();
         var coins = CoinScene.Coins;
-        for (int i = 0; i < 5; i++) coins.GenerateCoin(host.Stove());
+        for (int i = 0; i < 5; i++) coins.AwardCoin(host.Stove());
         host.Run(3f);
-        Assert.Equal(7, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal(7, CrossSceneState.Current.SceneCoinsEarned);
         int before = host.Total();
 
-        coins.DoubleTheEarnCoin();
+        coins.DoubleEarnedCoins();
         Assert.Equal(before + 14, host.Total());
         Assert.Equal((before + 14).ToString(), host.CoinText());
     }

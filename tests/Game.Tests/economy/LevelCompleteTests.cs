@@ -14,14 +14,14 @@ public class LevelCompleteTests
         {
             var host = CoinScene.Start(levelComplete: true, seed: seed);
             host.SettleStartUp();
-            CoinScene.PopUps.Active_LevelComplete_CoinPopUp();
+            CoinScene.PopUps.StartLevelComplete();
             host.Run(0.2f);
-            if (CoinScene.Coins._CoinRange == coins) return host;
+            if (CoinScene.Coins.BigCoinCount == coins) return host;
         }
         throw new InvalidOperationException($"no seed gave {coins} big coins");
     }
 
-    private static List<CoinMethod> BigCoins() => CoinScene.Coins._CoinParent!.GetComponentsInChildren<CoinMethod>(false).ToList();
+    private static List<LevelCompleteBigCoin> BigCoins() => CoinScene.Coins.CoinParent!.GetComponentsInChildren<LevelCompleteBigCoin>(false).ToList();
 
     [Theory]
     [InlineData(5)]
@@ -37,29 +37,29 @@ public class LevelCompleteTests
 
         var landed = BigCoins();
         Assert.Equal(range, landed.Count);
-        var slots = landed.Select(c => coins._LevelCompleteCoinPos.Single(s =>
+        var slots = landed.Select(c => coins.BigCoinSlots.Single(s =>
             MathF.Abs(s.Position.X - c.Transform.Position.X) < 0.01f && MathF.Abs(s.Position.Y - c.Transform.Position.Y) < 0.3f)).ToList();
         Assert.Equal(range, slots.Distinct().Count());
         Assert.False(CoinScene.ButtonOf(host.Object("Shop_Btn")).Interactable); // the shop waits
 
         foreach (var coin in landed)
         {
-            Assert.False(popUps.LevelComplete_CoinCounterPopUp!.IsShown);
+            Assert.False(popUps.LevelCompleteCounterPopup!.IsShown);
             host.TapOnCanvas(coin.Owner);
             host.TapOnCanvas(coin.Owner); // a second tap finds the picture gone
             host.Run(0.15f);
         }
-        Assert.Equal(range, coins._CountStar);
-        Assert.True(popUps.LevelComplete_CoinCounterPopUp!.IsShown);
-        Assert.False(popUps._LevelComplete_CoinPopUp!.Transform.GetChild(2).Owner.IsShown);
-        Assert.False(popUps._NextBtn!.IsShown);
+        Assert.Equal(range, coins.BigCoinsCollected);
+        Assert.True(popUps.LevelCompleteCounterPopup!.IsShown);
+        Assert.False(popUps.LevelCompleteCoinPopup!.Transform.GetChild(2).Owner.IsShown);
+        Assert.False(popUps.CounterNextButtons!.IsShown);
 
         host.Run(1f + (2 * range + 1) * 0.1f + 1.2f);
         // Two start-up coins, then two earned per big coin, less the last one's extra (taken after the count).
-        Assert.Equal((2 * range + 1).ToString(), coins._EarnCoinText!.Text);
-        Assert.Equal(2 * range + 2, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal((2 * range + 1).ToString(), coins.EarnedCoinsLabel!.Text);
+        Assert.Equal(2 * range + 2, CrossSceneState.Current.SceneCoinsEarned);
         Assert.Equal(total + range, host.Total()); // each big coin flies one coin into the total
-        Assert.True(popUps._NextBtn.IsShown);
+        Assert.True(popUps.CounterNextButtons.IsShown);
         Assert.Empty(BigCoins());
         Assert.Contains("'/Sound Halper'/ Not ACtive", host.Log);
     }
@@ -71,7 +71,7 @@ public class LevelCompleteTests
     public void A_big_coin_starts_one_idle_effect_once_it_has_landed_switching_on_one_it_carries_or_a_tween(int range)
     {
         var host = RainOf(range);
-        static int Switched(CoinMethod c) => (c.GetComponent<niddle>()!.Enabled ? 1 : 0) + (c.GetComponent<jellyeffect>()!.Enabled ? 1 : 0);
+        static int Switched(LevelCompleteBigCoin c) => (c.GetComponent<RockingEffect>()!.Enabled ? 1 : 0) + (c.GetComponent<JellyEffect>()!.Enabled ? 1 : 0);
         var falling = BigCoins();
         Assert.All(falling, c => Assert.Equal((0, 0), (Tweens.Count(c.Owner), Switched(c))));
 
@@ -90,12 +90,12 @@ public class LevelCompleteTests
         CoinScene.ResetStatics();
         var host = new TestHost(GameScenes.Register, seed: 3).Load(SceneNames.LevelComplete);
         host.Frame();
-        var manager = LevelCompleteManager.Instance;
-        var next = manager!._NextBtn!.GetComponent<SpriteButton>();
-        Assert.Contains(manager._PuppyObj!.Sprite, manager._PuppySprt1);
-        Assert.Same(manager._PuppySprt1[manager._ActivePuppy - 1], manager._PuppyObj.Sprite);
+        var manager = LevelCompletePuppyScreen.Current;
+        var next = manager!.NextButton!.GetComponent<SpriteButton>();
+        Assert.Contains(manager.PuppyPicture!.Sprite, manager.GreetingSprites);
+        Assert.Same(manager.GreetingSprites[manager.PuppyNumber - 1], manager.PuppyPicture.Sprite);
         host.Run(1.5f);
-        Assert.Contains(manager._PuppyObj.Sprite, manager._PuppySprt2);
+        Assert.Contains(manager.PuppyPicture.Sprite, manager.CheeringSprites);
         Assert.False(next!.Enabled); // comes on with the animation event at 2 s
         host.Run(0.6f);
         Assert.True(next.Enabled);
@@ -105,7 +105,7 @@ public class LevelCompleteTests
         Assert.False(next.Enabled);
         host.Run(0.7f);
         Assert.Equal(0f, manager.Transform.GetChild(0).LocalScale.X, 3);
-        Assert.True(CoinScene.PopUps._LevelComplete_CoinPopUp!.IsShown);
+        Assert.True(CoinScene.PopUps.LevelCompleteCoinPopup!.IsShown);
 
         host.Run(1.5f);
         foreach (var coin in BigCoins())
@@ -113,7 +113,7 @@ public class LevelCompleteTests
             CoinScene.ButtonOf(coin.Owner).Press();
             host.Run(0.2f);
         }
-        Assert.True(host.RunUntil(() => CoinScene.PopUps._NextBtn!.IsShown, 6f));
+        Assert.True(host.RunUntil(() => CoinScene.PopUps.CounterNextButtons!.IsShown, 6f));
         host.Run(0.6f);
         CoinScene.ButtonOf(host.Object(button)).Press();
         host.Frames(3);
@@ -127,20 +127,20 @@ public class LevelCompleteTests
     private static TestHost Route(string route)
     {
         CoinScene.ResetStatics();
-        var host = new TestHost(GameScenes.Register, seed: 3).Load(SceneNames.Main_Scene);
+        var host = new TestHost(GameScenes.Register, seed: 3).Load(SceneNames.MainScene);
         foreach (var step in route.Split(' '))
         {
             if (step == "pick")
             {
-                GameManager.Instance.main_sweet = 2;
-                host.Go(SceneNames.Selection_2);
+                CrossSceneState.Current.ChosenSweet = 2;
+                host.Go(SceneNames.ShapeSelection);
                 host.Tap("Chocolate_Heart");
                 host.Frames(2);
             }
             else if (step.StartsWith('+'))
             {
                 host.World.MakeCurrent();
-                for (int i = 0; i < int.Parse(step[1..]); i++) CoinScene.Coins.GenerateCoin(CoinScene.Coins.Transform);
+                for (int i = 0; i < int.Parse(step[1..]); i++) CoinScene.Coins.AwardCoin(CoinScene.Coins.Transform);
             }
             else host.Go(step);
             host.Run(2.5f);
@@ -158,16 +158,16 @@ public class LevelCompleteTests
         host.Go(SceneNames.LevelComplete);
         host.Run(2.5f);
         host.World.MakeCurrent();
-        CoinScene.PopUps.Active_LevelComplete_CoinPopUp();
+        CoinScene.PopUps.StartLevelComplete();
         host.Run(1.7f);
-        int range = CoinScene.Coins._CoinRange;
+        int range = CoinScene.Coins.BigCoinCount;
         foreach (var coin in BigCoins())
         {
             CoinScene.ButtonOf(coin.Owner).Press();
             host.Run(0.2f);
         }
-        Assert.True(host.RunUntil(() => CoinScene.PopUps._NextBtn!.IsShown, 20f));
+        Assert.True(host.RunUntil(() => CoinScene.PopUps.CounterNextButtons!.IsShown, 20f));
         // The chain's coins, this scene's two start-up coins, two per big coin less the last one's extra.
-        Assert.Equal((chainCoins + 2 + 2 * range - 1).ToString(), CoinScene.Coins._EarnCoinText!.Text);
+        Assert.Equal((chainCoins + 2 + 2 * range - 1).ToString(), CoinScene.Coins.EarnedCoinsLabel!.Text);
     }
 }

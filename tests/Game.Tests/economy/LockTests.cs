@@ -12,33 +12,33 @@ public class LockTests
     private static TestHost Shapes(int sweet, int coins, TestHost? before = null)
     {
         var host = before is null
-            ? GameHost.Start(SceneNames.Selection_1, p => p.SetInt(CoinHandler.TotalCoinKey, coins))
-            : before.Restart(SceneNames.Selection_1);
+            ? GameHost.Start(SceneNames.SweetSelection, p => p.SetInt(CoinWallet.TotalCoinKey, coins))
+            : before.Restart(SceneNames.SweetSelection);
         host.Frames(2);
-        GameManager.Instance.main_sweet = sweet;
-        host.Go(SceneNames.Selection_2);
+        CrossSceneState.Current.ChosenSweet = sweet;
+        host.Go(SceneNames.ShapeSelection);
         host.Run(1.5f);   // the coin handler's two opening coins land
         return host;
     }
 
-    private static int Coins(TestHost host) => host.Prefs.GetInt(CoinHandler.TotalCoinKey);
+    private static int Coins(TestHost host) => host.Prefs.GetInt(CoinWallet.TotalCoinKey);
 
     private static void SetCoins(TestHost host, int coins)
     {
         host.World.MakeCurrent();
-        Preferences.SetInt(CoinHandler.TotalCoinKey, coins);
+        Preferences.SetInt(CoinWallet.TotalCoinKey, coins);
     }
 
     [Fact]
     public void A_level_unlocks_for_exactly_its_price_leaving_no_coins_and_then_opens_its_shape()
     {
         var host = Shapes(1, 0);
-        SetCoins(host, Selection_2Layout.LevelPrice);
+        SetCoins(host, ShapeSelectionLayout.LevelPrice);
         Assert.False(host.Component<ScreenButton>("Candy_Flower").Enabled);
 
         host.Tap("Candy_Flower_Lock");
         Assert.True(host.Shows("LevelUnlockPopUp"));
-        Assert.Equal("Unlock Level With " + Selection_2Layout.LevelPrice, host.Component<TextLabel>("Unlock_Text").Text);
+        Assert.Equal("Unlock Level With " + ShapeSelectionLayout.LevelPrice, host.Component<TextLabel>("Unlock_Text").Text);
         host.Run(0.2f);
         host.Tap("Unlock_Ok_Btn");
         host.Frame();
@@ -49,28 +49,28 @@ public class LockTests
         Assert.False(host.Shows("LevelUnlockPopUp"));
         host.Tap("Candy_Flower");
         host.Frame();
-        Assert.Equal(SceneNames.Making_Candy, host.ActiveScene);
-        Assert.Equal(3, GameManager.Instance.candy_mold);
+        Assert.Equal(SceneNames.CandyMaking, host.ActiveScene);
+        Assert.Equal(3, CrossSceneState.Current.CandyShape);
     }
 
     [Fact]
     public void Short_of_coins_nothing_is_spent_the_toast_says_so_and_the_coin_shop_opens()
     {
         var boot = GameHost.Start(prefs: GameHost.Consented);
-        boot.RunUntil(() => boot.ActiveScene == SceneNames.Main_Scene, 5f);
+        boot.RunUntil(() => boot.ActiveScene == SceneNames.MainScene, 5f);
         boot.World.MakeCurrent();
-        GameManager.Instance.main_sweet = 2;
-        boot.Go(SceneNames.Selection_2);
+        CrossSceneState.Current.ChosenSweet = 2;
+        boot.Go(SceneNames.ShapeSelection);
         boot.Run(1.5f);
-        SetCoins(boot, Selection_2Layout.LevelPrice - 1);
+        SetCoins(boot, ShapeSelectionLayout.LevelPrice - 1);
 
         boot.Tap("Chocolate_Flower_Lock");
         boot.Run(0.2f);
         boot.Tap("Unlock_Ok_Btn");
         boot.Frame();
-        Assert.Equal(Selection_2Layout.LevelPrice - 1, Coins(boot));
+        Assert.Equal(ShapeSelectionLayout.LevelPrice - 1, Coins(boot));
         Assert.Equal(0, boot.Prefs.GetInt("Chocolate_Flower_Lock"));
-        Assert.Equal("Not Enough Coin", Toast.Current);
+        Assert.Equal("Not Enough Coin", Toast.ShownText);
         Assert.False(boot.Shows("LevelUnlockPopUp"));
         Assert.True(boot.Shows("CoinShopPopUp"));
 
@@ -78,11 +78,11 @@ public class LockTests
         boot.Run(3f);
         boot.Tap("CloseShop_Btn");
         boot.Run(2f);
-        SetCoins(boot, Selection_2Layout.ItemPrice - 1);
+        SetCoins(boot, ShapeSelectionLayout.ItemPrice - 1);
         boot.Tap("Chocolate_Fish");
         boot.Run(1.2f);
         boot.Tap("Unlock_Coin_Btn");
-        Assert.Equal(Selection_2Layout.ItemPrice - 1, Coins(boot));
+        Assert.Equal(ShapeSelectionLayout.ItemPrice - 1, Coins(boot));
         Assert.True(boot.Shows("CoinShopPopUp"));
         Assert.False(boot.Shows("Chocolate_Fish_PopUp"));
     }
@@ -94,12 +94,12 @@ public class LockTests
         SetCoins(host, 100);
         host.Tap("Cotton_Round");
         Assert.True(host.Shows("Cotton_Round_PopUp"));
-        Assert.Equal("Unlock   With   " + Selection_2Layout.ItemPrice, LabelsOf(host, "Cotton_Round_PopUp").first);
+        Assert.Equal("Unlock   With   " + ShapeSelectionLayout.ItemPrice, LabelsOf(host, "Cotton_Round_PopUp").first);
         Assert.Equal("Coins", LabelsOf(host, "Cotton_Round_PopUp").second);
         host.Run(1.2f);
         host.Tap("Unlock_Coin_Btn");
         host.Tap("Unlock_Coin_Btn");
-        Assert.Equal(100 - Selection_2Layout.ItemPrice, Coins(host));
+        Assert.Equal(100 - ShapeSelectionLayout.ItemPrice, Coins(host));
         Assert.True(host.Shows("Cotton_Round_PopUp"));
         Assert.False(host.Shows("Cotton_Round_Padlock"));
 
@@ -107,8 +107,8 @@ public class LockTests
         Assert.False(again.Shows("Cotton_Round_Padlock"));
         again.Tap("Cotton_Round");
         again.Frame();
-        Assert.Equal(SceneNames.Cotton_Candy, again.ActiveScene);
-        Assert.Equal(4, GameManager.Instance.cotton_candy_mold);
+        Assert.Equal(SceneNames.CottonCandy, again.ActiveScene);
+        Assert.Equal(4, CrossSceneState.Current.CottonCandyShape);
     }
 
     private static (string first, string second) LabelsOf(TestHost host, string popup)
@@ -146,7 +146,7 @@ public class LockTests
         Assert.False(again.Shows("Candy_Bear_Padlock"));
         again.Tap("Candy_Bear");
         again.Frame();
-        Assert.Equal(SceneNames.Making_Candy, again.ActiveScene);
+        Assert.Equal(SceneNames.CandyMaking, again.ActiveScene);
     }
 
     /// <summary>Two level locks on two buttons, and the shared popup; <paramref name="sameName"/> gives both locks one name.</summary>
@@ -169,10 +169,10 @@ public class LockTests
     [Fact]
     public void Offering_lock_A_and_then_lock_B_makes_OK_pay_for_B_only()
     {
-        var host = GameHost.Start(prefs: p => p.SetInt(CoinHandler.TotalCoinKey, 100), extraScenes: w => Fixture(w, sameName: false));
+        var host = GameHost.Start(prefs: p => p.SetInt(CoinWallet.TotalCoinKey, 100), extraScenes: w => Fixture(w, sameName: false));
         host.Go("Locks");
         host.Tap("Lock_A");
-        host.Component<UnlockLevelWithCoin>("UnlockLevelWithCoin").ClosePopUp();
+        host.Component<LevelUnlockPopup>("UnlockLevelWithCoin").Close();
         host.Tap("Lock_B");
         Assert.Equal("Unlock Level With 50", host.Component<TextLabel>("Unlock_Text").Text);
         host.Run(0.2f);
@@ -189,10 +189,10 @@ public class LockTests
     [Fact]
     public void Two_locks_of_one_name_share_one_stored_state()
     {
-        var host = GameHost.Start(prefs: p => p.SetInt(CoinHandler.TotalCoinKey, 100), extraScenes: w => Fixture(w, sameName: true));
+        var host = GameHost.Start(prefs: p => p.SetInt(CoinWallet.TotalCoinKey, 100), extraScenes: w => Fixture(w, sameName: true));
         host.Go("Locks");
         Assert.Equal(2, host.All("Level_Lock").Count);
-        host.Component<LevelLock>("Level_Lock").OpenPopUp();
+        host.Component<LevelLock>("Level_Lock").OpenPopup();
         host.Run(0.2f);
         host.Tap("Unlock_Ok_Btn");
         host.Frame();

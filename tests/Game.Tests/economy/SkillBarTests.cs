@@ -4,36 +4,36 @@ namespace Game.Tests.economy;
 
 public class SkillBarTests
 {
-    private static float Stored(Engine.Testing.TestHost host) => host.Prefs.GetFloat(CoinHandler.SkillBarValueKey);
-    private static int Stars(Engine.Testing.TestHost host) => host.Prefs.GetInt(CoinHandler.SkillStarCountKey);
+    private static float Stored(Engine.Testing.TestHost host) => host.Prefs.GetFloat(CoinWallet.SkillBarValueKey);
+    private static int Stars(Engine.Testing.TestHost host) => host.Prefs.GetInt(CoinWallet.SkillStarCountKey);
 
     [Fact]
     public void Four_stars_fill_the_bar_and_the_fourth_completes_it()
     {
         var host = CoinScene.Start();
         var coins = CoinScene.Coins;
-        Assert.Equal(4f, coins._SkillBarSkillSet);
-        Assert.False(coins._SkillStarText!.Owner.IsShown); // no completed bar yet: the count is hidden
+        Assert.Equal(4f, coins.StarsPerBar);
+        Assert.False(coins.SkillStarCountLabel!.Owner.IsShown); // no completed bar yet: the count is hidden
 
         host.SettleStartUp(); // the two start-up stars
         Assert.Equal(0.5f, Stored(host), 3);
-        Assert.Equal(0.5f, coins._SkillBar!.Fill, 3);
+        Assert.Equal(0.5f, coins.SkillBarFill!.Fill, 3);
 
-        coins.GenerateStar(host.Stove());
+        coins.AwardStar(host.Stove());
         host.Run(1.5f);
         Assert.Equal(0.75f, Stored(host), 3);
         Assert.Equal(0, Stars(host));
 
-        coins.GenerateStar(host.Stove());
+        coins.AwardStar(host.Stove());
         host.Run(1.3f); // the star arrives after 1 s, its step fills in 0.25 s, then the completion pops the count in
         Assert.Equal(1, Stars(host));
-        Assert.True(coins._SkillStarText.Owner.IsShown);
-        Assert.Equal("1", coins._SkillStarText.Text);
+        Assert.True(coins.SkillStarCountLabel.Owner.IsShown);
+        Assert.Equal("1", coins.SkillStarCountLabel.Text);
         host.Run(1f);
         Assert.Equal(0f, Stored(host));
-        Assert.Equal(0f, coins._SkillBar.Fill);
-        Assert.Equal(Color.White, coins._SkillBar.Color);
-        Assert.Equal(0, GameManager.Instance._TotalEarnCoin - 2); // stars alone earn no coins
+        Assert.Equal(0f, coins.SkillBarFill.Fill);
+        Assert.Equal(Color.White, coins.SkillBarFill.Color);
+        Assert.Equal(0, CrossSceneState.Current.SceneCoinsEarned - 2); // stars alone earn no coins
     }
 
     [Theory]
@@ -43,18 +43,18 @@ public class SkillBarTests
     [InlineData(0.75f, 5, 2, 0f)]    // stars that arrive together all count, and each full bar completes once
     public void Stars_that_arrive_together_all_count(float startValue, int stars, int completions, float endValue)
     {
-        var host = CoinScene.Start(p => p.SetInt(CoinHandler.SkillStarCountKey, 3));
+        var host = CoinScene.Start(p => p.SetInt(CoinWallet.SkillStarCountKey, 3));
         var coins = CoinScene.Coins;
-        Assert.Equal("3", coins._SkillStarText!.Text); // a saved count shows from the start
+        Assert.Equal("3", coins.SkillStarCountLabel!.Text); // a saved count shows from the start
         host.SettleStartUp();
-        host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, startValue);
+        host.Prefs.SetFloat(CoinWallet.SkillBarValueKey, startValue);
 
-        for (int i = 0; i < stars; i++) coins.GenerateStar(host.Stove());
+        for (int i = 0; i < stars; i++) coins.AwardStar(host.Stove());
         host.Run(1f + stars * 0.3f + completions * 1f + 1f);
         Assert.Equal(3 + completions, Stars(host));
         Assert.Equal(endValue, Stored(host), 3);
-        Assert.Equal(endValue, coins._SkillBar!.Fill, 3);
-        Assert.Equal((3 + completions).ToString(), coins._SkillStarText.Text);
+        Assert.Equal(endValue, coins.SkillBarFill!.Fill, 3);
+        Assert.Equal((3 + completions).ToString(), coins.SkillStarCountLabel.Text);
     }
 
     [Theory]
@@ -64,12 +64,12 @@ public class SkillBarTests
     {
         var host = CoinScene.Start();
         var coins = CoinScene.Coins;
-        coins._SkillBarSkillSet = skillSet;
+        coins.StarsPerBar = skillSet;
         host.SettleStartUp();
-        host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, 0f);
+        host.Prefs.SetFloat(CoinWallet.SkillBarValueKey, 0f);
         for (int i = 0; i < (int)skillSet; i++)
         {
-            coins.GenerateStar(host.Stove());
+            coins.AwardStar(host.Stove());
             host.Run(0.8f);
         }
         host.Run(2f);
@@ -87,8 +87,8 @@ public class SkillBarTests
         var host = CoinScene.Start();
         var coins = CoinScene.Coins;
         host.SettleStartUp();
-        host.Prefs.SetFloat(CoinHandler.SkillBarValueKey, 0.75f);
-        coins.GenerateStar(host.Stove());
+        host.Prefs.SetFloat(CoinWallet.SkillBarValueKey, 0.75f);
+        coins.AwardStar(host.Stove());
         host.RunUntil(() => Stars(host) == 1, 3f); // the bar has just filled
         host.Run(leaveAfter);
 
@@ -112,11 +112,11 @@ public class SkillBarTests
     {
         var host = CoinScene.Start(p =>
         {
-            p.SetFloat(CoinHandler.SkillBarValueKey, stored);
-            p.SetInt(CoinHandler.SkillStarCountKey, 2);
+            p.SetFloat(CoinWallet.SkillBarValueKey, stored);
+            p.SetInt(CoinWallet.SkillStarCountKey, 2);
         });
-        Assert.Equal(0f, CoinScene.Coins._SkillBar!.Fill);
-        CoinScene.Coins.GenerateStar(host.Stove());
+        Assert.Equal(0f, CoinScene.Coins.SkillBarFill!.Fill);
+        CoinScene.Coins.AwardStar(host.Stove());
         host.Run(1.5f);
         Assert.InRange(Stored(host), 0f, 0.999f);
         Assert.Equal(2, Stars(host));

@@ -21,8 +21,8 @@ public class BubbleTests
 {
     public BubbleTests()
     {
-        BubbleEffect.Instance = null;
-        BubbleBtn.CoinAward = null;
+        BubbleSpawner.Current = null;
+        FloatingBubble.CoinAndStarAward = null;
         SpawnLog.Times.Clear();
     }
 
@@ -48,9 +48,9 @@ public class BubbleTests
             go.AddComponent<SpriteDrawer>();
             go.AddComponent<SpawnLog>();
         });
-        var spawner = new SceneObject("bubbles").AddComponent<BubbleEffect>(b => { b._SpawnPoint = points; b._Bubble_Pref = [template]; });
+        var spawner = new SceneObject("bubbles").AddComponent<BubbleSpawner>(b => { b.SpawnPoints = points; b.BubbleTemplates = [template]; });
         w.Frames(1);
-        Assert.Same(spawner, BubbleEffect.Instance);
+        Assert.Same(spawner, BubbleSpawner.Current);
 
         w.Run(0.3f);
         Assert.Single(SpawnLog.Times);
@@ -78,7 +78,7 @@ public class BubbleTests
         go.AddComponent<SpriteDrawer>().Sprite = new Sprite("ui/bubble");
         go.AddComponent<BoxCollider>().Size = new Vector2(1.2f, 1.2f);
         go.AddComponent<SpriteButton>().Point(go, action);
-        go.AddComponent<BubbleBtn>();
+        go.AddComponent<FloatingBubble>();
         var shine = new SceneObject("shine");
         shine.Transform.SetParent(go.Transform, false);
         shine.AddComponent<SpriteDrawer>();
@@ -98,10 +98,10 @@ public class BubbleTests
         var w = new World();
         WorldPointer.MainCamera();
         var kiss = new Sprite("ui/kiss");
-        new SceneObject("bubbles").AddComponent<BubbleEffect>(b => b._KissSprt = kiss);
+        new SceneObject("bubbles").AddComponent<BubbleSpawner>(b => b.KissSprite = kiss);
         var awards = new List<Transform>();
-        BubbleBtn.CoinAward = awards.Add;
-        var bubble = Bubble("coin bubble", nameof(BubbleBtn.OnClickCoinBubble), new Vector2(2f, 0f));
+        FloatingBubble.CoinAndStarAward = awards.Add;
+        var bubble = Bubble("coin bubble", nameof(FloatingBubble.PopWithCoin), new Vector2(2f, 0f));
         Tweens.MoveTo(bubble, new TweenArgs { Y = 4f, Time = 10f, Ease = Easing.Linear });
         w.Run(2f);
 
@@ -126,11 +126,11 @@ public class BubbleTests
     {
         var w = new World();
         WorldPointer.MainCamera();
-        new SceneObject("bubbles").AddComponent<BubbleEffect>();
+        new SceneObject("bubbles").AddComponent<BubbleSpawner>();
         int awards = 0;
-        BubbleBtn.CoinAward = _ => awards++;
-        var simple = Bubble("simple bubble", nameof(BubbleBtn.OnClickSimpleBubble), new Vector2(-2f, 0f));
-        var left = Bubble("left alone", nameof(BubbleBtn.OnClickCoinBubble), new Vector2(4f, 0f));
+        FloatingBubble.CoinAndStarAward = _ => awards++;
+        var simple = Bubble("simple bubble", nameof(FloatingBubble.PopPlain), new Vector2(-2f, 0f));
+        var left = Bubble("left alone", nameof(FloatingBubble.PopWithCoin), new Vector2(4f, 0f));
         w.Frames(1);
         Tap(w, simple);
         w.Run(1.1f);
@@ -148,7 +148,7 @@ public class BubbleTests
     {
         var w = new World();
         WorldPointer.MainCamera();
-        var bubble = Bubble("coin bubble", nameof(BubbleBtn.OnClickCoinBubble), Vector2.Zero);
+        var bubble = Bubble("coin bubble", nameof(FloatingBubble.PopWithCoin), Vector2.Zero);
         w.Frames(1);
         Tap(w, bubble);
         w.Run(1.1f);

@@ -21,11 +21,11 @@ public class DragEffectTests
         var w = new World();
         WorldPointer.MainCamera();
         var toy = Draggable("toy", null, new Vector3(-2f, 1f, 0f), 3);
-        var drag = toy.AddComponent<dg>();
+        var drag = toy.AddComponent<HoldInFrontDrag>();
         int down = 0, moves = 0, up = 0;
-        drag.ActionDownEvent += () => down++;
-        drag.ActionMoveEvent += () => moves++;
-        drag.ActionUpEvent += () => up++;
+        drag.FingerDown += () => down++;
+        drag.FingerMoved += () => moves++;
+        drag.FingerUp += () => up++;
         Tweens.ScaleTo(toy, new TweenArgs { X = 2f, Y = 2f, Time = 2f, Ease = Easing.Linear });
         w.Frames(1);
 
@@ -58,7 +58,7 @@ public class DragEffectTests
         var tray = new SceneObject("tray");
         tray.Transform.Position = new Vector3(3f, -2f, 0f);
         var sponge = Draggable("sponge", tray.Transform, new Vector3(1f, -1f, 0f), 6);
-        sponge.AddComponent<dg2>();
+        sponge.AddComponent<LowerRightDrag>();
         w.Frames(1);
 
         w.At(new Vector2(4f, -3f), true);
@@ -76,7 +76,7 @@ public class DragEffectTests
         Assert.Equal(6, sponge.GetComponent<SpriteDrawer>()!.Order);
     }
 
-    private static (SceneObject marker, Marker_Script_f script, SoundPlayer scrub, SceneObject current, SceneObject next) Marker(string name)
+    private static (SceneObject marker, SwipeMarker script, SoundPlayer scrub, SceneObject current, SceneObject next) Marker(string name)
     {
         var current = new SceneObject("current packet");
         current.SetShown(false);
@@ -86,7 +86,7 @@ public class DragEffectTests
         marker.SetShown(false);                       // laid out first, shown when its step comes
         var scrub = marker.AddComponent<SoundPlayer>();
         scrub.Clip = SoundClip.Create("scrub", 5f);
-        var script = marker.AddComponent<Marker_Script_f>(m => { m.offset = new Vector2(0.5f, 0f); m.Current_Packet = current; m.Next_Packet = next; });
+        var script = marker.AddComponent<SwipeMarker>(m => { m.Offset = new Vector2(0.5f, 0f); m.CurrentPacket = current; m.NextPacket = next; });
         marker.SetShown(true);
         return (marker, script, scrub, current, next);
     }
@@ -97,10 +97,10 @@ public class DragEffectTests
         var w = new World();
         WorldPointer.MainCamera();
         var (marker, script, scrub, current, next) = Marker("");
-        Assert.True(script.enablescr);
+        Assert.True(script.Swipeable);
         Assert.True(current.IsShown && next.IsShown);
         w.Frames(1);
-        Assert.Equal(new Vector3(0f, -1f, 0f), script.initialPos);
+        Assert.Equal(new Vector3(0f, -1f, 0f), script.StartPosition);
 
         w.At(new Vector2(0f, -1f), true);
         w.At(new Vector2(1f, 0.5f), true);
@@ -115,7 +115,7 @@ public class DragEffectTests
         w.At(new Vector2(5f, -1f), true);
         Near(new Vector3(2.22f, -1f, 0f), marker.Transform.Position);
         w.Frames(1);
-        Assert.Null(marker.GetComponent<Marker_Script_f>());
+        Assert.Null(marker.GetComponent<SwipeMarker>());
         w.At(new Vector2(-3f, -1f), true);
         w.At(new Vector2(-3f, -1f), false);
         Near(new Vector3(2.22f, -1f, 0f), marker.Transform.Position);

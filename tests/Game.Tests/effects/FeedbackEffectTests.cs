@@ -10,7 +10,7 @@ public class FeedbackEffectTests
         var go = new SceneObject("coins won");
         go.SetShown(false);
         var label = go.AddComponent<TextLabel>();
-        go.AddComponent<TextEnable>(t => { t.startVal = startVal; t.endVal = endVal; t.i_wait = wait; });
+        go.AddComponent<CountUpLabel>(t => { t.StartValue = startVal; t.EndValue = endVal; t.CountSeconds = wait; });
         return label;
     }
 
@@ -75,7 +75,7 @@ public class FeedbackEffectTests
         }
         Assert.True(spells.Count >= 10, $"{spells.Count} changes in 10 s");
         Assert.All(spells, n => Assert.InRange(n, 1, 61));
-        Assert.InRange(blink.time, 0f, 1f);
+        Assert.InRange(blink.LastWait, 0f, 1f);
 
         blink.StopBlinking();
         Assert.Equal(Color.White, sprite.Color);
@@ -98,12 +98,12 @@ public class FeedbackEffectTests
         var w = new World();
         var a = Layer("tree 1");
         var b = Layer("tree 2", graphic: true);
-        new SceneObject("tree").AddComponent<TreeEffect>(t => { t.Go1 = a; t.Go2 = b; });
+        new SceneObject("tree").AddComponent<AlternatingSprites>(t => { t.First = a; t.Second = b; });
         var d1 = Layer("door shut");
         var d2 = Layer("door ajar");
         var d3 = Layer("door open");
         var light = new SceneObject("light inside");
-        new SceneObject("door").AddComponent<TreeEffectForThree>(t => { t.Go1 = d1; t.Go2 = d2; t.Go3 = d3; t.Go4 = light; });
+        new SceneObject("door").AddComponent<AlternatingThreeSprites>(t => { t.First = d1; t.Second = d2; t.Third = d3; t.ShownWithThird = light; });
 
         var expected = new[]
         {
@@ -127,7 +127,7 @@ public class FeedbackEffectTests
     {
         var w = new World();
         var indicator = new SceneObject("indicator");
-        indicator.AddComponent<Indi1>();
+        indicator.AddComponent<SlidingIndicator>();
         var next = new SceneObject("next");
         next.Transform.Position = new Vector3(12f, -1.14f, 0f);
         var bursts = new[] { "subpar1", "subpar2" }.Select(n => new SceneObject(n).AddComponent<ParticleEmitter>()).ToArray();
@@ -143,7 +143,7 @@ public class FeedbackEffectTests
         w.Run(0.5f + Frame);
         Near(new Vector3(0.0235f, -0.0343f, 0f), indicator.Transform.Position, 0.05f);   // round again from the start
 
-        indicator.GetComponent<Indi1>()!.endscene();
+        indicator.GetComponent<SlidingIndicator>()!.PlayEnding();
         Assert.All(bursts, p => Assert.True(p.IsPlaying));
         Assert.All(voices, s => Assert.True(s.IsPlaying));
         w.Run(1f);

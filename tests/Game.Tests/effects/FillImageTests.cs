@@ -73,14 +73,14 @@ public class FillImageTests
         own.FillOrigin = 1;
         var child = FilledImage("inner", 0.4f);
         child.Transform.SetParent(own.Transform, false);
-        var wipe = own.Owner.AddComponent<filAmountBothOrigen>();
+        var wipe = own.Owner.AddComponent<FillWipe>();
         Assert.Equal((0f, 0, 0f, 0), (own.Fill, own.FillOrigin, child.Fill, child.FillOrigin));
 
         w.Frames(100);
         Near(0.5f, own.Fill);
         Near(0.5f, child.Fill);
         int frames = 100;
-        while (!wipe.b_start && frames < 300) { w.Frames(1); frames++; }
+        while (!wipe.Emptying && frames < 300) { w.Frames(1); frames++; }
         Assert.InRange(frames, 200, 202);              // full after 200 steps of 0.005, turned round in the next frame
         Assert.Equal(1, own.FillOrigin);
         Assert.Equal(0, child.FillOrigin);
@@ -88,7 +88,7 @@ public class FillImageTests
         frames += 100;
         Near(0.5f, own.Fill, 0.01f);
         Assert.Equal(1f, child.Fill);
-        while (wipe.b_start && frames < 700) { w.Frames(1); frames++; }
+        while (wipe.Emptying && frames < 700) { w.Frames(1); frames++; }
         Assert.InRange(frames, 400, 404);
         Assert.Equal(0, own.FillOrigin);
         w.Frames(40);

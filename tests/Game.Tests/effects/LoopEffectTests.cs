@@ -8,8 +8,8 @@ public class LoopEffectTests
     [Theory]
     [InlineData(nameof(DownArrowEffect), 2f, 0.8f, -1f)]
     [InlineData(nameof(LeftArrowEffect), 2.2f, 1f, -1f)]
-    [InlineData(nameof(rightarrow), 1.8f, 1f, -1f)]
-    [InlineData(nameof(arrowneweffect), 1.8f, 0.8f, 0f)]
+    [InlineData(nameof(RightArrowEffect), 1.8f, 1f, -1f)]
+    [InlineData(nameof(DownLeftArrowEffect), 1.8f, 0.8f, 0f)]
     public void Arrows_bob_from_where_they_stand_to_their_point_and_back_every_half_second(string effect, float x, float y, float z)
     {
         var w = new World();
@@ -20,8 +20,8 @@ public class LoopEffectTests
         {
             case nameof(DownArrowEffect): arrow.AddComponent<DownArrowEffect>(); break;
             case nameof(LeftArrowEffect): arrow.AddComponent<LeftArrowEffect>(); break;
-            case nameof(rightarrow): arrow.AddComponent<rightarrow>(); break;
-            default: arrow.AddComponent<arrowneweffect>(); break;
+            case nameof(RightArrowEffect): arrow.AddComponent<RightArrowEffect>(); break;
+            default: arrow.AddComponent<DownLeftArrowEffect>(); break;
         }
         w.Frames(1);                                   // Start of a component added in play
         var start = new Vector3(2f, 1f, 0f);
@@ -42,9 +42,9 @@ public class LoopEffectTests
     {
         var w = new World();
         var coin = new SceneObject("big coin");
-        coin.AddComponent<niddle>();
+        coin.AddComponent<RockingEffect>();
         var button = new SceneObject("button");
-        button.AddComponent<ButtonEffect>();
+        button.AddComponent<ButtonWobbleEffect>();
         w.Frames(1);
         Near(-5f, Signed(coin.Transform.Angles.Z), 0.2f);
         Near(5f, Signed(button.Transform.Angles.Z), 0.2f);
@@ -63,7 +63,7 @@ public class LoopEffectTests
     {
         var w = new World();
         var coin = new SceneObject("coin");
-        coin.AddComponent<jellyeffect>();
+        coin.AddComponent<JellyEffect>();
         w.Frames(1);
         w.Run(0.3f);
         Near(new Vector3(0.9f, 1f, 1f), coin.Transform.LocalScale, 0.01f);
@@ -76,13 +76,13 @@ public class LoopEffectTests
     }
 
     [Theory]
-    [InlineData(nameof(jellyeffect))]
+    [InlineData(nameof(JellyEffect))]
     [InlineData(nameof(ShopItemEffect))]
     public void Wobbling_items_reach_their_stretch_and_settle_into_one_wobble(string effect)
     {
         var w = new World();
         var item = new SceneObject("item");
-        if (effect == nameof(jellyeffect)) item.AddComponent<jellyeffect>();
+        if (effect == nameof(JellyEffect)) item.AddComponent<JellyEffect>();
         else item.AddComponent<ShopItemEffect>();
         w.Frames(1);
         float lowestY = 1f;

@@ -12,8 +12,8 @@ public class ParticleLookTests
     {
         { SceneNames.SplashScene, "MyPart" },
         { SceneNames.LevelComplete, "PuppyConfetti" },
-        { SceneNames.Chocolate_Freezer, "tray_done" },
-        { SceneNames.Chocolate_Freezer, "snow" },
+        { SceneNames.ChocolateFreezer, "tray_done" },
+        { SceneNames.ChocolateFreezer, "snow" },
     };
 
     private static float Lightness(Color c) => 0.5f * (MathF.Max(c.R, MathF.Max(c.G, c.B)) + MathF.Min(c.R, MathF.Min(c.G, c.B)));

@@ -10,24 +10,24 @@ public class RotationManagerTests
 
     private readonly World _w;
     private readonly SceneObject _wheel;
-    private readonly RotationManager _rm;
+    private readonly FingerRotator _rm;
 
     public RotationManagerTests()
     {
-        RotationManager.Instance = null;
+        FingerRotator.Current = null;
         _w = new World();
         WorldPointer.MainCamera();
         _wheel = new SceneObject("candy wheel");
         _wheel.Transform.Position = new Vector3(Centre, 0f);
-        _rm = new SceneObject("rotation").AddComponent<RotationManager>(r =>
+        _rm = new SceneObject("rotation").AddComponent<FingerRotator>(r =>
         {
-            r.object_to_be_rotated = _wheel;
-            r.glPlFltDeltaLimit = 10f;
-            r.glPlFltDeltaReduce = 2f;
-            r.glPlIntLapsBeforeStopping = 3;
+            r.RotatedObject = _wheel;
+            r.MaxTurnPerFrame = 10f;
+            r.SpinDamping = 2f;
+            r.LapsBeforeLock = 3;
         });
         _w.Frames(1);
-        Assert.Same(_rm, RotationManager.Instance);
+        Assert.Same(_rm, FingerRotator.Current);
     }
 
     private static Vector2 OnCircle(float degrees)
@@ -59,10 +59,10 @@ public class RotationManagerTests
 
         // 72 clockwise steps of 5° make a lap; a lap counts one frame after its last step.
         a = Circle(90f, -5f, 216);
-        Assert.True(_rm.glPlBoolCanRotate);
+        Assert.True(_rm.CanRotate);
         Assert.Equal(1, _rm.LapsLeft);
         a = Circle(a, -5f, 1, press: false);
-        Assert.False(_rm.glPlBoolCanRotate);
+        Assert.False(_rm.CanRotate);
 
         // Locked: the finger circling the other way does not stop the spin, which dies down by itself.
         float z0 = WheelZ;
@@ -71,19 +71,19 @@ public class RotationManagerTests
         Assert.True(_rm.DeltaRotation is > 0f and < 5f);
         _w.At(OnCircle(a), false);
         _w.Run(21.9f - 31f / 60f);
-        Assert.False(_rm.glPlBoolCanRotate);
+        Assert.False(_rm.CanRotate);
         Assert.True(_rm.DeltaRotation < 0.01f);
         _w.Run(0.2f);
-        Assert.True(_rm.glPlBoolCanRotate);
+        Assert.True(_rm.CanRotate);
 
         // Free for ever: five more clockwise laps, the wheel follows the finger and never locks again.
         float before = WheelZ;
         a = Circle(0f, -5f, 360);
-        Assert.True(_rm.glPlBoolCanRotate);
+        Assert.True(_rm.CanRotate);
         AngleNear(before - 1800f, WheelZ, 0.5f);
         _w.At(OnCircle(a), false);
         _w.Run(30f);
-        Assert.True(_rm.glPlBoolCanRotate);
+        Assert.True(_rm.CanRotate);
         before = WheelZ;
         Circle(0f, 5f, 18);                                             // a quarter turn the other way
         AngleNear(before + 90f, WheelZ, 0.5f);
@@ -139,7 +139,7 @@ public class RotationManagerTests
     public void Zoom_steps_by_a_tenth_within_its_bounds_and_sets_z_to_1(float x, bool zoomIn, float once, float twice)
     {
         _wheel.Transform.LocalScale = new Vector3(x, x + 0.2f, 3f);
-        Action zoom = zoomIn ? _rm.zoom_in : _rm.zoom_out;
+        Action zoom = zoomIn ? _rm.ZoomIn : _rm.ZoomOut;
         zoom();
         var s = _wheel.Transform.LocalScale;
         bool moved = once != x;

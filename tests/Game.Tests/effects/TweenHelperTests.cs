@@ -41,15 +41,15 @@ public class TweenHelperTests
         var to = new SceneObject("to");
         to.Transform.SetParent(parent.Transform, false);
         to.Transform.LocalPosition = new Vector3(0, 0, 3);
-        to.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(4, -2, 9); h.time = 0.5f; h.delay = 0.5f; });
+        to.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(4, -2, 9); h.Duration = 0.5f; h.Delay = 0.5f; });
         var from = new SceneObject("from");
         from.Transform.Position = new Vector3(2, 2, 0);
-        from.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(-3, 0, 0); h.toTransform = TweenMoveHelper.ToTransform.MoveFrom; });
+        from.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(-3, 0, 0); h.Direction = TweenMoveHelper.MoveDirection.MoveFrom; });
         var turn = new SceneObject("turn");
-        turn.AddComponent<TweenRotateHelper>(h => { h.EndingRotation = new Vector3(0, 0, 90); h.time = 1f; });
+        turn.AddComponent<TweenRotateHelper>(h => { h.EndingRotation = new Vector3(0, 0, 90); h.Duration = 1f; });
         var back = new SceneObject("back");
         back.Transform.LocalAngles = new Vector3(0, 0, 30);
-        back.AddComponent<TweenRotateHelper>(h => { h.EndingRotation = new Vector3(0, 0, 120); h.toTransform = TweenRotateHelper.ToTransform.RotateFrom; });
+        back.AddComponent<TweenRotateHelper>(h => { h.EndingRotation = new Vector3(0, 0, 120); h.Direction = TweenRotateHelper.RotateDirection.RotateFrom; });
 
         w.Frames(1);
         Near(new Vector3(-3, 0, 0), from.Transform.Position);
@@ -69,19 +69,19 @@ public class TweenHelperTests
     {
         var w = new World();
         var intro = new SceneObject("intro");
-        intro.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(5, 0, 0); h.playOnce = true; h.time = 0.5f; });
+        intro.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(5, 0, 0); h.PlayOnce = true; h.Duration = 0.5f; });
         var plain = new SceneObject("plain");
-        plain.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(0, 5, 0); h.time = 0.5f; });
+        plain.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(0, 5, 0); h.Duration = 0.5f; });
         w.Run(1f);
         Near(new Vector3(5, 0, 0), intro.Transform.Position);
         Near(new Vector3(0, 5, 0), plain.Transform.Position);
-        Assert.False(TweenMoveHelper.playTweenForOnce);
+        Assert.False(TweenMoveHelper.FirstFramePending);
 
         // The scene again: the intro stays where it is put, the plain move plays as always.
         var again = new SceneObject("intro again");
-        again.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(5, 0, 0); h.playOnce = true; h.time = 0.5f; });
+        again.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(5, 0, 0); h.PlayOnce = true; h.Duration = 0.5f; });
         var plainAgain = new SceneObject("plain again");
-        plainAgain.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(0, 5, 0); h.time = 0.5f; });
+        plainAgain.AddComponent<TweenMoveHelper>(h => { h.EndPoint = new Vector3(0, 5, 0); h.Duration = 0.5f; });
         w.Run(1f);
         Assert.Equal(Vector3.Zero, again.Transform.Position);
         Near(new Vector3(0, 5, 0), plainAgain.Transform.Position);
@@ -93,10 +93,10 @@ public class TweenHelperTests
     {
         var w = new World();
         var sun = new SceneObject("sun");
-        sun.AddComponent<Rotation>();
+        sun.AddComponent<SlowSpin>();
         var wheel = new SceneObject("wheel");
         wheel.Transform.LocalAngles = new Vector3(0, 0, 10);
-        wheel.AddComponent<LoopRotate>();
+        wheel.AddComponent<EndlessSpin>();
         w.Frames(1);
         Near(5f, Mod360(sun.Transform.Angles.Z), 0.01f);
         w.Run(1f);
@@ -111,10 +111,10 @@ public class TweenHelperTests
     public void Moveto_calls_the_named_operation_on_the_given_object_when_it_arrives()
     {
         var w = new World();
-        var mover = new SceneObject("mover").AddComponent<MoveTo>();
+        var mover = new SceneObject("mover").AddComponent<MoveThenCall>();
         var cart = new SceneObject("cart");
         var listener = new SceneObject("listener").AddComponent<ArrivalCounter>();
-        mover.Moveto(cart, 3f, 1f, 0.5f, 0.25f, Easing.Linear, nameof(ArrivalCounter.Arrived), listener.Owner);
+        mover.Move(cart, 3f, 1f, 0.5f, 0.25f, Easing.Linear, nameof(ArrivalCounter.Arrived), listener.Owner);
         w.Run(0.5f);
         Assert.Equal(0, listener.arrivals);
         w.Run(0.3f);

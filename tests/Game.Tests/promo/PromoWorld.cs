@@ -28,24 +28,24 @@ internal static class PromoWorld
     /// <summary>Starts the splash scene of the test (configuration and splash-mode handler), then, with <paramref name="menu"/>, the menu with the card.</summary>
     public static TestHost Start(PromoServer server, Services services, Action<World>? more = null, bool testingAds = false, bool menu = true)
     {
-        GameManager.ResetForNewRun();
-        IconDownload.Web = new WebOptions { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(2) };
-        GifCrossPromotionHandler_ZV.DescriptorWeb = new WebOptions { MaxBytes = 256 * 1024, Timeout = TimeSpan.FromSeconds(2) };
+        CrossSceneState.ResetForNewRun();
+        IconDownload.DownloadOptions = new WebOptions { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(2) };
+        GifCrossPromotion.DescriptorDownloadOptions = new WebOptions { MaxBytes = 256 * 1024, Timeout = TimeSpan.FromSeconds(2) };
         var host = new TestHost(w =>
         {
             w.Scenes.Register(Scene, () =>
             {
                 var ads = Build.Object("AdsManager");
-                ads.Add<AssignAdIds_ZV>(a =>
+                ads.Add<AdConfiguration>(a =>
                 {
-                    a.gifAdsDropboxLink = server.Url("/gif.json");
-                    a.selfCrossPromoLink = server.Url("/self.json");
-                    a.nativeAdsLink = server.Url("/native.json");
-                    a.moreAppsLink = server.Url("/more.json");
-                    a.moreGames = StoreLinks.MoreGames;
-                    a.TestingInEditor = testingAds;
+                    a.GifPromotionDescriptorAddress = server.Url("/gif.json");
+                    a.CrossPromotionDescriptorAddress = server.Url("/self.json");
+                    a.NativeAdDescriptorAddress = server.Url("/native.json");
+                    a.MoreAppsDescriptorAddress = server.Url("/more.json");
+                    a.MoreGamesUrl = StoreLinks.MoreGames;
+                    a.IsTesting = testingAds;
                 });
-                Build.Object("GifCrossPromotion", ads).Add<GifCrossPromotionHandler_ZV>(g => g.SplashLoadCrossPromotion = true);
+                Build.Object("GifCrossPromotion", ads).Add<GifCrossPromotion>(g => g.SplashMode = true);
             });
             w.Scenes.Register(Menu, () =>
             {
@@ -86,5 +86,5 @@ internal static class PromoWorld
 
     public static string File(this TestHost host, string name) => Path.Combine(host.Folder(), name);
 
-    public static bool Idle => !GifCrossPromotionHandler_ZV.isLooding;
+    public static bool Idle => !GifCrossPromotion.IsLoading;
 }

@@ -64,14 +64,14 @@ public sealed class PromotionPanelTests : IDisposable
         Cache("Pexlar_SelfCrossPromo.json", "SelfCrossPromo_", 1, 3);
         var host = Open();
         Assert.True(host.Until(() => host.Shows("PromoWindow")));
-        var handler = host.Component<SelfCrossPromotionHandler>("SelfCrossPromotion");
-        Assert.InRange(handler.randomNumberofApps, 0, 2);
-        Assert.Equal($"com.maker.game{handler.randomNumberofApps}", handler.id);
+        var handler = host.Component<PromotionWindowHandler>("SelfCrossPromotion");
+        Assert.InRange(handler.ChosenIndex, 0, 2);
+        Assert.Equal($"com.maker.game{handler.ChosenIndex}", handler.ChosenAppId);
         Assert.NotNull(host.Component<ScreenPicture>("PromoWindow_Image").Picture);
         host.Run(1); // the window has popped in
         host.Hold("PromoWindow_Ok_Btn", ParentalGate.DefaultHoldSeconds + 0.1f);
         host.Hold("PromoWindow_Play_Btn", ParentalGate.DefaultHoldSeconds + 0.1f);
-        Assert.Equal(new[] { StoreLinks.AppDetails(handler.id), StoreLinks.AppDetails(handler.id) }, host.Urls.Requested);
+        Assert.Equal(new[] { StoreLinks.AppDetails(handler.ChosenAppId), StoreLinks.AppDetails(handler.ChosenAppId) }, host.Urls.Requested);
         Assert.Equal(0, _server.IconHits);
     }
 
@@ -109,22 +109,22 @@ public sealed class PromotionPanelTests : IDisposable
         Cache("Pexlar_NativeAds.json", "NativeAds_", 1, 3);
         var host = Open();
         Assert.True(host.Until(() => host.Shows("NativeAd_Tile")));
-        host.Run(NativeAdsHandler.ChangeSeconds / 2); // read each game in the middle of its 10 s
-        var tile = host.Component<NativeAdsHandler>("NativeAds");
+        host.Run(NativeTileHandler.ChangeSeconds / 2); // read each game in the middle of its 10 s
+        var tile = host.Component<NativeTileHandler>("NativeAds");
         var shown = new HashSet<string>();
         for (int i = 0; i < 12; i++)
         {
-            Assert.True(host.Until(() => host.Component<TextLabel>("NativeAd_Title").Text == $"Game {tile.randomNumberofApps}", 5));
-            shown.Add(tile.id);
-            host.Run(NativeAdsHandler.ChangeSeconds);
+            Assert.True(host.Until(() => host.Component<TextLabel>("NativeAd_Title").Text == $"Game {tile.ChosenIndex}", 5));
+            shown.Add(tile.ChosenAppId);
+            host.Run(NativeTileHandler.ChangeSeconds);
         }
         Assert.True(shown.Count >= 2);
         host.Hold("NativeAd_Play_Btn", ParentalGate.DefaultHoldSeconds + 0.1f);
-        Assert.Equal(StoreLinks.AppDetails(tile.id), host.Urls.Requested.Single());
+        Assert.Equal(StoreLinks.AppDetails(tile.ChosenAppId), host.Urls.Requested.Single());
     }
 
-    private static List<string> Entries(TestHost host) => host.Component<MoreAppsScrollController>("MoreApps_Content").Transform.Children
-        .Select(t => t.Owner.GetComponent<ItemView>()!.appName!.Text).ToList();
+    private static List<string> Entries(TestHost host) => host.Component<MoreAppsList>("MoreApps_Content").Transform.Children
+        .Select(t => t.Owner.GetComponent<MoreAppsEntryView>()!.NameLabel!.Text).ToList();
 
     [Fact]
     public void The_more_apps_page_without_a_cache_lists_the_built_in_games_but_not_this_one()
@@ -154,14 +154,14 @@ public class MoreGamesPicturesTests
 {
     private static TestHost Host(int pictures)
     {
-        GameManager.ResetForNewRun();
+        CrossSceneState.ResetForNewRun();
         var host = new TestHost(w => w.Scenes.Register("More", () =>
         {
             var button = Build.Object("More_Games", Build.Layer("Canvas", 1)).Image("ui/button_blank", 150, 150);
-            Build.Object("Pictures", button).Add<MoreGamesForCrossPromo_ZV>(m =>
+            Build.Object("Pictures", button).Add<MoreGamesPictureCycle>(m =>
             {
-                m.rawImage = button.GetComponent<ScreenImage>();
-                m.moreImages = Enumerable.Range(0, pictures).Select(i => new Sprite("more/" + i)).ToArray();
+                m.Image = button.GetComponent<ScreenImage>();
+                m.Pictures = Enumerable.Range(0, pictures).Select(i => new Sprite("more/" + i)).ToArray();
             });
         }));
         return host.Load("More");

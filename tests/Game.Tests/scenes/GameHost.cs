@@ -34,7 +34,7 @@ internal static class GameHost
     public static TestHost Start(string? scene = null, Action<IPreferenceStore>? prefs = null, Action<World>? extraScenes = null,
         float fixedDelta = 1f / 60f, ISoundDevice? audio = null, Services? services = null)
     {
-        GameManager.ResetForNewRun();
+        CrossSceneState.ResetForNewRun();
         var host = new TestHost(w =>
         {
             if (audio is not null)

@@ -15,18 +15,18 @@ public class SceneGraphTests
         host.Run(3.05f);
         Assert.Equal(SceneNames.SplashScene, host.ActiveScene);
         host.Run(0.1f);
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
-        Assert.Equal(new[] { SceneNames.SplashScene, SceneNames.Main_Scene }, host.SceneChanges);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
+        Assert.Equal(new[] { SceneNames.SplashScene, SceneNames.MainScene }, host.SceneChanges);
     }
 
     [Fact]
     public void Play_opens_the_sweet_choice()
     {
-        var host = GameHost.Start(SceneNames.Main_Scene, GameHost.Consented);
+        var host = GameHost.Start(SceneNames.MainScene, GameHost.Consented);
         host.Frames(2);
         host.Tap("Play_Btn");
         host.Frame();
-        Assert.Equal(SceneNames.Selection_1, host.ActiveScene);
+        Assert.Equal(SceneNames.SweetSelection, host.ActiveScene);
         Assert.Contains("Play", host.Log);
     }
 
@@ -36,12 +36,12 @@ public class SceneGraphTests
     [InlineData("Cotton_Candy_Btn", 3)]
     public void A_sweet_card_records_the_sweet_and_opens_its_shapes(string card, int sweet)
     {
-        var host = GameHost.Start(SceneNames.Selection_1);
+        var host = GameHost.Start(SceneNames.SweetSelection);
         host.Frames(2);
         host.Tap(card);
         host.Frame();
-        Assert.Equal(SceneNames.Selection_2, host.ActiveScene);
-        Assert.Equal(sweet, GameManager.Instance.main_sweet);
+        Assert.Equal(SceneNames.ShapeSelection, host.ActiveScene);
+        Assert.Equal(sweet, CrossSceneState.Current.ChosenSweet);
         string[] groups = { "Candy_Shapes", "Chocolate_Shapes", "Cotton_Candy_Shapes" };
         for (int g = 0; g < groups.Length; g++) Assert.Equal(g == sweet - 1, host.Shows(groups[g]));
     }
@@ -53,9 +53,9 @@ public class SceneGraphTests
         string[] cotton = { "Bear", "Bird", "Heart", "Round", "UniCorn" };
         for (int i = 0; i < 5; i++)
         {
-            data.Add(1, "Candy_" + sweet[i], i + 1, SceneNames.Making_Candy);
-            data.Add(2, "Chocolate_" + sweet[i], i + 1, SceneNames.Making_Scene_Chocolate);
-            data.Add(3, "Cotton_" + cotton[i], i + 1, SceneNames.Cotton_Candy);
+            data.Add(1, "Candy_" + sweet[i], i + 1, SceneNames.CandyMaking);
+            data.Add(2, "Chocolate_" + sweet[i], i + 1, SceneNames.ChocolateMaking);
+            data.Add(3, "Cotton_" + cotton[i], i + 1, SceneNames.CottonCandy);
         }
         return data;
     }
@@ -65,34 +65,34 @@ public class SceneGraphTests
     public void A_shape_tile_records_its_1_based_shape_for_its_sweet_only_and_opens_the_activity(int sweet, string tile, int shape, string scene)
     {
         // The locked shapes have been bought or watched for already.
-        var host = GameHost.Start(SceneNames.Selection_1, p => { GameHost.Unlocked(p, tile); GameHost.AdLocksOpen(p); });
+        var host = GameHost.Start(SceneNames.SweetSelection, p => { GameHost.Unlocked(p, tile); GameHost.AdLocksOpen(p); });
         host.Frames(2);
-        GameManager.Instance.main_sweet = sweet;
-        host.Go(SceneNames.Selection_2);
+        CrossSceneState.Current.ChosenSweet = sweet;
+        host.Go(SceneNames.ShapeSelection);
         host.Frame();   // the row's locks start once it shows, and a bought level's lock goes
         host.Tap(tile);
         host.Frame();
         Assert.Equal(scene, host.ActiveScene);
-        var gm = GameManager.Instance;
-        Assert.Equal(new[] { sweet == 1 ? shape : 0, sweet == 2 ? shape : 0, sweet == 3 ? shape : 0 }, new[] { gm.candy_mold, gm.choco_mold, gm.cotton_candy_mold });
+        var gm = CrossSceneState.Current;
+        Assert.Equal(new[] { sweet == 1 ? shape : 0, sweet == 2 ? shape : 0, sweet == 3 ? shape : 0 }, new[] { gm.CandyShape, gm.ChocolateShape, gm.CottonCandyShape });
     }
 
     [Fact]
     public void The_shape_screen_without_a_sweet_shows_no_group_and_still_leads_home()
     {
-        var host = GameHost.Start(SceneNames.Selection_2);
+        var host = GameHost.Start(SceneNames.ShapeSelection);
         host.Frames(3);
         Assert.False(host.Shows("Candy_Shapes") || host.Shows("Chocolate_Shapes") || host.Shows("Cotton_Candy_Shapes"));
         Assert.DoesNotContain(host.Log, l => l.Contains("Exception"));
         host.Tap("Home_Btn");
         host.Frame();
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
     }
 
     public static TheoryData<string> ScenesWithHome() => new()
     {
-        SceneNames.Selection_1, SceneNames.Selection_2, SceneNames.Making_Candy, SceneNames.Making_Scene_Chocolate,
-        SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.Candy_Machine_Game,
+        SceneNames.SweetSelection, SceneNames.ShapeSelection, SceneNames.CandyMaking, SceneNames.ChocolateMaking,
+        SceneNames.CottonCandy, SceneNames.BirdMiniGame, SceneNames.CandyMachineGame,
     };
 
     [Theory]
@@ -101,11 +101,11 @@ public class SceneGraphTests
     {
         var host = GameHost.Start(scene);
         host.Frames(2);
-        var gm = GameManager.Instance;
-        gm.main_sweet = 2; gm.candy_mold = 3; gm.choco_mold = 4; gm.cotton_candy_mold = 5;
-        gm._G_clr = 6; gm._G_count = 7; gm._G_drag = 1; gm._G_eat = 1;
-        gm.is_old_position = new Vector3(1.5f, -2f, 0);
-        gm._TotalEarnCoin = 12;
+        var gm = CrossSceneState.Current;
+        gm.ChosenSweet = 2; gm.CandyShape = 3; gm.ChocolateShape = 4; gm.CottonCandyShape = 5;
+        gm.CandyColor = 6; gm.FilledCandyCavities = 7; gm.StickCollectsFloss = 1; gm.CottonCandyReadyToEat = 1;
+        gm.DragOrigin = new Vector3(1.5f, -2f, 0);
+        gm.SceneCoinsEarned = 12;
         // Paused by the pause button where there is one (its panel covers the screen, so home is the panel's), else by code.
         string home = HomeButton.Name;
         if (host.Exists(PauseButton.Name))
@@ -119,17 +119,17 @@ public class SceneGraphTests
         host.Tap(home);
         host.Frame();
 
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
         Assert.Equal(1f, GameTime.Scale);
-        Assert.Equal(new int[8], new[] { gm.main_sweet, gm._G_drag, gm._G_eat, gm._G_clr, gm._G_count, gm.candy_mold, gm.choco_mold, gm.cotton_candy_mold });
-        Assert.Equal(new Vector3(1.5f, -2f, 0), gm.is_old_position);
-        Assert.Equal(12, gm._TotalEarnCoin);
+        Assert.Equal(new int[8], new[] { gm.ChosenSweet, gm.StickCollectsFloss, gm.CottonCandyReadyToEat, gm.CandyColor, gm.FilledCandyCavities, gm.CandyShape, gm.ChocolateShape, gm.CottonCandyShape });
+        Assert.Equal(new Vector3(1.5f, -2f, 0), gm.DragOrigin);
+        Assert.Equal(12, gm.SceneCoinsEarned);
     }
 
     [Fact]
     public void Pause_stops_game_time_until_play_and_the_bird_games_retry_restarts_it_unpaused()
     {
-        var host = GameHost.Start(SceneNames.Bird_Mini_Game);
+        var host = GameHost.Start(SceneNames.BirdMiniGame);
         host.Frames(2);
         host.Tap(PauseButton.Name);
         Assert.Equal(0f, GameTime.Scale);
@@ -144,30 +144,30 @@ public class SceneGraphTests
         host.Tap(PauseButton.RetryName);
         host.Frame();
         Assert.Equal(1f, GameTime.Scale);
-        Assert.Equal(new[] { SceneNames.Bird_Mini_Game, SceneNames.Bird_Mini_Game }, host.SceneChanges);
+        Assert.Equal(new[] { SceneNames.BirdMiniGame, SceneNames.BirdMiniGame }, host.SceneChanges);
     }
 
     [Fact]
     public void The_pause_panel_answers_while_paused_and_a_home_from_it_resets_like_the_home_button()
     {
-        var host = GameHost.Start(SceneNames.Making_Candy);
+        var host = GameHost.Start(SceneNames.CandyMaking);
         host.Frames(2);
-        GameManager.Instance.candy_mold = 2;
+        CrossSceneState.Current.CandyShape = 2;
         host.Tap(PauseButton.Name);
         host.Run(0.4f);
         host.Tap(PauseButton.HomeName);
         host.Frame();
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
         Assert.Equal(1f, GameTime.Scale);
-        Assert.Equal(0, GameManager.Instance.candy_mold);
+        Assert.Equal(0, CrossSceneState.Current.CandyShape);
     }
 
     [Theory]
-    [InlineData("Bird_Game_Btn", SceneNames.Bird_Mini_Game)]
-    [InlineData("Candy_Machine_Btn", SceneNames.Candy_Machine_Game)]
+    [InlineData("Bird_Game_Btn", SceneNames.BirdMiniGame)]
+    [InlineData("Candy_Machine_Btn", SceneNames.CandyMachineGame)]
     public void A_mini_game_button_opens_its_game_through_the_loading_screen(string button, string scene)
     {
-        var host = GameHost.Start(SceneNames.Main_Scene, GameHost.Consented);
+        var host = GameHost.Start(SceneNames.MainScene, GameHost.Consented);
         host.Frames(2);
         host.Tap(button);
         Assert.True(host.Shows(LoadingScreen.Name));
@@ -183,12 +183,12 @@ public class SceneGraphTests
         var host = GameHost.Start("Next_Fixture", extraScenes: w => w.Scenes.Register("Next_Fixture", () =>
         {
             Build.MainCamera("#FFFFFF");
-            NextButton.Place(Build.Layer("HUD"), SceneNames.Selection_1, hidden: false);
+            NextButton.Place(Build.Layer("HUD"), SceneNames.SweetSelection, hidden: false);
         }));
         host.Frames(2);
         host.Tap(NextButton.Name);
         host.Frame();
-        Assert.Equal(SceneNames.Selection_1, host.ActiveScene);
+        Assert.Equal(SceneNames.SweetSelection, host.ActiveScene);
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public class SceneGraphTests
             host.Go(scene);
             host.Run(1f);
             // "SelectionScene" only passes the player on to the sweet choice.
-            Assert.Equal(scene == SceneNames.SelectionScene ? SceneNames.Selection_1 : scene, host.ActiveScene);
+            Assert.Equal(scene == SceneNames.SelectionScene ? SceneNames.SweetSelection : scene, host.ActiveScene);
         }
         var capture = (Engine.Testing.Fakes.CapturingLogger)host.Services.Log.Sink;
         Assert.DoesNotContain(capture.Lines, l => l.Type is LogType.Error or LogType.Exception);

@@ -21,9 +21,9 @@ public class SomethingReactsTests
 
     public static TheoryData<string> ScenesWithPause() => new()
     {
-        SceneNames.Making_Candy, SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.Candy_Machine_Game,
-        SceneNames.Making_Scene_Chocolate, SceneNames.Chocolate_Molding, SceneNames.Chocolate_Freezer, SceneNames.Chocolate_Eating,
-        SceneNames.Candy_Molding_heart, SceneNames.Candy_Freezer, SceneNames.Candy_Eating,
+        SceneNames.CandyMaking, SceneNames.CottonCandy, SceneNames.BirdMiniGame, SceneNames.CandyMachineGame,
+        SceneNames.ChocolateMaking, SceneNames.ChocolateMolding, SceneNames.ChocolateFreezer, SceneNames.ChocolateEating,
+        SceneNames.CandyMoldingHeart, SceneNames.CandyFreezer, SceneNames.CandyEating,
     };
 
     [Theory]
@@ -33,7 +33,7 @@ public class SomethingReactsTests
         for (int run = 0; run < Runs; run++)
         {
             var host = GameHost.Start(scene);
-            GameManager.Instance.choco_mold = 1;
+            CrossSceneState.Current.ChocolateShape = 1;
             host.Frames(2);
             var random = new System.Random(run);
             var taps = new List<string>();

@@ -38,8 +38,8 @@ public class TouchTargetTests
 
     public static TheoryData<string> Scenes() => new()
     {
-        SceneNames.Main_Scene, SceneNames.Selection_1, SceneNames.Selection_2, SceneNames.Making_Candy, SceneNames.Making_Scene_Chocolate,
-        SceneNames.Cotton_Candy, SceneNames.Bird_Mini_Game, SceneNames.Candy_Machine_Game,
+        SceneNames.MainScene, SceneNames.SweetSelection, SceneNames.ShapeSelection, SceneNames.CandyMaking, SceneNames.ChocolateMaking,
+        SceneNames.CottonCandy, SceneNames.BirdMiniGame, SceneNames.CandyMachineGame,
     };
 
     [Theory]

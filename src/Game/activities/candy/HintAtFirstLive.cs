@@ -2,13 +2,13 @@ namespace Game;
 
 /// <summary>
 /// A hint hand used for more than one target (the sugar jar's lid, then the colour bottle's cap): whenever
-/// it shows, its fingertip goes to the first of <see cref="targets"/> whose button is live (shown and on).
+/// it shows, its fingertip goes to the first of <see cref="Targets"/> whose button is live (shown and on).
 /// </summary>
 public sealed class HintAtFirstLive : GameComponent
 {
-    public SpriteButton?[] targets = Array.Empty<SpriteButton?>();
+    public SpriteButton?[] Targets = Array.Empty<SpriteButton?>();
     /// <summary>From the target's centre to where the fingertip presses (world units).</summary>
-    public Vector3 offset;
+    public Vector3 FingertipOffset;
 
     private HintHand? _hand;
 
@@ -17,11 +17,11 @@ public sealed class HintAtFirstLive : GameComponent
     protected override void Update()
     {
         if (_hand is null) return;
-        foreach (var t in targets)
+        foreach (var t in Targets)
         {
             if (!Alive(t) || !t.IsLive) continue;
-            var at = t.Transform.Position + offset;
-            _hand.target = Transform.Parent is { } p ? p.ToLocalPoint(at) : at;
+            var at = t.Transform.Position + FingertipOffset;
+            _hand.Target = Transform.Parent is { } p ? p.ToLocalPoint(at) : at;
             return;
         }
     }

@@ -20,5 +20,5 @@ public static class CoinAward
     }
 
     // The one call into the coin wallet.
-    private static void GenerateCoin(Transform pos) => EngineObject.FindFirst<CoinHandler>()?.GenerateCoin(pos);
+    private static void GenerateCoin(Transform pos) => EngineObject.FindFirst<CoinWallet>()?.AwardCoin(pos);
 }

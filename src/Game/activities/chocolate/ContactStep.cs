@@ -31,7 +31,7 @@ public abstract class ContactStep : GameComponent
     }
 
     /// <summary>One coin flying from <paramref name="pos"/> to the coin bar.</summary>
-    public void giveCoin(Transform pos) => CoinAward.Give(pos);
+    public void GiveCoin(Transform pos) => CoinAward.Give(pos);
 
     /// <summary>The step's reward: 20 coins from this object, 0.05 s apart, the first at once.</summary>
     protected IEnumerator<Wait> CoinBurst() => CoinAward.Burst(Transform);

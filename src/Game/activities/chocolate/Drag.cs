@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Makes an object follow the finger and puts it back where it was picked up when the finger lifts.
-/// The pick-up point is kept in the one shared slot <see cref="GameManager.is_old_position"/>, so the
+/// The pick-up point is kept in the one shared slot <see cref="CrossSceneState.DragOrigin"/>, so the
 /// press of any draggable overwrites it. A step that removes this component (or the object, or switches
 /// off the object's colliders) while the finger is down takes the object out of the player's hand: the
 /// rest of that press does nothing and the object stays where the step puts it.
@@ -14,16 +14,16 @@ public class Drag : GameComponent
     private Vector3 offset;
     private bool held;
 
-    public event Action? ActionDownEvent;
-    public event Action? ActionMoveEvent;
-    public event Action? ActionUpEvent;
+    public event Action? FingerDown;
+    public event Action? FingerMoved;
+    public event Action? FingerUp;
 
     protected override void OnPressed()
     {
-        GameManager.Instance.is_old_position = Transform.Position;
+        CrossSceneState.Current.DragOrigin = Transform.Position;
         offset = Transform.Position - TouchInWorld();
         held = true;
-        ActionDownEvent?.Invoke();
+        FingerDown?.Invoke();
         Pressed();
     }
 
@@ -31,16 +31,16 @@ public class Drag : GameComponent
     {
         if (!StillInHand()) return;
         Transform.Position = TouchInWorld() + offset;
-        ActionMoveEvent?.Invoke();
+        FingerMoved?.Invoke();
     }
 
     protected override void OnReleased()
     {
         if (!StillInHand()) return;
         held = false;
-        Transform.Position = GameManager.Instance.is_old_position;
+        Transform.Position = CrossSceneState.Current.DragOrigin;
         Releasing();
-        ActionUpEvent?.Invoke();
+        FingerUp?.Invoke();
         Released();
     }
 
@@ -50,10 +50,10 @@ public class Drag : GameComponent
     /// <summary>After the common press work (the variants tilt or play something).</summary>
     protected virtual void Pressed() { }
 
-    /// <summary>On release, after the return jump and before <see cref="ActionUpEvent"/>.</summary>
+    /// <summary>On release, after the return jump and before <see cref="FingerUp"/>.</summary>
     protected virtual void Releasing() { }
 
-    /// <summary>On release, after <see cref="ActionUpEvent"/>.</summary>
+    /// <summary>On release, after <see cref="FingerUp"/>.</summary>
     protected virtual void Released() { }
 
     private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);

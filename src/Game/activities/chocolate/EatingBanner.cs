@@ -7,7 +7,7 @@ public static class EatingBanner
     public const float AwayY = 6.5f;
 
     /// <summary>Asks for the ad banner (it does nothing until the ad configuration is in the build).</summary>
-    public static void Show() { }
+    public static void ShowAdBanner() { }
 
     /// <summary>The tap-to-eat banner comes down to y 0 (local) in 2.5 s and at once goes back up to y 6.5 in 4.5 s, linear.</summary>
     public static IEnumerator<Wait> Slide(SceneObject banner)

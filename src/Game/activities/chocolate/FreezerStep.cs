@@ -10,16 +10,16 @@ public abstract class FreezerStep : MouldArrivalStep
 {
     public const int DoorClosedOrder = 50;
 
-    public SceneObject? freezer_pos;
-    public SceneObject? freezer_door;
-    public SoundPlayer? freezer_s;
-    public SoundPlayer? door_close;
-    public SoundPlayer? door_open;
-    public SceneObject? freezer_collider;
-    public SceneObject? trey_collider;
-    public SceneObject? loading_bar;
-    public SceneObject? up_loading_bar;
-    public SceneObject? All_bg;
+    public SceneObject? FreezerMarker;
+    public SceneObject? Door;
+    public SoundPlayer? FreezingSound;
+    public SoundPlayer? DoorCloseSound;
+    public SoundPlayer? DoorOpenSound;
+    public SceneObject? FreezerTrigger;
+    public SceneObject? TrayTrigger;
+    public SceneObject? LoadingBar;
+    public SceneObject? LoadingBarFill;
+    public SceneObject? ScenePicture;
 
     protected override StepMatch Own => StepMatch.Name("Freezer_Collider");
 
@@ -36,43 +36,43 @@ public abstract class FreezerStep : MouldArrivalStep
     protected override IEnumerator<Wait> Steps(Collider other)
     {
         var mouldBox = other.GetComponent<BoxCollider>();
-        Arrive(freezer_pos, other);
+        Arrive(FreezerMarker, other);
         yield return Wait.Seconds(1.5f);
         Freezing();
-        if (Alive(door_close)) door_close.Play();
-        if (Alive(freezer_s)) freezer_s.Play();
+        if (Alive(DoorCloseSound)) DoorCloseSound.Play();
+        if (Alive(FreezingSound)) FreezingSound.Play();
         SetDoor(closed: true);
-        StepActions.Show(loading_bar);
-        if (Alive(All_bg))
+        StepActions.Show(LoadingBar);
+        if (Alive(ScenePicture))
         {
-            StepActions.MoveLocal(All_bg, ZoomPosition.X, ZoomPosition.Y, 1f);
-            StepActions.ScaleTo(All_bg, ZoomScale, ZoomScale, 1f);
+            StepActions.MoveLocal(ScenePicture, ZoomPosition.X, ZoomPosition.Y, 1f);
+            StepActions.ScaleTo(ScenePicture, ZoomScale, ZoomScale, 1f);
         }
-        if (Alive(up_loading_bar)) StepActions.ScaleTo(up_loading_bar, 1f, 1f, 10.5f);
+        if (Alive(LoadingBarFill)) StepActions.ScaleTo(LoadingBarFill, 1f, 1f, 10.5f);
         yield return Wait.Seconds(5.5f);
-        if (Alive(All_bg))
+        if (Alive(ScenePicture))
         {
-            StepActions.MoveLocal(All_bg, 0f, 0f, 1.5f);
-            StepActions.ScaleTo(All_bg, 1f, 1f, 1.5f);
+            StepActions.MoveLocal(ScenePicture, 0f, 0f, 1.5f);
+            StepActions.ScaleTo(ScenePicture, 1f, 1f, 1.5f);
         }
         yield return Wait.Seconds(2f);
-        StepActions.Hide(loading_bar);
-        if (Alive(freezer_s)) freezer_s.Stop();
-        if (Alive(door_open)) door_open.Play();
+        StepActions.Hide(LoadingBar);
+        if (Alive(FreezingSound)) FreezingSound.Stop();
+        if (Alive(DoorOpenSound)) DoorOpenSound.Play();
         SetDoor(closed: false);
         // The tray takes over before the freezer lets go, and the hand comes back last. This component lives
         // on the freezer's trigger object: hiding it ends the sequence at its next wait, and none follows, so
         // the last two actions still run.
-        StepActions.Show(trey_collider);
-        StepActions.Hide(freezer_collider);
+        StepActions.Show(TrayTrigger);
+        StepActions.Hide(FreezerTrigger);
         if (Alive(mouldBox)) mouldBox.Enabled = true;
-        StepActions.Show(hand_freezer);
+        StepActions.Show(MouldHand);
     }
 
     /// <summary>Shut: the door drawn mirrored, in front of the mould; open: unmirrored, behind it.</summary>
     private void SetDoor(bool closed)
     {
-        if (!Alive(freezer_door) || freezer_door.GetComponent<SpriteDrawer>() is not { } door) return;
+        if (!Alive(Door) || Door.GetComponent<SpriteDrawer>() is not { } door) return;
         door.FlipX = closed;
         door.Order = closed ? DoorClosedOrder : DoorOpenedOrder;
     }

@@ -11,12 +11,12 @@ public abstract class JugPourStep : ContactStep
     public static readonly Vector2 PourPosition = new(2.520943f, 1.559286f);
     public const float OffScreenX = -15f;
 
-    public SceneObject? rotate_item;
-    public SceneObject? scale_item;
-    public SceneObject? next_item;
-    public ParticleEmitter? star_p;
-    public SoundPlayer? pouring_s;
-    public SoundPlayer? v_o;
+    public SceneObject? Jug;
+    public SceneObject? WaterInPan;
+    public SceneObject? NextUtensil;
+    public ParticleEmitter? StarBurst;
+    public SoundPlayer? PouringSound;
+    public SoundPlayer? VoiceOver;
 
     protected override StepMatch Own => StepMatch.Name("jug_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");
@@ -30,30 +30,30 @@ public abstract class JugPourStep : ContactStep
     protected override IEnumerator<Wait> Steps(Collider other)
     {
         StepActions.Hide(PourHand);
-        if (Alive(star_p)) star_p.Play();
-        if (Alive(pouring_s)) pouring_s.Play();
-        if (Alive(scale_item)) StepActions.ScaleTo(scale_item, 1f, 1f, 3f);
+        if (Alive(StarBurst)) StarBurst.Play();
+        if (Alive(PouringSound)) PouringSound.Play();
+        if (Alive(WaterInPan)) StepActions.ScaleTo(WaterInPan, 1f, 1f, 3f);
         // The jug leaves the player's hand; it keeps pouring on its own, tipped, whether or not the
         // finger was still down when the step began.
-        var drag = SceneObject.FindNamed(Making_Scene.JugName)?.GetComponent<Drag_jug>();
-        var water = Alive(drag) ? drag.jug_water : null;
+        var drag = SceneObject.FindNamed(ChocolateMakingScene.JugName)?.GetComponent<JugDrag>();
+        var water = Alive(drag) ? drag.PouringWater : null;
         if (Alive(drag)) Destroy(drag);
-        if (Alive(rotate_item))
+        if (Alive(Jug))
         {
-            StepActions.MoveLocal(rotate_item, PourPosition.X, PourPosition.Y, 0.5f);
-            StepActions.RotateLocalZ(rotate_item, Drag_jug.TiltDegrees, Drag_jug.TiltSeconds);
+            StepActions.MoveLocal(Jug, PourPosition.X, PourPosition.Y, 0.5f);
+            StepActions.RotateLocalZ(Jug, JugDrag.TiltDegrees, JugDrag.TiltSeconds);
         }
         if (Alive(water)) water.Play();
         yield return Wait.Seconds(3f);
-        if (Alive(pouring_s)) pouring_s.Stop();
+        if (Alive(PouringSound)) PouringSound.Stop();
         if (Alive(water)) water.Stop();
-        if (Alive(rotate_item))
+        if (Alive(Jug))
         {
-            StepActions.RotateLocalZ(rotate_item, 0f, 0.1f);
-            StepActions.MoveLocalX(rotate_item, OffScreenX, 0.5f);
+            StepActions.RotateLocalZ(Jug, 0f, 0.1f);
+            StepActions.MoveLocalX(Jug, OffScreenX, 0.5f);
         }
-        if (Alive(v_o)) v_o.Play();
-        if (Alive(next_item)) StepActions.MoveLocal(next_item, Making_Scene.ReadyPosition.X, Making_Scene.ReadyPosition.Y, 0.5f, Easing.InBounce);
+        if (Alive(VoiceOver)) VoiceOver.Play();
+        if (Alive(NextUtensil)) StepActions.MoveLocal(NextUtensil, ChocolateMakingScene.ReadyPosition.X, ChocolateMakingScene.ReadyPosition.Y, 0.5f, Easing.InBounce);
         StepActions.Show(NextHand);
         if (GetComponent<BoxCollider>() is { } box) Destroy(box);
     }

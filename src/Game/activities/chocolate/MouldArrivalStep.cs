@@ -7,9 +7,9 @@ namespace Game;
 /// </summary>
 public abstract class MouldArrivalStep : ContactStep
 {
-    public SoundPlayer? p_s;
-    public ParticleEmitter? hit;
-    public SceneObject? hand_freezer;
+    public SoundPlayer? PopSound;
+    public ParticleEmitter? ArrivalBurst;
+    public SceneObject? MouldHand;
 
     /// <summary>The tag the scene's moulds carry.</summary>
     protected abstract string MouldTag { get; }
@@ -22,10 +22,10 @@ public abstract class MouldArrivalStep : ContactStep
 
     protected void Arrive(SceneObject? at, Collider other)
     {
-        if (Alive(p_s)) p_s.Play();
-        if (Alive(hit)) hit.Play();
-        StepActions.Hide(hand_freezer);
-        if (Alive(at)) MoldVariants.MoveAllTo(Moulds, at);
+        if (Alive(PopSound)) PopSound.Play();
+        if (Alive(ArrivalBurst)) ArrivalBurst.Play();
+        StepActions.Hide(MouldHand);
+        if (Alive(at)) MouldVariants.MoveAllTo(Moulds, at);
         if (other.GetComponent<BoxCollider>() is { } mouldBox) mouldBox.Enabled = false;
     }
 }
@@ -33,8 +33,8 @@ public abstract class MouldArrivalStep : ContactStep
 /// <summary>The tray step's references: where the mould settles on the tray, and the burst when it is done.</summary>
 public abstract class TrayStep : MouldArrivalStep
 {
-    public SceneObject? trey_pos;
-    public ParticleEmitter? cmp_p;
+    public SceneObject? TrayMarker;
+    public ParticleEmitter? CompletionBurst;
 
     protected override StepMatch Own => StepMatch.Name("trey_collider");
 }

@@ -2,18 +2,18 @@ namespace Game;
 
 /// <summary>
 /// A pouring stream drawing (its top at its pivot) that hangs straight down from a spout while
-/// <see cref="source"/> emits, whatever the spout's tilt: it runs out to <see cref="length"/> world units in
+/// <see cref="Source"/> emits, whatever the spout's tilt: it runs out to <see cref="Length"/> world units in
 /// <see cref="GrowSeconds"/> and draws back as fast when the pouring stops.
 /// </summary>
 public sealed class PourStream : GameComponent
 {
     public const float GrowSeconds = 0.15f;
 
-    public ParticleEmitter? source;
+    public ParticleEmitter? Source;
     /// <summary>World units from the spout to the end of the stream.</summary>
-    public float length = 1f;
+    public float Length = 1f;
     /// <summary>How long the stream is in its drawing, world units at scale 1.</summary>
-    public float artLength = 1f;
+    public float ArtLength = 1f;
 
     private float _out;
     private SpriteDrawer? _sprite;
@@ -22,11 +22,11 @@ public sealed class PourStream : GameComponent
 
     protected override void AfterUpdate()
     {
-        bool pouring = Alive(source) && source.IsEmitting;
+        bool pouring = Alive(Source) && Source.IsEmitting;
         float step = GameTime.Delta / GrowSeconds;
         _out = Math.Clamp(_out + (pouring ? step : -step), 0f, 1f);
         Transform.Rotation = Quaternion.Identity;
-        Transform.LocalScale = new Vector3(1f, MathF.Max(1e-4f, _out * length / artLength), 1f);
+        Transform.LocalScale = new Vector3(1f, MathF.Max(1e-4f, _out * Length / ArtLength), 1f);
         if (Alive(_sprite)) _sprite.Enabled = _out > 0f;
     }
 }

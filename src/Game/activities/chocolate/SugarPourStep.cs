@@ -9,12 +9,12 @@ public abstract class SugarPourStep : ContactStep
 {
     public static readonly Vector2 AwayPosition = new(25.11f, 1.45f);
 
-    public SceneObject? rotate_item;
-    public MotionPlayer? sugar_anim;
-    public SceneObject? scale_item;
-    public SceneObject? next_item;
-    public ParticleEmitter? hit;
-    public SoundPlayer? pouring_s;
+    public SceneObject? SugarBottle;
+    public MotionPlayer? PourMotion;
+    public SceneObject? SugarInPan;
+    public SceneObject? NextUtensil;
+    public ParticleEmitter? StarBurst;
+    public SoundPlayer? PouringSound;
 
     protected override StepMatch Own => StepMatch.Name("sugar_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");
@@ -34,19 +34,19 @@ public abstract class SugarPourStep : ContactStep
     protected override IEnumerator<Wait> Steps(Collider other)
     {
         StepActions.Hide(PourHand);
-        if (Alive(pouring_s)) pouring_s.Play();
-        if (Alive(hit)) hit.Play();
-        if (Alive(sugar_anim)) sugar_anim.Enabled = true;
-        if (Alive(rotate_item))
+        if (Alive(PouringSound)) PouringSound.Play();
+        if (Alive(StarBurst)) StarBurst.Play();
+        if (Alive(PourMotion)) PourMotion.Enabled = true;
+        if (Alive(SugarBottle))
         {
-            if (rotate_item.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
+            if (SugarBottle.GetComponent<SpriteDrawer>() is { } sprite) sprite.Enabled = false;
             // Out of the player's hand even if the finger is still down, so it cannot come back unseen.
-            rotate_item.GetComponent<Drag>()?.LetGo();
-            StepActions.MoveLocal(rotate_item, AwayPosition.X, AwayPosition.Y, 0.5f);
+            SugarBottle.GetComponent<Drag>()?.LetGo();
+            StepActions.MoveLocal(SugarBottle, AwayPosition.X, AwayPosition.Y, 0.5f);
         }
-        if (Alive(scale_item)) StepActions.ScaleTo(scale_item, 1f, 1f, 4f);
+        if (Alive(SugarInPan)) StepActions.ScaleTo(SugarInPan, 1f, 1f, 4f);
         yield return Wait.Seconds(PourSeconds);
-        if (Alive(pouring_s)) pouring_s.Stop();
+        if (Alive(PouringSound)) PouringSound.Stop();
         yield return Wait.Seconds(PauseSeconds);
         BringNext();
     }

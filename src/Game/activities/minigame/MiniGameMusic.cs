@@ -6,18 +6,18 @@ namespace Game;
 /// </summary>
 public sealed class MiniGameMusic : GameComponent
 {
-    public SoundPlayer? music;
+    public SoundPlayer? Music;
 
     protected override void OnStarted()
     {
-        var menu = BgSoundController.Instance?.MainBgSound;
+        var menu = BackgroundMusic.Current?.Music;
         if (Alive(menu) && menu.IsPlaying) menu.Pause();
-        if (Alive(music)) { music.Loop = true; music.Play(); }
+        if (Alive(Music)) { Music.Loop = true; Music.Play(); }
     }
 
     protected override void OnDestroyed()
     {
-        var menu = BgSoundController.Instance?.MainBgSound;
+        var menu = BackgroundMusic.Current?.Music;
         if (Alive(menu) && menu.IsPaused) menu.Resume();
     }
 }

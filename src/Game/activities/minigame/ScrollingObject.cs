@@ -6,23 +6,23 @@ namespace Game;
 /// </summary>
 public sealed class ScrollingObject : GameComponent
 {
-    public PhysicsBody? rb2d;
-    public SceneObject? Retry_Pop_up;
-    public SceneObject? Pause_Btn;
+    public PhysicsBody? Body;
+    public SceneObject? RetryPopup;
+    public SceneObject? PauseButton;
 
     protected override void OnStarted()
     {
-        rb2d = GetComponent<PhysicsBody>();
-        if (Alive(rb2d) && Alive(GameControl.instance)) rb2d.Velocity = new Vector2(GameControl.instance.scrollSpeed, 0);
+        Body = GetComponent<PhysicsBody>();
+        if (Alive(Body) && Alive(BirdGame.Current)) Body.Velocity = new Vector2(BirdGame.Current.ScrollSpeed, 0);
     }
 
     protected override void Update()
     {
-        var game = GameControl.instance;
-        if (!Alive(game) || !game.gameOver) return;
-        if (Alive(rb2d)) rb2d.Velocity = Vector2.Zero;
-        if (Alive(Retry_Pop_up)) Retry_Pop_up.SetShown(true);
-        if (Alive(Pause_Btn)) Pause_Btn.SetShown(false);
+        var game = BirdGame.Current;
+        if (!Alive(game) || !game.IsOver) return;
+        if (Alive(Body)) Body.Velocity = Vector2.Zero;
+        if (Alive(RetryPopup)) RetryPopup.SetShown(true);
+        if (Alive(PauseButton)) PauseButton.SetShown(false);
         var bird = SceneObject.FindNamed("Bird")?.GetComponent<PhysicsBody>();
         if (Alive(bird)) bird.Simulated = false;
     }

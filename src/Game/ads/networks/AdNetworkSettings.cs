@@ -24,7 +24,7 @@ public sealed record AdNetworkSettings
 {
     public const string FileName = "ad_networks.json";
     /// <summary>A child can always close an ad within this many seconds.</summary>
-    public const double LatestClose = 5;
+    public const double LatestCloseSeconds = 5;
 
     /// <summary>Seconds before the interstitial's close button shows (at most 5).</summary>
     public double closeButtonSeconds { get; init; } = 2;
@@ -38,7 +38,7 @@ public sealed record AdNetworkSettings
 
     public NetworkSettings For(string network) => networks.TryGetValue(network, out var s) ? s : new NetworkSettings();
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>Reads the file (bad values are kept in range; a broken file gives the defaults and a log line).</summary>
     public static AdNetworkSettings Load()
@@ -49,10 +49,10 @@ public sealed record AdNetworkSettings
             if (!File.Exists(path))
             {
                 var defaults = new AdNetworkSettings { networks = Names.ToDictionary(n => n, _ => new NetworkSettings()) };
-                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, JsonOptions));
                 return defaults;
             }
-            var read = JsonSerializer.Deserialize<AdNetworkSettings>(File.ReadAllText(path), Json) ?? new AdNetworkSettings();
+            var read = JsonSerializer.Deserialize<AdNetworkSettings>(File.ReadAllText(path), JsonOptions) ?? new AdNetworkSettings();
             return read.InRange();
         }
         catch (Exception e)
@@ -64,7 +64,7 @@ public sealed record AdNetworkSettings
 
     private AdNetworkSettings InRange() => this with
     {
-        closeButtonSeconds = Math.Clamp(closeButtonSeconds, 0, LatestClose),
+        closeButtonSeconds = Math.Clamp(closeButtonSeconds, 0, LatestCloseSeconds),
         interstitialSeconds = Math.Clamp(interstitialSeconds, 1, 60),
         videoSeconds = Math.Clamp(videoSeconds, 1, 60),
         networks = (networks ?? new()).ToDictionary(p => p.Key, p => p.Value with

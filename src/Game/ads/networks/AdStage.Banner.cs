@@ -8,8 +8,8 @@ public sealed partial class AdStage
     /// <summary>Banner sizes in design pixels: standard, smart (the screen's width) and adaptive.</summary>
     public static Vector2 BannerSize(BannerType type) => type switch
     {
-        BannerType.Simple_Banner => new(640, 100),
-        BannerType.Adaptive_Banner => new(1280, 120),
+        BannerType.Standard => new(640, 100),
+        BannerType.Adaptive => new(1280, 120),
         _ => new(1920, 90),
     };
 
@@ -22,7 +22,7 @@ public sealed partial class AdStage
     private float _sinceCheck;
 
     /// <summary>Where the banner strip is now (design pixels from the screen centre), or null when it is not showing.</summary>
-    public static (Vector2 centre, Vector2 size)? BannerRect
+    public static (Vector2 centre, Vector2 size)? BannerBounds
         => Alive(s_instance) && Alive(s_instance._banner) && s_instance._banner.IsShown
             ? (new Vector2(s_instance._banner.Transform.LocalPosition.X, s_instance._banner.Transform.LocalPosition.Y), BannerSize(s_instance._bannerType))
             : null;
@@ -65,7 +65,7 @@ public sealed partial class AdStage
     private void Place()
     {
         var size = BannerSize(_bannerType);
-        var controls = ControlRects();
+        var controls = ControlBounds();
         foreach (var at in new[] { _bannerAt, Opposite(_bannerAt) })
         {
             var centre = Anchor(at, size);
@@ -107,7 +107,7 @@ public sealed partial class AdStage
         => MathF.Abs(a.X - b.X) * 2 < asize.X + bsize.X && MathF.Abs(a.Y - b.Y) * 2 < asize.Y + bsize.Y;
 
     /// <summary>Every control showing on a screen canvas other than the ads' own, in design pixels from the centre.</summary>
-    public static List<(string name, Vector2 centre, Vector2 size)> ControlRects()
+    public static List<(string name, Vector2 centre, Vector2 size)> ControlBounds()
     {
         var list = new List<(string, Vector2, Vector2)>();
         foreach (var go in World.Current.AllObjects)
@@ -135,7 +135,7 @@ public sealed partial class AdStage
         Build.Object("Ad_Banner_Line", strip).At(left + 120 + 190, 0).Label("New shapes to make!", 36, Controls.Ink, width: 360);
         Badge(strip, size.X / 2 - 70, 0);
         var gate = strip.AddComponent<ParentalGate>();
-        gate.onHeld.Add(() => Clicked(null));
+        gate.HoldCompleted.Add(() => Clicked(null));
         return strip;
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class AdStage
         Badge(clip, -520, 260);
         var hopper = Build.Object("Ad_Hopper", clip).At(-380, -60);
         var picture = Build.Object("Ad_Picture", hopper).Image(ad.Art, ad.Width, ad.Height, takesTouches: false);
-        float length = (float)network.All.videoSeconds;
+        float length = (float)network.SharedSettings.videoSeconds;
         Tweens.MoveTo(hopper, new TweenArgs { X = 380f, Time = Math.Max(1f, length / 2), Ease = Easing.InOutSine, Loop = LoopType.PingPong, Local = true, RealTime = true });
         Tweens.MoveBy(picture, new TweenArgs { Y = 90f, Time = 0.35f, Ease = Easing.OutQuad, Loop = LoopType.PingPong, Local = true, RealTime = true });
         for (int i = 0; i < 3; i++)

@@ -27,7 +27,7 @@ public sealed partial class AdStage : GameComponent
     public static AdKind? Showing => Alive(s_instance) && Alive(s_instance._view) ? s_instance._showingKind : null;
     private AdKind _showingKind;
 
-    public static AdStage Get() => Alive(s_instance) ? s_instance : Create();
+    public static AdStage GetOrCreate() => Alive(s_instance) ? s_instance : Create();
 
     internal static void ResetStatics() => s_instance = null;
 
@@ -60,7 +60,7 @@ public sealed partial class AdStage : GameComponent
             callbacks.Failed?.Invoke("another ad is showing");
             return;
         }
-        var ad = HouseAds[network.Pick(HouseAds.Length)];
+        var ad = HouseAds[network.PickIndex(HouseAds.Length)];
         _showingKind = kind;
         _heldScale = GameTime.Scale;
         GameTime.Scale = 0;
@@ -87,7 +87,7 @@ public sealed partial class AdStage : GameComponent
         var close = view.Transform.FindChild("Card/" + CloseName)!.Owner;
         var wait = view.Transform.FindChild("Card/Ad_Close_Wait")!.Owner;
         var waitText = wait.Transform.FindChild("Ad_Close_Wait_Text")!.Owner.GetComponent<TextLabel>()!;
-        float t = 0, showClose = (float)network.All.closeButtonSeconds, length = (float)network.All.interstitialSeconds;
+        float t = 0, showClose = (float)network.SharedSettings.closeButtonSeconds, length = (float)network.SharedSettings.interstitialSeconds;
         while (!closed)
         {
             close.SetShown(t >= showClose);
@@ -107,7 +107,7 @@ public sealed partial class AdStage : GameComponent
         var count = view.Transform.FindChild("Clip/Ad_Countdown/Ad_Countdown_Text")!.Owner.GetComponent<TextLabel>()!;
         var bar = view.Transform.FindChild("Clip/Ad_Progress/Ad_Progress_Fill")!.Owner.GetComponent<ScreenImage>()!;
         var done = view.Transform.FindChild("Clip/Ad_Reward_Star")!.Owner;
-        float t = 0, length = (float)network.All.videoSeconds;
+        float t = 0, length = (float)network.SharedSettings.videoSeconds;
         while (!closed)
         {
             bar.Fill = Math.Clamp(t / length, 0, 1);
@@ -130,7 +130,7 @@ public sealed partial class AdStage : GameComponent
         foreach (var button in view.GetComponentsInChildren<ScreenButton>(true))
             if (button.Owner.Name == CloseName) button.Tapped.Add(closed);
         foreach (var gate in view.GetComponentsInChildren<ParentalGate>(true))
-            if (gate.Owner.Name == MoreName) gate.onHeld.Add(() => Clicked(callbacks.Clicked));
+            if (gate.Owner.Name == MoreName) gate.HoldCompleted.Add(() => Clicked(callbacks.Clicked));
     }
 
     private static void Clicked(Action? clicked)

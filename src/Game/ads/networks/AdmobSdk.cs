@@ -7,7 +7,7 @@ public sealed class AdRequest
 }
 
 /// <summary>A full-screen AdMob ad (interstitial or rewarded; only a rewarded one earns a reward).</summary>
-public interface IAdmobFullScreenAd
+public interface IAdMobFullScreenAd
 {
     event Action? Loaded;
     event Action<string>? FailedToLoad;
@@ -21,7 +21,7 @@ public interface IAdmobFullScreenAd
 }
 
 /// <summary>An AdMob banner view.</summary>
-public interface IAdmobBanner
+public interface IAdMobBanner
 {
     event Action? Loaded;
     event Action<string>? FailedToLoad;
@@ -33,21 +33,21 @@ public interface IAdmobBanner
 }
 
 /// <summary>What the AdMob adapter asks of its network.</summary>
-public interface IAdmobSdk
+public interface IAdMobSdk
 {
     void Initialize(Action onComplete);
     /// <summary>The global request configuration: whether requests are for children under the age of consent.</summary>
     void SetRequestConfiguration(bool tagForUnderAgeOfConsent);
-    IAdmobBanner CreateBanner(string unit, BannerType size, AdPosition position);
-    IAdmobFullScreenAd CreateInterstitial(string unit);
-    IAdmobFullScreenAd CreateRewarded(string unit);
+    IAdMobBanner CreateBanner(string unit, BannerType size, AdPosition position);
+    IAdMobFullScreenAd CreateInterstitial(string unit);
+    IAdMobFullScreenAd CreateRewarded(string unit);
 }
 
 /// <summary>AdMob, simulated on this machine.</summary>
-public sealed class SimulatedAdmob : IAdmobSdk
+public sealed class SimulatedAdMob : IAdMobSdk
 {
     private readonly SimulatedNetwork _network;
-    public SimulatedAdmob(SimulatedNetwork network) => _network = network;
+    public SimulatedAdMob(SimulatedNetwork network) => _network = network;
 
     public bool TagForUnderAgeOfConsent { get; private set; }
     /// <summary>The extras of the last request made (for the checks of the family rules).</summary>
@@ -55,11 +55,11 @@ public sealed class SimulatedAdmob : IAdmobSdk
 
     public void Initialize(Action onComplete) => _network.Initialize(onComplete);
     public void SetRequestConfiguration(bool tagForUnderAgeOfConsent) => TagForUnderAgeOfConsent = tagForUnderAgeOfConsent;
-    public IAdmobBanner CreateBanner(string unit, BannerType size, AdPosition position) => new Banner(this, unit, size, position);
-    public IAdmobFullScreenAd CreateInterstitial(string unit) => new FullScreen(this, _network.Slot(AdKind.Interstitial, unit));
-    public IAdmobFullScreenAd CreateRewarded(string unit) => new FullScreen(this, _network.Slot(AdKind.Rewarded, unit));
+    public IAdMobBanner CreateBanner(string unit, BannerType size, AdPosition position) => new Banner(this, unit, size, position);
+    public IAdMobFullScreenAd CreateInterstitial(string unit) => new FullScreenAd(this, _network.Slot(AdKind.Interstitial, unit));
+    public IAdMobFullScreenAd CreateRewarded(string unit) => new FullScreenAd(this, _network.Slot(AdKind.Rewarded, unit));
 
-    private sealed class FullScreen(SimulatedAdmob sdk, AdSlot slot) : IAdmobFullScreenAd
+    private sealed class FullScreenAd(SimulatedAdMob sdk, AdSlot slot) : IAdMobFullScreenAd
     {
         public event Action? Loaded;
         public event Action<string>? FailedToLoad;
@@ -83,7 +83,7 @@ public sealed class SimulatedAdmob : IAdmobSdk
         public void Destroy() => slot.Destroy();
     }
 
-    private sealed class Banner(SimulatedAdmob sdk, string unit, BannerType size, AdPosition position) : IAdmobBanner
+    private sealed class Banner(SimulatedAdMob sdk, string unit, BannerType size, AdPosition position) : IAdMobBanner
     {
         private bool _loaded, _shown;
         public event Action? Loaded;
@@ -98,7 +98,7 @@ public sealed class SimulatedAdmob : IAdmobSdk
                 if (IsDestroyed) return;
                 _loaded = true;
                 Loaded?.Invoke();
-                if (_shown) AdStage.Get().ShowBanner(this, size, position);
+                if (_shown) AdStage.GetOrCreate().ShowBanner(this, size, position);
             }, e => FailedToLoad?.Invoke(e));
         }
 
@@ -106,13 +106,13 @@ public sealed class SimulatedAdmob : IAdmobSdk
         {
             if (IsDestroyed) return;
             _shown = true;
-            if (_loaded) AdStage.Get().ShowBanner(this, size, position);
+            if (_loaded) AdStage.GetOrCreate().ShowBanner(this, size, position);
         }
 
         public void Hide()
         {
             _shown = false;
-            AdStage.Get().HideBanner(this);
+            AdStage.GetOrCreate().HideBanner(this);
         }
 
         public void Destroy()

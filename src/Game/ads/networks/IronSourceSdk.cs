@@ -14,13 +14,13 @@ public interface IIronSourceSdk
     event Action? RewardedClosed;
     event Action? RewardedStarted;
     event Action? RewardedEnded;
-    event Action? RewardedRewarded;
+    event Action? RewardedRewardEarned;
     event Action<string>? RewardedShowFailed;
     event Action? RewardedClicked;
     event Action<bool>? RewardedAvailabilityChanged;
 
     void SetConsent(bool consent);
-    void Init(string appKey);
+    void Initialize(string appKey);
     void LoadInterstitial();
     bool IsInterstitialReady();
     void ShowInterstitial();
@@ -31,7 +31,7 @@ public interface IIronSourceSdk
 /// <summary>ironSource, simulated on this machine.</summary>
 public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceSdk
 {
-    private AdSlot _inter = network.Slot(AdKind.Interstitial, "");
+    private AdSlot Interstitial = network.Slot(AdKind.Interstitial, "");
     private readonly AdSlot _rewarded = network.Slot(AdKind.Rewarded, "");
 
     public event Action? InterstitialReady;
@@ -45,7 +45,7 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
     public event Action? RewardedClosed;
     public event Action? RewardedStarted;
     public event Action? RewardedEnded;
-    public event Action? RewardedRewarded;
+    public event Action? RewardedRewardEarned;
     public event Action<string>? RewardedShowFailed;
     public event Action? RewardedClicked;
     public event Action<bool>? RewardedAvailabilityChanged;
@@ -54,17 +54,17 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
 
     public void SetConsent(bool consent) => Consent = consent;
 
-    public void Init(string appKey) => network.Initialize(LoadRewarded);
+    public void Initialize(string appKey) => network.Initialize(LoadRewarded);
 
     public void LoadInterstitial()
     {
-        if (_inter.IsLoaded || _inter.IsShowing) return;
-        _inter.Load(() => InterstitialReady?.Invoke(), e => InterstitialLoadFailed?.Invoke(e));
+        if (Interstitial.IsLoaded || Interstitial.IsShowing) return;
+        Interstitial.Load(() => InterstitialReady?.Invoke(), e => InterstitialLoadFailed?.Invoke(e));
     }
 
-    public bool IsInterstitialReady() => _inter.IsLoaded;
+    public bool IsInterstitialReady() => Interstitial.IsLoaded;
 
-    public void ShowInterstitial() => _inter.Show(new AdShowCallbacks
+    public void ShowInterstitial() => Interstitial.Show(new AdShowCallbacks
     {
         Opened = () => { InterstitialOpened?.Invoke(); InterstitialShowSucceeded?.Invoke(); },
         Clicked = () => InterstitialClicked?.Invoke(),
@@ -79,7 +79,7 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
         _rewarded.Show(new AdShowCallbacks
         {
             Opened = () => { RewardedOpened?.Invoke(); RewardedStarted?.Invoke(); },
-            Earned = () => { RewardedEnded?.Invoke(); RewardedRewarded?.Invoke(); },
+            Earned = () => { RewardedEnded?.Invoke(); RewardedRewardEarned?.Invoke(); },
             Clicked = () => RewardedClicked?.Invoke(),
             Closed = _ => { RewardedClosed?.Invoke(); LoadRewarded(); },
             Failed = e => { RewardedShowFailed?.Invoke(e); LoadRewarded(); },
@@ -92,6 +92,6 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
     {
         if (_rewarded.IsLoaded || _rewarded.IsLoading || _rewarded.IsShowing) return;
         _rewarded.Load(() => RewardedAvailabilityChanged?.Invoke(true),
-            _ => AdStage.Get().After((float)Math.Max(2, network.Settings.loadSeconds), LoadRewarded));
+            _ => AdStage.GetOrCreate().After((float)Math.Max(2, network.Settings.loadSeconds), LoadRewarded));
     }
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>What the AppLovin MAX adapter asks of its network; ad events carry the ad unit.</summary>
-public interface ILovinSdk
+public interface IAppLovinSdk
 {
     event Action? Initialized;
     event Action<string>? InterstitialLoaded;
@@ -28,7 +28,7 @@ public interface ILovinSdk
 }
 
 /// <summary>AppLovin MAX, simulated on this machine.</summary>
-public sealed class SimulatedLovin(SimulatedNetwork network) : ILovinSdk
+public sealed class SimulatedAppLovin(SimulatedNetwork network) : IAppLovinSdk
 {
     private readonly Dictionary<string, AdSlot> _slots = new();
 

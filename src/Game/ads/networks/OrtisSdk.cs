@@ -9,10 +9,10 @@ public enum OrtisBannerPosition { TopCenter, BottomCenter }
 /// <summary>What the Ortis Ads network tells a listener.</summary>
 public interface IOrtisListener
 {
-    void OnReady(string placement);
-    void OnDidError(string message);
-    void OnDidStart(string placement);
-    void OnDidFinish(string placement, OrtisShowResult result);
+    void PlacementReady(string placement);
+    void ErrorOccurred(string message);
+    void PlacementStarted(string placement);
+    void PlacementFinished(string placement, OrtisShowResult result);
 }
 
 /// <summary>What the Ortis Ads adapter asks of its network: placements by name.</summary>
@@ -20,7 +20,7 @@ public interface IOrtisSdk
 {
     void AddListener(IOrtisListener listener);
     void RemoveListener(IOrtisListener listener);
-    void SetMetaData(string category, string key, string value);
+    void SetMetadata(string category, string key, string value);
     void Initialize(string gameId, bool testMode);
     bool IsInitialized { get; }
     void Load(string placement);
@@ -36,13 +36,13 @@ public sealed class SimulatedOrtis(SimulatedNetwork network, string rewardedPlac
 {
     private readonly List<IOrtisListener> _listeners = new();
     private readonly Dictionary<string, AdSlot> _slots = new();
-    public Dictionary<string, string> MetaData { get; } = new();
+    public Dictionary<string, string> Metadata { get; } = new();
     public bool TestMode { get; private set; }
 
     public bool IsInitialized => network.Initialized;
     public void AddListener(IOrtisListener listener) => _listeners.Add(listener);
     public void RemoveListener(IOrtisListener listener) => _listeners.Remove(listener);
-    public void SetMetaData(string category, string key, string value) => MetaData[category + "." + key] = value;
+    public void SetMetadata(string category, string key, string value) => Metadata[category + "." + key] = value;
 
     public void Initialize(string gameId, bool testMode)
     {
@@ -67,16 +67,16 @@ public sealed class SimulatedOrtis(SimulatedNetwork network, string rewardedPlac
     {
         var slot = Slot(placement);
         if (slot.IsLoaded || slot.IsLoading || slot.IsShowing) return;
-        slot.Load(() => Each(l => l.OnReady(placement)), e => Each(l => l.OnDidError(placement + ": " + e)));
+        slot.Load(() => Each(l => l.PlacementReady(placement)), e => Each(l => l.ErrorOccurred(placement + ": " + e)));
     }
 
     public bool IsReady(string placement) => Slot(placement).IsLoaded;
 
     public void Show(string placement) => Slot(placement).Show(new AdShowCallbacks
     {
-        Opened = () => Each(l => l.OnDidStart(placement)),
-        Closed = finished => Each(l => l.OnDidFinish(placement, finished ? OrtisShowResult.Finished : OrtisShowResult.Skipped)),
-        Failed = _ => Each(l => l.OnDidFinish(placement, OrtisShowResult.Failed)),
+        Opened = () => Each(l => l.PlacementStarted(placement)),
+        Closed = finished => Each(l => l.PlacementFinished(placement, finished ? OrtisShowResult.Finished : OrtisShowResult.Skipped)),
+        Failed = _ => Each(l => l.PlacementFinished(placement, OrtisShowResult.Failed)),
     });
 
     public void SetBannerPosition(OrtisBannerPosition position) { }

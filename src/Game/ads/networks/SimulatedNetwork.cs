@@ -24,14 +24,14 @@ public sealed class SimulatedNetwork
     {
         Name = name;
         Settings = settings;
-        All = all;
+        SharedSettings = all;
         _rng = new System.Random(seed);
     }
 
     private readonly System.Random _rng;
     public string Name { get; }
     public NetworkSettings Settings { get; }
-    public AdNetworkSettings All { get; }
+    public AdNetworkSettings SharedSettings { get; }
     public bool Initialized { get; private set; }
 
     /// <summary>Starts the network once; <paramref name="done"/> is called when it has started (every caller is answered).</summary>
@@ -39,10 +39,10 @@ public sealed class SimulatedNetwork
     {
         if (Initialized)
         {
-            AdStage.Get().After(0, done);
+            AdStage.GetOrCreate().After(0, done);
             return;
         }
-        AdStage.Get().After((float)Settings.initSeconds, () =>
+        AdStage.GetOrCreate().After((float)Settings.initSeconds, () =>
         {
             Initialized = true;
             done();
@@ -54,7 +54,7 @@ public sealed class SimulatedNetwork
 
     internal bool Fills() => _rng.NextDouble() < Settings.fill;
     internal bool ShowFails() => _rng.NextDouble() < Settings.showFailure;
-    internal int Pick(int count) => _rng.Next(count);
+    internal int PickIndex(int count) => _rng.Next(count);
 }
 
 /// <summary>One ad of a network: loaded after a delay (or not), shown once, then empty again.</summary>
@@ -83,7 +83,7 @@ public sealed class AdSlot
         if (Destroyed) return;
         int id = ++_loadId;
         IsLoading = true;
-        AdStage.Get().After((float)_network.Settings.loadSeconds, () => Finish(id, loaded, failed));
+        AdStage.GetOrCreate().After((float)_network.Settings.loadSeconds, () => Finish(id, loaded, failed));
     }
 
     // A load asked for before the network has started waits for the start.
@@ -92,7 +92,7 @@ public sealed class AdSlot
         if (id != _loadId || Destroyed) return;
         if (!_network.Initialized)
         {
-            AdStage.Get().After(0.25f, () => Finish(id, loaded, failed));
+            AdStage.GetOrCreate().After(0.25f, () => Finish(id, loaded, failed));
             return;
         }
         IsLoading = false;
@@ -125,7 +125,7 @@ public sealed class AdSlot
             IsShowing = false;
             close?.Invoke(finished);
         };
-        AdStage.Get().Present(_network, Kind, callbacks);
+        AdStage.GetOrCreate().Present(_network, Kind, callbacks);
     }
 
     public void Destroy()

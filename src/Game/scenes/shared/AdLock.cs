@@ -8,37 +8,37 @@ namespace Game.Scenes;
 /// </summary>
 public static class AdLock
 {
-    public const float Tile = 300;
+    public const float TileSize = 300;
 
-    public static DestroyableRewardedAdCaller_ZV Video(SceneObject tile, RewardedVideoType type, int count)
+    public static RewardedVideoLock Video(SceneObject tile, RewardedVideoUnlockType type, int count)
     {
         var veil = Veil(tile, "Video_Lock_" + tile.Name, "economy/video_button");
-        var caller = veil.With<DestroyableRewardedAdCaller_ZV>(c =>
+        var caller = veil.With<RewardedVideoLock>(c =>
         {
-            c.rewardedVideoType = type;
-            c.unLockOnVideoCount = count;
+            c.UnlockType = type;
+            c.VideosToUnlock = count;
         });
-        if (type == RewardedVideoType.VideoCountUnlock)
+        if (type == RewardedVideoUnlockType.AfterVideoCount)
         {
             var chip = Build.Object("Video_Count", veil).At(-80, -100).Image("ads/ad_badge", 120, 70, takesTouches: false);
-            caller.textToShowCount = Build.Object("Video_Count_Text", chip).At(0, 2).Label("0/" + count, 40, Controls.Ink, width: 110).GetComponent<TextLabel>();
+            caller.VideoCountLabel = Build.Object("Video_Count_Text", chip).At(0, 2).Label("0/" + count, 40, Controls.Ink, width: 110).GetComponent<TextLabel>();
         }
-        veil.GetComponent<ScreenButton>()!.Tapped.Add(caller.CallRewardedVideo);
+        veil.GetComponent<ScreenButton>()!.Tapped.Add(caller.RequestVideo);
         return caller;
     }
 
-    public static DestroyableInterstitialAdCaller_ZV Interstitial(SceneObject tile, InterstitialAdType type)
+    public static InterstitialLock Interstitial(SceneObject tile, InterstitialUnlockType type)
     {
         var veil = Veil(tile, "Inter_Lock_" + tile.Name, "menu/lock_badge");
-        var caller = veil.With<DestroyableInterstitialAdCaller_ZV>(c => c.interstitialAdType = type);
-        veil.GetComponent<ScreenButton>()!.Tapped.Add(caller.CallInterstiatialAdForReward);
+        var caller = veil.With<InterstitialLock>(c => c.UnlockType = type);
+        veil.GetComponent<ScreenButton>()!.Tapped.Add(caller.RequestInterstitial);
         return caller;
     }
 
     /// <summary>The veil is the tile's child: the tile is the locked object whose button it switches.</summary>
     private static SceneObject Veil(SceneObject tile, string name, string badge)
     {
-        var veil = Controls.Button(tile, name, "ui/button_blank", 0, 0, Tile, Tile, null);
+        var veil = Controls.Button(tile, name, "ui/button_blank", 0, 0, TileSize, TileSize, null);
         var image = veil.GetComponent<ScreenImage>()!;
         image.Sprite = null;
         image.Color = new Color(1f, 0.97f, 0.92f, 0.45f);

@@ -11,9 +11,9 @@ namespace Game.Scenes;
 public static class CoinShopPopup
 {
     /// <summary>A coin pack: where it stands (the middle of its bottom line), its pile and loose coins, its shine spots.</summary>
-    private sealed record Pack(string Name, float X, string Pile, float PileW, float PileH, Vector2[] Coins, Vector2[] Shines);
+    private sealed record Pack(string Name, float X, string Pile, float PileWidth, float PileHeight, Vector2[] Coins, Vector2[] Shines);
 
-    private const float Ground = -40;
+    private const float GroundY = -40;
 
     // Pack 1 is the big heap on the right, pack 2 the small one on the left, pack 3 the middle one.
     // Loose coins are in popup pixels; coins 2, 4 and 5 set off the three shines.
@@ -29,10 +29,10 @@ public static class CoinShopPopup
 
     public static void Build(Hud hud)
     {
-        var rest = PopUpHandler.ShopRestPosition;
+        var rest = ScenePopups.ShopRestPosition;
         var anchor = B.Object("ShopAnchor", hud.PopUpCanvas)
             .At(Hud.ShopButtonAt.X - rest.X, Hud.ShopButtonAt.Y - rest.Y);
-        var shop = B.Object("CoinShopPopUp", anchor).At(rest.X, rest.Y).Rotate(30).Add<GAEvents>();
+        var shop = B.Object("CoinShopPopUp", anchor).At(rest.X, rest.Y).Rotate(30).Add<UiEventReporter>();
         // The popup's centre goes to the screen centre; its body sits a little lower and smaller, clear of the bar at the top.
         var body = B.Object("Body", shop).At(PopUpBody.Offset.X, PopUpBody.Offset.Y).Scale(PopUpBody.Scale);
         B.Object("Panel", body).Image("ui/panel", 1100, 760, takesTouches: true);
@@ -42,43 +42,43 @@ public static class CoinShopPopup
 
         var coins = hud.Coins;
         var shadows = new SceneObject[3];
-        coins._CoinPack1 = BuildPack(body, Pack1, shadows, 0, out coins._CoinShine1);
-        coins._CoinPack2 = BuildPack(body, Pack2, shadows, 1, out coins._CoinShine2);
-        coins._CoinPack3 = BuildPack(body, Pack3, shadows, 2, out coins._CoinShine3);
-        coins._CoinShado = shadows;
+        coins.ShopPack1Coins = BuildPack(body, Pack1, shadows, 0, out coins.ShopPack1Shines);
+        coins.ShopPack2Coins = BuildPack(body, Pack2, shadows, 1, out coins.ShopPack2Shines);
+        coins.ShopPack3Coins = BuildPack(body, Pack3, shadows, 2, out coins.ShopPack3Shines);
+        coins.ShopPackShadows = shadows;
 
         var popUps = hud.PopUps;
         // The video button: a rewarded video for 20 coins.
         var video = Hud.UiButton("WatchVideo_Btn", body, "economy/video_button", 200, null, -70, -262);
         VideoForCoins(video);
-        video.Owner.Add<SendAnalyticsDetails>();
+        video.Owner.Add<RewardedAdButtonReport>();
         B.Object("RewardCoin", body).At(84, -262).Image("ui/coin", 80, 80, takesTouches: false);
         var reward = B.Object("RewardText", body).At(218, -262).Label("+20", 68, "#4B2A3A", width: 160).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;
-        var close = Hud.UiButton("CloseShop_Btn", body, "ui/button_close", 176, popUps.CloseCoinShopPopUp, 500, 330);
-        coins._WatchVideoOpenPop_Btn = video.Owner;
-        coins._WatchVideoClosePop_Btn = close.Owner;
-        popUps._CoinShopPopUp = shop;
+        var close = Hud.UiButton("CloseShop_Btn", body, "ui/button_close", 176, popUps.CloseCoinShop, 500, 330);
+        coins.ShopVideoButton = video.Owner;
+        coins.ShopCloseButton = close.Owner;
+        popUps.CoinShop = shop;
         shop.SetShown(false);
 
-        popUps._WatchVideoPopUp = BuildWatchVideoPopUp(hud);
+        popUps.WatchVideoPopup = BuildWatchVideoPopUp(hud);
     }
 
     /// <summary>The button asks for a rewarded video and takes its 20 coins.</summary>
     private static void VideoForCoins(ScreenButton button)
     {
-        var caller = button.Owner.With<RewardVideoAdCaller_ZV>(c => c.RewardInteger = 0);
-        button.Tapped.Add(caller.CallRewardedVideo);
+        var caller = button.Owner.With<RewardedVideoButton>(c => c.RewardKind = 0);
+        button.Tapped.Add(caller.RequestVideo);
     }
 
     private static SceneObject[] BuildPack(SceneObject shop, Pack pack, SceneObject[] shadows, int index, out SceneObject[] shines)
     {
         var group = B.Object(pack.Name, shop);
-        shadows[index] = B.Object(pack.Name + "Shadow", group).At(pack.X, Ground).Scale(0)
+        shadows[index] = B.Object(pack.Name + "Shadow", group).At(pack.X, GroundY).Scale(0)
             .Image("economy/pack_shadow", 240, 120, takesTouches: false);
         var items = new SceneObject[pack.Coins.Length + 1];
-        items[0] = B.Object(pack.Name + "Pile", group).At(pack.X, Ground + pack.PileH / 2)
-            .Image(pack.Pile, pack.PileW, pack.PileH, takesTouches: false).Add<PopOnShow>().Hidden();
+        items[0] = B.Object(pack.Name + "Pile", group).At(pack.X, GroundY + pack.PileHeight / 2)
+            .Image(pack.Pile, pack.PileWidth, pack.PileHeight, takesTouches: false).Add<PopOnShow>().Hidden();
         for (int i = 0; i < pack.Coins.Length; i++)
             items[i + 1] = B.Object(pack.Name + "Coin" + (i + 1), group).At(pack.Coins[i].X, pack.Coins[i].Y)
                 .Image("ui/coin", 60, 60, takesTouches: false).Add<PopOnShow>().Hidden();
@@ -107,7 +107,7 @@ public static class CoinShopPopup
         B.Object("RewardCoin", popup).At(-44, -130).Image("ui/coin", 72, 72, takesTouches: false);
         var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;
-        Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopUP, 300, 200);
+        Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopup, 300, 200);
         popup.SetShown(false);
         return popup;
     }

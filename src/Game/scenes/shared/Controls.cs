@@ -12,16 +12,16 @@ public static class Controls
     public const string Ink = "#4B2A3A";
     public const string White = "#FFFFFF";
     /// <summary>Drawn size of a round button (its hit area is the same, above the 140 px minimum).</summary>
-    public const float Round = 168;
-    public const float Main = 250;
+    public const float RoundButtonSize = 168;
+    public const float MainButtonSize = 250;
     /// <summary>Buttons of the top bar: 160 px, 200 px apart, so that 40 px lie between them.</summary>
-    public const float Hud = 160;
+    public const float HudButtonSize = 160;
 
     /// <summary>A button drawn from <paramref name="art"/>: an image, a button calling <paramref name="onClick"/>, and its touch feedback.</summary>
-    public static SceneObject Button(SceneObject parent, string name, string art, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
+    public static SceneObject Button(SceneObject parent, string name, string art, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.ClickSound)
         => Button(parent, name, new Sprite(art), x, y, width, height, onClick, sound);
 
-    public static SceneObject Button(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.Click)
+    public static SceneObject Button(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick, string sound = ButtonFeedback.ClickSound)
     {
         var go = Build.Object(name, parent).At(x, y);
         var image = go.AddComponent<ScreenImage>();
@@ -29,15 +29,15 @@ public static class Controls
         image.Size = new Vector2(width, height);
         var button = go.AddComponent<ScreenButton>();
         if (onClick is not null) button.Tapped.Add(onClick);
-        go.Add<ButtonFeedback>(f => f.sound = sound).Add<GAEvents>();
+        go.Add<ButtonFeedback>(f => f.PressSound = sound).Add<UiEventReporter>();
         return go;
     }
 
-    public static SceneObject RoundButton(SceneObject parent, string name, string art, float x, float y, Action? onClick, float size = Round, string sound = ButtonFeedback.Click)
+    public static SceneObject RoundButton(SceneObject parent, string name, string art, float x, float y, Action? onClick, float size = RoundButtonSize, string sound = ButtonFeedback.ClickSound)
         => Button(parent, name, art, x, y, size, size, onClick, sound);
 
     /// <summary>A round button in a colour of the palette (the blank button, tinted) with a picture on it.</summary>
-    public static SceneObject TintedButton(SceneObject parent, string name, string fill, string shade, string? glyph, float glyphSize, float x, float y, Action? onClick, float size = Round)
+    public static SceneObject TintedButton(SceneObject parent, string name, string fill, string shade, string? glyph, float glyphSize, float x, float y, Action? onClick, float size = RoundButtonSize)
     {
         var go = Button(parent, name, Sprite.Tinted("ui/button_blank", fill, shade), x, y, size, size, onClick);
         if (glyph is not null) Build.Object(name + "_Glyph", go).Image(glyph, glyphSize, glyphSize, takesTouches: false);
@@ -61,7 +61,7 @@ public static class Controls
     /// </summary>
     public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? title, float scale = 0.8f)
     {
-        var popup = Build.Object(name, parent).Hidden().Add<GAEvents>();
+        var popup = Build.Object(name, parent).Hidden().Add<UiEventReporter>();
         Dimmer(popup);
         var panel = Build.Object(name + "_Panel", popup).Scale(scale).Add<PopupAppear>();
         Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);
@@ -79,10 +79,10 @@ public static class Controls
     }
 
     /// <summary>A control for grown-ups: round, in the settings colour, acting only after a hold (a ring fills meanwhile).</summary>
-    public static ParentalGate HoldButton(SceneObject parent, string name, string art, float x, float y, Action onHeld, float size = Round)
+    public static ParentalGate HoldButton(SceneObject parent, string name, string art, float x, float y, Action onHeld, float size = RoundButtonSize)
     {
         var go = Build.Object(name, parent).At(x, y).Image(art, size, size);
-        go.Add<ButtonFeedback>(f => f.sound = "");
+        go.Add<ButtonFeedback>(f => f.PressSound = "");
         var ringObject = Build.Object(name + "_Ring", go);
         var ring = ringObject.AddComponent<ScreenImage>();
         ring.Sprite = new Sprite("ui/button_blank", new Dictionary<string, string> { [Sprite.MainPlaceholder] = "#FFFFFF", [Sprite.ShadePlaceholder] = "#FFFFFF" });
@@ -95,8 +95,8 @@ public static class Controls
         ring.Enabled = false;
         ring.TakesTouches = false;
         var gate = go.AddComponent<ParentalGate>();
-        gate.ring = ring;
-        gate.onHeld.Add(onHeld);
+        gate.Ring = ring;
+        gate.HoldCompleted.Add(onHeld);
         return gate;
     }
 }

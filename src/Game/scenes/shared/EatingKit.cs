@@ -11,7 +11,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class EatingKit
 {
-    public const string Cloth = "#FFC9D6";
+    public const string ClothColour = "#FFC9D6";
     public static readonly Vector2 PlateAt = new(0f, -0.75f);
     /// <summary>The tap-to-eat banner's holder, clear of the heads-up bar so the whole banner shows.</summary>
     public static readonly Vector2 BannerAt = new(0f, 2.4f);
@@ -42,7 +42,7 @@ public static class EatingKit
     }
 
     /// <summary>What a bite needs, shared by every sweet of the scene.</summary>
-    public sealed record Table(SceneObject plate, SoundPlayer tab_s, SoundPlayer p_s, ParticleEmitter crumbs, ParticleEmitter stars, SceneObject tempParent, SceneObject biteMark)
+    public sealed record Table(SceneObject Plate, SoundPlayer TapSound, SoundPlayer PopSound, ParticleEmitter Crumbs, ParticleEmitter Stars, SceneObject TemporaryParent, SceneObject BiteMark)
     {
         /// <summary>
         /// Makes <paramref name="sweet"/> bitten by tapping: only <paramref name="boxes"/> (centre x, centre y,
@@ -58,12 +58,12 @@ public static class EatingKit
                 });
             return sweet.With<T>(e =>
             {
-                e.hit = crumbs;
-                e.complete_part = stars;
-                e.p_s = p_s;
-                e.tab_s = tab_s;
-                e.TempParent = tempParent;
-                e._biteMark = biteMark;
+                e.FingerBurst = Crumbs;
+                e.CelebrationBurst = Stars;
+                e.PopSound = PopSound;
+                e.TapSound = TapSound;
+                e.CollidersToSwitchOff = TemporaryParent;
+                e.BiteMark = BiteMark;
             });
         }
     }
@@ -71,13 +71,13 @@ public static class EatingKit
     /// <summary>The place setting, the plate and the bite's pieces; crumbs in <paramref name="crumbColour"/>.</summary>
     public static Table Build(string crumbColour)
     {
-        B.MainCamera(Cloth);
-        ChocolateKit.Backdrop("backgrounds/table_top");
+        B.MainCamera(ClothColour);
+        ScenePieces.Backdrop("backgrounds/table_top");
         var sounds = B.Object("Sounds");
-        var tapSound = ChocolateKit.Sound("tab_s", "bite", sounds);
-        var popSound = ChocolateKit.Sound("p_s", "pop", sounds);
-        var crumbs = ChocolateKit.Effect("crumbs", ParticlePreset.Crumbs, null, 0f, 0f, 20, Color.FromHex(crumbColour));
-        var stars = ChocolateKit.Effect("complete_part", ParticlePreset.StarBurst, null, 0f, -0.6f, 20);
+        var tapSound = ScenePieces.Sound("tab_s", "bite", sounds);
+        var popSound = ScenePieces.Sound("p_s", "pop", sounds);
+        var crumbs = ScenePieces.Effect("crumbs", ParticlePreset.Crumbs, null, 0f, 0f, 20, Color.FromHex(crumbColour));
+        var stars = ScenePieces.Effect("complete_part", ParticlePreset.StarBurst, null, 0f, -0.6f, 20);
         var tempParent = B.Object("TempParent");
         var bite = Hud.Templates.Get("bite_mark", BiteMark);
         var plate = B.Object("Plate").At(PlateAt.X, PlateAt.Y);

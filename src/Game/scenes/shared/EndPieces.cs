@@ -4,8 +4,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The pieces that end an activity, for the scenes that play them: the end animation's objects
-/// (<see cref="scenefinish"/> with the bouncing "next" button and the "task4"/"task5" cheers) and the
-/// eating pieces (<see cref="FinalScene"/> with its bite sound and bite mark).
+/// (<see cref="LevelFinish"/> with the bouncing "next" button and the "task4"/"task5" cheers) and the
+/// eating pieces (<see cref="BiteMarks"/> with its bite sound and bite mark).
 /// </summary>
 public static class EndPieces
 {
@@ -18,15 +18,15 @@ public static class EndPieces
     /// The end animation's objects. The animation event "endscene" goes to the returned object; "next"
     /// is a world button that opens <paramref name="nextScene"/>.
     /// </summary>
-    public static scenefinish Finish(string nextScene, SceneObject? parent = null)
+    public static LevelFinish Finish(string nextScene, SceneObject? parent = null)
     {
-        var finish = Build.Object("scenefinish", parent).With<scenefinish>();
-        var next = Build.Object("next").At(NextStartX, scenefinish.NextY);
+        var finish = Build.Object("scenefinish", parent).With<LevelFinish>();
+        var next = Build.Object("next").At(NextStartX, LevelFinish.NextY);
         var art = Build.Object("next_Button", next).At(NextArtOffsetX, 0).Sprite("ui/button_next", order: 40, width: 1.7f).Box(1.7f, 1.7f);
-        var nextBtn = art.With<Next_Btn>(n => n.Scene_Name = nextScene);
+        var nextBtn = art.With<NextSceneButton>(n => n.SceneName = nextScene);
         art.Add<ButtonFeedback>();
         var toolkit = art.With<SpriteButton>();
-        toolkit.Point(art, nameof(Next_Btn.Next_Btn_));
+        toolkit.Point(art, nameof(NextSceneButton.OpenNextScene));
         Sound("task4", "sounds/cheer");
         Sound("task5", "sounds/star");
         return finish;
@@ -34,11 +34,11 @@ public static class EndPieces
 
     /// <summary>
     /// The eating pieces: the bite sound "eatingsound" and the bite mark "DepthMask" that
-    /// <see cref="FinalScene.AddMask"/> copies (the scene gives the mark's art).
+    /// <see cref="BiteMarks.AddBiteMark"/> copies (the scene gives the mark's art).
     /// </summary>
-    public static FinalScene Eating(string biteArt, float biteWidth, int biteOrder)
+    public static BiteMarks Eating(string biteArt, float biteWidth, int biteOrder)
     {
-        var final = Build.Object("FinalScene").With<FinalScene>();
+        var final = Build.Object("FinalScene").With<BiteMarks>();
         Sound("eatingsound", "sounds/bite");
         Build.Object("DepthMask").At(0, 20).Sprite(biteArt, order: biteOrder, width: biteWidth);
         return final;

@@ -23,8 +23,8 @@ public static class FreezerKit
     /// <summary>A mould's centre on the shelf, at the mould's size.</summary>
     private static readonly Vector2 OnShelf = new(0f, 0.75f);
 
-    public sealed record Corner(SceneObject all, SceneObject body, SceneObject door, SceneObject freezerPos, SceneObject freezerColl,
-        SceneObject treyPos, SceneObject treyColl, SceneObject bar, SceneObject barFill, SceneObject sounds);
+    public sealed record Corner(SceneObject ZoomRoot, SceneObject FreezerBody, SceneObject FreezerDoor, SceneObject ShelfSpot, SceneObject FreezerContact,
+        SceneObject TraySpot, SceneObject TrayContact, SceneObject LoadingBar, SceneObject LoadingBarFill, SceneObject Sounds);
 
     /// <summary>
     /// The corner, with the markers where a mould settles drawn at <paramref name="shelfScale"/> in the freezer
@@ -42,14 +42,14 @@ public static class FreezerKit
         var body = B.Object("freezer", all).At(FreezerAt.X, FreezerAt.Y).Scale(FreezerScale).Sprite("chocolate/freezer_body", order: 2);
         var door = B.Object("freezer_door", body).At(Hinge.X, Hinge.Y).Sprite("chocolate/freezer_door_open", order: doorOpenOrder);
         var frost = B.Object("frost", door).At(Hinge.X + DoorArea.X, DoorArea.Y).Sprite("chocolate/frost", order: 51).GetComponent<SpriteDrawer>();
-        var snow = ChocolateKit.Effect("snow", ParticlePreset.Snow, body, 0f, 2.6f, 52).SoftSnow();
-        door.Add<Freezer_Door_Look>(d =>
+        var snow = ScenePieces.Effect("snow", ParticlePreset.Snow, body, 0f, 2.6f, 52).SoftSnow();
+        door.Add<FreezerDoorLook>(d =>
         {
-            d.open_look = new Sprite("chocolate/freezer_door_open");
-            d.shut_look = new Sprite("chocolate/freezer_door");
-            d.frost = frost;
-            d.frost_s = ChocolateKit.Sound("frost_s", "freeze", sounds);
-            d.snow = snow;
+            d.OpenSprite = new Sprite("chocolate/freezer_door_open");
+            d.ShutSprite = new Sprite("chocolate/freezer_door");
+            d.Frost = frost;
+            d.FrostSound = ScenePieces.Sound("frost_s", "freeze", sounds);
+            d.Snow = snow;
         });
         var freezerPos = B.Object("freezer_pos", body).At(OnShelf.X, OnShelf.Y).Scale(shelfScale / FreezerScale);
         var freezerColl = B.Object("Freezer_Collider", body).At(DoorArea.X, DoorArea.Y).Box(DoorAreaSize.X, DoorAreaSize.Y, trigger: true);
@@ -67,28 +67,28 @@ public static class FreezerKit
     /// <summary>Hands the corner's pieces to a freezing step.</summary>
     public static void Wire(FreezerStep f, Corner c, SceneObject hand)
     {
-        f.freezer_pos = c.freezerPos;
-        f.freezer_door = c.door;
-        f.freezer_s = ChocolateKit.Sound("freezer_s", "hum", c.sounds, loop: true);
-        f.p_s = ChocolateKit.Sound("freezer_pop", "pop", c.sounds);
-        f.door_close = ChocolateKit.Sound("door_close", "door_close", c.sounds);
-        f.door_open = ChocolateKit.Sound("door_open", "door_open", c.sounds);
-        f.freezer_collider = c.freezerColl;
-        f.trey_collider = c.treyColl;
-        f.hand_freezer = hand;
-        f.hit = ChocolateKit.Effect("freezer_hit", ParticlePreset.StarBurst, c.body, 0f, 0.75f, 55);
-        f.loading_bar = c.bar;
-        f.up_loading_bar = c.barFill;
-        f.All_bg = c.all;
+        f.FreezerMarker = c.ShelfSpot;
+        f.Door = c.FreezerDoor;
+        f.FreezingSound = ScenePieces.Sound("freezer_s", "hum", c.Sounds, loop: true);
+        f.PopSound = ScenePieces.Sound("freezer_pop", "pop", c.Sounds);
+        f.DoorCloseSound = ScenePieces.Sound("door_close", "door_close", c.Sounds);
+        f.DoorOpenSound = ScenePieces.Sound("door_open", "door_open", c.Sounds);
+        f.FreezerTrigger = c.FreezerContact;
+        f.TrayTrigger = c.TrayContact;
+        f.MouldHand = hand;
+        f.ArrivalBurst = ScenePieces.Effect("freezer_hit", ParticlePreset.StarBurst, c.FreezerBody, 0f, 0.75f, 55);
+        f.LoadingBar = c.LoadingBar;
+        f.LoadingBarFill = c.LoadingBarFill;
+        f.ScenePicture = c.ZoomRoot;
     }
 
     /// <summary>Hands the corner's pieces to a tray step.</summary>
     public static void Wire(TrayStep t, Corner c, SceneObject hand)
     {
-        t.trey_pos = c.treyPos;
-        t.hand_freezer = hand;
-        t.p_s = ChocolateKit.Sound("tray_pop", "pop", c.sounds);
-        t.hit = ChocolateKit.Effect("tray_hit", ParticlePreset.StarBurst, c.all, TrayAt.X, TrayAt.Y + 0.9f, 55);
-        t.cmp_p = ChocolateKit.Effect("tray_done", ParticlePreset.Confetti, c.all, TrayAt.X, TrayAt.Y + 1.5f, 55).BrightConfetti();
+        t.TrayMarker = c.TraySpot;
+        t.MouldHand = hand;
+        t.PopSound = ScenePieces.Sound("tray_pop", "pop", c.Sounds);
+        t.ArrivalBurst = ScenePieces.Effect("tray_hit", ParticlePreset.StarBurst, c.ZoomRoot, TrayAt.X, TrayAt.Y + 0.9f, 55);
+        t.CompletionBurst = ScenePieces.Effect("tray_done", ParticlePreset.Confetti, c.ZoomRoot, TrayAt.X, TrayAt.Y + 1.5f, 55).BrightConfetti();
     }
 }

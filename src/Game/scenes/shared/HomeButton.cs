@@ -8,12 +8,12 @@ public static class HomeButton
     public const string Name = "Home_Btn";
     public const float X = -830, Y = 410;
 
-    public static Home_Btn Place(SceneObject canvas, string name = Name, float x = X, float y = Y)
+    public static HomeControl Place(SceneObject canvas, string name = Name, float x = X, float y = Y)
     {
         var holder = Build.Object(name + "_Holder", canvas).At(x, y);
-        var go = Controls.RoundButton(holder, name, "ui/button_home", 0, 0, null, size: Controls.Hud);
-        var home = go.AddComponent<Home_Btn>();
-        go.GetComponent<ScreenButton>()!.Tapped.Add(home.Home_Btnn);
+        var go = Controls.RoundButton(holder, name, "ui/button_home", 0, 0, null, size: Controls.HudButtonSize);
+        var home = go.AddComponent<HomeControl>();
+        go.GetComponent<ScreenButton>()!.Tapped.Add(home.GoHome);
         return home;
     }
 }

@@ -6,8 +6,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The heads-up bar of every scene that gives coins: the coin counter, the skill bar with its star count,
-/// the shop button and the coin-shop popup, wired to the scene's <see cref="CoinHandler"/> and
-/// <see cref="PopUpHandler"/>. A scene layout places it with one line, after its camera:
+/// the shop button and the coin-shop popup, wired to the scene's <see cref="CoinWallet"/> and
+/// <see cref="ScenePopups"/>. A scene layout places it with one line, after its camera:
 /// <code>Hud.Build();</code>
 /// Its canvases are scaled so that one design pixel is 1/108 world unit, so their elements have world
 /// positions in the camera's units and a coin can start at any object of the scene.
@@ -20,15 +20,15 @@ public sealed class Hud
     public const int CoinBarOrder = 1950;
 
     // Design pixels from the screen centre, y up (docs/art.md gives top-left positions).
-    public static readonly Vector2 CoinWell = Design(1570, 110);
-    public static readonly Vector2 SkillBarCentre = Design(1262, 110);
-    public static readonly Vector2 SkillStarAt = Design(1046, 110);
-    public static readonly Vector2 ShopButtonAt = Design(1780, 290);
+    public static readonly Vector2 CoinWell = FromTopLeft(1570, 110);
+    public static readonly Vector2 SkillBarCentre = FromTopLeft(1262, 110);
+    public static readonly Vector2 SkillStarAt = FromTopLeft(1046, 110);
+    public static readonly Vector2 ShopButtonAt = FromTopLeft(1780, 290);
     /// <summary>The coin shop's button: a bag of coins, used for the shop only.</summary>
     public const string ShopButtonArt = "ui/button_shop";
 
-    public CoinHandler Coins { get; private set; } = null!;
-    public PopUpHandler PopUps { get; private set; } = null!;
+    public CoinWallet Coins { get; private set; } = null!;
+    public ScenePopups PopUps { get; private set; } = null!;
     /// <summary>The shop button's canvas (under the popups).</summary>
     public SceneObject HudCanvas { get; private set; } = null!;
     /// <summary>The popups' canvas (its sorting order is raised while the shop is open).</summary>
@@ -45,7 +45,7 @@ public sealed class Hud
         var camera = Camera.Main;
         var at = camera is null ? Vector2.Zero : new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
         hud.HudCanvas = ScaledCanvas("HUD", HudOrder, at);
-        hud.PopUpCanvas = ScaledCanvas("PopUps", PopUpHandler.ShopClosedSortingOrder, at);
+        hud.PopUpCanvas = ScaledCanvas("PopUps", ScenePopups.ShopClosedSortingOrder, at);
         hud.CoinCanvas = ScaledCanvas("CoinBarCanvas", CoinBarOrder, at);
         hud.BuildSounds();
         hud.BuildCoinBar();
@@ -56,7 +56,7 @@ public sealed class Hud
     }
 
     /// <summary>A design position given from the top-left corner, as a canvas position from the centre.</summary>
-    public static Vector2 Design(float x, float yFromTop) => new(x - 960, 540 - yFromTop);
+    public static Vector2 FromTopLeft(float x, float yFromTop) => new(x - 960, 540 - yFromTop);
 
     private static SceneObject ScaledCanvas(string name, int order, Vector2 at)
     {
@@ -123,11 +123,11 @@ public sealed class Hud
 
     private void BuildHandlers(bool shopButton)
     {
-        var popUps = B.Object("PopUpHandler", HudCanvas).With<PopUpHandler>();
+        var popUps = B.Object("PopUpHandler", HudCanvas).With<ScenePopups>();
         // The level-complete popup switches off the button on the first child of this object's first child.
         var holder = B.Object("ShopButton", popUps.Owner).At(ShopButtonAt.X, ShopButtonAt.Y);
         if (!shopButton) holder.SetShown(false);
-        UiButton("Shop_Btn", holder, ShopButtonArt, 160, popUps.OpenCoinShopPopUp);
+        UiButton("Shop_Btn", holder, ShopButtonArt, 160, popUps.OpenCoinShop);
         // A dim veil over the whole screen that takes every touch while a popup is open.
         Blocker = B.Object("DisableBtnObj", PopUpCanvas);
         Blocker.With<ScreenImage>(i =>
@@ -136,21 +136,21 @@ public sealed class Hud
             i.Color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.32f);
         });
         Blocker.SetShown(false);
-        popUps._DisableBtnObj = Blocker;
+        popUps.TouchBlocker = Blocker;
         PopUps = popUps;
 
-        var coins = B.Object("CoinHandler", CoinCanvas).With<CoinHandler>(c =>
+        var coins = B.Object("CoinHandler", CoinCanvas).With<CoinWallet>(c =>
         {
-            c._CoinPrefeb = Templates.Coin;
-            c._CoinParent = CoinParent;
-            c._CoinBar = _coinBar;
-            c._CoinText = _coinText;
-            c._StarPrefeb = Templates.Star;
-            c._StarParent = _starParent;
-            c._StarBar = _starBar;
-            c._SkillBar = _skillBar;
-            c._SkillBarSkillSet = 4;
-            c._SkillStarText = _starText;
+            c.CoinTemplate = Templates.Coin;
+            c.CoinParent = CoinParent;
+            c.CoinBar = _coinBar;
+            c.CoinCountLabel = _coinText;
+            c.StarTemplate = Templates.Star;
+            c.StarParent = _starParent;
+            c.SkillStarIcon = _starBar;
+            c.SkillBarFill = _skillBar;
+            c.StarsPerBar = 4;
+            c.SkillStarCountLabel = _starText;
         });
         Coins = coins;
     }
@@ -163,7 +163,7 @@ public sealed class Hud
     {
         var go = B.Object(name, parent).At(x, y).Image(art, size, size);
         var button = go.With<ScreenButton>();
-        go.Add<GAEvents>();
+        go.Add<UiEventReporter>();
         button.DisabledTint = new Color(0.8f, 0.76f, 0.82f, 1f);
         var click = go.With<SoundPlayer>();
         click.Clip = new SoundClip(onClick is null ? "sounds/boing" : "sounds/click");

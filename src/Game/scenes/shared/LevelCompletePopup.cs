@@ -6,7 +6,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The level-complete popups of a scene with a <see cref="Hud"/>: the coin popup with ten slots where five
 /// to seven big coins land, and the counter popup that counts the coins earned and offers the two next
-/// buttons. Started by <see cref="PopUpHandler.Active_LevelComplete_CoinPopUp"/>.
+/// buttons. Started by <see cref="ScenePopups.StartLevelComplete"/>.
 /// </summary>
 public static class LevelCompletePopup
 {
@@ -46,24 +46,24 @@ public static class LevelCompletePopup
         earned!.Alignment = TextAlign.MiddleLeft;
         var bottom = PopUpBody.At(0, -380);
         var next = B.Object("LevelComplete_NextButtons", counter).At(bottom.X, bottom.Y).Scale(0);
-        Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.OnClickNextBtn, -150, 0);
-        var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadNextScene, 150, 0).Owner;
+        Hud.UiButton("LevelComplete_Home_Btn", next, "ui/button_home", 176, coins.ReturnToStart, -150, 0);
+        var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadSelectionScene, 150, 0).Owner;
         Tweens.ScaleTo(go, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
-        B.Object("GameEnd_Ads", next).Add<AdsCaller_ZV>(a => a.AdsType = Adspref.GameEnd);
+        B.Object("GameEnd_Ads", next).Add<InterstitialPlacement>(a => a.Placement = AdPlacement.GameEnd);
         next.SetShown(false);
         counter.SetShown(false);
 
-        coins._LevelCompleteCoinPrefeb = BigCoinTemplate();
-        coins._LevelCompleteCoinPos = slots;
-        coins._PositionIndexHolder = Enumerable.Range(0, Slots.Length).ToArray();
-        coins._EarnCoinText = earned;
-        popUps._LevelComplete_CoinPopUp = popup;
-        popUps.LevelComplete_CoinCounterPopUp = counter;
-        popUps._NextBtn = next;
+        coins.BigCoinTemplate = BigCoinTemplate();
+        coins.BigCoinSlots = slots;
+        coins.SlotOrder = Enumerable.Range(0, Slots.Length).ToArray();
+        coins.EarnedCoinsLabel = earned;
+        popUps.LevelCompleteCoinPopup = popup;
+        popUps.LevelCompleteCounterPopup = counter;
+        popUps.CounterNextButtons = next;
     }
 
     /// <summary>
-    /// A big coin: its first child has the picture, the button, <see cref="CoinMethod"/> and the idle effects it may
+    /// A big coin: its first child has the picture, the button, <see cref="LevelCompleteBigCoin"/> and the idle effects it may
     /// switch on, and a burst as its own first child.
     /// </summary>
     private static SceneObject BigCoinTemplate() => Hud.Templates.Get("BigCoin", root =>
@@ -73,8 +73,8 @@ public static class LevelCompletePopup
         coin.With<ScreenButton>();
         var burst = ParticlePresets.Create("Burst", ParticlePreset.StarBurst, coin.Transform, Vector3.Zero, Color.FromHex("#FFE27A"));
         burst.PlayOnCreate = false;
-        coin.With<CoinMethod>();
-        coin.With<niddle>().Enabled = false;
-        coin.With<jellyeffect>().Enabled = false;
+        coin.With<LevelCompleteBigCoin>();
+        coin.With<RockingEffect>().Enabled = false;
+        coin.With<JellyEffect>().Enabled = false;
     });
 }

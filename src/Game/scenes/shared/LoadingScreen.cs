@@ -6,7 +6,7 @@ namespace Game.Scenes;
 /// The loading screen, placed hidden on its own canvas: a backdrop with a bouncing picture of what is
 /// coming, the bar and its percentage; when the target is ready a hand taps on the picture (the whole
 /// screen takes the tap).
-/// Showing the screen starts it; <see cref="OpenWithLoading"/> names the target first.
+/// Showing the screen starts it; <see cref="LoadingScreenOpener"/> names the target first.
 /// </summary>
 public static class LoadingScreen
 {
@@ -14,13 +14,13 @@ public static class LoadingScreen
 
     public const string PictureName = "Loading_Picture";
 
-    public static LoadingHandeler_ZV Place(SceneObject canvas, string? sceneName = null, string background = "backgrounds/fair")
+    public static LoadingScreenController Place(SceneObject canvas, string? sceneName = null, string background = "backgrounds/fair")
     {
         var screen = Build.Object(Name, canvas).Hidden().Image(background, 1920, 1080);
         screen.AddComponent<ScreenButton>().PressedScale = 1f;
 
         // The picture of what is coming, bouncing; OpenWithLoading may change it.
-        var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.amount = 1.1f; p.period = 0.8f; });
+        var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.PeakScale = 1.1f; p.PeriodSeconds = 0.8f; });
         Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320, takesTouches: false);
 
         var loading = Build.Object("Loading", screen);
@@ -34,25 +34,25 @@ public static class LoadingScreen
 
         // While it loads, one of the maker's other games; the native-ad place hides itself.
         PromoPieces.Card(screen, "Loading_CrossPromotion", -740, 330, null);
-        Build.Object("LoadScreenWithNativeAd", screen).Add<LoadScreenWithNativeAd_ZV>();
+        Build.Object("LoadScreenWithNativeAd", screen).Add<NativeAdPlaceholder>();
 
         // Ready: a hand taps on the picture (the whole screen takes the tap).
         var tap = Build.Object("TapToContinue", screen).Hidden();
-        Build.Object("Tap_Hand", tap).At(110, 20).Image("ui/hint_hand", 300, 300, takesTouches: false).Add<IdleHintHand>(h => h.idleSeconds = 0);
+        Build.Object("Tap_Hand", tap).At(110, 20).Image("ui/hint_hand", 300, 300, takesTouches: false).Add<IdleHintHand>(h => h.IdleSeconds = 0);
 
-        var handler = screen.With<LoadingHandeler_ZV>(h =>
+        var handler = screen.With<LoadingScreenController>(h =>
         {
-            h.slider = fill;
-            h.sliderText = percent;
-            h.loadingObject = loading;
+            h.ProgressBar = fill;
+            h.PercentLabel = percent;
+            h.LoadingObject = loading;
             h.TapToContinueObject = tap;
             if (sceneName is not null)
             {
-                h.sceneUnloking = SceneUnlocking.FromSceneString;
-                h.sceneName = sceneName;
+                h.TargetKind = LoadingTargetKind.ByName;
+                h.TargetSceneName = sceneName;
             }
         });
-        screen.GetComponent<ScreenButton>()!.Tapped.Add(handler.LoadNextScene);
+        screen.GetComponent<ScreenButton>()!.Tapped.Add(handler.ContinueTapped);
         return handler;
     }
 }

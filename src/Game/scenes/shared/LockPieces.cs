@@ -26,16 +26,16 @@ public static class LockPieces
     public static LevelLock LevelLockOn(SceneObject tile, string name, int price, float size = 300)
     {
         var lockObject = Build.Object(name, tile);
-        var lockUp = lockObject.With<LevelLock>(l => l._CoinToUnlock = price);
+        var lockUp = lockObject.With<LevelLock>(l => l.Price = price);
         lockObject.With<ScreenImage>(i => { i.Size = new Vector2(size, size); i.Color = new Color(1, 1, 1, 0); });
-        lockObject.With<ScreenButton>().OnClick(lockUp.OpenPopUp_Selection_Scene);
-        lockObject.Add<ButtonFeedback>(f => f.sound = ButtonFeedback.Click);
+        lockObject.With<ScreenButton>().OnClick(lockUp.OpenPopupFromSelection);
+        lockObject.Add<ButtonFeedback>(f => f.PressSound = ButtonFeedback.ClickSound);
         Padlock(lockObject, name + "_Padlock", price.ToString(System.Globalization.CultureInfo.InvariantCulture), video: false, size);
         return lockUp;
     }
 
     /// <summary>The scene's shared level popup: its price text, the OK button and the close button.</summary>
-    public static UnlockLevelWithCoin LevelPopUp(SceneObject canvas)
+    public static LevelUnlockPopup LevelPopUp(SceneObject canvas)
     {
         var (popup, panel) = Controls.Popup(canvas, "LevelUnlockPopUp", null);
         Build.Object("Ribbon_Padlock", panel.Transform.FindChild("Ribbon")!.Owner).At(0, 24).Image("ui/padlock", 120, 140, takesTouches: false);
@@ -44,17 +44,17 @@ public static class LockPieces
         var ok = Controls.RoundButton(panel, "Unlock_Ok_Btn", "ui/button_yes", 0, -250, null, size: 200);
         var close = Controls.RoundButton(panel, "Unlock_Close_Btn", "ui/button_close", 500, 330, null, size: 176);
         // On an object of its own that always shows, so that the locks find it when the scene starts.
-        var unlock = Build.Object("UnlockLevelWithCoin", canvas).With<UnlockLevelWithCoin>(u =>
+        var unlock = Build.Object("UnlockLevelWithCoin", canvas).With<LevelUnlockPopup>(u =>
         {
-            u._CoinText = text;
-            u._OkBtn = ok;
-            u._PopUp = popup;
-            u._ReturnBtn = close.GetComponent<ScreenButton>();
+            u.PriceLabel = text;
+            u.OkButton = ok;
+            u.Popup = popup;
+            u.CloseButton = close.GetComponent<ScreenButton>();
         });
-        close.GetComponent<ScreenButton>()!.OnClick(unlock.ClosePopUp);
+        close.GetComponent<ScreenButton>()!.OnClick(unlock.Close);
         // The price as a big number beside the coin, kept in step with the text.
         var price = Build.Object("Big_Price", panel).At(110, 90).Label("", 120, Controls.White, width: 300, outlineHex: Controls.Ink).GetComponent<TextLabel>();
-        popup.Add<PriceFromText>(p => { p.from = text; p.to = price; });
+        popup.Add<PriceFromText>(p => { p.PriceText = text; p.PriceFigure = price; });
         return unlock;
     }
 
@@ -85,22 +85,22 @@ public static class LockPieces
     /// <summary>The popup's video button asks for a rewarded video; each one watched counts for <paramref name="item"/>.</summary>
     public static void VideoForItem(SceneObject videoButton, LockedItem item)
     {
-        var caller = videoButton.With<RewardVideoAdCaller_ZV>(c => c.RewardInteger = RewardVideoAdCaller_ZV.ItemVideo);
-        caller.OnWatchVideoSuccess.Add(item.VideoWatched);
-        videoButton.GetComponent<ScreenButton>()!.OnClick(caller.CallRewardedVideo);
+        var caller = videoButton.With<RewardedVideoButton>(c => c.RewardKind = RewardedVideoButton.ItemVideo);
+        caller.Succeeded.Add(item.VideoWatched);
+        videoButton.GetComponent<ScreenButton>()!.OnClick(caller.RequestVideo);
     }
 }
 
 /// <summary>Shows the number at the end of a popup's price text as a big figure beside the coin.</summary>
 public sealed class PriceFromText : GameComponent
 {
-    public TextLabel? from;
-    public TextLabel? to;
+    public TextLabel? PriceText;
+    public TextLabel? PriceFigure;
 
     protected override void Update()
     {
-        if (!Alive(from) || !Alive(to)) return;
-        var words = from.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        to.Text = words.Length > 0 ? words[^1] : "";
+        if (!Alive(PriceText) || !Alive(PriceFigure)) return;
+        var words = PriceText.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        PriceFigure.Text = words.Length > 0 ? words[^1] : "";
     }
 }

@@ -21,7 +21,7 @@ public static class MakingKit
     private static readonly Vector2 JugSpout = new(-0.83f, 0.87f);
 
     /// <summary>The stove and the pan on it; what goes into the pan hangs under <c>contents</c> (at the pan's opening).</summary>
-    public sealed record Stove(SceneObject group, SceneObject stove, SceneObject fire, SceneObject pan, SceneObject contents, SceneObject panColl)
+    public sealed record Stove(SceneObject Root, SceneObject Body, SceneObject Flame, SceneObject Pan, SceneObject Contents, SceneObject PanContact)
     {
         /// <summary>The world point of the pan's opening.</summary>
         public Vector2 Opening => StovePosition + (PanOnStove + PanOpening) * StoveScale;
@@ -45,37 +45,37 @@ public static class MakingKit
     /// <summary>The jug "jug" waiting off stage, with its water, its stream and its trigger "jug_coll"; pressing it plays <paramref name="pop"/>.</summary>
     public static (SceneObject jug, SceneObject jugColl) Jug(SceneObject parent, SoundPlayer pop)
     {
-        var jug = Build.Object(Making_Scene.JugName, parent).At(OffStage.X, OffStage.Y).Sprite("chocolate/jug", order: 20).Body();
-        var jugWater = ChocolateKit.Effect("jug_water", ParticlePreset.WaterPour, jug, JugSpout.X, JugSpout.Y, 1);
+        var jug = Build.Object(ChocolateMakingScene.JugName, parent).At(OffStage.X, OffStage.Y).Sprite("chocolate/jug", order: 20).Body();
+        var jugWater = ScenePieces.Effect("jug_water", ParticlePreset.WaterPour, jug, JugSpout.X, JugSpout.Y, 1);
         jugWater.Transform.LocalAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
         Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
-            .Add<PourStream>(p => { p.source = jugWater; p.length = 1.25f; p.artLength = 2.8f; });
+            .Add<PourStream>(p => { p.Source = jugWater; p.Length = 1.25f; p.ArtLength = 2.8f; });
         var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 0.9f, 1.1f);
         jug.Box(1.6f, 2.0f);
-        jug.With<Drag_jug>(d => d.jug_water = jugWater).ActionDownEvent += () => pop.Play();
+        jug.With<JugDrag>(d => d.PouringWater = jugWater).FingerDown += () => pop.Play();
         return (jug, jugColl);
     }
 
     /// <summary>The jug's pour: the jug tips over the pan, the water grows in it, then <paramref name="next"/> comes in, with a voice under <paramref name="voices"/>.</summary>
     public static void WireJug(JugPourStep j, SceneObject jug, SceneObject water, SceneObject next, ParticleEmitter stars, SceneObject voices)
     {
-        j.rotate_item = jug;
-        j.scale_item = water;
-        j.next_item = next;
-        j.star_p = stars;
-        j.pouring_s = ChocolateKit.Sound("jug_pour", "pour", jug, loop: true);
-        j.v_o = ChocolateKit.Sound("sugar_voice", "whoosh", voices);
+        j.Jug = jug;
+        j.WaterInPan = water;
+        j.NextUtensil = next;
+        j.StarBurst = stars;
+        j.PouringSound = ScenePieces.Sound("jug_pour", "pour", jug, loop: true);
+        j.VoiceOver = ScenePieces.Sound("sugar_voice", "whoosh", voices);
     }
 
     /// <summary>The sugar's pour: <paramref name="pourer"/> shakes it out, the sugar grows in the pan, then <paramref name="next"/> comes in.</summary>
     public static void WireSugar(SugarPourStep s, SceneObject pourer, MotionPlayer pour, SceneObject sugar, SceneObject next, ParticleEmitter stars, SceneObject sounds)
     {
-        s.rotate_item = pourer;
-        s.sugar_anim = pour;
-        s.scale_item = sugar;
-        s.next_item = next;
-        s.hit = stars;
-        s.pouring_s = ChocolateKit.Sound("sugar_pour_sound", "pour", sounds, loop: true);
+        s.SugarBottle = pourer;
+        s.PourMotion = pour;
+        s.SugarInPan = sugar;
+        s.NextUtensil = next;
+        s.StarBurst = stars;
+        s.PouringSound = ScenePieces.Sound("sugar_pour_sound", "pour", sounds, loop: true);
     }
 
     /// <summary>A utensil's trigger object: a child box a little behind the utensil, so the finger takes the utensil itself.</summary>

@@ -8,7 +8,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class MiniGameFrame
 {
-    public sealed record Canvases(SceneObject Hud, SceneObject Popups, Pause_Btn Pause);
+    public sealed record Canvases(SceneObject HudCanvas, SceneObject PopupCanvas, PauseControl Pause);
 
     /// <param name="withRetry">The pause panel offers playing again (bird game).</param>
     /// <param name="home">A home button beside the pause button.</param>
@@ -21,10 +21,10 @@ public static class MiniGameFrame
         Hud.Build(shopButton: false);
         Build.Object("Music").Add<MiniGameMusic>(m =>
         {
-            m.music = ChocolateKit.Sound("music_game", "music_game", m.Owner, loop: true);
-            m.music.Volume = 0.5f;
+            m.Music = ScenePieces.Sound("music_game", "music_game", m.Owner, loop: true);
+            m.Music.Volume = 0.5f;
         });
-        Build.Object("SoundHalper").Add<SoundHalper>();
+        Build.Object("SoundHalper").Add<NamedSoundPlayer>();
         return new Canvases(hud, popups, pause);
     }
 }

@@ -8,18 +8,18 @@ public static class NextButton
     public const string Name = "Next_Btn_All_Items";
     public const float X = 780, Y = 0;
 
-    public static Next_Btn Place(SceneObject canvas, string sceneName, bool hidden = true, string name = Name)
+    public static NextSceneButton Place(SceneObject canvas, string sceneName, bool hidden = true, string name = Name)
     {
-        var go = Look(canvas, name, null);
-        var next = go.AddComponent<Next_Btn>();
-        next.Scene_Name = sceneName;
-        go.GetComponent<ScreenButton>()!.Tapped.Add(next.Next_Btn_);
+        var go = PlaceLookAlike(canvas, name, null);
+        var next = go.AddComponent<NextSceneButton>();
+        next.SceneName = sceneName;
+        go.GetComponent<ScreenButton>()!.Tapped.Add(next.OpenNextScene);
         if (hidden) go.SetShown(false);
         return next;
     }
 
     /// <summary>A button of the same look at the same spot that calls <paramref name="onClick"/> (a scene's own next step).</summary>
-    public static SceneObject Look(SceneObject canvas, string name, Action? onClick)
+    public static SceneObject PlaceLookAlike(SceneObject canvas, string name, Action? onClick)
     {
         var holder = Build.Object(name + "_Holder", canvas).At(X, Y).Add<IdlePulse>();
         return Controls.RoundButton(holder, name, "ui/button_next", 0, 0, onClick, size: 190);

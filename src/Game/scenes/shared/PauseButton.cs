@@ -23,24 +23,24 @@ public static class PauseButton
     /// <param name="hud">Canvas of the button.</param>
     /// <param name="popups">Canvas drawn above the scene for the panel.</param>
     /// <param name="withRetry">Adds the retry button (bird game).</param>
-    public static Pause_Btn Place(SceneObject hud, SceneObject popups, bool withRetry = false)
+    public static PauseControl Place(SceneObject hud, SceneObject popups, bool withRetry = false)
     {
-        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null, size: Controls.Hud);
-        var pause = go.AddComponent<Pause_Btn>();
-        go.GetComponent<ScreenButton>()!.Tapped.Add(pause.Pause_btn);
+        var go = Controls.RoundButton(hud, Name, "ui/button_pause", X, Y, null, size: Controls.HudButtonSize);
+        var pause = go.AddComponent<PauseControl>();
+        go.GetComponent<ScreenButton>()!.Tapped.Add(pause.Pause);
 
         var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
-        pause.Pause_Panel = panel;
-        Build.Object("GamePause_Ads", panel).Add<AdsCaller_ZV>(a => a.AdsType = Adspref.GamePause);
+        pause.PausePanel = panel;
+        Build.Object("GamePause_Ads", panel).Add<InterstitialPlacement>(a => a.Placement = AdPlacement.GamePause);
         float[] xs = withRetry ? new[] { -300f, 0f, 300f } : new[] { -180f, 180f };
         var resumeHolder = Build.Object(ResumeName + "_Holder", content).At(xs[^1], -40).Add<IdlePulse>();
-        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Play_btn, size: 250);
+        Controls.RoundButton(resumeHolder, ResumeName, "ui/button_play", 0, 0, pause.Resume, size: 250);
 
         var home = Controls.RoundButton(content, HomeName, "ui/button_home", xs[0], -40, null, size: 210);
-        var homeButton = home.AddComponent<Home_Btn>();
-        home.GetComponent<ScreenButton>()!.Tapped.Add(homeButton.Home_Btnn);
+        var homeButton = home.AddComponent<HomeControl>();
+        home.GetComponent<ScreenButton>()!.Tapped.Add(homeButton.GoHome);
         if (withRetry)
-            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.reload, size: 210);
+            Controls.RoundButton(content, RetryName, "ui/button_back", xs[1], -40, pause.RestartBirdGame, size: 210);
         return pause;
     }
 }

@@ -16,18 +16,18 @@ public static class PromoPieces
     private static readonly (string fill, string shade)[] MoreGamesColours = { ("#FF5C8A", "#D93A6B"), ("#45A6F0", "#2E7FC7"), ("#62CC4E", "#3FA33A") };
 
     /// <summary>The built-in games of the more-apps page (the running one is skipped).</summary>
-    public static List<ItemElement> BuiltInGames() => new()
+    public static List<BuiltInGame> BuiltInGames() => new()
     {
-        new ItemElement { AppIcon = new Sprite("menu/bird_game_button"), AppName = "Sweet Bird", AppId = "com.wobszumpy.sweetbird" },
-        new ItemElement { AppIcon = new Sprite("menu/candy_machine_game_button"), AppName = "Candy Claw", AppId = "com.wobszumpy.candyclaw" },
-        new ItemElement { AppIcon = new Sprite("icon"), AppName = "Sweet Kitchen", AppId = AppInfo.DefaultIdentifier },
+        new BuiltInGame { AppIcon = new Sprite("menu/bird_game_button"), AppName = "Sweet Bird", AppId = "com.wobszumpy.sweetbird" },
+        new BuiltInGame { AppIcon = new Sprite("menu/candy_machine_game_button"), AppName = "Candy Claw", AppId = "com.wobszumpy.candyclaw" },
+        new BuiltInGame { AppIcon = new Sprite("icon"), AppName = "Sweet Kitchen", AppId = AppInfo.DefaultIdentifier },
     };
 
     /// <summary>
     /// The card with the rotating icon (menu mode): the game's own logo until an icon is ready, the icon
     /// (held, it opens the shown game's listing) and beside it the more-games button.
     /// </summary>
-    public static GifCrossPromotionHandler_ZV Card(SceneObject parent, string name, float x, float y, Action? onMoreGames)
+    public static GifCrossPromotion Card(SceneObject parent, string name, float x, float y, Action? onMoreGames)
     {
         var card = Build.Object(name, parent).At(x, y);
         var play = Controls.HoldButton(card, "Promo_Play_Btn", "promo/card_frame", 0, 0, () => { }, size: CardSize);
@@ -40,13 +40,13 @@ public static class PromoPieces
         RingOnTop(play);
         var badge = Build.Object("Promo_Badge", card).At(82, 82).Image("ui/star", 72, 72, takesTouches: false);
         var more = MoreGamesButton(card, CardSize / 2 + 40 + MoreGamesSize / 2, 0, onMoreGames);
-        return card.With<GifCrossPromotionHandler_ZV>(g =>
+        return card.With<GifCrossPromotion>(g =>
         {
-            g.IsCrossPromo = true;
-            g.PromoImage = image;
-            g.CrossBTN = badge;
-            g.MoreGames = more;
-            g.PlayBtn = play;
+            g.ControlsMoreGames = true;
+            g.PromotionImage = image;
+            g.ImageBadge = badge;
+            g.MoreGamesButton = more;
+            g.PlayButton = play;
             g.GameLogo = logo;
         });
     }
@@ -54,15 +54,15 @@ public static class PromoPieces
     /// <summary>A held round button whose picture changes every second; it opens <paramref name="onHeld"/> (by default the maker's page).</summary>
     private static SceneObject MoreGamesButton(SceneObject parent, float x, float y, Action? onHeld)
     {
-        var gate = Controls.HoldButton(parent, "Promo_MoreGames_Btn", "ui/button_blank", x, y, onHeld ?? Pexlar.SelfCrossPromo.PromoLinks.MoreGames, size: MoreGamesSize);
+        var gate = Controls.HoldButton(parent, "Promo_MoreGames_Btn", "ui/button_blank", x, y, onHeld ?? Pexlar.SelfCrossPromo.PromotionLinks.MoreGames, size: MoreGamesSize);
         var face = gate.Owner.GetComponent<ScreenImage>()!;
         face.Sprite = Sprite.Tinted("ui/button_blank", MoreGamesColours[0].fill, MoreGamesColours[0].shade);
         Build.Object("Promo_MoreGames_Glyph", gate.Owner).Image("menu/more_games", 90, 90, takesTouches: false);
         RingOnTop(gate);
-        Build.Object("Promo_MoreGames_Pictures", gate.Owner).Add<MoreGamesForCrossPromo_ZV>(m =>
+        Build.Object("Promo_MoreGames_Pictures", gate.Owner).Add<MoreGamesPictureCycle>(m =>
         {
-            m.rawImage = face;
-            m.moreImages = MoreGamesColours.Select(c => Sprite.Tinted("ui/button_blank", c.fill, c.shade)).ToArray();
+            m.Image = face;
+            m.Pictures = MoreGamesColours.Select(c => Sprite.Tinted("ui/button_blank", c.fill, c.shade)).ToArray();
         });
         return gate.Owner;
     }
@@ -70,7 +70,7 @@ public static class PromoPieces
     /// <summary>Moves a held button's ring after the pictures put on the button, so that it fills over them.</summary>
     private static void RingOnTop(ParentalGate gate)
     {
-        if (gate.ring is not { } ring) return;
+        if (gate.Ring is not { } ring) return;
         var t = ring.Owner.Transform;
         var button = t.Parent!;
         t.SetParent(null, false);
@@ -78,7 +78,7 @@ public static class PromoPieces
     }
 
     /// <summary>The promotion window: one game's picture, two held buttons to its listing and a close button.</summary>
-    public static SelfCrossPromotionHandler Window(SceneObject popups)
+    public static PromotionWindowHandler Window(SceneObject popups)
     {
         var (window, panel) = Controls.Popup(popups, "PromoWindow", "More fun!");
         Build.Object("PromoWindow_Frame", panel).At(0, 20).Image("promo/card_frame", 440, 440, takesTouches: false);
@@ -89,19 +89,19 @@ public static class PromoPieces
         }).Owner;
         var play = Controls.HoldButton(panel, "PromoWindow_Play_Btn", "ui/button_play", -240, -380, () => { }, size: 190);
         var ok = Controls.HoldButton(panel, "PromoWindow_Ok_Btn", "ui/button_yes", 0, -380, () => { }, size: 190);
-        var handler = Build.Object("SelfCrossPromotion").With<SelfCrossPromotionHandler>(h =>
+        var handler = Build.Object("SelfCrossPromotion").With<PromotionWindowHandler>(h =>
         {
-            h.PromoImage = image;
-            h.PlayBtn = play;
-            h.OkBtn = ok;
-            h.PromoWindow = window;
+            h.PromotionImage = image;
+            h.PlayButton = play;
+            h.OkButton = ok;
+            h.Window = window;
         });
-        Controls.RoundButton(panel, "PromoWindow_Close_Btn", "ui/button_close", 240, -380, handler.Close_Btn, size: 190);
+        Controls.RoundButton(panel, "PromoWindow_Close_Btn", "ui/button_close", 240, -380, handler.Close, size: 190);
         return handler;
     }
 
     /// <summary>The native tile: a card with one game's icon, its name and a held play button; hidden until it has a game.</summary>
-    public static NativeAdsHandler Tile(SceneObject parent, float x, float y)
+    public static NativeTileHandler Tile(SceneObject parent, float x, float y)
     {
         var tile = Build.Object("NativeAd_Tile", parent).At(x, y).Hidden();
         Build.Object("NativeAd_Card", tile).Image("promo/tile", 540, 200, takesTouches: false);
@@ -112,11 +112,11 @@ public static class PromoPieces
         }).Owner;
         var title = Build.Object("NativeAd_Title", tile).At(10, 0).Label("", 40, Controls.Ink, width: 190, height: 120).GetComponent<TextLabel>();
         var play = Controls.HoldButton(tile, "NativeAd_Play_Btn", "ui/button_play", 185, 0, () => { }, size: 150);
-        return Build.Object("NativeAds").With<NativeAdsHandler>(h =>
+        return Build.Object("NativeAds").With<NativeTileHandler>(h =>
         {
-            h.PromoImage = image;
-            h.PlayBtn = play;
-            h.AppTitle = title;
+            h.PromotionImage = image;
+            h.PlayButton = play;
+            h.TitleLabel = title;
             h.Tile = tile;
         });
     }
@@ -138,25 +138,25 @@ public static class PromoPieces
             p.Enabled = false;
         });
         var name = Build.Object("MoreApps_Item_Name", template).At(0, -132).Label("", 34, Controls.Ink, width: 280, outlineHex: null).GetComponent<TextLabel>();
-        template.Add<ItemView>(v =>
+        template.Add<MoreAppsEntryView>(v =>
         {
-            v.icon = icon;
-            v.picture = picture;
-            v.appName = name;
-            v.btn = button;
+            v.Icon = icon;
+            v.PictureView = picture;
+            v.NameLabel = name;
+            v.TapButton = button;
         });
-        var list = content.With<MoreAppsScrollController>(c =>
+        var list = content.With<MoreAppsList>(c =>
         {
-            c._itemPrefab = template;
-            c._fitter = content;
+            c.EntryTemplate = template;
+            c.Content = content;
         });
-        Controls.RoundButton(panel, "MoreApps_Up_Btn", "ui/button_next", 610, 150, list.Scroll_Up_Btn, size: 180).Rotate(90);
-        Controls.RoundButton(panel, "MoreApps_Down_Btn", "ui/button_next", 610, -150, list.Scroll_Down_Btn, size: 180).Rotate(-90);
-        var maker = Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, Pexlar.SelfCrossPromo.PromoLinks.MoreGames, size: 190);
+        Controls.RoundButton(panel, "MoreApps_Up_Btn", "ui/button_next", 610, 150, list.ScrollUp, size: 180).Rotate(90);
+        Controls.RoundButton(panel, "MoreApps_Down_Btn", "ui/button_next", 610, -150, list.ScrollDown, size: 180).Rotate(-90);
+        var maker = Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, Pexlar.SelfCrossPromo.PromotionLinks.MoreGames, size: 190);
         maker.Owner.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
         Build.Object("MoreApps_MoreGames_Glyph", panel).At(-170, -380).Image("menu/more_games", 110, 110, takesTouches: false);
         Controls.RoundButton(panel, "MoreApps_Close_Btn", "ui/button_close", 170, -380, () => page.SetShown(false), size: 190);
-        page.Add<MoreAppsHandler>(h => h.list = list).Add<ItemLoader>(l => l.AndroidApps = BuiltInGames());
+        page.Add<MoreAppsPageHandler>(h => h.EntryList = list).Add<MoreAppsBuiltInGames>(l => l.AndroidApps = BuiltInGames());
         return page;
     }
 }

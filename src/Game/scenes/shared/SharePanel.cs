@@ -17,21 +17,21 @@ public sealed class SharePanel : GameComponent
 
     private static SharePanel? s_instance;
 
-    public SceneObject? _Panel;
-    public ScreenPicture? _Picture;
-    public TextLabel? _ShareText;
-    public TextLabel? _SavedText;
-    public SceneObject? _PicturesButton;
+    public SceneObject? Panel;
+    public ScreenPicture? Picture;
+    public TextLabel? ShareText;
+    public TextLabel? SavedText;
+    public SceneObject? PicturesButton;
 
     /// <summary>The picture on show, and where its copy in the pictures folder went (empty before a copy).</summary>
     public string SavedPath { get; private set; } = "";
     public string CopiedPath { get; private set; } = "";
 
     /// <summary>The panel of this run (made when first asked for).</summary>
-    public static SharePanel Handle() => Alive(s_instance) ? s_instance : Create();
+    public static SharePanel GetOrCreate() => Alive(s_instance) ? s_instance : Create();
 
     /// <summary>Whether the panel is showing.</summary>
-    public bool IsOpen => Alive(_Panel) && _Panel.IsShown;
+    public bool IsOpen => Alive(Panel) && Panel.IsShown;
 
     public static void ResetStatics() => s_instance = null;
 
@@ -40,14 +40,14 @@ public sealed class SharePanel : GameComponent
     {
         SavedPath = savedPath;
         CopiedPath = "";
-        _ShareText!.Text = text;
-        _SavedText!.Text = "Saved in: " + savedPath;
-        _Picture!.Bytes = picture?.Png;
-        _PicturesButton!.SetShown(Services.Current.Folders.Pictures is not null);
-        _Panel!.SetShown(true);
+        ShareText!.Text = text;
+        SavedText!.Text = "Saved in: " + savedPath;
+        Picture!.Bytes = picture?.Png;
+        PicturesButton!.SetShown(Services.Current.Folders.Pictures is not null);
+        Panel!.SetShown(true);
     }
 
-    public void Close() => _Panel?.SetShown(false);
+    public void Close() => Panel?.SetShown(false);
 
     /// <summary>Copies the picture into the user's pictures folder (the same name; an older copy is replaced).</summary>
     public void CopyToPictures()
@@ -60,12 +60,12 @@ public sealed class SharePanel : GameComponent
             var to = Path.Combine(pictures, Path.GetFileName(SavedPath));
             File.Copy(SavedPath, to, overwrite: true);
             CopiedPath = to;
-            _SavedText!.Text = "Copied to: " + to;
+            SavedText!.Text = "Copied to: " + to;
             Toast.Show(CopiedToast);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            GeneralScript.SendExceptionEmail(e.Message, "function not set");
+            GeneralServices.ReportException(e.Message, "function not set");
             Log.Warning("The picture could not be copied to the pictures folder: " + e.Message);
             Toast.Show(NotCopiedToast);
         }
@@ -108,13 +108,13 @@ public sealed class SharePanel : GameComponent
         var share = canvas.AddComponent<SharePanel>();
         var copy = Controls.RoundButton(panel, "Share_Pictures_Btn", "ui/button_pictures", -130, -275, share.CopyToPictures);
         Controls.HoldButton(panel, "Share_Folder_Btn", "ui/button_folder", 130, -275, share.OpenFolder);
-        Controls.RoundButton(panel, "Share_Close_Btn", "ui/button_close", 500, 330, share.Close, sound: ButtonFeedback.Click);
+        Controls.RoundButton(panel, "Share_Close_Btn", "ui/button_close", 500, 330, share.Close, sound: ButtonFeedback.ClickSound);
 
-        share._Panel = root;
-        share._Picture = picture;
-        share._ShareText = text;
-        share._SavedText = saved;
-        share._PicturesButton = copy;
+        share.Panel = root;
+        share.Picture = picture;
+        share.ShareText = text;
+        share.SavedText = saved;
+        share.PicturesButton = copy;
         KeepAcrossScenes(canvas);
         s_instance = share;
         return share;

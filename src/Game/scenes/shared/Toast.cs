@@ -25,8 +25,8 @@ public sealed class Toast : GameComponent
     private readonly Queue<(string text, float seconds)> _waiting = new();
     private bool _showing;
 
-    public SceneObject? _Pill;
-    public TextLabel? _Text;
+    public SceneObject? Pill;
+    public TextLabel? Label;
 
     /// <summary>Shows <paramref name="text"/> now, or after the notices already waiting.</summary>
     public static void Show(string text, bool longer = false)
@@ -37,7 +37,7 @@ public sealed class Toast : GameComponent
     }
 
     /// <summary>The notice on the screen now, or null.</summary>
-    public static string? Current => Alive(s_instance) && s_instance._showing && s_instance._Pill!.IsShown ? s_instance._Text!.Text : null;
+    public static string? ShownText => Alive(s_instance) && s_instance._showing && s_instance.Pill!.IsShown ? s_instance.Label!.Text : null;
 
     /// <summary>Forgets the toast of an earlier run (tests and fresh boots).</summary>
     public static void ResetStatics() => s_instance = null;
@@ -48,8 +48,8 @@ public sealed class Toast : GameComponent
         var pill = Build.Object("Toast_Pill", canvas).At(At.X, At.Y).Image("ui/toast", 1300, 140, takesTouches: false).Hidden();
         var label = Build.Object("Toast_Text", pill).At(45, 0).Label("", 38, "#4B2A3A", width: 1150);
         var toast = canvas.AddComponent<Toast>();
-        toast._Pill = pill;
-        toast._Text = label.GetComponent<TextLabel>();
+        toast.Pill = pill;
+        toast.Label = label.GetComponent<TextLabel>();
         KeepAcrossScenes(canvas);
         s_instance = toast;
         return toast;
@@ -61,14 +61,14 @@ public sealed class Toast : GameComponent
         while (_waiting.Count > 0)
         {
             var (text, seconds) = _waiting.Dequeue();
-            _Text!.Text = text;
-            _Pill!.SetShown(true);
+            Label!.Text = text;
+            Pill!.SetShown(true);
             for (float t = 0; t < seconds; t += GameTime.RealDelta)
             {
                 Look(t, seconds);
                 yield return Wait.NextFrame;
             }
-            _Pill.SetShown(false);
+            Pill.SetShown(false);
         }
         _showing = false;
     }
@@ -79,11 +79,11 @@ public sealed class Toast : GameComponent
         float pop = Math.Clamp(t / PopSeconds, 0f, 1f);
         float fade = Math.Clamp((seconds - t) / FadeSeconds, 0f, 1f);
         float scale = pop < 1f ? 0.6f + 0.5f * pop - 0.1f * pop * pop : 1f;
-        _Pill!.Transform.LocalScale = new Vector3(scale, scale, 1);
-        _Pill.Transform.LocalPosition = new Vector3(At.X, At.Y - 20f * (1f - fade), 0);
+        Pill!.Transform.LocalScale = new Vector3(scale, scale, 1);
+        Pill.Transform.LocalPosition = new Vector3(At.X, At.Y - 20f * (1f - fade), 0);
         var alpha = MathF.Min(pop, fade);
-        var image = _Pill.GetComponent<ScreenImage>();
+        var image = Pill.GetComponent<ScreenImage>();
         image!.Color = image.Color with { A = alpha };
-        _Text!.Color = _Text.Color with { A = alpha };
+        Label!.Color = Label.Color with { A = alpha };
     }
 }

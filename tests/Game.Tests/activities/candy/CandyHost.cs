@@ -10,13 +10,13 @@ internal static class CandyHost
 {
     public static TestHost Start(string scene, int shape, int colour, out SoundLog sounds)
     {
-        GameManager.ResetForNewRun();
-        Making_Scene._inst_choco = null;
-        Chocolate_Mold._inst_choco_mold = null;
-        Freezer_MAIn._inst_Freezer_main = null;
-        Making_Candy_Main._inst = null;
-        Freezer_Scene_Main_Candy._inst = null;
-        CoinHandler.Instance = null;
+        CrossSceneState.ResetForNewRun();
+        ChocolateMakingScene.Current = null;
+        ChocolateMouldingScene.Current = null;
+        ChocolateFreezerScene.Current = null;
+        CandyMakingScene.Current = null;
+        CandyFreezerScene.Current = null;
+        CoinWallet.Current = null;
         var log = sounds = new SoundLog();
         var host = new TestHost(w =>
         {
@@ -24,9 +24,9 @@ internal static class CandyHost
             MasterSound.Device = log;
             GameScenes.Register(w);
         }, seed: 7);
-        GameManager.Instance.main_sweet = 1;
-        GameManager.Instance.candy_mold = shape;
-        GameManager.Instance._G_clr = colour;
+        CrossSceneState.Current.ChosenSweet = 1;
+        CrossSceneState.Current.CandyShape = shape;
+        CrossSceneState.Current.CandyColor = colour;
         return host.Load(scene);
     }
 
@@ -75,18 +75,18 @@ internal static class CandyHost
     /// <summary>The pan poured over the six cavities in turn.</summary>
     public static void FillSix(this TestHost host)
     {
-        for (int k = 1; k <= Candy_Mold_Coll.Cavities; k++)
+        for (int k = 1; k <= CandyCavityPour.Cavities; k++)
         {
             host.Drag("pan", "Box_Coll_" + k);
-            host.Run(k < Candy_Mold_Coll.Cavities ? 5.6f : 6.5f);
+            host.Run(k < CandyCavityPour.Cavities ? 5.6f : 6.5f);
         }
     }
 
     /// <summary>Tap <paramref name="i"/> of the eating scene: on the candies in turn, each time a little further right on each.</summary>
     public static void BiteCandy(this TestHost host, Transform heap, int i)
     {
-        var at = Candy_EatingLayout.Pile[i % Candy_EatingLayout.Pile.Length];
-        host.PointerDownAtWorld(heap.ToWorldPoint(new Vector3(at.X - 0.2f + 0.15f * (i / Candy_EatingLayout.Pile.Length), at.Y, 0)));
+        var at = CandyEatingLayout.Pile[i % CandyEatingLayout.Pile.Length];
+        host.PointerDownAtWorld(heap.ToWorldPoint(new Vector3(at.X - 0.2f + 0.15f * (i / CandyEatingLayout.Pile.Length), at.Y, 0)));
         host.PointerUp();
     }
 

@@ -12,10 +12,10 @@ public class FreezerEatingTests
     [InlineData(5, 7)]
     public void The_mould_freezes_while_the_view_closes_in_then_on_the_tray_gives_twenty_coins_before_the_next_button(int shape, int colour)
     {
-        var host = CandyHost.Start(SceneNames.Candy_Freezer, shape, colour);
+        var host = CandyHost.Start(SceneNames.CandyFreezer, shape, colour);
         host.Settle();
-        var mouldName = "candy_mold_" + CandyScenes.Shapes[shape - 1];
-        Assert.Equal(new[] { mouldName }, CandyScenes.Shapes.Select(s => "candy_mold_" + s).Where(host.Exists));
+        var mouldName = "candy_mold_" + CandyChain.Shapes[shape - 1];
+        Assert.Equal(new[] { mouldName }, CandyChain.Shapes.Select(s => "candy_mold_" + s).Where(host.Exists));
         var name = CandyHost.Name(colour);
         Assert.All(Enumerable.Range(1, 6), k => Assert.True(host.Exists("candy_" + name + "_" + k)));
         Assert.Equal(6, Enumerable.Range(1, CandyColours.Count).Sum(c => Enumerable.Range(1, 6).Count(k => host.Exists("candy_" + CandyHost.Name(c) + "_" + k))));
@@ -31,7 +31,7 @@ public class FreezerEatingTests
         Assert.Equal(1.4f, all.LocalScale.X, 3);
         host.Run(7f);
         Assert.False(door.FlipX);
-        Assert.Equal(Freezer_Collider_Candy.DoorOpenOrder, door.Order);
+        Assert.Equal(CandyFreezerStep.DoorOpenOrder, door.Order);
         Near.Equal(Vector3.Zero, all.LocalPosition);
         Assert.True(host.Exists("trey_collider"));
         Assert.False(host.Exists("Freezer_Collider"));
@@ -43,21 +43,21 @@ public class FreezerEatingTests
         int earned = ChocolateHost.Earned;
         // The coins first; the button sets off 0.05 s after the twentieth.
         Assert.True(host.RunUntil(() => ChocolateHost.Earned == earned + 20, 3f));
-        Assert.Equal(ChocolateKit.NextOffScreen, host.Local(SharedNext.ObjectName).X);
+        Assert.Equal(ScenePieces.NextOffScreen, host.Local(SharedNextButton.ObjectName).X);
         host.Run(0.1f);
-        Assert.True(host.Local(SharedNext.ObjectName).X < ChocolateKit.NextOffScreen);
+        Assert.True(host.Local(SharedNextButton.ObjectName).X < ScenePieces.NextOffScreen);
         host.Run(2f);
-        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(Vector3.Zero, host.Local(SharedNextButton.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
-        Assert.Equal(SceneNames.Candy_Eating, host.ActiveScene);
+        Assert.Equal(SceneNames.CandyEating, host.ActiveScene);
     }
 
     [Fact]
     public void The_freezing_bar_runs_below_the_freezer_at_rest_and_closed_in_and_stays_on_screen()
     {
-        var host = CandyHost.Start(SceneNames.Candy_Freezer, 1, 5);
+        var host = CandyHost.Start(SceneNames.CandyFreezer, 1, 5);
         host.Settle();
         MouldingFreezerTests.TheBarRunsBelowTheFreezer(host, "candy_mold_heart");
     }
@@ -68,38 +68,38 @@ public class FreezerEatingTests
     [InlineData(3, 0)]
     public void The_eating_scene_shows_the_chosen_shape_in_the_chosen_colour_only(int shape, int colour)
     {
-        var host = CandyHost.Start(SceneNames.Candy_Eating, shape, colour);
+        var host = CandyHost.Start(SceneNames.CandyEating, shape, colour);
         host.Settle();
-        Assert.Equal(new[] { "candy_heap_" + CandyScenes.Shapes[shape - 1] }, CandyScenes.Shapes.Select(s => "candy_heap_" + s).Where(host.Exists));
+        Assert.Equal(new[] { "candy_heap_" + CandyChain.Shapes[shape - 1] }, CandyChain.Shapes.Select(s => "candy_heap_" + s).Where(host.Exists));
         var shown = Enumerable.Range(1, CandyColours.Count).Where(c => host.Exists("candy_" + CandyHost.Name(c) + "_1")).ToArray();
         Assert.Equal(colour == 0 ? Array.Empty<int>() : new[] { colour }, shown);
         if (colour == CandyColours.Rainbow)
-            Assert.Equal("candy/candy_" + CandyScenes.Shapes[shape - 1] + "_rainbow", host.Get<SpriteDrawer>("candy_rainbow_1").Sprite!.Path);
+            Assert.Equal("candy/candy_" + CandyChain.Shapes[shape - 1] + "_rainbow", host.Get<SpriteDrawer>("candy_rainbow_1").Sprite!.Path);
     }
 
     [Fact]
     public void Eighteen_bites_of_the_pile_bring_the_next_button_and_twenty_coins_and_the_banner_comes_and_goes()
     {
-        var host = CandyHost.Start(SceneNames.Candy_Eating, 2, 4);
+        var host = CandyHost.Start(SceneNames.CandyEating, 2, 4);
         host.Run(2.6f);
         Assert.Equal(0f, host.Local("tab_to_eat_text").Y, 1);
         host.Settle();
         int wallet = host.Wallet();
         var heap = host.Object("candy_heap_star").Transform;
-        for (int i = 0; i < BiteTaps.CoinTap; i++)
+        for (int i = 0; i < BiteTaps.RewardTap; i++)
         {
             host.BiteCandy(heap, i);
-            if (i == BiteTaps.CoinTap - 2) Assert.Equal(ChocolateKit.NextOffScreen, host.Local(SharedNext.ObjectName).X);
+            if (i == BiteTaps.RewardTap - 2) Assert.Equal(ScenePieces.NextOffScreen, host.Local(SharedNextButton.ObjectName).X);
         }
-        Assert.Equal(BiteTaps.CoinTap, heap.GetComponent<eating_script>()!.Count);
+        Assert.Equal(BiteTaps.RewardTap, heap.GetComponent<FullBiteTaps>()!.TapCount);
         host.Run(2.5f);
-        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(Vector3.Zero, host.Local(SharedNextButton.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
         // Taps close to earlier ones land on those bites: they count, but leave no new mark.
-        Assert.InRange(host.World.AllObjects.Count(o => o.Tag == BiteTaps.BittenTag && !o.IsDestroyed), 3, BiteTaps.CoinTap - 1);
+        Assert.InRange(host.World.AllObjects.Count(o => o.Tag == BiteTaps.BittenTag && !o.IsDestroyed), 3, BiteTaps.RewardTap - 1);
         host.Run(3f);
         Assert.Equal(EatingBanner.AwayY, host.Local("tab_to_eat_text").Y, 2);
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
         Assert.Equal(SceneNames.LevelComplete, host.ActiveScene);
     }
@@ -113,16 +113,16 @@ public class FreezerEatingTests
     [InlineData(5, -0.95f, 0.35f, 2.6f, 0.9f)]
     public void A_bite_lands_under_the_finger_on_each_candy_and_the_plate_between_them_takes_no_tap(int shape, float gapX, float gapY, float pastX, float pastY)
     {
-        var host = CandyHost.Start(SceneNames.Candy_Eating, shape, 4);
+        var host = CandyHost.Start(SceneNames.CandyEating, shape, 4);
         host.Settle();
-        var heap = host.Object("candy_heap_" + CandyScenes.Shapes[shape - 1]).Transform;
-        var eater = heap.GetComponent<eating_script>()!;
-        for (int k = 0; k < Candy_EatingLayout.Pile.Length; k++)
+        var heap = host.Object("candy_heap_" + CandyChain.Shapes[shape - 1]).Transform;
+        var eater = heap.GetComponent<FullBiteTaps>()!;
+        for (int k = 0; k < CandyEatingLayout.Pile.Length; k++)
         {
-            var on = heap.ToWorldPoint(new Vector3(Candy_EatingLayout.Pile[k].X + 0.1f, Candy_EatingLayout.Pile[k].Y - 0.15f, 0));
+            var on = heap.ToWorldPoint(new Vector3(CandyEatingLayout.Pile[k].X + 0.1f, CandyEatingLayout.Pile[k].Y - 0.15f, 0));
             host.PointerDownAtWorld(on);
             host.PointerUp();
-            Assert.Equal(k + 1, eater.Count);
+            Assert.Equal(k + 1, eater.TapCount);
             var mark = host.World.AllObjects.Last(o => o.Tag == BiteTaps.BittenTag && o.IsShownInTree);
             Near.Equal(new Vector3(on.X, on.Y, 0), mark.Transform.Position);
         }
@@ -131,6 +131,6 @@ public class FreezerEatingTests
             host.PointerDownAtWorld(heap.ToWorldPoint(new Vector3(x, y, 0)));
             host.PointerUp();
         }
-        Assert.Equal(Candy_EatingLayout.Pile.Length, eater.Count);
+        Assert.Equal(CandyEatingLayout.Pile.Length, eater.TapCount);
     }
 }

@@ -11,11 +11,11 @@ internal static class ChocolateHost
 
     public static TestHost Start(string scene, int shape, out SoundLog sounds, Action<World>? extraScenes = null)
     {
-        GameManager.ResetForNewRun();
-        Making_Scene._inst_choco = null;
-        Chocolate_Mold._inst_choco_mold = null;
-        Freezer_MAIn._inst_Freezer_main = null;
-        CoinHandler.Instance = null;
+        CrossSceneState.ResetForNewRun();
+        ChocolateMakingScene.Current = null;
+        ChocolateMouldingScene.Current = null;
+        ChocolateFreezerScene.Current = null;
+        CoinWallet.Current = null;
         var log = sounds = new SoundLog();
         var host = new TestHost(w =>
         {
@@ -24,8 +24,8 @@ internal static class ChocolateHost
             GameScenes.Register(w);
             extraScenes?.Invoke(w);
         }, seed: 7);
-        GameManager.Instance.main_sweet = 2;
-        GameManager.Instance.choco_mold = shape;
+        CrossSceneState.Current.ChosenSweet = 2;
+        CrossSceneState.Current.ChocolateShape = shape;
         return host.Load(scene);
     }
 
@@ -39,10 +39,10 @@ internal static class ChocolateHost
         => host.World.AllObjects.FirstOrDefault(o => o.Name == name && !o.IsDestroyed) ?? throw new InvalidOperationException($"No object named '{name}'.");
 
     /// <summary>Coins counted into the wallet so far.</summary>
-    public static int Wallet(this TestHost host) => host.Prefs.GetInt(CoinHandler.TotalCoinKey);
+    public static int Wallet(this TestHost host) => host.Prefs.GetInt(CoinWallet.TotalCoinKey);
 
     /// <summary>Coins awarded in this scene so far (counted at the award, before they fly).</summary>
-    public static int Earned => GameManager.Instance._TotalEarnCoin;
+    public static int Earned => CrossSceneState.Current.SceneCoinsEarned;
 
     /// <summary>Lets the scene settle: its opening and the coin handler's own two start-up coins (they land 1.3 s in).</summary>
     public static void Settle(this TestHost host) => host.Run(1.5f);

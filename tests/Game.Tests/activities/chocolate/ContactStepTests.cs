@@ -15,7 +15,7 @@ public class ContactStepTests
         {
             Build.MainCamera("#FFFFFF");
             var water = Build.Object("water").Scale(0f);
-            Build.Object(own).At(-3, 0).Box(1, 1, trigger: true).Body().Add<Jug_coll>(j => j.scale_item = water);
+            Build.Object(own).At(-3, 0).Box(1, 1, trigger: true).Body().Add<ChocolateJugStep>(j => j.WaterInPan = water);
             Build.Object(target).At(3, 0).Tag(targetTag).Box(1, 1, trigger: true);
         }));
 
@@ -46,7 +46,7 @@ public class ContactStepTests
         {
             Build.MainCamera("#FFFFFF");
             var hand = Build.Object("hand");
-            Build.Object("trey_collider").At(3, 0).Box(1, 1, trigger: true).Add<Trey_Return_Coll>(t => t.hand_freezer = hand);
+            Build.Object("trey_collider").At(3, 0).Box(1, 1, trigger: true).Add<ChocolateTrayStep>(t => t.MouldHand = hand);
             Build.Object(name).Tag(tag).At(-3, 0).Box(1, 1).Body();
         }));
         host.Frame();
@@ -58,13 +58,13 @@ public class ContactStepTests
     [Fact]
     public void The_jug_dropped_on_the_stove_knob_instead_of_the_pan_pours_nothing()
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking, 1, out var sounds);
         host.Settle();
         host.Drag("jug", "stove_switch_off");
         host.Run(1f);
 
         Assert.Equal(0f, host.Any("pan_water").Transform.LocalScale.X);
-        Assert.NotNull(host.Object("jug").GetComponent<Drag_jug>());
+        Assert.NotNull(host.Object("jug").GetComponent<JugDrag>());
         Assert.Equal(4.73f, host.Local("jug").X, 2);
         Assert.Equal(0, sounds.Count("pour"));
     }
@@ -75,14 +75,14 @@ public class ContactStepTests
         var host = ChocolateHost.Start(Fixture, 1, w => w.Scenes.Register(Fixture, () =>
         {
             Build.MainCamera("#FFFFFF");
-            Build.Object("step").Add<Making_Scene>();
+            Build.Object("step").Add<ChocolateMakingScene>();
             Hud.Build();
         }));
         host.Settle();
         int before = ChocolateHost.Earned;
         var times = new List<float>();
         host.World.MakeCurrent();
-        var step = host.Object("step").GetComponent<Making_Scene>();
+        var step = host.Object("step").GetComponent<ChocolateMakingScene>();
         step!.StartSequence(CoinAward.Burst(step.Transform));
         float start = GameTime.Seconds;
         for (int i = 0; i < 90; i++)

@@ -16,7 +16,7 @@ public class DragTests
         Build.Object("spoon").At(3, 1).Box(1, 1).Body().Add<Drag>();
         var jug = Build.Object("jug").At(0, -2).Box(1, 1).Body();
         var water = ParticlePresets.Create("jug_water", ParticlePreset.WaterPour, jug.Transform);
-        jug.Add<Drag_jug>(d => d.jug_water = water);
+        jug.Add<JugDrag>(d => d.PouringWater = water);
     }
 
     private static TestHost Start() => ChocolateHost.Start(Fixture, 1, w => w.Scenes.Register(Fixture, Layout));
@@ -29,15 +29,15 @@ public class DragTests
         var drag = cup.GetComponent<Drag>();
         var events = new List<string>();
         Vector3? atUp = null;
-        drag!.ActionDownEvent += () => events.Add("down");
-        drag.ActionMoveEvent += () => events.Add("move");
-        drag.ActionUpEvent += () => { events.Add("up"); atUp = cup.Transform.Position; };
+        drag!.FingerDown += () => events.Add("down");
+        drag.FingerMoved += () => events.Add("move");
+        drag.FingerUp += () => { events.Add("up"); atUp = cup.Transform.Position; };
 
         // Grabbed off-centre: the object keeps its offset from the finger while it follows.
         host.PointerDownAtWorld(new Vector3(-2.8f, 0.3f, 0));
         host.PointerMoveToWorld(new Vector3(1.2f, 2.3f, 0));
         Near.Equal(new Vector3(1f, 2f, 0), cup.Transform.Position);
-        Assert.Equal(new Vector3(-3, 0, 0), GameManager.Instance.is_old_position);
+        Assert.Equal(new Vector3(-3, 0, 0), CrossSceneState.Current.DragOrigin);
         host.PointerUp();
 
         Assert.Equal(new Vector3(-3, 0, 0), cup.Transform.Position);
@@ -55,7 +55,7 @@ public class DragTests
         host.PointerDown(host.ScreenPointOf(host.Object("spoon")));
         host.PointerMoveToWorld(new Vector3(0, 3, 0));
 
-        Assert.Equal(new Vector3(3, 1, 0), GameManager.Instance.is_old_position);
+        Assert.Equal(new Vector3(3, 1, 0), CrossSceneState.Current.DragOrigin);
         Assert.Equal(new Vector3(-3, 0, 0), host.Object("cup").Transform.Position);
         host.PointerUp();
         Assert.Equal(new Vector3(3, 1, 0), host.Object("spoon").Transform.Position);
@@ -93,7 +93,7 @@ public class DragTests
         var water = host.Any("jug_water").GetComponent<ParticleEmitter>();
         host.PointerDown(host.ScreenPointOf(jug));
         host.Run(0.6f);
-        Assert.Equal(Drag_jug.TiltDegrees, jug.Transform.LocalAngles.Z, 1);
+        Assert.Equal(JugDrag.TiltDegrees, jug.Transform.LocalAngles.Z, 1);
         Assert.True(water!.IsEmitting);
 
         host.PointerUp();
@@ -116,8 +116,8 @@ public class DragTests
     }
 
     [Theory]
-    [InlineData(typeof(Drag_Choco_Mold))]
-    [InlineData(typeof(Drag_Candy_Mold))]
+    [InlineData(typeof(ChocolateMouldDrag))]
+    [InlineData(typeof(CandyMouldDrag))]
     public void Letting_go_of_a_mould_brings_the_pointer_back(Type kind)
     {
         var host = Start();
@@ -125,7 +125,7 @@ public class DragTests
         EngineObject.DestroyNow(cup.GetComponent<Drag>());
         var mould = (Drag)cup.AddComponent(kind);
         bool visibleAtUp = false;
-        mould.ActionUpEvent += () => visibleAtUp = Cursor.Visible;
+        mould.FingerUp += () => visibleAtUp = Cursor.Visible;
         host.Frame();
         Cursor.Visible = false;
 

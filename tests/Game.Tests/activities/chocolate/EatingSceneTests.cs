@@ -20,15 +20,15 @@ public class EatingSceneTests
     [Fact]
     public void The_eighteenth_bite_brings_the_next_button_and_twenty_coins_and_from_the_twentieth_every_bite_brings_the_button_again()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, shape: 2);
+        var host = ChocolateHost.Start(SceneNames.ChocolateEating, shape: 2);
         host.Settle();
-        Assert.Equal(new[] { "chocolate_star" }, ChocolateScenes.Shapes.Select(s => "chocolate_" + s).Where(host.Exists));
-        var next = host.Object(SharedNext.ObjectName).Transform;
+        Assert.Equal(new[] { "chocolate_star" }, ChocolateChain.Shapes.Select(s => "chocolate_" + s).Where(host.Exists));
+        var next = host.Object(SharedNextButton.ObjectName).Transform;
         int earned = ChocolateHost.Earned;
 
         for (int i = 0; i < 17; i++) Bite(host, "chocolate_star", i);
         host.Run(1.5f);
-        Assert.Equal(ChocolateKit.NextOffScreen, next.LocalPosition.X);
+        Assert.Equal(ScenePieces.NextOffScreen, next.LocalPosition.X);
         Assert.Equal(earned, ChocolateHost.Earned);
 
         Bite(host, "chocolate_star", 17);
@@ -49,9 +49,9 @@ public class EatingSceneTests
         host.Run(1.2f);
         Assert.Equal(Vector3.Zero, next.LocalPosition);
         Assert.Equal(earned + 20, ChocolateHost.Earned);
-        Assert.Equal(21, host.Get<eating_script>("chocolate_star").Count);
+        Assert.Equal(21, host.Get<FullBiteTaps>("chocolate_star").TapCount);
 
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
         Assert.Equal(SceneNames.LevelComplete, host.ActiveScene);
     }
@@ -65,29 +65,29 @@ public class EatingSceneTests
     [InlineData(5, 0.5f, -0.9f, 1.45f, 1.3f)]
     public void A_bite_lands_under_the_finger_and_the_plate_beside_the_sweet_takes_no_tap(int shape, float onX, float onY, float offX, float offY)
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, shape);
+        var host = ChocolateHost.Start(SceneNames.ChocolateEating, shape);
         host.Settle();
-        string name = "chocolate_" + ChocolateScenes.Shapes[shape - 1];
+        string name = "chocolate_" + ChocolateChain.Shapes[shape - 1];
         var centre = host.Object(name).Transform.Position;
-        var eater = host.Get<eating_script>(name);
+        var eater = host.Get<FullBiteTaps>(name);
 
         var on = centre + new Vector3(onX, onY, 0);
         host.PointerDownAtWorld(on);
         host.PointerUp();
-        Assert.Equal(1, eater.Count);
+        Assert.Equal(1, eater.TapCount);
         var mark = host.World.AllObjects.Single(o => o.Name.StartsWith("bite_mark", StringComparison.Ordinal) && o.IsShownInTree);
         Near.Equal(new Vector3(on.X, on.Y, 0), mark.Transform.Position);
 
         host.PointerDownAtWorld(centre + new Vector3(offX, offY, 0));
         host.PointerUp();
-        Assert.Equal(1, eater.Count);
+        Assert.Equal(1, eater.TapCount);
         Assert.Equal(1, Bites(host));
     }
 
     [Fact]
     public void A_bite_leaves_a_mark_where_it_lands_and_a_tap_on_a_bitten_spot_counts_but_leaves_none()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.ChocolateEating, 1, out var sounds);
         host.Settle();
         var heart = host.Object("chocolate_heart");
         var at = heart.Transform.Position + new Vector3(0.4f, 1.0f, 0);
@@ -101,19 +101,19 @@ public class EatingSceneTests
         host.PointerDownAtWorld(at + new Vector3(0.1f, 0, 0));
         host.PointerUp();
         Assert.Equal(1, Bites(host));
-        Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
+        Assert.Equal(2, host.Get<FullBiteTaps>("chocolate_heart").TapCount);
         Assert.Equal(2, sounds.Count("bite"));
 
         // The plate's rim takes no taps.
         host.PointerDownAtWorld(host.Object("plate").Transform.Position + new Vector3(0, -2.8f, 0));
         host.PointerUp();
-        Assert.Equal(2, host.Get<eating_script>("chocolate_heart").Count);
+        Assert.Equal(2, host.Get<FullBiteTaps>("chocolate_heart").TapCount);
     }
 
     [Fact]
     public void The_tap_to_eat_banner_comes_down_and_goes_back_up()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Eating);
+        var host = ChocolateHost.Start(SceneNames.ChocolateEating);
         var banner = host.Any("tab_to_eat_text").Transform;
         Assert.Equal(EatingBanner.AwayY, banner.LocalPosition.Y);
         host.World.MakeCurrent();
@@ -138,15 +138,15 @@ public class EatingSceneTests
         var sweet = Build.Object("sweet").Sprite("chocolate/chocolate_heart", order: 10);
         sweet.With<BoxCollider3D>(b => b.Size = new Vector3(3, 3, 1));
         var bite = (BiteTaps)sweet.AddComponent(kind);
-        bite.complete_part = ParticlePresets.Create("complete_part", ParticlePreset.StarBurst);
-        Build.Object(SharedNext.ObjectName).At(5, 0);
+        bite.CelebrationBurst = ParticlePresets.Create("complete_part", ParticlePreset.StarBurst);
+        Build.Object(SharedNextButton.ObjectName).At(5, 0);
         Scenes.Hud.Build();
     }));
 
     [Theory]
-    [InlineData(typeof(eating_script), true, true)]
-    [InlineData(typeof(eat_Chocolate_script), false, true)]
-    [InlineData(typeof(Main_eat), true, false)]
+    [InlineData(typeof(FullBiteTaps), true, true)]
+    [InlineData(typeof(BiteTapsWithoutCelebration), false, true)]
+    [InlineData(typeof(EndlessBiteTaps), true, false)]
     public void The_tap_to_bite_family_differs_in_the_celebrations_and_the_ending(Type kind, bool celebrates, bool ends)
     {
         var host = FamilyScene(kind);
@@ -162,19 +162,19 @@ public class EatingSceneTests
         }
         Assert.Equal(celebrates ? new[] { 5, 15 } : Array.Empty<int>(), celebrated);
         Assert.Equal(ends ? 20 : 0, ChocolateHost.Earned - earned);
-        Assert.Equal(ends ? Vector3.Zero : new Vector3(5, 0, 0), host.Object(SharedNext.ObjectName).Transform.LocalPosition);
+        Assert.Equal(ends ? Vector3.Zero : new Vector3(5, 0, 0), host.Object(SharedNextButton.ObjectName).Transform.LocalPosition);
     }
 
     [Fact]
     public void Colliders_under_the_temp_parent_are_switched_off_at_the_first_tap()
     {
-        var host = FamilyScene(typeof(eating_script));
+        var host = FamilyScene(typeof(FullBiteTaps));
         host.World.MakeCurrent();
         var parent = Build.Object("TempParent");
         var child = Build.Object("topping", parent).At(0, -4);
         child.With<BoxCollider3D>();
         var blocker = parent.With<BoxCollider3D>();
-        host.Get<eating_script>("sweet").TempParent = parent;
+        host.Get<FullBiteTaps>("sweet").CollidersToSwitchOff = parent;
         host.Frame();
         host.Tap("sweet");
         Assert.False(blocker.Enabled);
@@ -188,9 +188,9 @@ public class EatingSceneTests
         var host = ChocolateHost.Start(fixture, 1, out var sounds, w => w.Scenes.Register(fixture, () =>
         {
             Build.MainCamera("#FFFFFF");
-            Build.Object("sweet").At(0, -1).Box(8, 6).Add<EatScript>();
+            Build.Object("sweet").At(0, -1).Box(8, 6).Add<PressToBite>();
             Build.Object("DepthMask").At(20, 20).Sprite("chocolate/bite_mask");
-            ChocolateKit.Sound("eatingsound", "bite");
+            ScenePieces.Sound("eatingsound", "bite");
         }));
         host.Frame();
         int Masks() => host.World.AllObjects.Count(o => o.Name.StartsWith("DepthMask", StringComparison.Ordinal)) - 1;

@@ -6,12 +6,12 @@ namespace Game.Tests.activities.chocolate;
 
 public class MakingSceneTests
 {
-    private static readonly float ReadyX = Making_Scene.ReadyPosition.X;
+    private static readonly float ReadyX = ChocolateMakingScene.ReadyPosition.X;
 
     [Fact]
     public void Water_sugar_chocolate_and_the_stove_melt_it_give_twenty_coins_and_lead_to_the_moulding()
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking, 1, out var sounds);
         host.Settle();
         Assert.Equal(ReadyX, host.Local("jug").X, 2);
         Assert.True(host.Exists("hand_1"));
@@ -20,7 +20,7 @@ public class MakingSceneTests
         Assert.False(host.Exists("hand_1"));
         host.Run(4f);
         Assert.Equal(1f, host.Any("pan_water").Transform.LocalScale.X, 2);
-        Assert.Equal(Jug_coll.OffScreenX, host.Local("jug").X, 2);
+        Assert.Equal(ChocolateJugStep.OffScreenX, host.Local("jug").X, 2);
         Assert.Equal(ReadyX, host.Local("sugar_bottle").X, 2);
         Assert.True(host.Exists("hand_1"));
 
@@ -50,28 +50,28 @@ public class MakingSceneTests
         host.Run(6f);
         Assert.Equal(0f, host.Get<SpriteDrawer>("chocolate_piece_inPan").Color.A, 2);
         Assert.False(host.Exists("pan_water"));   // gone under the melted chocolate
-        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(Vector3.Zero, host.Local(SharedNextButton.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
         Assert.Equal(1, sounds.Count("sizzle"));
 
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
-        Assert.Equal(SceneNames.Chocolate_Molding, host.ActiveScene);
+        Assert.Equal(SceneNames.ChocolateMolding, host.ActiveScene);
     }
 
     [Fact]
     public void The_jug_pours_once_and_leaves_the_hand_for_good()
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking, 1, out var sounds);
         host.Settle();
         // Held over the pan until the pour has begun: no jump back when the finger lifts.
         host.DragAndHold("jug", "pan_coll", 0.4f);
         host.Run(0.2f);
-        Assert.Equal(Jug_coll.PourPosition.X, host.Local("jug").X, 2);
-        Assert.Equal(Jug_coll.PourPosition.Y, host.Local("jug").Y, 2);
-        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").Transform.LocalAngles.Z, 1);
+        Assert.Equal(ChocolateJugStep.PourPosition.X, host.Local("jug").X, 2);
+        Assert.Equal(ChocolateJugStep.PourPosition.Y, host.Local("jug").Y, 2);
+        Assert.Equal(JugDrag.TiltDegrees, host.Object("jug").Transform.LocalAngles.Z, 1);
         Assert.True(host.Get<PourStream>("jug_stream").IsLive && host.Get<SpriteDrawer>("jug_stream").Enabled);
-        Assert.Null(host.Object("jug").GetComponent<Drag_jug>());
+        Assert.Null(host.Object("jug").GetComponent<JugDrag>());
 
         host.Run(8f);
         Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider>());
@@ -82,7 +82,7 @@ public class MakingSceneTests
     [Fact]
     public void A_jug_let_go_at_once_still_pours_once_from_its_pouring_spot()
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking, 1, out var sounds);
         host.Settle();
         // Flicked onto the pan and lifted before the step begins: it jumps back, and the step fetches it from there.
         host.PointerDown(host.ScreenPointOf(host.Object("jug")));
@@ -90,8 +90,8 @@ public class MakingSceneTests
         host.PointerUp();
         Assert.Equal(ReadyX, host.Local("jug").X, 2);
         host.Run(0.8f);
-        Assert.Equal(Jug_coll.PourPosition.X, host.Local("jug").X, 2);
-        Assert.Equal(Drag_jug.TiltDegrees, host.Object("jug").Transform.LocalAngles.Z, 1);
+        Assert.Equal(ChocolateJugStep.PourPosition.X, host.Local("jug").X, 2);
+        Assert.Equal(JugDrag.TiltDegrees, host.Object("jug").Transform.LocalAngles.Z, 1);
         host.Run(8f);
         Assert.Equal(1, sounds.Count("pour"));
         Assert.Null(host.Object("jug_coll").GetComponent<BoxCollider>());
@@ -101,15 +101,15 @@ public class MakingSceneTests
     [Fact]
     public void The_stove_knob_does_nothing_until_the_chocolate_is_in_the_pan()
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking);
         host.Settle();
         host.Tap("stove_switch_off");
         host.World.MakeCurrent();
-        Making_Scene._inst_choco!.On_Off_Btn(2);
+        ChocolateMakingScene.Current!.PressStoveSwitch(2);
         host.Run(4f);
         Assert.False(host.Exists("fire"));
         Assert.True(host.Exists("stove_switch_off"));
-        Assert.Equal(ChocolateKit.NextOffScreen, host.Local(SharedNext.ObjectName).X);
+        Assert.Equal(ScenePieces.NextOffScreen, host.Local(SharedNextButton.ObjectName).X);
 
         host.Drag("jug", "pan_coll");
         host.Run(4f);
@@ -128,13 +128,13 @@ public class MakingSceneTests
     [Fact]
     public void The_stove_gives_its_first_coin_about_three_seconds_after_the_knob_and_the_last_a_second_later()
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking);
         host.Settle();
         host.World.MakeCurrent();
-        var scene = Making_Scene._inst_choco;
+        var scene = ChocolateMakingScene.Current;
         int before = ChocolateHost.Earned;
         float pressed = GameTime.Seconds;
-        scene!.On_Off_Btn(1);
+        scene!.PressStoveSwitch(1);
         Assert.True(host.RunUntil(() => ChocolateHost.Earned > before, 5f));
         Assert.Equal(3.1f, GameTime.Seconds - pressed, 1);
         Assert.True(host.RunUntil(() => ChocolateHost.Earned - before == 20, 2f));
@@ -150,7 +150,7 @@ public class MakingSceneTests
     [InlineData(9f)]      // once the next button is out
     public void The_stove_switch_turns_on_once_and_pays_once_however_often_it_is_pressed(float secondPressAfter)
     {
-        var host = ChocolateHost.Start(SceneNames.Making_Scene_Chocolate, 1, out var sounds);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMaking, 1, out var sounds);
         host.Settle();
         host.Drag("jug", "pan_coll");
         host.Run(4f);

@@ -9,9 +9,9 @@ public class MouldingFreezerTests
     [Fact]
     public void The_pan_poured_over_the_tray_fills_the_chosen_mould_and_gives_twenty_coins()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Molding, shape: 3);
+        var host = ChocolateHost.Start(SceneNames.ChocolateMolding, shape: 3);
         host.Settle();
-        Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
+        Assert.Equal(new[] { "mold_flower" }, ChocolateChain.Shapes.Select(s => "mold_" + s).Where(host.Exists));
 
         int wallet = host.Wallet();
         host.Drag("Pan_Choco", "Tray_Collider");
@@ -23,22 +23,22 @@ public class MouldingFreezerTests
         Assert.True(host.Exists("fill_flower"));
         host.Run(4.6f);
         Assert.Equal(1f, host.Object("fill_flower").Transform.LocalScale.X, 2);
-        Assert.NotEqual(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.NotEqual(Vector3.Zero, host.Local(SharedNextButton.ObjectName));
         host.Run(3f);
-        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(Vector3.Zero, host.Local(SharedNextButton.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
 
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
-        Assert.Equal(SceneNames.Chocolate_Freezer, host.ActiveScene);
+        Assert.Equal(SceneNames.ChocolateFreezer, host.ActiveScene);
     }
 
     [Fact]
     public void The_mould_freezes_behind_the_shut_door_while_the_view_draws_back_then_goes_onto_the_tray()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer, shape: 3);
+        var host = ChocolateHost.Start(SceneNames.ChocolateFreezer, shape: 3);
         host.Settle();
-        Assert.Equal(new[] { "mold_flower" }, ChocolateScenes.Shapes.Select(s => "mold_" + s).Where(host.Exists));
+        Assert.Equal(new[] { "mold_flower" }, ChocolateChain.Shapes.Select(s => "mold_" + s).Where(host.Exists));
         var door = host.Get<SpriteDrawer>("freezer_door");
         var all = host.Object("All_bg").Transform;
         var mould = host.Object("mold_flower");
@@ -51,7 +51,7 @@ public class MouldingFreezerTests
         host.Run(1.5f);
         // Shut: mirrored and drawn over the mould; the bar shows; the view draws back onto the freezer.
         Assert.True(door.FlipX);
-        Assert.Equal(Freezer_Coll_Chocolate.DoorClosedOrder, door.Order);
+        Assert.Equal(ChocolateFreezerStep.DoorClosedOrder, door.Order);
         Assert.True(host.Exists("loading_bar"));
         Assert.True(host.Exists("frozen_flower"));
         Near.Equal(host.Object("freezer_pos").Transform.Position, mould.Transform.Position);
@@ -65,7 +65,7 @@ public class MouldingFreezerTests
         host.Run(1f);
         // Open again: unmirrored, behind the mould; the tray takes over as the target.
         Assert.False(door.FlipX);
-        Assert.Equal(Freezer_Coll_Chocolate.DoorOpenOrder, door.Order);
+        Assert.Equal(ChocolateFreezerStep.DoorOpenOrder, door.Order);
         Assert.False(host.Exists("loading_bar"));
         Assert.True(host.Exists("trey_collider"));
         Assert.False(host.Exists("Freezer_Collider"));
@@ -79,18 +79,18 @@ public class MouldingFreezerTests
         Assert.False(host.Exists("hand_freezer"));
         Assert.False(mould.GetComponent<BoxCollider>()!.Enabled);
         host.Run(7f);   // 6 s of step, then the coins count in as they reach the bar
-        Assert.Equal(Vector3.Zero, host.Local(SharedNext.ObjectName));
+        Assert.Equal(Vector3.Zero, host.Local(SharedNextButton.ObjectName));
         Assert.Equal(wallet + 20, host.Wallet());
 
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
-        Assert.Equal(SceneNames.Chocolate_Eating, host.ActiveScene);
+        Assert.Equal(SceneNames.ChocolateEating, host.ActiveScene);
     }
 
     [Fact]
     public void The_loading_bar_goes_before_it_is_full()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
+        var host = ChocolateHost.Start(SceneNames.ChocolateFreezer);
         host.Settle();
         var fill = host.Any("up_loading_bar").Transform;
         host.Drag("mold_heart", "Freezer_Collider");
@@ -106,7 +106,7 @@ public class MouldingFreezerTests
     [Fact]
     public void The_frozen_mould_cannot_be_frozen_twice_and_the_tray_takes_nothing_before_it_is_frozen()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
+        var host = ChocolateHost.Start(SceneNames.ChocolateFreezer);
         host.Settle();
         var start = host.Object("mold_heart").Transform.Position;
         // The tray's target is not there yet: dropped on the tray, the mould just comes back.
@@ -133,8 +133,8 @@ public class MouldingFreezerTests
         {
             Build.MainCamera("#FFFFFF");
             var go = Build.Object("sparkle").Sprite("effects/sparkle");
-            if (vertical) go.Add<flip_y_script>();
-            else go.Add<flip_script>();
+            if (vertical) go.Add<UpDownFlip>();
+            else go.Add<LeftRightFlip>();
         }));
         var sprite = host.Get<SpriteDrawer>("sparkle");
         bool Mirrored() => vertical ? sprite.FlipY : sprite.FlipX;
@@ -153,7 +153,7 @@ public class MouldingFreezerTests
     [Fact]
     public void When_the_door_opens_the_tray_takes_over_before_the_freezer_lets_go_and_the_hand_comes_back_last()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
+        var host = ChocolateHost.Start(SceneNames.ChocolateFreezer);
         host.Settle();
         var order = new List<string>();
         foreach (var name in new[] { "trey_collider", "Freezer_Collider", "hand_freezer" })
@@ -168,7 +168,7 @@ public class MouldingFreezerTests
     [Fact]
     public void The_freezing_bar_runs_below_the_freezer_clear_of_the_wall_at_rest_and_drawn_back()
     {
-        var host = ChocolateHost.Start(SceneNames.Chocolate_Freezer);
+        var host = ChocolateHost.Start(SceneNames.ChocolateFreezer);
         host.Settle();
         TheBarRunsBelowTheFreezer(host, "mold_heart");
     }

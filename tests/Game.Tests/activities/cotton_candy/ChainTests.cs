@@ -9,16 +9,16 @@ public class ChainTests
     [Fact]
     public void From_the_shape_choice_through_spinning_decorating_and_eating_to_the_level_complete_scene()
     {
-        var host = CottonHost.Start(0, out _, SceneNames.Selection_2);
+        var host = CottonHost.Start(0, out _, SceneNames.ShapeSelection);
         Game.Tests.scenes.GameHost.Unlocked(host.Prefs, "Cotton_UniCorn");
         host.Frames(2);
         GameHost.AdLocksOpen(host.Prefs);
         host.SceneChanges.Clear();
-        host.Go(SceneNames.Selection_2);
+        host.Go(SceneNames.ShapeSelection);
         host.Tap("Cotton_UniCorn");
         host.Frame();
-        Assert.Equal(SceneNames.Cotton_Candy, host.ActiveScene);
-        Assert.Equal(5, GameManager.Instance.cotton_candy_mold);
+        Assert.Equal(SceneNames.CottonCandy, host.ActiveScene);
+        Assert.Equal(5, CrossSceneState.Current.CottonCandyShape);
 
         host.ReadyToSpin(colour: 3);
         Assert.Equal("floss_UniCorn_lilac", CottonHost.Shape(3).Name);
@@ -30,17 +30,17 @@ public class ChainTests
         host.Tap("Ok_Btn");
         host.Run(4.5f);
         var stick = host.Object(CottonCandy.Stick).Transform;
-        for (int i = 0; i < Topping_Collider.NextBite; i++)
+        for (int i = 0; i < ToppingsAndBites.BitesToFinish; i++)
         {
             host.PointerDownAtWorld(stick.ToWorldPoint(new Vector3(-0.5f + 0.05f * i, 1.5f, 0)));
             host.PointerUp();
         }
         host.Run(2.5f);
-        host.Tap(SharedNext.ObjectName);
+        host.Tap(SharedNextButton.ObjectName);
         host.Frame();
 
-        Assert.Equal(new[] { SceneNames.Selection_2, SceneNames.Cotton_Candy, SceneNames.LevelComplete }, host.SceneChanges);
+        Assert.Equal(new[] { SceneNames.ShapeSelection, SceneNames.CottonCandy, SceneNames.LevelComplete }, host.SceneChanges);
         // A fresh wallet, the spun candy and the eaten one, and the scene's two start-up coins.
-        Assert.Equal(CoinHandler.FreshInstallCoins + 2 * 20 + 2, host.Wallet());
+        Assert.Equal(CoinWallet.FreshInstallCoins + 2 * 20 + 2, host.Wallet());
     }
 }

@@ -9,14 +9,14 @@ public class ClawMachineTests
 {
     private static TestHost Start()
     {
-        Mini_Game_Main._inst = null;
-        CoinHandler.Instance = null;
-        var host = GameHost.Start(SceneNames.Candy_Machine_Game, GameHost.Consented);
+        ClawMachineScene.Current = null;
+        CoinWallet.Current = null;
+        var host = GameHost.Start(SceneNames.CandyMachineGame, GameHost.Consented);
         host.Run(1.5f);   // the set-up and the coin bar's own start-up coins
         return host;
     }
 
-    private static Mini_Game_Main Main => Mini_Game_Main._inst!;
+    private static ClawMachineScene Main => ClawMachineScene.Current!;
 
     private static Vector3 Claw(TestHost host) => host.Object("machine_rod").Transform.Position;
 
@@ -25,7 +25,7 @@ public class ClawMachineTests
     {
         var rod = host.Object("machine_rod");
         var tip = host.Object("rod_coll").Transform.Position;
-        var target = Candy_Machine_GameLayout.CandySpots[i];
+        var target = CandyMachineGameLayout.CandySpots[i];
         var press = host.ScreenPointOf(rod);
         host.World.MakeCurrent();
         var pressWorld = Camera.Main!.ScreenToWorld(new Vector3(press, 0));
@@ -39,7 +39,7 @@ public class ClawMachineTests
     private static void DropHanging(TestHost host, int i, string onto = "basket_coll")
     {
         host.Run(1.6f);   // the claw is back at its rest
-        host.Drag(CAndy_BAsket_Collider.HangingPrefix + (i + 1), onto);
+        host.Drag(ClawMachineBasket.HangingPrefix + (i + 1), onto);
         host.Run(0.3f);
     }
 
@@ -49,7 +49,7 @@ public class ClawMachineTests
     [InlineData(2)]
     public void Each_game_has_five_catchable_sweets_one_in_three_and_always_the_last(int group)
     {
-        var catchable = Mini_Game_Main.Catchable(group);
+        var catchable = ClawMachineScene.Catchable(group);
         Assert.Equal(5, catchable.Distinct().Count());
         Assert.Contains(12, catchable);
         Assert.All(catchable.Take(4), i => Assert.Equal(group, i % 3));
@@ -59,51 +59,51 @@ public class ClawMachineTests
     public void The_claw_takes_each_of_the_five_catchable_sweets_and_two_coins_for_each()
     {
         var host = Start();
-        var catchable = Mini_Game_Main.Catchable(Main.rand);
+        var catchable = ClawMachineScene.Catchable(Main.CatchableGroup);
         for (int n = 0; n < 5; n++)
         {
             int i = catchable[n];
-            int earned = GameManager.Instance._TotalEarnCoin;
+            int earned = CrossSceneState.Current.SceneCoinsEarned;
             Assert.True(host.Shows("alpha_candy_" + (i + 1)));
 
             ClawOnto(host, i);
 
             Assert.False(host.Exists("Machine_candy_" + (i + 1)));
-            Assert.True(host.Shows(CAndy_BAsket_Collider.HangingPrefix + (i + 1)));
+            Assert.True(host.Shows(ClawMachineBasket.HangingPrefix + (i + 1)));
             Assert.True(host.Shows("tick_" + (i + 1)));
             Assert.True(host.Shows("basket_coll"));
             Assert.True(host.Shows("hand_ind"));
-            Assert.Null(host.Object("machine_rod").GetComponent<Drag_Candy_Machine>());
+            Assert.Null(host.Object("machine_rod").GetComponent<ClawDrag>());
             Assert.False(host.Object("rod_coll").GetComponent<BoxCollider>()!.Enabled);
-            Assert.Equal(earned + 2, GameManager.Instance._TotalEarnCoin);
+            Assert.Equal(earned + 2, CrossSceneState.Current.SceneCoinsEarned);
             host.Run(1.3f);
-            Assert.Equal(new Vector3(0, Candy_Machine_Collider.RestY, 0), Claw(host));
+            Assert.Equal(new Vector3(0, ClawCatchStep.RestY, 0), Claw(host));
 
             Assert.False(host.Shows("complete_pop_up"));
             DropHanging(host, i);
             Assert.True(host.Shows("Basket_candy_" + (i + 1)));
-            Assert.NotNull(host.Object("machine_rod").GetComponent<Drag_Candy_Machine>());
+            Assert.NotNull(host.Object("machine_rod").GetComponent<ClawDrag>());
             Assert.True(host.Object("rod_coll").GetComponent<BoxCollider>()!.Enabled);
         }
         Assert.True(host.Shows("complete_pop_up"));
         Assert.Contains("hmmmm", host.Log);
-        Assert.Equal(5, host.Object("basket_coll").GetComponent<CAndy_BAsket_Collider>()!.count);
+        Assert.Equal(5, host.Object("basket_coll").GetComponent<ClawMachineBasket>()!.SweetsCollected);
         host.Run(2f);
-        Assert.Equal(CoinHandler.FreshInstallCoins + 2 + 10, host.Prefs.GetInt(CoinHandler.TotalCoinKey));
+        Assert.Equal(CoinWallet.FreshInstallCoins + 2 + 10, host.Prefs.GetInt(CoinWallet.TotalCoinKey));
     }
 
     [Fact]
     public void The_other_eight_sweets_cannot_be_caught_and_the_claw_goes_back_and_stays_in_the_machine()
     {
         var host = Start();
-        var catchable = Mini_Game_Main.Catchable(Main.rand);
-        foreach (int i in Enumerable.Range(0, Mini_Game_Main.CandyCount).Except(catchable))
+        var catchable = ClawMachineScene.Catchable(Main.CatchableGroup);
+        foreach (int i in Enumerable.Range(0, ClawMachineScene.CandyCount).Except(catchable))
         {
             Assert.False(host.Shows("alpha_candy_" + (i + 1)));
             ClawOnto(host, i);
             Assert.True(host.Shows("Machine_candy_" + (i + 1)));
-            Assert.NotNull(host.Object("machine_rod").GetComponent<Drag_Candy_Machine>());
-            Assert.Equal(new Vector3(0, Candy_Machine_Collider.RestY, 0), Claw(host));
+            Assert.NotNull(host.Object("machine_rod").GetComponent<ClawDrag>());
+            Assert.Equal(new Vector3(0, ClawCatchStep.RestY, 0), Claw(host));
         }
         Assert.False(host.Shows("basket_coll"));
 
@@ -115,64 +115,64 @@ public class ClawMachineTests
         host.PointerMoveToWorld(new Vector3(-7f, 9f, 0));
         Assert.Equal(new Vector3(-1.92f, 2.84f, 0f), Claw(host));
         host.PointerUp();
-        Assert.Equal(new Vector3(0, Candy_Machine_Collider.RestY, 0), Claw(host));
+        Assert.Equal(new Vector3(0, ClawCatchStep.RestY, 0), Claw(host));
     }
 
     [Fact]
     public void A_caught_sweet_dropped_outside_the_basket_goes_back_to_hang_from_the_claw()
     {
         var host = Start();
-        int i = Mini_Game_Main.Catchable(Main.rand)[0];
+        int i = ClawMachineScene.Catchable(Main.CatchableGroup)[0];
         ClawOnto(host, i);
         host.Run(1.6f);
-        var hanging = host.Object(CAndy_BAsket_Collider.HangingPrefix + (i + 1));
+        var hanging = host.Object(ClawMachineBasket.HangingPrefix + (i + 1));
         var at = hanging.Transform.Position;
         var sprite = hanging.GetComponent<SpriteDrawer>()!;
 
         host.PointerDown(host.ScreenPointOf(hanging));
         host.PointerMoveToWorld(new Vector3(-6f, -3f, 0));
-        Assert.Equal(DragMove_Candy_to_Basket.HeldOrder, sprite.Order);
+        Assert.Equal(HangingSweetDrag.HeldOrder, sprite.Order);
         host.PointerUp();
         host.Run(0.3f);
 
         Assert.Equal(at, hanging.Transform.Position);
-        Assert.Equal(DragMove_Candy_to_Basket.HangingOrder, sprite.Order);
+        Assert.Equal(HangingSweetDrag.HangingOrder, sprite.Order);
         Assert.True(host.Shows(hanging.Name));
-        Assert.Equal(0, host.Object("basket_coll").GetComponent<CAndy_BAsket_Collider>()!.count);
-        Assert.Null(host.Object("machine_rod").GetComponent<Drag_Candy_Machine>());
+        Assert.Equal(0, host.Object("basket_coll").GetComponent<ClawMachineBasket>()!.SweetsCollected);
+        Assert.Null(host.Object("machine_rod").GetComponent<ClawDrag>());
     }
 
     [Fact]
     public void Two_sweets_met_at_once_give_one_catch()
     {
         var host = Start();
-        var catchable = Mini_Game_Main.Catchable(Main.rand);
+        var catchable = ClawMachineScene.Catchable(Main.CatchableGroup);
         int a = catchable[0], b = catchable[1];
-        int earned = GameManager.Instance._TotalEarnCoin;
+        int earned = CrossSceneState.Current.SceneCoinsEarned;
         // The second sweet is brought under the claw's tip as well, so both meet it in the same frame.
-        var spot = Candy_Machine_GameLayout.CandySpots[a];
+        var spot = CandyMachineGameLayout.CandySpots[a];
         host.Object("Machine_candy_" + (b + 1)).Transform.Position = new Vector3(spot.X, spot.Y, 0);
 
         ClawOnto(host, a);
 
         int caught = new[] { a, b }.Count(i => !host.Exists("Machine_candy_" + (i + 1)));
         Assert.Equal(1, caught);
-        Assert.Equal(earned + 2, GameManager.Instance._TotalEarnCoin);
-        Assert.Equal(1, new[] { a, b }.Count(i => host.Shows(CAndy_BAsket_Collider.HangingPrefix + (i + 1))));
+        Assert.Equal(earned + 2, CrossSceneState.Current.SceneCoinsEarned);
+        Assert.Equal(1, new[] { a, b }.Count(i => host.Shows(ClawMachineBasket.HangingPrefix + (i + 1))));
     }
 
     [Fact]
     public void The_banner_slides_in_and_back_out_and_the_game_plays_its_music()
     {
-        Mini_Game_Main._inst = null;
+        ClawMachineScene.Current = null;
         var audio = new RecordingAudio();
-        var host = GameHost.Start(SceneNames.Candy_Machine_Game, GameHost.Consented, audio: audio);
+        var host = GameHost.Start(SceneNames.CandyMachineGame, GameHost.Consented, audio: audio);
         var banner = host.Object("collect_candy_text");
-        Assert.Equal(Candy_Machine_GameLayout.BannerHiddenY, banner.Transform.LocalPosition.Y);
+        Assert.Equal(CandyMachineGameLayout.BannerHiddenY, banner.Transform.LocalPosition.Y);
         host.Run(1f);
         Assert.Equal(1f, banner.Transform.LocalPosition.Y, 3);
         host.Run(7.5f);
-        Assert.Equal(Candy_Machine_GameLayout.BannerHiddenY, banner.Transform.LocalPosition.Y, 3);
+        Assert.Equal(CandyMachineGameLayout.BannerHiddenY, banner.Transform.LocalPosition.Y, 3);
         Assert.Equal(1, audio.MainPlays("music_game"));
     }
 }

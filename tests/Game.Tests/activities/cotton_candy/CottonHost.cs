@@ -13,17 +13,17 @@ internal static class CottonHost
 
     public static TestHost Start(int shape = 1) => Start(shape, out _);
 
-    public static TestHost Start(int shape, out SoundLog sounds, string scene = SceneNames.Cotton_Candy)
+    public static TestHost Start(int shape, out SoundLog sounds, string scene = SceneNames.CottonCandy)
     {
-        Main_Cotton_Candy._inst_main_cotton = null;
-        Topping_Collider._ins_topping_col = null;
+        CottonCandyScene.Current = null;
+        ToppingsAndBites.Current = null;
         var host = ChocolateHost.Start(scene, 0, out sounds);
-        GameManager.Instance.main_sweet = 3;
-        GameManager.Instance.cotton_candy_mold = shape;
+        CrossSceneState.Current.ChosenSweet = 3;
+        CrossSceneState.Current.CottonCandyShape = shape;
         return host;
     }
 
-    public static Main_Cotton_Candy Scene => Main_Cotton_Candy._inst_main_cotton!;
+    public static CottonCandyScene Scene => CottonCandyScene.Current!;
 
     /// <summary>Sugar, a colour (1-based), the colour cap, the colour, the switch: until the stick waits beside the machine.</summary>
     public static void ReadyToSpin(this TestHost host, int colour = 1)
@@ -65,7 +65,7 @@ internal static class CottonHost
     }
 
     /// <summary>The floss shape on the stick in the chosen colour.</summary>
-    public static SceneObject Shape(int colour = 1) => Scene.empty_Shapes_Clr_obj[colour - 1]!;
+    public static SceneObject Shape(int colour = 1) => Scene.StickShapeObjects[colour - 1]!;
 
     /// <summary>Spins the candy full (about seven seconds of stirring) and lets go.</summary>
     public static void SpinFull(this TestHost host)

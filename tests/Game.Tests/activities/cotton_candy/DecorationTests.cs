@@ -17,10 +17,10 @@ public class DecorationTests
     public void The_candy_and_the_camera_rig_move_to_the_decoration_area()
     {
         var host = Decorating();
-        Near.Equal(new Vector3(Main_Cotton_Candy.StickInDecoration, 0), host.Local(CottonCandy.Stick));
+        Near.Equal(new Vector3(CottonCandyScene.StickInDecoration, 0), host.Local(CottonCandy.Stick));
         Near.Equal(new Vector3(CottonCandy.DecorationX, 0, 0), host.Local("Move_Cam"));
         Assert.True(host.Object("Grid_All_Item").IsShownInTree);
-        Assert.True(host.Object(CottonCandy.Stick).GetComponent<Topping_Collider>()!.Enabled);
+        Assert.True(host.Object(CottonCandy.Stick).GetComponent<ToppingsAndBites>()!.Enabled);
         Assert.False(host.Exists("Next_Btn_1"));
     }
 
@@ -43,8 +43,8 @@ public class DecorationTests
             host.TapItem(int.Parse(parts[0]), int.Parse(parts[1]));
         }
         host.Run(1.3f);
-        Assert.Equal(allowed ? 1 : 0, GameManager.Instance._G_eat);
-        Assert.Equal(allowed ? Grid_Main.OkIn.X : waiting, ok.Transform.LocalPosition.X, 3);
+        Assert.Equal(allowed ? 1 : 0, CrossSceneState.Current.CottonCandyReadyToEat);
+        Assert.Equal(allowed ? DecorationGrid.OkIn.X : waiting, ok.Transform.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -58,8 +58,8 @@ public class DecorationTests
 
         host.TapItem(4, 1);
         host.TapItem(4, 3);
-        var grid = host.Any("Grid_Main").GetComponent<Grid_Main>()!;
-        Assert.Equal(new[] { false, false, true, false }, grid.A_Stick.Select(s => s!.IsShown).ToArray());
+        var grid = host.Any("Grid_Main").GetComponent<DecorationGrid>()!;
+        Assert.Equal(new[] { false, false, true, false }, grid.DecoratedSticks.Select(s => s!.IsShown).ToArray());
         Assert.False(host.Object(CottonCandy.Stick).GetComponent<SpriteDrawer>()!.Enabled);
     }
 
@@ -117,7 +117,7 @@ public class DecorationTests
         thing.Transform.Position = host.Object("DustBin").Transform.Position;
         host.Frames(2);
         Assert.Equal(swallowed, thing.IsDestroyed);
-        Assert.Equal(swallowed, host.Log.Contains("SoundObj name: " + DustBinCollider.TrashSound));
+        Assert.Equal(swallowed, host.Log.Contains("SoundObj name: " + DustBin.TrashSound));
     }
 
     [Fact]

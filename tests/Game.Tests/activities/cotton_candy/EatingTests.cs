@@ -48,7 +48,7 @@ public class EatingTests
         host.Run(1.3f);
         host.Tap("Ok_Btn");
         host.Run(4.5f);
-        var next = host.Object(SharedNext.ObjectName);
+        var next = host.Object(SharedNextButton.ObjectName);
         var waiting = next.Transform.LocalPosition;
         int coins = ChocolateHost.Earned;
         Bite(host, 19);

@@ -18,21 +18,21 @@ public class MachineTests
         host.ReadyToSpin(colour);
         var scene = CottonHost.Scene;
         Near.Equal(new Vector3(-10f, 0f, 0), host.Local("Grid_Clr"));
-        Assert.Equal(0, GameManager.Instance._G_drag);
-        Near.Equal(new Vector3(Main_Cotton_Candy.StickReady, 0), host.Local(CottonCandy.Stick));
+        Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
+        Near.Equal(new Vector3(CottonCandyScene.StickReady, 0), host.Local(CottonCandy.Stick));
 
         var shapeObject = CottonHost.Shape(colour);
         Assert.Equal("floss_" + CottonCandy.Shapes[shape - 1] + "_" + CottonCandy.Colours[colour - 1].name, shapeObject.Name);
         Assert.True(shapeObject.IsShown);
-        Assert.Single(scene.empty_Shapes_Clr_obj, o => o!.IsShown);
+        Assert.Single(scene.StickShapeObjects, o => o!.IsShown);
         Assert.Equal(0f, shapeObject.Transform.LocalScale.X);
 
         host.SpinFull();
         Assert.Equal(1f, shapeObject.Transform.LocalScale.X, 3);
         Assert.Contains("1 is fill", host.Log);
-        Assert.Equal(0, GameManager.Instance._G_drag);
-        Assert.Null(host.Object(CottonCandy.Stick).GetComponent<Drag_Generic_Stick>());
-        Assert.True(scene.Simple_Candy_2[colour - 1]!.Transform.LocalScale.X < 0.1f);
+        Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
+        Assert.Null(host.Object(CottonCandy.Stick).GetComponent<StickFillingDrag>());
+        Assert.True(scene.BowlFloss[colour - 1]!.Transform.LocalScale.X < 0.1f);
         Near.Equal(Vector3.Zero, host.Local("Next_Btn_1"));
         Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandy.Stick));
         Assert.True(host.Object("off_Btn").IsShown);
@@ -71,7 +71,7 @@ public class MachineTests
         host.ReadyToSpin();
         host.TakeStickTo(CottonHost.BesideTheMachine);
         host.Stir(CottonHost.BesideTheMachine, 4f);
-        Assert.Equal(0, GameManager.Instance._G_drag);
+        Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
         Assert.Equal(0f, CottonHost.Shape().Transform.LocalScale.X);
         host.PointerUp();
         host.Run(0.7f);
@@ -85,9 +85,9 @@ public class MachineTests
         host.ReadyToSpin();
         host.Tap("on_Btn");
         host.Run(1.2f);
-        Assert.False(CottonHost.Scene.Machine_Running);
+        Assert.False(CottonHost.Scene.IsMachineRunning);
         host.TakeStickTo(CottonHost.InTheBowl);
-        Assert.Equal(1, GameManager.Instance._G_drag);
+        Assert.Equal(1, CrossSceneState.Current.StickCollectsFloss);
         host.Stir(CottonHost.InTheBowl, 4f);
         host.PointerUp();
         host.Run(0.7f);
@@ -95,7 +95,7 @@ public class MachineTests
 
         host.Tap("off_Btn");
         host.Run(9.6f);
-        Assert.True(CottonHost.Scene.Machine_Running);
+        Assert.True(CottonHost.Scene.IsMachineRunning);
         host.SpinFull();
         Assert.Equal(1f, CottonHost.Shape().Transform.LocalScale.X, 3);
     }
@@ -114,10 +114,10 @@ public class MachineTests
         host.Tap("Clr_Btn_mint");
         host.Run(0.2f);
         var scene = CottonHost.Scene;
-        Assert.False(scene.Clr_Bottle[0]!.IsShown);
-        Assert.True(scene.Clr_Bottle[4]!.IsShown);
+        Assert.False(scene.ColourBottles[0]!.IsShown);
+        Assert.True(scene.ColourBottles[4]!.IsShown);
         Assert.True(host.Object("Clr_Cap_Btn").IsShown);
-        Assert.Null(scene.Clr_Bottle[4]!.GetComponent<Drag>());
+        Assert.Null(scene.ColourBottles[4]!.GetComponent<Drag>());
         Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
     }
 
@@ -128,7 +128,7 @@ public class MachineTests
     {
         var host = CottonHost.Start(mould);
         host.Frames(2);
-        Assert.StartsWith("floss_Round_", CottonHost.Scene.empty_Shapes_Clr_obj[0]!.Name);
+        Assert.StartsWith("floss_Round_", CottonHost.Scene.StickShapeObjects[0]!.Name);
     }
 
     [Fact]
@@ -150,14 +150,14 @@ public class MachineTests
     {
         var host = CottonHost.Start(2);
         host.Settle();
-        GameManager.Instance._G_eat = 1;
+        CrossSceneState.Current.CottonCandyReadyToEat = 1;
         GameTime.Scale = 0.5f;
-        CottonHost.Scene.Next_Btn();
+        CottonHost.Scene.LeaveScene();
         host.Run(0.5f);
-        Assert.Equal(SceneNames.Main_Scene, host.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, host.ActiveScene);
         Assert.Equal(1f, GameTime.Scale);
-        var gm = GameManager.Instance;
-        Assert.Equal(0, gm.main_sweet + gm._G_drag + gm._G_eat + gm.cotton_candy_mold + gm.choco_mold + gm.candy_mold + gm._G_clr + gm._G_count);
+        var gm = CrossSceneState.Current;
+        Assert.Equal(0, gm.ChosenSweet + gm.StickCollectsFloss + gm.CottonCandyReadyToEat + gm.CottonCandyShape + gm.ChocolateShape + gm.CandyShape + gm.CandyColor + gm.FilledCandyCavities);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public class MachineTests
         var spare = new SceneObject(CottonCandy.Stick);
         spare.Transform.Position = new Vector3(-4f, 2f, 0);
         spare.AddComponent<BoxCollider>().Size = new Vector2(1.4f, 3f);
-        spare.AddComponent<Drag_Stick>();
+        spare.AddComponent<FreeStickDrag>();
         host.PointerDownAtWorld(new Vector3(-4f, 2.5f, 0));
         Assert.False(Cursor.Visible);
         host.PointerMoveToWorld(new Vector3(-2f, 1.5f, 0));

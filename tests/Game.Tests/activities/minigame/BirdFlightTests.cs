@@ -32,11 +32,11 @@ public class BirdFlightTests
 
         var over = bird.Fly(Seconds(taps));
 
-        Assert.Equal(score, bird.Control.score);
+        Assert.Equal(score, bird.Control.Score);
         Assert.Equal(hit, bird.HitName);
         Assert.NotNull(over);
         Assert.InRange(over!.Value, end - 1 / 30.0, end + 1 / 30.0);
-        Assert.True(bird.Bird.isDead);
+        Assert.True(bird.Bird.IsDead);
     }
 
     [Fact]
@@ -50,29 +50,29 @@ public class BirdFlightTests
         int passed = 0;
         foreach (var t in Seconds(FlyThenFall))
         {
-            while (bird.Now < t - 1e-9 && !bird.Control.gameOver)
+            while (bird.Now < t - 1e-9 && !bird.Control.IsOver)
             {
                 bird.Frame();
                 foreach (var g in gaps)
                 {
                     bool nowAhead = g.Position.X > bird.BirdAt.X;
-                    if (ahead[g] && !nowAhead && !bird.Control.gameOver) passed++;
+                    if (ahead[g] && !nowAhead && !bird.Control.IsOver) passed++;
                     ahead[g] = nowAhead;
                 }
                 // The point comes as the bird's front meets the gap, a moment before its middle passes.
-                Assert.InRange(bird.Control.score, passed, passed + 1);
+                Assert.InRange(bird.Control.Score, passed, passed + 1);
             }
             bird.TapAt(t);
         }
         bird.Fly(Array.Empty<double>());
-        Assert.Equal(passed, bird.Control.score);
+        Assert.Equal(passed, bird.Control.Score);
 
         // A gap entered once the game is over changes nothing, nor does a tap on the dead bird.
         var y = bird.BirdAt.Y;
         bird.Control.BirdScored();
         bird.TapAt(bird.Now + 0.5);
         bird.Host.Run(0.5f);
-        Assert.Equal(passed, bird.Control.score);
+        Assert.Equal(passed, bird.Control.Score);
         Assert.Equal(y, bird.BirdAt.Y);
     }
 
@@ -84,16 +84,16 @@ public class BirdFlightTests
         // A bird that nothing can hit, so the game goes on.
         bird.Host.Object("Bird").GetComponent<CircleCollider>()!.Enabled = false;
         var pool = bird.Host.Object("ColumnPool").GetComponent<ColumnPool>()!;
-        int Columns() => bird.Host.World.AllObjects.Count(o => o.GetComponentInChildren<Column>(true) is not null && o.GetComponent<ScrollingObject>() is not null && !o.IsDestroyed);
+        int Columns() => bird.Host.World.AllObjects.Count(o => o.GetComponentInChildren<ColumnGap>(true) is not null && o.GetComponent<ScrollingObject>() is not null && !o.IsDestroyed);
         Assert.Equal(5 + 1, Columns());   // the pool's five and the hidden one they copy
         var placedAt = new List<(double time, int entry)>();
-        var last = pool.columns.Select(c => c.Transform.Position.X).ToArray();
+        var last = pool.Columns.Select(c => c.Transform.Position.X).ToArray();
         while (bird.Now < 30.5)
         {
             bird.Frame();
-            for (int i = 0; i < pool.columns.Length; i++)
+            for (int i = 0; i < pool.Columns.Length; i++)
             {
-                float x = pool.columns[i].Transform.Position.X;
+                float x = pool.Columns[i].Transform.Position.X;
                 if (x > last[i] + 1) placedAt.Add((bird.Now, i));
                 last[i] = x;
             }
@@ -105,7 +105,7 @@ public class BirdFlightTests
             Assert.InRange(placedAt[k].time, 3 * (k + 1) - 1e-3, 3 * (k + 1) + 1 / 30.0 + 1e-3);
         }
         // Placed where it would be had it come exactly on time: 10 units, minus what it scrolled since.
-        var first = pool.columns[0].Transform.Position.X;
+        var first = pool.Columns[0].Transform.Position.X;
         Assert.Equal(10f - 1.5f * (float)(bird.Now - 18), first, 2);
         Assert.Equal(5 + 1, Columns());
     }
@@ -115,14 +115,14 @@ public class BirdFlightTests
     {
         var bird = new BirdHost();
         bird.RunTo(2);
-        Assert.Equal(Bird_Mini_GameLayout.BirdStart.Y, bird.BirdAt.Y, 3);
+        Assert.Equal(BirdMiniGameLayout.BirdStart.Y, bird.BirdAt.Y, 3);
         Assert.True(bird.Host.Shows("Tap_Hint"));
 
         bird.TapAt(2);
         Assert.False(bird.Host.Shows("Tap_Hint"));
         bird.RunTo(2.5);
         float top = bird.BirdAt.Y;
-        Assert.True(top > Bird_Mini_GameLayout.BirdStart.Y + 0.5f);
+        Assert.True(top > BirdMiniGameLayout.BirdStart.Y + 0.5f);
         bird.RunTo(3.5);
         Assert.True(bird.BirdAt.Y < top - 1f);
         Assert.Equal(2, bird.Host.Log.Count(l => l == "bird_fly") + 1);
@@ -135,8 +135,8 @@ public class BirdFlightTests
         for (int i = 1; i <= 12; i++) bird.TapAt(i * 0.25);
         bird.RunTo(3.5);
         Assert.Contains("up_collider", bird.Host.Log);
-        Assert.False(bird.Control.gameOver);
-        Assert.True(bird.BirdAt.Y < 5.05f - Bird_Mini_GameLayout.BirdRadius + 0.01f);
+        Assert.False(bird.Control.IsOver);
+        Assert.True(bird.BirdAt.Y < 5.05f - BirdMiniGameLayout.BirdRadius + 0.01f);
     }
 
     [Fact]

@@ -9,9 +9,9 @@ public class BirdGameTests
     /// <summary>Brings column 0 round so that its candy sits on the hovering bird (its sticks stay well behind).</summary>
     private static SceneObject CandyOnTheBird(BirdHost bird)
     {
-        var column = bird.Host.Object("ColumnPool").GetComponent<ColumnPool>()!.columns[0];
+        var column = bird.Host.Object("ColumnPool").GetComponent<ColumnPool>()!.Columns[0];
         var at = bird.BirdAt;
-        column.Transform.Position = new Vector3(at.X - Bird_Mini_GameLayout.CandyAhead, at.Y - (Bird_Mini_GameLayout.GapCentre + 0.3f), 0);
+        column.Transform.Position = new Vector3(at.X - BirdMiniGameLayout.CandyAhead, at.Y - (BirdMiniGameLayout.GapCentre + 0.3f), 0);
         return column.Transform.FindChild("Candy")!.Owner;
     }
 
@@ -20,23 +20,23 @@ public class BirdGameTests
     {
         var bird = new BirdHost();
         bird.RunTo(1.5);
-        int earned = GameManager.Instance._TotalEarnCoin;
+        int earned = CrossSceneState.Current.SceneCoinsEarned;
         var candy = CandyOnTheBird(bird);
 
         bird.RunTo(2.0);
-        Assert.Equal(earned + 1, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal(earned + 1, CrossSceneState.Current.SceneCoinsEarned);
         Assert.False(candy.GetComponent<CircleCollider>()!.Enabled);
         Assert.False(candy.GetComponent<SpriteDrawer>()!.Enabled);
-        Assert.Equal(1, bird.Host.Object("Bird").GetComponent<candy_Collider>()!.count);
+        Assert.Equal(1, bird.Host.Object("Bird").GetComponent<BirdCandyPickup>()!.CandiesTaken);
 
         bird.RunTo(6.0);
-        Assert.Equal(earned + 1, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal(earned + 1, CrossSceneState.Current.SceneCoinsEarned);
         bird.RunTo(6.7);
         Assert.True(candy.GetComponent<CircleCollider>()!.Enabled);
         Assert.True(candy.GetComponent<SpriteDrawer>()!.Enabled);
-        Assert.Equal(earned + 1, GameManager.Instance._TotalEarnCoin);
+        Assert.Equal(earned + 1, CrossSceneState.Current.SceneCoinsEarned);
         bird.Host.Run(1.5f);
-        Assert.Equal(CoinHandler.FreshInstallCoins + earned + 1, bird.Host.Prefs.GetInt(CoinHandler.TotalCoinKey));
+        Assert.Equal(CoinWallet.FreshInstallCoins + earned + 1, bird.Host.Prefs.GetInt(CoinWallet.TotalCoinKey));
     }
 
     [Fact]
@@ -44,49 +44,49 @@ public class BirdGameTests
     {
         var bird = new BirdHost();
         bird.Fly(new[] { 1 / 6.0 });
-        Assert.True(bird.Control.gameOver);
+        Assert.True(bird.Control.IsOver);
         bird.Host.Run(0.5f);   // the popup pops in
-        GameManager.Instance.main_sweet = 2;
-        GameManager.Instance.candy_mold = 3;
+        CrossSceneState.Current.ChosenSweet = 2;
+        CrossSceneState.Current.CandyShape = 3;
         GameTime.Scale = 0.5f;
 
         bird.Host.Tap("Bird_Retry_Btn");
         bird.Host.Frames(2);
 
-        Assert.Equal(SceneNames.Bird_Mini_Game, bird.Host.ActiveScene);
-        var control = GameControl.instance;
+        Assert.Equal(SceneNames.BirdMiniGame, bird.Host.ActiveScene);
+        var control = BirdGame.Current;
         Assert.True(EngineObject.Alive(control));
-        Assert.Equal(0, control.score);
-        Assert.False(control.gameOver, string.Join(" | ", bird.Host.Log.TakeLast(12)));
+        Assert.Equal(0, control.Score);
+        Assert.False(control.IsOver, string.Join(" | ", bird.Host.Log.TakeLast(12)));
         Assert.Equal("Score: 0", bird.Host.Object("Score_Text").GetComponent<TextLabel>()!.Text);
         Assert.False(bird.Host.Shows("Retry_Pop_up"));
         Assert.True(bird.Host.Shows("Pause_Btn"));
-        Assert.False(bird.Host.Object("Bird").GetComponent<Bird>()!.isDead);
-        Assert.Equal(Bird_Mini_GameLayout.BirdStart.Y, bird.BirdAt.Y, 3);
+        Assert.False(bird.Host.Object("Bird").GetComponent<Bird>()!.IsDead);
+        Assert.Equal(BirdMiniGameLayout.BirdStart.Y, bird.BirdAt.Y, 3);
         Assert.Equal(1f, GameTime.Scale);
-        Assert.Equal(0, GameManager.Instance.main_sweet);
-        Assert.Equal(0, GameManager.Instance.candy_mold);
-        Assert.Equal(0, bird.Host.Object("ColumnPool").GetComponent<ColumnPool>()!.currentColumn);
+        Assert.Equal(0, CrossSceneState.Current.ChosenSweet);
+        Assert.Equal(0, CrossSceneState.Current.CandyShape);
+        Assert.Equal(0, bird.Host.Object("ColumnPool").GetComponent<ColumnPool>()!.NextColumn);
 
         // The second game plays like the first.
         var second = bird.Host.World.Clock.SecondsPrecise;
         bird.Host.World.Input.SetPointer(new Vector2(960, 540), true);
         bird.Host.Frame();
         bird.Host.World.Input.SetPointer(new Vector2(960, 540), false);
-        Assert.True(bird.Host.RunUntil(() => GameControl.instance!.gameOver, 10));
+        Assert.True(bird.Host.RunUntil(() => BirdGame.Current!.IsOver, 10));
 
         bird.Host.Run(0.5f);
         bird.Host.Tap("Bird_Home_Btn");
         bird.Host.Frames(2);
-        Assert.Equal(SceneNames.Main_Scene, bird.Host.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, bird.Host.ActiveScene);
     }
 
     [Fact]
     public void The_game_plays_its_own_music_over_the_paused_menu_music()
     {
-        GameControl.instance = null;
+        BirdGame.Current = null;
         var audio = new RecordingAudio();
-        var host = GameHost.Start(SceneNames.Bird_Mini_Game, GameHost.Consented, audio: audio);
+        var host = GameHost.Start(SceneNames.BirdMiniGame, GameHost.Consented, audio: audio);
         host.Frames(2);
         Assert.Equal(1, audio.MainPlays("music_game"));
         Assert.True(host.Object("music_game").GetComponent<SoundPlayer>()!.Loop);

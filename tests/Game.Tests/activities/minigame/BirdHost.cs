@@ -13,13 +13,13 @@ internal sealed class BirdHost
 
     public BirdHost(float step = 1f / 60f)
     {
-        GameControl.instance = null;
-        CoinHandler.Instance = null;
+        BirdGame.Current = null;
+        CoinWallet.Current = null;
         Step = step;
-        Host = GameHost.Start(SceneNames.Bird_Mini_Game, GameHost.Consented, fixedDelta: step);
+        Host = GameHost.Start(SceneNames.BirdMiniGame, GameHost.Consented, fixedDelta: step);
     }
 
-    public GameControl Control => GameControl.instance!;
+    public BirdGame Control => BirdGame.Current!;
     public Bird Bird => Host.Object("Bird").GetComponent<Bird>()!;
     public Vector3 BirdAt => Host.Object("Bird").Transform.Position;
     /// <summary>Seconds of game time since the scene was built.</summary>
@@ -51,11 +51,11 @@ internal sealed class BirdHost
     {
         foreach (var t in taps)
         {
-            if (Control.gameOver) break;
+            if (Control.IsOver) break;
             TapAt(t);
         }
-        while (!Control.gameOver && Now < until) Frame();
-        return Control.gameOver ? Now : null;
+        while (!Control.IsOver && Now < until) Frame();
+        return Control.IsOver ? Now : null;
     }
 
     /// <summary>The name of what the bird ran into (the line logged before "What was that").</summary>

@@ -8,15 +8,15 @@ namespace Game;
 public sealed class ClawLook : GameComponent
 {
     /// <summary>World y of the rail the carriage rides.</summary>
-    public float railY = 3.07f;
+    public float RailY = 3.07f;
     /// <summary>Where the cable meets the claw, above the claw's centre.</summary>
-    public float cableTop = 0.45f;
-    public Transform? carriage;
-    public Transform? cable;
-    public SpriteDrawer? claw;
-    public Sprite? open, closed;
-    public SoundPlayer? hum;
-    public SceneObject? start_hint;
+    public float CableTop = 0.45f;
+    public Transform? Carriage;
+    public Transform? Cable;
+    public SpriteDrawer? ClawDrawer;
+    public Sprite? OpenSprite, ClosedSprite;
+    public SoundPlayer? HumSound;
+    public SceneObject? StartHint;
 
     private Vector3 _last;
     private float _still;
@@ -26,23 +26,23 @@ public sealed class ClawLook : GameComponent
     protected override void AfterUpdate()
     {
         var p = Transform.Position;
-        if (Alive(carriage)) carriage.Position = new Vector3(p.X, railY, carriage.Position.Z);
-        if (Alive(cable))
+        if (Alive(Carriage)) Carriage.Position = new Vector3(p.X, RailY, Carriage.Position.Z);
+        if (Alive(Cable))
         {
-            float length = MathF.Max(0f, railY - (p.Y + cableTop));
-            cable.Position = new Vector3(p.X, railY - length / 2f, cable.Position.Z);
-            cable.LocalScale = new Vector3(1f, length, 1f);
+            float length = MathF.Max(0f, RailY - (p.Y + CableTop));
+            Cable.Position = new Vector3(p.X, RailY - length / 2f, Cable.Position.Z);
+            Cable.LocalScale = new Vector3(1f, length, 1f);
         }
-        bool free = GetComponent<Drag_Candy_Machine>() is { } d && Alive(d);
-        if (Alive(claw)) claw.Sprite = free ? open : closed;
+        bool free = GetComponent<ClawDrag>() is { } d && Alive(d);
+        if (Alive(ClawDrawer)) ClawDrawer.Sprite = free ? OpenSprite : ClosedSprite;
 
         bool moving = Vector3.DistanceSquared(p, _last) > 1e-8f;
         _still = moving ? 0f : _still + GameTime.Delta;
-        if (moving && Alive(start_hint) && start_hint.IsShown && free) start_hint.SetShown(false);
-        if (Alive(hum))
+        if (moving && Alive(StartHint) && StartHint.IsShown && free) StartHint.SetShown(false);
+        if (Alive(HumSound))
         {
-            if (moving && !hum.IsPlaying) hum.Play();
-            else if (!moving && _still > 0.15f && hum.IsPlaying) hum.Stop();
+            if (moving && !HumSound.IsPlaying) HumSound.Play();
+            else if (!moving && _still > 0.15f && HumSound.IsPlaying) HumSound.Stop();
         }
         _last = p;
     }

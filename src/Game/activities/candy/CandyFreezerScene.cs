@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>
+/// Controller of the candy freezer scene: shows the mould of the chosen shape with the candies of the chosen
+/// colour; the freezer and tray steps move all the moulds.
+/// </summary>
+public sealed class CandyFreezerScene : CandyShowcase
+{
+    public const string MouldTag = "mold_candy";
+
+    public static CandyFreezerScene? Current;
+
+    protected override void OnStarted()
+    {
+        SceneControllers.Register(ref Current, this);
+        ShowChosen();
+    }
+}

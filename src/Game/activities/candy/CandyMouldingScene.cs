@@ -1,0 +1,34 @@
+namespace Game;
+
+/// <summary>
+/// Controller of a candy moulding scene: shows the candy shapes of the chosen colour and paints the pan's
+/// contents and the pouring drops in it. The cavity count starts again with every visit of the scene.
+/// </summary>
+public sealed class CandyMouldingScene : GameComponent
+{
+    /// <summary>Per colour, this mould's candy shapes in that colour; index = _G_clr − 1.</summary>
+    public SceneObject?[] CandySetsByColour = Array.Empty<SceneObject?>();
+    public ParticleEmitter?[] PourDrops = Array.Empty<ParticleEmitter?>();
+    /// <summary>Per colour, the colours the pouring drops take (a drop's look here is its colours).</summary>
+    public Color[][] DropColours = Array.Empty<Color[]>();
+    public SceneObject?[] PourLayers = Array.Empty<SceneObject?>();
+    public SceneObject?[] PanLooks = Array.Empty<SceneObject?>();
+    public SceneObject? PanContents;
+
+    protected override void OnStarted()
+    {
+        // The sixth fill is told by the shared count alone: a count left over from an earlier visit
+        // (the chain played again without going home) would never reach six.
+        CrossSceneState.Current.FilledCandyCavities = 0;
+        int c = CrossSceneState.Current.CandyColor - 1;
+        if (c < 0 || c >= CandySetsByColour.Length) return;
+        StepActions.Show(CandySetsByColour[c]);
+        var contents = PanLooks.Length > c && Alive(PanLooks[c]) ? PanLooks[c]!.GetComponent<SpriteDrawer>()?.Sprite : null;
+        for (int i = 0; i < PourDrops.Length; i++)
+        {
+            if (PourDrops[i] is { } ps && Alive(ps) && c < DropColours.Length) ps.StartColors = DropColours[c];
+            if (i < PourLayers.Length && PourLayers[i]?.GetComponent<SpriteDrawer>() is { } layer) layer.Sprite = contents;
+            if (PanContents?.GetComponent<SpriteDrawer>() is { } tool) tool.Sprite = contents;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Game;
+
+/// <summary>Controller of the freezer scene: shows the mould of the chosen shape; the freezer and tray steps move all of them.</summary>
+public sealed class ChocolateFreezerScene : GameComponent
+{
+    public const string MouldTag = "mold_choco";
+
+    public static ChocolateFreezerScene? Current;
+
+    /// <summary>One mould per shape, in the order of the selection screen.</summary>
+    public SceneObject?[] Moulds = Array.Empty<SceneObject?>();
+    /// <summary>The frozen-chocolate overlays, each with its own animator.</summary>
+    public SceneObject?[] FrozenOverlays = Array.Empty<SceneObject?>();
+
+    protected override void OnStarted()
+    {
+        SceneControllers.Register(ref Current, this);
+        MouldVariants.ShowChosen(Moulds, CrossSceneState.Current.ChocolateShape);
+    }
+
+    /// <summary>Shows the frozen overlays and starts their animators.</summary>
+    internal void ShowFrozen()
+    {
+        foreach (var f in FrozenOverlays)
+        {
+            if (!Alive(f)) continue;
+            f!.SetShown(true);
+            if (f.GetComponent<MotionPlayer>() is { } a) a.Enabled = true;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>Controller of the moulding scene: shows the mould of the chosen shape; the pour reads its fillings.</summary>
+public sealed class ChocolateMouldingScene : GameComponent
+{
+    public static ChocolateMouldingScene? Current;
+
+    /// <summary>One mould per shape, in the order of the selection screen.</summary>
+    public SceneObject?[] Moulds = Array.Empty<SceneObject?>();
+    /// <summary>The chocolate fillings of the mould cavities, grown by the pour.</summary>
+    public SceneObject?[] Fillings = Array.Empty<SceneObject?>();
+
+    protected override void OnStarted()
+    {
+        SceneControllers.Register(ref Current, this);
+        MouldVariants.ShowChosen(Moulds, CrossSceneState.Current.ChocolateShape);
+    }
+}

@@ -1,7 +1,0 @@
-namespace Game;
-
-/// <summary>Tap-to-bite for ever: celebrates, but never ends the scene.</summary>
-public sealed class Main_eat : BiteTaps
-{
-    protected override bool EndsScene => false;
-}

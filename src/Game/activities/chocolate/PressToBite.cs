@@ -1,0 +1,30 @@
+namespace Game;
+
+/// <summary>
+/// Press-to-bite: every press on the sweet asks <see cref="BiteMarks.AddBiteMark"/> for a bite mark where the finger
+/// went down, and hides the system pointer. It follows no drag and does nothing on release.
+/// </summary>
+public sealed class PressToBite : GameComponent
+{
+    // Never assigned: the press is converted at depth 0.
+    private Vector3 screenPoint;
+    private Vector3 PressPoint;
+    private readonly BiteMarks BiteMasks;
+
+    public event Action? FingerDown;
+    // The drag's other two events, for listeners; a press-to-bite has no move or release to raise them for.
+#pragma warning disable CS0067
+    public event Action? FingerMoved;
+    public event Action? FingerUp;
+#pragma warning restore CS0067
+
+    public PressToBite() => BiteMasks = new BiteMarks();
+
+    protected override void OnPressed()
+    {
+        PressPoint = StepActions.PointerInWorld(screenPoint.Z);
+        BiteMasks.AddBiteMark(PressPoint.X, PressPoint.Y);
+        Cursor.Visible = false;
+        FingerDown?.Invoke();
+    }
+}

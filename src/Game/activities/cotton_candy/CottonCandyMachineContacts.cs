@@ -1,0 +1,125 @@
+namespace Game;
+
+/// <summary>
+/// The machine's trigger ("collider_stove"): the sugar bottle entering pours sugar into the bowl and brings the
+/// colour grid; a colour bottle entering pours its colour and offers the switch; the stick's contact collider
+/// entering lets the stick collect floss. Every entry plays its pour again; the bottles' colliders stay on.
+/// It also keeps track of whether the stick's contact collider is inside, so floss is spun only in the bowl.
+/// </summary>
+public sealed class CottonCandyMachineContacts : GameComponent
+{
+    public MotionPlayer? SugarPour;
+    public SceneObject? SugarBottle;
+    public SceneObject? NextDragHintHand;
+    public SceneObject? ColourGrid;
+    public SceneObject?[] ColourBottles = Array.Empty<SceneObject?>();
+    public MotionPlayer?[] ColourPours = Array.Empty<MotionPlayer?>();
+    public SceneObject? BottleSpot;
+    public SceneObject? SwitchHintHand;
+    public SpriteButton? StartButton;
+    public ParticleEmitter? PourStarEffect;
+    public SoundPlayer? SparkleSound, PouringSound;
+    public SceneObject? SugarHeap;
+    public SceneObject?[] SugarGrains = Array.Empty<SceneObject?>();
+    public SpriteButton?[] ColourButtons = Array.Empty<SpriteButton?>();
+    // Laid out in the editor but not used by the machine.
+    public MotionPlayer? BowlMotion;
+    public ParticleEmitter? MachineEffect;
+
+    private static readonly StepMatch Own = StepMatch.Name(CottonCandy.MachineTrigger);
+    private static readonly StepMatch Sugar = StepMatch.Name(CottonCandy.SugarBottle);
+    private static readonly StepMatch Colour = StepMatch.Tag(CottonCandy.ColourBottleTag);
+    private static readonly StepMatch StickContact = StepMatch.Name(CottonCandy.StickContact);
+
+    private int _stickContacts;
+
+    /// <summary>True while the stick's contact collider is inside this trigger.</summary>
+    public bool IsStickInside => _stickContacts > 0;
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (StickContact.Matches(Alive(other) ? other.Owner : null)) _stickContacts++;
+        StartSequence(Contact(other));
+    }
+
+    protected override void OnTriggerExited(Collider other)
+    {
+        if (StickContact.Matches(Alive(other) ? other.Owner : null) && _stickContacts > 0) _stickContacts--;
+    }
+
+    private IEnumerator<Wait> Contact(Collider other)
+    {
+        yield return Wait.Seconds(0.0001f);
+        if (!Own.Matches(Owner) || !Alive(other)) yield break;
+        var entering = other.Owner;
+        if (Sugar.Matches(entering))
+        {
+            yield return Wait.Run(PourSugarSteps());
+        }
+        if (Colour.Matches(entering))
+        {
+            yield return Wait.Run(PourColourSteps());
+        }
+        if (StickContact.Matches(entering))
+        {
+            CrossSceneState.Current.StickCollectsFloss = 1;
+            StepActions.Hide(NextDragHintHand);
+            foreach (var dot in SugarGrains)
+            {
+                StepActions.Hide(dot);
+                yield return Wait.Seconds(0.1f);
+            }
+        }
+    }
+
+    private IEnumerator<Wait> PourSugarSteps()
+    {
+        var scene = CottonCandyScene.Current;
+        if (Alive(scene)) scene!.StartSequence(scene.PlayHitBurst());
+        if (Alive(PourStarEffect)) PourStarEffect!.Play();
+        StepActions.Hide(SugarBottle);
+        if (Alive(SugarPour)) SugarPour!.Enabled = true;
+        StepActions.Hide(NextDragHintHand);
+        if (Alive(SugarHeap)) StepActions.ScaleTo(SugarHeap!, 0.4f, 0.4f, 4.5f);
+        yield return Wait.Seconds(1f);
+        foreach (var dot in SugarGrains)
+        {
+            StepActions.Show(dot);
+            yield return Wait.Seconds(0.05f);
+        }
+        yield return Wait.Seconds(2.5f);
+        if (Alive(ColourGrid)) StepActions.MoveLocal(ColourGrid!, 0f, 0f, 1.1f);
+    }
+
+    private IEnumerator<Wait> PourColourSteps()
+    {
+        StepActions.Hide(NextDragHintHand);
+        var scene = CottonCandyScene.Current;
+        if (Alive(scene)) scene!.StartSequence(scene.PlaySparkleBurst());
+        if (Alive(PourStarEffect)) PourStarEffect!.Play();
+        if (Alive(SparkleSound)) SparkleSound!.Play();
+        if (Alive(PouringSound)) PouringSound!.Play();
+        foreach (var bottle in ColourBottles)
+        {
+            if (!Alive(bottle)) continue;
+            bottle!.SetShown(false);
+            if (Alive(BottleSpot)) bottle.Transform.Position = BottleSpot!.Transform.Position;
+        }
+        foreach (var anim in ColourPours)
+        {
+            if (!Alive(anim)) continue;
+            anim!.Enabled = true;
+            anim.Restart();
+        }
+        foreach (var b in ColourButtons)
+            if (Alive(b)) b!.Enabled = false;
+        yield return Wait.Seconds(5.75f);
+        if (Alive(PouringSound)) PouringSound!.Stop();
+        foreach (var anim in ColourPours)
+            if (Alive(anim)) anim!.Enabled = false;
+        StepActions.Show(SwitchHintHand);
+        if (Alive(StartButton)) StartButton!.Enabled = true;
+        foreach (var b in ColourButtons)
+            if (Alive(b)) b!.Enabled = true;
+    }
+}

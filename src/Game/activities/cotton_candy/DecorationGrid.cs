@@ -1,0 +1,151 @@
+namespace Game;
+
+/// <summary>
+/// The decoration grid: four categories (candies, sparkles, stick ribbons, sticks), each opened by its tab.
+/// Every tap on a candy, sparkle or ribbon adds one more topping to the candy, drawn above the ones before;
+/// a stick replaces the plain stick. Once each category has been used the OK button slides in and eating is
+/// allowed; OK closes the grid, fixes the toppings in place and shows the tap-to-eat banner for a moment.
+/// </summary>
+public sealed class DecorationGrid : GameComponent
+{
+    public const int FirstToppingOrder = 52;
+    public static readonly Vector2 PanelOpen = new(8.3f, 0f), PanelAway = new(23.3f, 0f);
+    public static readonly Vector2 OkIn = new(14.22f, 0f), OkOut = new(-10f, 0f);
+
+    public SceneObject? WholeGrid;
+    public SceneObject?[] Panels = Array.Empty<SceneObject?>();
+    public SceneObject?[] CandyTemplates = Array.Empty<SceneObject?>();
+    public SceneObject?[] SparkleTemplates = Array.Empty<SceneObject?>();
+    public SceneObject?[] RibbonTemplates = Array.Empty<SceneObject?>();
+    public SceneObject?[] DecoratedSticks = Array.Empty<SceneObject?>();
+    public SceneObject? OkButton;
+    public SceneObject? PlainStick;
+    public SceneObject? TapToEatText;
+    public int NextToppingOrder = FirstToppingOrder;
+    public bool CandyChosen, SparkleChosen, RibbonChosen, StickChosen;
+    public SoundPlayer? EatPrompt;
+    public SoundPlayer? ClickSound;
+    public SceneObject? Background;
+    public SceneObject? LastTopping;
+    public SceneObject?[] PlacedToppings = Array.Empty<SceneObject?>();
+    /// <summary>How far apart repeated copies of one topping land, so each tap shows a new one (world units).</summary>
+    public float ScatterStep = 0.3f;
+    public const float RibbonStep = 0.42f;
+    public const int RibbonsOnStick = 4;
+
+    private readonly Dictionary<SceneObject, int> _copies = new();
+
+    public void OpenCategory(int j) => StartSequence(OpenCategorySteps(j));
+
+    private IEnumerator<Wait> OpenCategorySteps(int j)
+    {
+        yield return Wait.Seconds(0.1f);
+        PlayClick();
+        foreach (var panel in Panels)
+        {
+            if (!Alive(panel)) continue;
+            panel!.SetShown(false);
+            StepActions.MoveLocal(panel, PanelAway.X, PanelAway.Y, 0.1f);
+        }
+        var open = j >= 1 && j <= Panels.Length ? Panels[j - 1] : null;
+        StepActions.Show(open);
+        yield return Wait.Seconds(0.1f);
+        if (Alive(open)) StepActions.MoveLocal(open!, PanelOpen.X, PanelOpen.Y, 1.1f);
+    }
+
+    public void AddCandy(int act) => StartSequence(AddToppingSteps(CandyTemplates, act, () => CandyChosen = true));
+    public void AddSparkle(int act) => StartSequence(AddToppingSteps(SparkleTemplates, act, () => SparkleChosen = true));
+    public void AddRibbon(int act) => StartSequence(AddToppingSteps(RibbonTemplates, act, () => RibbonChosen = true, downTheStick: true));
+
+    private IEnumerator<Wait> AddToppingSteps(SceneObject?[] templates, int act, Action used, bool downTheStick = false)
+    {
+        yield return Wait.Seconds(0.0001f);
+        PlayClick();
+        NextToppingOrder++;
+        foreach (var t in templates) StepActions.Hide(t);
+        var template = act >= 1 && act <= templates.Length ? templates[act - 1] : null;
+        if (Alive(template))
+        {
+            if (template!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Order = NextToppingOrder;
+            LastTopping = Copy(template, template.Transform.Parent);
+            LastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
+            LastTopping.SetShown(true);
+            PopIn(LastTopping);
+        }
+        used();
+        StartSequence(BringOkButton());
+    }
+
+    /// <summary>
+    /// The first copy of a topping lands on its template's spot, later ones around it on a widening spiral (ribbons:
+    /// one below the other down the stick, four deep).
+    /// </summary>
+    private Vector3 ScatterOffset(SceneObject template, bool downTheStick)
+    {
+        _copies.TryGetValue(template, out int n);
+        _copies[template] = n + 1;
+        if (downTheStick) return new Vector3(0, -RibbonStep * (n % RibbonsOnStick), 0);
+        if (n == 0) return Vector3.Zero;
+        float angle = n * 2.39996f;   // the golden angle, in radians
+        float r = ScatterStep * MathF.Sqrt(n);
+        return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), 0);
+    }
+
+    private static void PopIn(SceneObject go)
+    {
+        var s = go.Transform.LocalScale;
+        go.Transform.LocalScale = new Vector3(s.X * 0.2f, s.Y * 0.2f, s.Z);
+        Tweens.ScaleTo(go, new TweenArgs { X = s.X, Y = s.Y, Time = 0.3f, Ease = Easing.OutBack });
+    }
+
+    public void ChooseStick(int act) => StartSequence(ChooseStickSteps(act));
+
+    private IEnumerator<Wait> ChooseStickSteps(int act)
+    {
+        yield return Wait.Seconds(0.0001f);
+        PlayClick();
+        NextToppingOrder++;
+        foreach (var s in DecoratedSticks) StepActions.Hide(s);
+        if (act >= 1 && act <= DecoratedSticks.Length) StepActions.Show(DecoratedSticks[act - 1]);
+        if (Alive(PlainStick) && PlainStick!.GetComponent<SpriteDrawer>() is { } plain) plain.Enabled = false;
+        StickChosen = true;
+        StartSequence(BringOkButton());
+    }
+
+    public IEnumerator<Wait> BringOkButton()
+    {
+        yield return Wait.Seconds(0.1f);
+        PlayClick();
+        if (!(CandyChosen && SparkleChosen && RibbonChosen && StickChosen)) yield break;
+        if (Alive(OkButton)) StepActions.MoveLocal(OkButton!, OkIn.X, OkIn.Y, 1.1f);
+        CrossSceneState.Current.CottonCandyReadyToEat = 1;
+    }
+
+    public void FinishDecorating() => StartSequence(FinishDecoratingSteps());
+
+    private IEnumerator<Wait> FinishDecoratingSteps()
+    {
+        PlayClick();
+        yield return Wait.Seconds(0.1f);
+        StepActions.Hide(WholeGrid);
+        if (Alive(OkButton)) StepActions.MoveLocal(OkButton!, OkOut.X, OkOut.Y, 1.1f);
+        if (Alive(PlainStick) && PlainStick!.GetComponent<BoxCollider3D>() is { } box) box.Size = new Vector3(4.2f, 3.52f, 5f);
+        if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, 0f, 2.1f);
+        if (Alive(EatPrompt)) EatPrompt!.Play();
+        PlacedToppings = SceneObject.FindAllTagged(CottonCandy.ToppingTag);
+        foreach (var item in PlacedToppings)
+            if (Alive(item) && item!.GetComponent<BoxCollider3D>() is { } c) c.Enabled = false;
+        if (Alive(Background))
+        {
+            StepActions.MoveLocal(Background!, CottonCandy.DecorationX, 1.89f, 0f);
+            StepActions.ScaleTo(Background!, 2f, 2f, 0f);
+        }
+        yield return Wait.Seconds(2.1f);
+        if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, EatingBanner.AwayY, 2.1f);
+    }
+
+    private void PlayClick()
+    {
+        if (Alive(ClickSound)) ClickSound!.Play();
+    }
+}

@@ -1,0 +1,163 @@
+namespace Game;
+
+/// <summary>
+/// The stick's filling drag. The stick follows the finger at the offset taken at the press. Once its contact
+/// collider has been in the machine (<see cref="CrossSceneState.StickCollectsFloss"/> is 1) it is held in the bowl's rectangle,
+/// and stirring it spins floss onto it: the shape on the stick grows and the floss in the bowl shrinks in step
+/// with how far the stick moves, but only while its contact collider is in the bowl and the machine runs.
+/// When the shape is full the stick leaves the player's hand, goes back beside the machine, the machine
+/// switches off and the next button slides in. Lifting the finger earlier also puts the stick back.
+/// </summary>
+public sealed class StickFillingDrag : GameComponent
+{
+    /// <summary>Fill gained per world unit the stick moves while spinning (about 25 units of stirring fill it).</summary>
+    public const float DefaultFillPerUnit = 0.04f;
+    /// <summary>The most one drag step counts, so a jump of the finger is not a whole stir.</summary>
+    public const float MaxStepUnits = 0.5f;
+    /// <summary>Seconds of stillness after which the winding sound stops.</summary>
+    public const float QuietAfter = 0.15f;
+
+    public SoundPlayer? WindingSound;
+    public SceneObject? DraggedStick;
+    public SceneObject? StickContact;
+    public SceneObject? StopButton, StartButton;
+    public SceneObject? NextStepButton;
+    /// <summary>The machine's trigger, which knows whether the stick's contact collider is in the bowl.</summary>
+    public CottonCandyMachineContacts? Machine;
+    /// <summary>The world rectangle the stick is held to while filling and on release.</summary>
+    public float MaxX, MinX, MaxY, MinY;
+    public float ShapeFill;
+    public float BowlFill = 1f;
+    public float FillPerUnit = DefaultFillPerUnit;
+
+    private Vector3 screenPoint;
+    private Vector3 offset;
+    private float _sinceStir = float.PositiveInfinity;
+    private float _shape, _bowl = 1f;
+    /// <summary>Time constant of the floss following the stirring, in seconds.</summary>
+    public const float FollowSeconds = 0.2f;
+
+    public event Action? FingerDown;
+    public event Action? FingerMoved;
+    public event Action? FingerUp;
+
+    private bool IsStick => Name == CottonCandy.Stick;
+    private static bool Filling => CrossSceneState.Current.StickCollectsFloss == 1;
+
+    protected override void OnPressed()
+    {
+        offset = Transform.Position - TouchInWorld();
+        FingerDown?.Invoke();
+        if (!IsStick) return;
+        StepActions.RotateLocalZ(Owner, 150f, 0.6f);
+        if (Filling && Alive(WindingSound)) WindingSound!.Play();
+    }
+
+    protected override void OnDragged()
+    {
+        var before = Transform.Position;
+        Transform.Position = TouchInWorld() + offset;
+        FingerMoved?.Invoke();
+        if (!Filling) return;
+        HoldInRectangle();
+        float moved = MathF.Min(Vector2.Distance(new Vector2(before.X, before.Y), new Vector2(Transform.Position.X, Transform.Position.Y)), MaxStepUnits);
+        if (moved <= 0f || !IsSpinning()) return;
+        ShapeFill += FillPerUnit * moved;
+        BowlFill = MathF.Max(0f, BowlFill - FillPerUnit * moved);
+        _sinceStir = 0f;
+        var scene = CottonCandyScene.Current!;
+        var shapes = scene.StickShapeSprites;
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var shape = shapes[i];
+            if (!Alive(shape)) continue;
+            if (ShapeFill < 1f || shape!.Transform.LocalScale.X < 0.95f)
+            {
+                if (Alive(WindingSound) && !WindingSound!.IsPlaying) WindingSound.Play();
+            }
+            else if (shape.Owner.IsShownInTree)
+            {
+                FinishFilling(shape.Owner);
+                return;
+            }
+        }
+    }
+
+    protected override void OnReleased()
+    {
+        FingerUp?.Invoke();
+        HoldInRectangle();
+        if (!IsStick) return;
+        if (Alive(WindingSound)) WindingSound!.Stop();
+        PutBackBesideMachine();
+    }
+
+    protected override void Update()
+    {
+        _sinceStir += GameTime.Delta;
+        if (_sinceStir > QuietAfter && Alive(WindingSound) && WindingSound!.IsPlaying) WindingSound.Stop();
+        ShowFloss(GameTime.Delta);
+    }
+
+    /// <summary>
+    /// The floss on the stick and in the bowl follow <see cref="ShapeFill"/> and <see cref="BowlFill"/> closely (a fifth
+    /// of a second behind), so the candy swells smoothly with the stirring and settles when the stick stops.
+    /// </summary>
+    private void ShowFloss(float dt)
+    {
+        var scene = CottonCandyScene.Current;
+        if (!Alive(scene)) return;
+        float toShape = MathF.Min(ShapeFill, 1f), toBowl = MathF.Max(BowlFill, 0f);
+        if (MathF.Abs(toShape - _shape) < 1e-4f && MathF.Abs(toBowl - _bowl) < 1e-4f) return;
+        float k = 1f - MathF.Exp(-dt / FollowSeconds);
+        _shape = MathF.Abs(toShape - _shape) < 1e-3f ? toShape : _shape + (toShape - _shape) * k;
+        _bowl = MathF.Abs(toBowl - _bowl) < 1e-3f ? toBowl : _bowl + (toBowl - _bowl) * k;
+        foreach (var shape in scene!.StickShapeSprites)
+            if (Alive(shape)) shape!.Transform.LocalScale = new Vector3(_shape, _shape, 1f);
+        foreach (var floss in scene.BowlFloss)
+            if (Alive(floss)) floss!.Transform.LocalScale = new Vector3(_bowl, _bowl, 1f);
+    }
+
+    /// <summary>Floss is spun only with the stick's tip in the bowl and the machine running.</summary>
+    private bool IsSpinning()
+    {
+        var scene = CottonCandyScene.Current;
+        return Alive(scene) && scene!.IsMachineRunning && (!Alive(Machine) || Machine!.IsStickInside);
+    }
+
+    private void FinishFilling(SceneObject shape)
+    {
+        Log.Info("1 is fill");
+        CrossSceneState.Current.StickCollectsFloss = 0;
+        ShapeFill = _shape = 1f;
+        shape.Transform.LocalScale = new Vector3(1f, 1f, shape.Transform.LocalScale.Z);
+        if (Alive(WindingSound)) WindingSound!.Stop();
+        if (Alive(NextStepButton)) StepActions.MoveLocal(NextStepButton!, 0f, 0f, 1.6f);
+        if (Alive(DraggedStick) && DraggedStick!.GetComponent<StickFillingDrag>() is { } drag) Destroy(drag);
+        if (Alive(StickContact)) Destroy(StickContact!);
+        PutBackBesideMachine();
+        StepActions.Hide(StopButton);
+        StepActions.Show(StartButton);
+        if (Alive(StartButton) && StartButton!.GetComponent<SpriteButton>() is { } button) button.Enabled = false;
+        CottonCandyScene.Current?.FinishSpinning();
+    }
+
+    private void PutBackBesideMachine()
+    {
+        StepActions.RotateLocalZ(Owner, 0f, 0.6f);
+        StepActions.MoveLocal(Owner, 4f, 0f, 0.6f);
+    }
+
+    /// <summary>Top, bottom, right, left, each test reading the position the one before left.</summary>
+    private void HoldInRectangle()
+    {
+        var p = Transform.Position;
+        if (p.Y > MaxY) p = new Vector3(p.X, MaxY, 0);
+        if (p.Y < MinY) p = new Vector3(p.X, MinY, 0);
+        if (p.X > MaxX) p = new Vector3(MaxX, p.Y, 0);
+        if (p.X < MinX) p = new Vector3(MinX, p.Y, 0);
+        Transform.Position = p;
+    }
+
+    private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);
+}

@@ -1,0 +1,52 @@
+namespace Game;
+
+/// <summary>
+/// A sweet in the machine. When the claw's tip ("rod_coll") reaches it, the claw takes it: the claw leaves
+/// the finger and rises to its rest, the sweet now hangs from it, its spot gets a tick, two coins fly, and
+/// the basket opens for the drop. A claw that already holds a sweet (its tip switched off) takes no other.
+/// </summary>
+public sealed class ClawCatchStep : ContactStep
+{
+    public const float RestY = 2.84f;
+
+    public SceneObject? Claw;
+    public SceneObject? BasketHintHand;
+    public SceneObject? BasketDropZone;
+    public SpriteDrawer? CatchableMarker;
+    public SceneObject? HangingSweet;
+    public SceneObject? Tick;
+    public ParticleEmitter? CatchEffect;
+    public SoundPlayer? CatchSound;
+    public Vector3 TouchPoint;
+
+    protected override StepMatch Own => StepMatch.Tag("candy_1");
+    protected override StepMatch Entering => StepMatch.Name("rod_coll");
+
+    protected override IEnumerator<Wait> Steps(Collider other)
+    {
+        var tip = other.GetComponent<BoxCollider>();
+        // Two sweets touched at once: the first one's step has closed the claw already.
+        if (Alive(tip) && !tip.Enabled) yield break;
+        if (Alive(tip)) tip.Enabled = false;
+        Destroy(Owner);
+        if (Alive(Claw))
+        {
+            var drag = Claw.GetComponent<ClawDrag>();
+            if (Alive(drag)) Destroy(drag);
+        }
+        StepActions.Show(BasketHintHand);
+        StepActions.Show(BasketDropZone);
+        if (Alive(Claw)) StepActions.MoveLocal(Claw, 0f, RestY, 1.5f, Easing.InBounce);
+        if (Alive(CatchableMarker)) CatchableMarker.Color = new Color(1f, 1f, 1f, 0.5f);
+        GiveCoin(Transform);
+        GiveCoin(Transform);
+        StepActions.Show(HangingSweet);
+        StepActions.Show(Tick);
+        if (Alive(CatchSound)) CatchSound.Play();
+        if (Alive(CatchEffect))
+        {
+            CatchEffect.Transform.Position = Transform.Position;
+            CatchEffect.Play();
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Game;
+
+/// <summary>
+/// The basket: a hanging sweet dropped in it ("mac_H_cand_1" … "mac_H_cand_13") lands there, the claw is
+/// free again, and after the fifth sweet the completion popup shows.
+/// </summary>
+public sealed class ClawMachineBasket : GameComponent
+{
+    public const string HangingPrefix = "mac_H_cand_";
+    public const int ToCollect = 5;
+
+    public int SweetsCollected;
+    public SceneObject? BasketHintHand;
+    public SceneObject? Claw;
+    public BoxCollider? ClawTip;
+    public SceneObject? NextStepButton;
+    public ParticleEmitter? BurstEffect;
+    public SoundPlayer? BurstSound;
+    public Vector3 TouchPoint;
+    public SceneObject? CompletePopup;
+
+    protected override void OnTriggerEntered(Collider other) => StartSequence(Drop(other));
+
+    private IEnumerator<Wait> Drop(Collider other)
+    {
+        yield return Wait.Seconds(0.1f);
+        if (Owner.Name != "basket_coll" || !Alive(other)) yield break;
+        for (int k = 1; k <= ClawMachineScene.CandyCount; k++)
+        {
+            if (other.Owner.Name != HangingPrefix + k) continue;
+            Destroy(other.Owner);
+            SweetsCollected++;
+            var basket = ClawMachineScene.Current?.BasketSweets;
+            if (basket is not null && k - 1 < basket.Length) StepActions.Show(basket[k - 1]);
+            StartSequence(FreeTheClaw());
+        }
+    }
+
+    private IEnumerator<Wait> FreeTheClaw()
+    {
+        yield return Wait.Seconds(0.01f);
+        StepActions.Hide(BasketHintHand);
+        if (Alive(Claw))
+        {
+            Claw.AddComponent<ClawDrag>();
+            var box = Claw.GetComponent<BoxCollider>();
+            if (Alive(box)) box.Enabled = true;
+        }
+        if (Alive(ClawTip)) ClawTip.Enabled = true;
+        StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => TouchPoint = w));
+        if (SweetsCollected == ToCollect)
+        {
+            StepActions.Show(CompletePopup);
+            Log.Info("hmmmm");
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Game;
+
+/// <summary>
+/// The bird game's score and its end: one per scene, reached through <see cref="Current"/>. A point for each
+/// gap passed while the game is on; the bird's crash ends it, which every scrolling thing and the column
+/// pool watch for.
+/// </summary>
+public sealed class BirdGame : GameComponent
+{
+    public static BirdGame? Current;
+
+    public TextLabel? ScoreLabel;
+    public SceneObject? GameOverText;
+    public int Score;
+    public bool IsOver;
+    /// <summary>Horizontal velocity of everything that scrolls, in world units per second (negative: to the left).</summary>
+    public float ScrollSpeed = -1.5f;
+
+    /// <summary>The score shown big on the game-over popup.</summary>
+    public TextLabel? FinalScoreLabel;
+    /// <summary>Sound of a point.</summary>
+    public SoundPlayer? PointSound;
+    /// <summary>The score's pill, which bounces at each point.</summary>
+    public SceneObject? ScorePill;
+
+    /// <summary>The score's bounce back to its size after a point.</summary>
+    private static readonly TweenArgs PillBack = new() { X = 1f, Y = 1f, Time = 0.3f, Ease = Easing.OutBack };
+
+    /// <summary>"Score: 0" to "Score: 999", made once, so that a point makes no new text while flying.</summary>
+    private static readonly string[] ScoreTexts = Enumerable.Range(0, 1000).Select(n => "Score: " + n).ToArray();
+
+    public static string ScoreText(int score) => score >= 0 && score < ScoreTexts.Length ? ScoreTexts[score] : "Score: " + score;
+
+    protected override void OnCreated()
+    {
+        if (!Alive(Current)) Current = this;
+        else if (Current != this) Destroy(Owner);
+    }
+
+    public void BirdScored()
+    {
+        if (IsOver) return;
+        Score++;
+        if (Alive(ScoreLabel)) ScoreLabel.Text = ScoreText(Score);
+        if (Alive(PointSound)) PointSound.Play();
+        if (Alive(ScorePill))
+        {
+            ScorePill.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+            Tweens.ScaleTo(ScorePill, PillBack);
+        }
+    }
+
+    public void BirdDied()
+    {
+        if (Alive(GameOverText)) GameOverText.SetShown(true);
+        if (Alive(FinalScoreLabel)) FinalScoreLabel.Text = Score.ToString();
+        IsOver = true;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Game;
+
+/// <summary>
+/// The sky behind the bird: its repeating drawing scrolls by <see cref="Speed"/> drawing widths per second of
+/// game time. It also starts the two floating effects "collision" and "partical1" in front of it. Switched
+/// off, it puts the drawing's offset back as it found it.
+/// </summary>
+public sealed class ScrollingSky : GameComponent
+{
+    /// <summary>Drawing widths per second.</summary>
+    public float Speed = 0.02f;
+    public Vector2 SavedOffset;
+
+    private Material? _material;
+    private double _startTime;
+
+    protected override void OnStarted()
+    {
+        _material = GetComponent<SpriteDrawer>()?.Material;
+        if (_material is not null) SavedOffset = _material.TextureOffset;
+        _startTime = GameTime.SecondsPrecise;
+        foreach (var name in new[] { "collision", "partical1" })
+        {
+            var effect = SceneObject.FindNamed(name)?.GetComponent<ParticleEmitter>();
+            if (effect is null) continue;
+            effect.Order = 50;
+            effect.Play();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_material is null) return;
+        double t = (GameTime.SecondsPrecise - _startTime) * Speed;
+        float x = (float)(t - Math.Floor(t));
+        _material.TextureOffset = new Vector2(x, 0);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_material is not null) _material.TextureOffset = SavedOffset;
+    }
+}

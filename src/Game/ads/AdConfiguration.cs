@@ -1,0 +1,149 @@
+namespace Game;
+
+/// <summary>
+/// The long-lived ad configuration. It keeps its object (and the long-lived services placed under it) across
+/// scene loads, overlays its layout values with the stored ones when created, and 3 s (real time) later copies
+/// newer remote settings into the store, to take effect at the next start. It is also the banner facade and the
+/// way to ask for an interstitial from code.
+/// </summary>
+public sealed partial class AdConfiguration : GameComponent
+{
+    public const float UpdateDelaySeconds = 3f;
+    public const string CounterKey = "updateCounter";
+
+    public static AdConfiguration? Current;
+    /// <summary>The AppLovin MAX SDK key used at initialisation (the stored one, else the layout's).</summary>
+    public static string AppLovinSdkKeyInUse = "";
+
+    /// <summary>Testing switch: rewarded requests skip the connectivity check, and the promotion panels show even while the remote "showAds" is off.</summary>
+    public bool IsTesting;
+    /// <summary>Family audience: AdMob requests are tagged as for children under the age of consent.</summary>
+    public bool IsForFamily = true;
+    public bool IsTestModeForOrtisAds;
+    /// <summary>The caller used for interstitials asked for from code.</summary>
+    public InterstitialPlacement? RequestPlacement;
+
+    public string AdMobAppId = "";
+    public string AdMobBannerUnit = "";
+    public string AdMobInterstitialUnit = "";
+    public string AdMobRewardedUnit = "";
+    public AdPosition BannerPosition = AdPosition.Bottom;
+    public BannerType BannerType = BannerType.Standard;
+    public BannerVisibility BannerVisibility = BannerVisibility.Shown;
+    /// <summary>When set, placements do nothing when they come on (asking from code still works).</summary>
+    public bool SkipPlacementAds;
+    public string OrtisGameId = "";
+    public string AppLovinSdkKey = "";
+    public string AppLovinInterstitialUnit = "";
+    public string AppLovinRewardedUnit = "";
+    public string IronSourceAppKey = "";
+
+    /// <summary>Link opened by every more-games button.</summary>
+    public string MoreGamesUrl = "";
+    public string IosRatingUrl = "";
+    /// <summary>Rate-us link used by the rate-us popup.</summary>
+    public string AndroidRatingUrl = "";
+    /// <summary>Privacy policy link.</summary>
+    public string PrivacyPolicyUrl = "";
+    /// <summary>The store page of this app, built at creation; opened by the menu's rate button.</summary>
+    public string StorePageUrl = "";
+    public string ShareText = "";
+    /// <summary>Where the remote settings are read: an http address or a file path.</summary>
+    public string RemoteSettingsAddress = "";
+
+    public DateTime OldDate, CurrentDate, LastNotificationDate;
+    /// <summary>Address of the animated-banner promotion's descriptor.</summary>
+    public string GifPromotionDescriptorAddress = StoreLinks.GifPromotionDescriptorAddress;
+    /// <summary>Descriptor addresses of the promotion window, the native tile and the more-apps page.</summary>
+    public string CrossPromotionDescriptorAddress = StoreLinks.PromotionWindowDescriptorAddress, NativeAdDescriptorAddress = StoreLinks.NativeTileDescriptorAddress, MoreAppsDescriptorAddress = StoreLinks.MoreAppsDescriptorAddress;
+
+    protected override void OnCreated()
+    {
+        if (!LongLived.Claim(ref Current, this)) return;
+        try
+        {
+            Device.KeepScreenAwake = true;
+            KeepAcrossScenes(Owner);
+            AdMobBannerUnit = Preferences.GetString("admobBanner", AdMobBannerUnit);
+            AdMobInterstitialUnit = Preferences.GetString("admobInterstial", AdMobInterstitialUnit);
+            AdMobRewardedUnit = Preferences.GetString("admobRewarded", AdMobRewardedUnit);
+            BannerVisibility = (BannerVisibility)Preferences.GetInt("show_banner", (int)BannerVisibility);
+            BannerType = (BannerType)Preferences.GetInt("banner_type", (int)BannerType);
+            AppLovinSdkKeyInUse = Preferences.GetString("LovinID", AppLovinSdkKey);
+            SendRetentionEvent();
+            StorePageUrl = StoreLinks.AppDetails(Device.Identifier);
+            RemoteAdSettings.LoadCache();
+            StartSequence(RemoteAdSettings.Fetch(RemoteSettingsAddress));
+            StartSequence(CopyRemoteSettingsLater());
+        }
+        catch (Exception e) { GeneralServices.ReportException(e.Message, "function not set"); }
+    }
+
+    public IEnumerator<Wait> CopyRemoteSettingsLater()
+    {
+        yield return Wait.Realtime(UpdateDelaySeconds);
+        CopyRemoteSettings();
+    }
+
+    /// <summary>Copies the remote settings into the store when their counter is higher than the stored one.</summary>
+    public void CopyRemoteSettings()
+    {
+        int remote = RemoteAdSettings.GetInt(CounterKey, 0);
+        int stored = Preferences.GetInt(CounterKey, 0);
+        if (stored >= remote) return;
+        Preferences.SetInt(CounterKey, remote);
+        Preferences.SetInt("show_banner", RemoteAdSettings.GetInt("show_banner", (int)BannerVisibility));
+        Preferences.SetInt("banner_type", RemoteAdSettings.GetInt("banner_type", (int)BannerType));
+        Preferences.SetInt("Show_ZV", RemoteAdSettings.GetInt("Show_ZV", 0));
+        Preferences.SetString("admobBanner", RemoteAdSettings.GetString("admobBanner", AdMobBannerUnit));
+        Preferences.SetString("admobInterstial", RemoteAdSettings.GetString("admobInterstial", AdMobInterstitialUnit));
+        Preferences.SetString("admobRewarded", RemoteAdSettings.GetString("admobRewarded", AdMobRewardedUnit));
+        Preferences.SetString("ortisId", RemoteAdSettings.GetString("ortisId", OrtisGameId));
+        Preferences.SetString("LovinID", RemoteAdSettings.GetString("LovinID", AppLovinSdkKey));
+        Log.Info($"Remote settings {remote} stored; they apply from the next start.");
+    }
+
+    // ---- the banner facade ----
+
+    private static bool BannerExists => AdMobAdapter.Banner is not null;
+    private static AdMobAdapter? AdMob => AdMobAdapter.Current;
+
+    public void ShowBanner()
+    {
+        if (!BannerExists) AdMob?.RequestBanner();
+        else if (BannerVisibility == BannerVisibility.Shown) AdMobAdapter.Banner!.Show();
+        else AdMobAdapter.Banner!.Destroy();
+    }
+
+    public void HideBanner()
+    {
+        if (!BannerExists) return;
+        if (BannerVisibility == BannerVisibility.Shown) AdMobAdapter.Banner!.Hide();
+        else AdMobAdapter.Banner!.Destroy();
+    }
+
+    public void DestroyBanner()
+    {
+        if (BannerExists) AdMobAdapter.Banner!.Destroy();
+    }
+
+    public void RequestBanner()
+    {
+        if (BannerVisibility != BannerVisibility.Shown) return;
+        if (BannerExists) AdMobAdapter.Banner!.Show();
+        else AdMob?.RequestBanner();
+    }
+
+    /// <summary>A new banner whatever the setting says (nothing before AdMob has started).</summary>
+    public void RequestNewBanner() => AdMob?.RequestBanner();
+
+    /// <summary>An interstitial asked for from code; <paramref name="oneToOne"/> is not passed on.</summary>
+    public void RequestInterstitial(AdPlacement adspref, bool oneToOne) => RequestPlacement?.RequestInterstitial(adspref, false);
+
+    internal static void ResetStatics()
+    {
+        Current = null;
+        AppLovinSdkKeyInUse = "";
+        RemoteAdSettings.ResetStatics();
+    }
+}

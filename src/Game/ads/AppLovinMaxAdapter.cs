@@ -1,0 +1,166 @@
+using AdType = Game.AdEventReporter.AdType;
+using AdAction = Game.AdEventReporter.AdAction;
+namespace Game;
+
+/// <summary>
+/// The AppLovin MAX adapter: after the network has started it keeps an interstitial and a rewarded video
+/// loading, trying again after 2, 4, 8 … seconds while loads fail (back to 2 after a success). The game is
+/// silent while one of its ads shows; the volume comes back when it is dismissed.
+/// </summary>
+public sealed class AppLovinMaxAdapter : GameComponent
+{
+    public const string Network = "Applovin", PlacementTag = "AL";
+    public const string VolumeKey = "AudioListenerVolume";
+
+    public static AppLovinMaxAdapter? Current;
+    public static bool IsEarly;
+
+    public bool IsInitialized;
+    public int InterstitialRetryAttempt;
+    public int RewardedRetryAttempt;
+    public SceneObject? InterstitialWaitingObject;
+    public SceneObject? RewardedWaitingObject;
+    public bool IsBannerShowing;
+    public IAppLovinSdk? NetworkSdk;
+
+    private IAppLovinSdk Sdk => NetworkSdk ??= new SimulatedAppLovin(SimulatedAds.Network("applovin"));
+    private static string InterstitialUnit => AdConfiguration.Current?.AppLovinInterstitialUnit ?? "";
+    private static string RewardedUnit => AdConfiguration.Current?.AppLovinRewardedUnit ?? "";
+
+    protected override void OnCreated()
+    {
+        if (!LongLived.Claim(ref Current, this)) return;
+        IsInitialized = false;
+        IsEarly = false;
+    }
+
+    public void StartNetwork() => AdEvents.Guard(() =>
+    {
+        Sdk.Initialized += OnSdkInitialized;
+        Sdk.SetHasUserConsent(AdNetworkStartup.PersonalizedAds);
+        Sdk.SetSdkKey(AdConfiguration.AppLovinSdkKeyInUse);
+        Sdk.Initialize();
+    });
+
+    private void OnSdkInitialized()
+    {
+        var s = Sdk;
+        s.Initialized -= OnSdkInitialized;
+        s.InterstitialLoaded += _ =>
+        {
+            AdEvents.Report(AdType.Interstitial, AdAction.Loaded);
+            InterstitialRetryAttempt = 0;
+        };
+        s.InterstitialLoadFailed += (_, e) =>
+        {
+            Log.Info("AppLovin MAX interstitial failed to load: " + e);
+            RestoreVolume();
+            InterstitialRetryAttempt++;
+            CallAfter(nameof(LoadInterstitial), MathF.Pow(2, InterstitialRetryAttempt));
+        };
+        s.InterstitialHidden += _ =>
+        {
+            AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
+            RestoreVolume();
+            // An item waiting for an interstitial unlocks after this network's too, as after the others'.
+            AdEvents.SendOutcome(InterstitialUnlockRequester.WaitingObject, AdEvents.InterstitialWatchedMessage);
+            LoadInterstitial();
+        };
+        s.InterstitialClicked += _ =>
+        {
+            AdEvents.Report(AdType.Interstitial, AdAction.Clicked);
+            AdEvents.ReportNetworkEvent(AdEvents.Clicked, AdEvents.Interstitial, Network, PlacementTag);
+        };
+        LoadInterstitial();
+
+        s.RewardedLoaded += _ =>
+        {
+            AdEvents.Report(AdType.Rewarded, AdAction.Loaded);
+            RewardedRetryAttempt = 0;
+        };
+        s.RewardedLoadFailed += (_, e) =>
+        {
+            Log.Info("AppLovin MAX rewarded video failed to load: " + e);
+            RewardedRetryAttempt++;
+            CallAfter(nameof(LoadRewardedVideo), MathF.Pow(2, RewardedRetryAttempt));
+        };
+        s.RewardedDisplayFailed += (_, e) =>
+        {
+            Log.Info("AppLovin MAX rewarded video could not show: " + e);
+            LoadRewardedVideo();
+        };
+        s.RewardedDisplayed += _ => LoadRewardedVideo();
+        s.RewardedClicked += _ =>
+        {
+            AdEvents.ReportNetworkEvent(AdEvents.Clicked, AdEvents.RewardedVideo, Network, PlacementTag);
+            AdEvents.Report(AdType.Rewarded, AdAction.Clicked);
+        };
+        s.RewardedHidden += _ =>
+        {
+            RestoreVolume();
+            LoadRewardedVideo();
+        };
+        s.RewardedReceivedReward += _ =>
+        {
+            AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
+            RestoreVolume();
+            AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoWatchedMessage);
+        };
+        LoadRewardedVideo();
+    }
+
+    public void LoadInterstitial() => Sdk.LoadInterstitial(InterstitialUnit);
+
+    public void LoadRewardedVideo() => Sdk.LoadRewarded(RewardedUnit);
+
+    public bool HasInterstitial() => Sdk.IsInterstitialReady(InterstitialUnit);
+
+    public bool HasRewardedVideo() => Sdk.IsRewardedReady(RewardedUnit);
+
+    public void ShowInterstitial(SceneObject? callBack) => AdEvents.Guard(() =>
+    {
+        if (!Sdk.IsInterstitialReady(InterstitialUnit))
+        {
+            Log.Info("AppLovin MAX interstitial not ready");
+            return;
+        }
+        InterstitialWaitingObject = callBack;
+        AdEvents.Report(AdType.Interstitial, AdAction.Show);
+        Mute();
+        Sdk.ShowInterstitial(InterstitialUnit);
+    });
+
+    public void ShowRewardedVideo(SceneObject? callBack) => AdEvents.Guard(() =>
+    {
+        if (!Sdk.IsRewardedReady(RewardedUnit))
+        {
+            Log.Info("AppLovin MAX rewarded video not ready");
+            return;
+        }
+        RewardedWaitingObject = callBack;
+        Mute();
+        AdEvents.Report(AdType.Rewarded, AdAction.Show);
+        Sdk.ShowRewarded(RewardedUnit);
+    });
+
+    private static void Mute()
+    {
+        Preferences.SetFloat(VolumeKey, MasterSound.Volume);
+        MasterSound.Volume = 0;
+    }
+
+    private static void RestoreVolume() => MasterSound.Volume = Preferences.GetFloat(VolumeKey, 1f);
+
+    // The banner of this network has no part in the game.
+    public void InitializeBanner() { }
+    public void ShowBanner() { }
+    public void HideBanner() { }
+    public void DestroyBanner() { }
+    public void ToggleBannerVisibility() => IsBannerShowing = !IsBannerShowing;
+
+    internal static void ResetStatics()
+    {
+        Current = null;
+        IsEarly = false;
+    }
+}

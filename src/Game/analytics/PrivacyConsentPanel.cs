@@ -1,0 +1,54 @@
+namespace Game;
+
+/// <summary>
+/// The menu's privacy panel: until a grown-up has accepted the terms, only the panel shows (no menu buttons, no
+/// ad network). Once accepted, for good, the menu and its exit confirmation are there and the ad networks start.
+/// </summary>
+public sealed class PrivacyConsentPanel : GameComponent
+{
+    public const string PrivacyPolicyKey = "PrivacyPolicy";
+
+    public SceneObject? PolicyPanel;
+    public SceneObject? MenuButtonGroup;
+    public SceneObject? ExitPanelHolder;
+    public SceneObject? MenuParticles;
+    public bool IsSetUp;
+    public TapEvent PolicyAccepted { get; set; } = new();
+
+    protected override void OnCreated() => ShowPolicyOrMenu();
+
+    public static bool Accepted => Preferences.GetInt(PrivacyPolicyKey) == 1;
+
+    /// <summary>Sets the menu up: the panel alone, or (once accepted) the menu, and the ad networks start.</summary>
+    public void ShowPolicyOrMenu()
+    {
+        IsSetUp = true;
+        if (Accepted)
+        {
+            MenuParticles?.SetShown(true);
+            MenuButtonGroup?.SetShown(true);
+            ExitPanelHolder?.SetShown(true);
+            AdNetworkStartup.Current?.StartAdNetworks();
+            PolicyPanel?.SetShown(false);
+        }
+        else
+        {
+            MenuParticles?.SetShown(false);
+            MenuButtonGroup?.SetShown(false);
+            PolicyPanel?.SetShown(true);
+        }
+    }
+
+    /// <summary>The panel's accept button (held, for grown-ups).</summary>
+    public void AcceptPrivacyPolicy()
+    {
+        AdNetworkStartup.Current?.StartAdNetworks();
+        Preferences.SetInt(PrivacyPolicyKey, 1);
+        PolicyPanel?.SetShown(false);
+        MenuButtonGroup?.SetShown(true);
+        ExitPanelHolder?.SetShown(true);
+    }
+
+    /// <summary>The panel's link to the privacy policy (held, for grown-ups).</summary>
+    public void OpenPrivacyPolicy() => StoreLinks.Open(AdConfiguration.Current?.PrivacyPolicyUrl);
+}

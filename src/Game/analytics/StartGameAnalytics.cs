@@ -1,7 +1,0 @@
-namespace Game;
-
-/// <summary>Starts the GameAnalytics service when its scene starts (it sits in the first scene).</summary>
-public sealed class StartGameAnalytics : GameComponent
-{
-    protected override void OnStarted() => AnalyticsServices.StartGameAnalytics();
-}

@@ -1,0 +1,28 @@
+namespace Game;
+
+/// <summary>
+/// The background music, kept across scenes. A second controller (the splash entered again) removes its
+/// own object, so the music never plays twice.
+/// </summary>
+public sealed class BackgroundMusic : GameComponent
+{
+    private static BackgroundMusic? instance;
+
+    public static BackgroundMusic? Current => instance;
+
+    /// <summary>The music; it plays by its own settings (on awake, looping).</summary>
+    public SoundPlayer? Music;
+
+    protected override void OnCreated()
+    {
+        if (!LongLived.Claim(ref instance, this))
+        {
+            // Silence this copy before its source can start; the object goes at the end of the frame.
+            if (Alive(Music)) Music.Enabled = false;
+            return;
+        }
+        KeepAcrossScenes(Owner);
+    }
+
+    internal static void ResetStatics() => instance = null;
+}

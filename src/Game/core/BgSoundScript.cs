@@ -1,7 +1,0 @@
-namespace Game;
-
-/// <summary>Keeps its object across scene loads (it sits on the splash's music object, which is entered once per start).</summary>
-public sealed class BgSoundScript : GameComponent
-{
-    protected override void OnStarted() => KeepAcrossScenes(Owner);
-}

@@ -1,0 +1,37 @@
+namespace Game;
+
+/// <summary>
+/// The long-lived keeper of the two celebration effects (task complete, level complete). The first
+/// manager keeps itself and both effect objects across scene loads; later ones change nothing.
+/// </summary>
+public sealed class CelebrationEffects : GameComponent
+{
+    public static CelebrationEffects? Current;
+
+    public ParticleEmitter? TaskCompleteEffect;
+    public ParticleEmitter? LevelCompleteEffect;
+
+    protected override void OnStarted()
+    {
+        if (!LongLived.Claim(ref Current, this)) return;
+        KeepAcrossScenes(Owner);
+        if (Alive(TaskCompleteEffect)) KeepAcrossScenes(TaskCompleteEffect.Owner);
+        var myPart = SceneObject.FindNamed("MyPart");
+        if (Alive(myPart)) KeepAcrossScenes(myPart);
+        var task = SceneObject.FindNamed("TaskComplete");
+        if (Alive(task)) TaskCompleteEffect = task.GetComponent<ParticleEmitter>();
+        if (Alive(myPart)) LevelCompleteEffect = myPart.GetComponent<ParticleEmitter>();
+    }
+
+    public void PlayTaskComplete()
+    {
+        if (Alive(TaskCompleteEffect)) TaskCompleteEffect.Play();
+    }
+
+    public void PlayLevelComplete()
+    {
+        if (Alive(LevelCompleteEffect)) LevelCompleteEffect.Play();
+    }
+
+    internal static void ResetStatics() => Current = null;
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Game;
+
+/// <summary>
+/// The cross-scene state of one run of the game: what the player chose, small flags one scene leaves
+/// for the next, the shared drag origin and the coins earned in the current scene. Created on first
+/// use, never replaced; its values are lost when the app closes.
+/// </summary>
+public sealed class CrossSceneState
+{
+    private static CrossSceneState? instance;
+
+    public static CrossSceneState Current => instance ??= new CrossSceneState();
+
+    /// <summary>1 candy, 2 chocolate, 3 cotton candy; 0 none.</summary>
+    public int ChosenSweet;
+    public int CandyShape;
+    public int ChocolateShape;
+    public int CottonCandyShape;
+    /// <summary>Candy colour 1..7 (green, yellow, purple, orange, red, pink, rainbow).</summary>
+    public int CandyColor;
+    public int FilledCandyCavities;
+    public int StickCollectsFloss;
+    public int CottonCandyReadyToEat;
+    /// <summary>World position of the most recently pressed draggable at its press.</summary>
+    public Vector3 DragOrigin;
+    public int SceneCoinsEarned;
+    /// <summary>Coins earned in the sweet's chain so far, from its shape pick on; the level-complete count starts from them.</summary>
+    public int ChainCoinsEarned;
+
+    /// <summary>Back to nothing chosen (the drag origin and the earned coins stay).</summary>
+    public void ResetChoices()
+    {
+        ChosenSweet = 0;
+        StickCollectsFloss = 0;
+        CottonCandyReadyToEat = 0;
+        CandyColor = 0;
+        FilledCandyCavities = 0;
+        CandyShape = 0;
+        ChocolateShape = 0;
+        CottonCandyShape = 0;
+    }
+
+    /// <summary>Forgets the whole run (tests and fresh boots): this state and the registered long-lived instances.</summary>
+    public static void ResetForNewRun()
+    {
+        instance = null;
+        CelebrationEffects.ResetStatics();
+        BackgroundMusic.ResetStatics();
+        GeneralServices.ResetStatics();
+        AdConfiguration.ResetStatics();
+        AdNetworkStartup.ResetStatics();
+        ConnectivityCheck.ResetStatics();
+        AdMobAdapter.ResetStatics();
+        IronSourceAdapter.ResetStatics();
+        AppLovinMaxAdapter.ResetStatics();
+        OrtisAdsAdapter.ResetStatics();
+        AdEventReporter.ResetStatics();
+        AnalyticsServices.ResetStatics();
+        RewardedVideoRequester.ResetStatics();
+        InterstitialUnlockRequester.ResetStatics();
+        SimulatedAds.ResetStatics();
+        AdStage.ResetStatics();
+        NamedSceneLoader.CharacterSceneName = "";
+        Toast.ResetStatics();
+        ToastPresenter.ResetStatics();
+        SharePanel.ResetStatics();
+        LevelUnlockPopup.ResetStatics();
+        GifCrossPromotion.ResetStatics();
+        PromotionWindowHandler.ResetStatics();
+        NativeTileHandler.ResetStatics();
+        MoreAppsPageHandler.ResetStatics();
+        PromotionToggle.ResetStatics();
+        Pexlar.SelfCrossPromo.PromotionPictures.ResetStatics();
+        Pexlar.SelfCrossPromo.PromotionLinks.ResetStatics();
+    }
+}

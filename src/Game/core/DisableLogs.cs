@@ -1,9 +1,0 @@
-namespace Game;
-
-/// <summary>The log switch: when its scene starts, all of the game's log output follows <see cref="ShowLogs"/>.</summary>
-public sealed class DisableLogs : GameComponent
-{
-    public bool ShowLogs = true;
-
-    protected override void OnStarted() => Log.Enabled = ShowLogs;
-}

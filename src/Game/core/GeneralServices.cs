@@ -1,0 +1,132 @@
+namespace Game;
+
+/// <summary>
+/// The long-lived general services object: the screenshot that is saved and offered in the share panel, the
+/// exception-report hook that every error guard calls (which does nothing), and a listener of the game's log
+/// (which does nothing either). Pictures are the game's own frame, written under the data folder as
+/// "Quorvane/TempImages" + time stamp + ".png".
+/// </summary>
+public sealed class GeneralServices : GameComponent
+{
+    public const string PictureFolder = "Quorvane";
+    public const string PicturePrefix = "TempImages";
+
+    public static GeneralServices? Current;
+
+    /// <summary>The share sheet: the in-game share panel, made when the scene starts.</summary>
+    public SharePanel? ShareSheet;
+    /// <summary>The last screenshot.</summary>
+    public CapturedFrame? LastScreenshot;
+    /// <summary>When the last screenshot was asked for (local time).</summary>
+    public DateTime ScreenshotTime;
+    public string ScreenshotTimeStamp = "";
+    public string ScreenshotPath = "";
+    public bool IsLogListenerRegistered;
+
+    private Logger? _listened;
+
+    protected override void OnCreated()
+    {
+        try { LongLived.Claim(ref Current, this); }
+        catch (Exception e) { Log.Info("Exception Occour : " + e.Message); }
+    }
+
+    protected override void OnStarted()
+    {
+        ShareSheet = SharePanel.GetOrCreate();
+        IsLogListenerRegistered = false;
+        if (!IsLogListenerRegistered)
+        {
+            _listened = Services.Current.Log;
+            _listened.MessageReceived += ReceiveLogMessage;
+            IsLogListenerRegistered = true;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_listened is not null) _listened.MessageReceived -= ReceiveLogMessage;
+        _listened = null;
+        IsLogListenerRegistered = false;
+    }
+
+    /// <summary>The time stamp of a picture's name: year, month, day, "_", hour, minute, second, each without leading zeros.</summary>
+    public static string TimeStamp(DateTime t) =>
+        string.Concat(Num(t.Year), Num(t.Month), Num(t.Day), "_", Num(t.Hour), Num(t.Minute), Num(t.Second));
+
+    private static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Takes a picture of the game and offers it in the share panel. <paramref name="objectToTempHide"/> is hidden
+    /// and <paramref name="objectToShowOnScreenShot"/> shown while the picture is taken; either may be null.
+    /// </summary>
+    public void TakeScreenshot(SceneObject? objectToTempHide, SceneObject? objectToShowOnScreenShot) =>
+        StartSequence(Shoot(objectToTempHide, objectToShowOnScreenShot));
+
+    private IEnumerator<Wait> Shoot(SceneObject? hide, SceneObject? show)
+    {
+        ScreenshotTime = Services.Current.Clock.Now;
+        ScreenshotTimeStamp = TimeStamp(ScreenshotTime);
+        if (Alive(hide)) hide.SetShown(false);
+        if (Alive(show)) show.SetShown(true);
+
+        yield return Wait.EndOfFrame;
+        // The picture is read once this frame is drawn, with the objects above switched.
+        bool answered = false;
+        CapturedFrame? frame = null;
+        Services.Current.Capture.Request(f => { frame = f; answered = true; });
+        yield return Wait.Until(() => answered);
+
+        yield return Wait.EndOfFrame;
+        if (Alive(hide)) hide.SetShown(true);
+        if (Alive(show)) show.SetShown(false);
+        if (frame is null)
+        {
+            Log.Warning("No picture of the game could be taken (there is no window).");
+            yield break;
+        }
+        LastScreenshot = frame;
+        if (SaveImageForSharing(frame, PictureFolder, PicturePrefix + ScreenshotTimeStamp)) ShareImage();
+    }
+
+    /// <summary>
+    /// Writes <paramref name="texture"/> as data folder/<paramref name="directoryName"/>/<paramref name="pictureName"/>.png,
+    /// replacing a file of that name, and keeps the path in <see cref="ScreenshotPath"/>. False when it could not be written.
+    /// </summary>
+    public bool SaveImageForSharing(CapturedFrame texture, string directoryName, string pictureName)
+    {
+        try
+        {
+            var folder = Path.Combine(Device.DataFolder, directoryName);
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, pictureName + ".png");
+            File.WriteAllBytes(path, texture.Png);
+            ScreenshotPath = path;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            ReportException(e.Message, "function not set");
+            Log.Warning("The picture could not be saved: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Offers the last saved picture with the share text.</summary>
+    public void ShareImage()
+    {
+        var text = Alive(AdConfiguration.Current) ? AdConfiguration.Current.ShareText : "";
+        (ShareSheet ??= SharePanel.GetOrCreate()).Open(text, ScreenshotPath, LastScreenshot);
+    }
+
+    /// <summary>The exception-report hook of every error guard: takes the message and a location text, and does nothing.</summary>
+    public static void ReportException(string exception, string function) { }
+
+    /// <summary>Does nothing.</summary>
+    public void SendEmail(string message) { }
+
+    /// <summary>The listener of the game's log: does nothing.</summary>
+    public void ReceiveLogMessage(string condition, string stackTrace, LogType type) { }
+
+    internal static void ResetStatics() => Current = null;
+}

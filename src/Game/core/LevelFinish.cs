@@ -1,0 +1,24 @@
+#pragma warning disable CS8981 // the component keeps its lower-case name
+namespace Game;
+
+/// <summary>End of an activity, from an animation event: the next button bounces in and the task sounds play.</summary>
+public sealed class LevelFinish : GameComponent
+{
+    public const float NextX = 8.91f, NextY = -1.14f;
+
+    public void Finish()
+    {
+        var next = SceneObject.FindNamed("next");
+        if (Alive(next))
+            Tweens.MoveTo(next, new TweenArgs { X = NextX, Y = NextY, Time = 1f, Ease = Easing.OutBounce });
+        Play("task5");
+        Play("task4");
+    }
+
+    private static void Play(string name)
+    {
+        var go = SceneObject.FindNamed(name);
+        var source = Alive(go) ? go.GetComponent<SoundPlayer>() : null;
+        if (Alive(source)) source.Play();
+    }
+}

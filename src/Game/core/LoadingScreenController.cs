@@ -1,0 +1,95 @@
+namespace Game;
+
+/// <summary>How a loading screen names its target scene.</summary>
+public enum LoadingTargetKind { ByName = 0, ByIndex = 1 }
+
+/// <summary>
+/// The loading screen: prepares the target scene in the background while a bar fills (at most 1 % per
+/// 0.022 s, so at least 2.2 s), waits 3 s, then offers tap-to-continue for up to 10 s and moves on by
+/// itself. Every wait is real time, so the screen completes while the game is paused.
+/// </summary>
+public sealed class LoadingScreenController : GameComponent
+{
+    public const float StepSeconds = 0.022f;
+    public const float ReadySeconds = 3f;
+    public const float TapSeconds = 10f;
+
+    /// <summary>When set the screen prepares no scene.</summary>
+    public bool IsForCrossPromotion;
+    public LoadingTargetKind TargetKind = LoadingTargetKind.ByIndex;
+    public int TargetSceneIndex;
+    public string TargetSceneName = "";
+    /// <summary>Progress bar, drawn by its fill amount.</summary>
+    public ScreenImage? ProgressBar;
+    /// <summary>Percentage label.</summary>
+    public TextLabel? PercentLabel;
+    public SceneObject? LoadingObject;
+    public SceneObject? TapToContinueObject;
+    /// <summary>The button on the screen's own object; taken at start.</summary>
+    public ScreenButton? ContinueButton;
+    public SceneLoad? TargetLoad;
+    /// <summary>Last increment added to the bar.</summary>
+    public float LastIncrement;
+    public TextLabel? TapToContinueLabel;
+    public Component? PromotionItem;
+
+    protected override void OnStarted()
+    {
+        AdConfiguration.Current?.HideBanner();
+        if (!IsForCrossPromotion)
+        {
+            if (Alive(ProgressBar)) ProgressBar.Fill = 0;
+            LastIncrement = 0;
+            ContinueButton = GetComponent<ScreenButton>();
+            if (Alive(ContinueButton)) ContinueButton.Interactable = false;
+        }
+        StartSequence(Preload());
+    }
+
+    private IEnumerator<Wait> Preload()
+    {
+        if (IsForCrossPromotion) yield break;
+        TargetLoad = TargetKind == LoadingTargetKind.ByIndex
+            ? SceneFlow.LoadInBackground(TargetSceneIndex)
+            : SceneFlow.LoadInBackground(TargetSceneName);
+        if (TargetLoad is not null) TargetLoad.MayActivate = false;
+
+        while (Fill < 1f)
+        {
+            LastIncrement = (TargetLoad?.Progress ?? 0f) / 90f;
+            if (Alive(ProgressBar)) ProgressBar.Fill += LastIncrement;
+            else break;
+            if (Alive(PercentLabel)) PercentLabel.Text = Percent(ProgressBar.Fill) + "%";
+            yield return Wait.Realtime(StepSeconds);
+        }
+
+        yield return Wait.Realtime(ReadySeconds);
+        if (Alive(ContinueButton)) ContinueButton.Interactable = true;
+        if (Alive(LoadingObject)) LoadingObject.SetShown(false);
+        if (Alive(TapToContinueObject)) TapToContinueObject.SetShown(true);
+        yield return Wait.Realtime(TapSeconds);
+        ContinueAfterWait();
+    }
+
+    private float Fill => Alive(ProgressBar) ? ProgressBar.Fill : 1f;
+
+    /// <summary>Whole percent of the fill, truncated; never 100 before the bar is full.</summary>
+    public static int Percent(float fill) => (int)(fill * 100f);
+
+    /// <summary>Bound to the loading button: continue to the target scene.</summary>
+    public void ContinueTapped() => Continue();
+
+    /// <summary>Continue when the player did not tap.</summary>
+    public void ContinueAfterWait() => Continue();
+
+    private void Continue()
+    {
+        var ads = AdConfiguration.Current;
+        if (Alive(ads) && ads.BannerVisibility == BannerVisibility.Shown) ads.ShowBanner();
+        if (TargetKind == LoadingTargetKind.ByIndex) SceneFlow.Unload(TargetSceneIndex);
+        else SceneFlow.Unload(TargetSceneName);
+        GC.Collect();
+        if (TargetLoad is not null) TargetLoad.MayActivate = true;
+        AssetCache.FreeUnused();
+    }
+}

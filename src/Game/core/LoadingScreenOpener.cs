@@ -1,0 +1,20 @@
+namespace Game;
+
+/// <summary>A button that opens a scene through the loading screen: it names the target on the screen and shows it.</summary>
+public sealed class LoadingScreenOpener : GameComponent
+{
+    public LoadingScreenController? Screen;
+    public string SceneName = "";
+    /// <summary>The loading screen's picture, and what it shows for this scene (both optional).</summary>
+    public ScreenImage? PictureImage;
+    public Sprite? PictureSprite;
+
+    public void Open()
+    {
+        if (!Alive(Screen) || Screen.Owner.IsShown) return;
+        Screen.TargetKind = LoadingTargetKind.ByName;
+        Screen.TargetSceneName = SceneName;
+        if (Alive(PictureImage) && PictureSprite is not null) PictureImage.Sprite = PictureSprite;
+        Screen.Owner.SetShown(true);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Game;
+
+/// <summary>
+/// The main menu: shows the banner and runs the machine intro when the menu starts, and answers the
+/// menu's buttons (play, rating, more games, privacy, the music toggles, the settings group and the
+/// rate-us popup's "later").
+/// </summary>
+public sealed class MainMenu : GameComponent
+{
+    public const float FirstStageDelay = 2.1f;
+    public const float SecondStageDelay = 2.5f;
+    public const float ShrinkSeconds = 10.7f;
+
+    public SceneObject? ExitPopup;
+    public SceneObject? MenuButtons;
+    /// <summary>The menu music. When the layout leaves it empty the kept background music is used, so the menu never plays a second copy.</summary>
+    public SoundPlayer? Music;
+    public SceneObject? MusicOnButton;
+    public SceneObject? MusicOffButton;
+    public SceneObject? ClosedMachine;
+    public SceneObject? OpenMachine;
+    public SceneObject? Ring;
+    public SceneObject? SettingsTray;
+    public SceneObject? RateUsPopup;
+
+    /// <summary>The privacy-policy page the menu opens.</summary>
+    public string PrivacyPolicyUrl = StoreLinks.PrivacyPolicy;
+
+    protected override void OnStarted()
+    {
+        if (!Alive(Music)) Music = Alive(BackgroundMusic.Current) ? BackgroundMusic.Current.Music : null;
+        ShowMusicState();
+        AdConfiguration.Current?.ShowBanner();
+        StartSequence(MachineIntro());
+    }
+
+    /// <summary>The toggles show what the music is doing (it may have been stopped on an earlier visit).</summary>
+    private void ShowMusicState()
+    {
+        if (!Alive(Music)) return;
+        bool on = Music.IsPlaying;
+        MusicOnButton?.SetShown(on);
+        MusicOffButton?.SetShown(!on);
+    }
+
+    private IEnumerator<Wait> MachineIntro()
+    {
+        yield return Wait.Seconds(FirstStageDelay);
+        EnableAnimator(ClosedMachine);
+        yield return Wait.Seconds(SecondStageDelay);
+        OpenMachine?.SetShown(true);
+        ClosedMachine?.SetShown(false);
+        EnableAnimator(OpenMachine);
+        if (Alive(OpenMachine))
+            Tweens.ScaleTo(OpenMachine, new TweenArgs { X = 0f, Y = 0f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
+        if (Alive(Ring))
+            Tweens.ScaleTo(Ring, new TweenArgs { X = 1f, Y = 1f, Time = ShrinkSeconds, Ease = Easing.Linear, Local = true });
+    }
+
+    private static void EnableAnimator(SceneObject? go)
+    {
+        var animator = Alive(go) ? go.GetComponent<MotionPlayer>() : null;
+        if (Alive(animator)) animator.Enabled = true;
+    }
+
+    public void Play()
+    {
+        Log.Info("Play");
+        SceneFlow.Load(SceneNames.SweetSelection);
+    }
+
+    public void RateUs()
+    {
+        Log.Info("Rate_Us_Btn");
+        StoreLinks.Open(StoreLinks.AppDetails(Device.Identifier));
+    }
+
+    public void MoreGames()
+    {
+        Log.Info("More_Btn");
+        StoreLinks.Open(AdConfiguration.Current?.MoreGamesUrl);
+    }
+
+    public void OpenPrivacyPolicy()
+    {
+        Log.Info("More_Btn");
+        StoreLinks.Open(PrivacyPolicyUrl);
+    }
+
+    public void RateUsLater()
+    {
+        Log.Info("No");
+        RateUsPopup?.SetShown(false);
+        ExitPopup?.SetShown(true);
+        MenuButtons?.SetShown(true);
+    }
+
+    public void TurnMusicOff()
+    {
+        Log.Info("Sound_On_Btn");
+        MusicOnButton?.SetShown(false);
+        MusicOffButton?.SetShown(true);
+        if (Alive(Music)) Music.Stop();
+    }
+
+    public void TurnMusicOn()
+    {
+        Log.Info("Sound_Off_Btn");
+        MusicOnButton?.SetShown(true);
+        MusicOffButton?.SetShown(false);
+        if (Alive(Music)) Music.Play();
+    }
+
+    public void ToggleSettings()
+    {
+        if (Alive(SettingsTray)) SettingsTray.SetShown(!SettingsTray.IsShown);
+    }
+}

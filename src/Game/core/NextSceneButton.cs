@@ -1,0 +1,9 @@
+namespace Game;
+
+/// <summary>The next button: opens the scene named on it in the layout.</summary>
+public sealed class NextSceneButton : GameComponent
+{
+    public string SceneName = "";
+
+    public void OpenNextScene() => SceneFlow.Load(SceneName);
+}

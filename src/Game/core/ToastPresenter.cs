@@ -1,0 +1,41 @@
+namespace Game;
+
+/// <summary>
+/// The long-lived toast component that the selection screens speak through: a short toast (2 s) at the
+/// bottom centre, drawn by the game itself on every platform (see <see cref="Toast"/>).
+/// </summary>
+public sealed class ToastPresenter : GameComponent
+{
+    /// <summary>True until the first toast component claims the run.</summary>
+    public static bool IsUnclaimed = true;
+    public static ToastPresenter? Current;
+
+    /// <summary>The last text asked for.</summary>
+    public string LastText = "";
+
+    protected override void OnStarted()
+    {
+        if (Current is null && IsUnclaimed)
+        {
+            KeepAcrossScenes(Owner);
+            Current = this;
+            IsUnclaimed = false;
+        }
+    }
+
+    /// <summary>Shows <paramref name="message"/> as a short toast.</summary>
+    public void ShowToast(string message)
+    {
+        LastText = message;
+        Toast.Show(message);
+    }
+
+    /// <summary>The toast component when there is one to speak through (active and enabled), else null.</summary>
+    public static ToastPresenter? Live => Alive(Current) && Current.IsLive ? Current : null;
+
+    internal static void ResetStatics()
+    {
+        Current = null;
+        IsUnclaimed = true;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>A lock over an object that opens after an interstitial: for good, or for this visit only. Keyed by its object's name.</summary>
+public sealed class InterstitialLock : GameComponent
+{
+    public InterstitialUnlockType UnlockType;
+    public bool OneToOne;
+
+    private SceneObject? LockedObject => AdLockedObject.LockedObjectOf(this);
+
+    protected override void OnEnabled()
+    {
+        if (Preferences.GetInt(Owner.Name) != 0) AdWatched();
+        else AdLockedObject.SetInteraction(LockedObject, false);
+    }
+
+    public void RequestInterstitial()
+    {
+        if (!AdLockedObject.NetworkReachable)
+        {
+            Toast.Show(AdLockedObject.NoNetworkMessage);
+            return;
+        }
+        InterstitialUnlockRequester.WaitingObject = Owner;
+        InterstitialUnlockRequester.Current?.RequestInterstitial();
+    }
+
+    public void AdWatched()
+    {
+        InterstitialUnlockRequester.WaitingObject = null;
+        if (UnlockType == InterstitialUnlockType.Permanent) Preferences.SetInt(Owner.Name, 1);
+        AdLockedObject.SetInteraction(LockedObject, true);
+        Destroy(Owner);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Game;
+
+/// <summary>
+/// The shared popup of a scene's level locks: it shows the price of the lock offered last, and its OK button
+/// pays for that lock. One per scene that has level locks.
+/// </summary>
+public sealed class LevelUnlockPopup : GameComponent
+{
+    /// <summary>The popup of the current scene, set when the component is created.</summary>
+    public static LevelUnlockPopup? Current;
+
+    public TextLabel? PriceLabel;
+    public SceneObject? OkButton;
+    public SceneObject? Popup;
+    public ScreenButton? CloseButton;
+    /// <summary>The lock whose popup is open.</summary>
+    public LevelLock? OfferedLock;
+    /// <summary>True on the selection screens: OK pays with a toast when coins are short.</summary>
+    public bool ToastWhenShort;
+    /// <summary>Raised when OK is pressed without enough coins (the scene offers the coin shop here).</summary>
+    public TapEvent ShortOfCoins { get; set; } = new();
+
+    protected override void OnCreated() => Current = this;
+
+    protected override void OnDestroyed()
+    {
+        if (Current == this) Current = null;
+    }
+
+    /// <summary>Registers <paramref name="levelLock"/> (the lock object) and rewires OK to pay for it.</summary>
+    public void Offer(SceneObject levelLock)
+    {
+        OfferedLock = levelLock.GetComponent<LevelLock>();
+        StartSequence(RewireOk(levelLock));
+    }
+
+    /// <summary>Takes the old action off OK, waits 0.1 s, then gives it the one for the lock offered last.</summary>
+    public IEnumerator<Wait> RewireOk(SceneObject levelLock)
+    {
+        var button = Alive(OkButton) ? OkButton.GetComponent<ScreenButton>() : null;
+        if (button is not null)
+        {
+            button.Tapped.Clear();
+            yield return Wait.Realtime(0.1f);
+        }
+        BindOk(levelLock);
+    }
+
+    /// <summary>OK pays for the lock registered last (a rewiring started for an earlier lock ends up here too).</summary>
+    public void BindOk(SceneObject levelLock)
+    {
+        if (!Alive(OkButton)) return;
+        var button = OkButton.GetComponent<ScreenButton>() ?? OkButton.AddComponent<ScreenButton>();
+        button.Tapped.Clear();
+        button.Tapped.Add(PayForOffered);
+    }
+
+    private void PayForOffered()
+    {
+        if (!Alive(OfferedLock)) return;
+        if (ToastWhenShort) OfferedLock.BuyWithToast();
+        else OfferedLock.Buy();
+    }
+
+    public void Close()
+    {
+        if (Alive(Popup)) Popup.SetShown(false);
+    }
+
+    internal static void ResetStatics() => Current = null;
+}

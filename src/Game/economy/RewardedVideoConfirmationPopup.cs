@@ -1,0 +1,19 @@
+namespace Game;
+
+/// <summary>The popup that asks before a video: hidden when its scene starts; its watch button asks the requester.</summary>
+public sealed class RewardedVideoConfirmationPopup : GameComponent
+{
+    public RewardedVideoRequester? Requester;
+
+    protected override void OnStarted() => AdEvents.Guard(() =>
+    {
+        Log.Info("Going to Deactive Object");
+        Owner.SetShown(false);
+    }, nameof(RewardedVideoConfirmationPopup) + " : " + nameof(OnStarted) + "()");
+
+    public void RequestVideo() => AdEvents.Guard(() =>
+    {
+        if (!Alive(Requester)) Requester = FindFirst<RewardedVideoRequester>();
+        Requester!.RequestVideo();
+    }, nameof(RewardedVideoConfirmationPopup) + " : " + nameof(RequestVideo) + "()");
+}

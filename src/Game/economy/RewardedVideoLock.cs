@@ -1,0 +1,83 @@
+namespace Game;
+
+/// <summary>
+/// A lock over an object that opens with videos: for good after one, for this visit only, or after a number of
+/// videos (its count shows, e.g. "1/3"). It is keyed in the store by its object's name.
+/// </summary>
+public sealed class RewardedVideoLock : GameComponent
+{
+    public const string FailedToast = "Rewarded Video Ad Failed";
+
+    public bool ShowConfirmation;
+    public SceneObject? ConfirmationPopup;
+    public RewardedVideoUnlockType UnlockType;
+    public int VideosToUnlock = 1;
+    public TextLabel? VideoCountLabel;
+
+    private string Key => Owner.Name;
+    private SceneObject? LockedObject => AdLockedObject.LockedObjectOf(this);
+
+    private void ShowCount(int v)
+    {
+        if (Alive(VideoCountLabel)) VideoCountLabel.Text = v + "/" + VideosToUnlock;
+    }
+
+    protected override void OnEnabled() => AdEvents.Guard(() =>
+    {
+        int v = Preferences.GetInt(Key);
+        if (v == 0)
+        {
+            AdLockedObject.SetInteraction(LockedObject, false);
+            ShowCount(v);
+        }
+        else if (UnlockType == RewardedVideoUnlockType.AfterVideoCount)
+        {
+            ShowCount(v);
+            if (v >= VideosToUnlock) Unlock();
+            else AdLockedObject.SetInteraction(LockedObject, false);
+        }
+        else Unlock();
+    });
+
+    public void RequestVideo() => AdEvents.Guard(() =>
+    {
+        if (!AdLockedObject.NetworkReachable)
+        {
+            Toast.Show(AdLockedObject.NoNetworkMessage);
+            return;
+        }
+        RewardedVideoRequester.WaitingObject = Owner;
+        if (ShowConfirmation) ConfirmationPopup?.SetShown(true);
+        else RewardedVideoRequester.Current?.RequestVideo();
+    });
+
+    public void VideoWatches() => AdEvents.Guard(() =>
+    {
+        Log.Info("Rewarded Ad Showed Give Reward");
+        int v = Preferences.GetInt(Key);
+        switch (UnlockType)
+        {
+            case RewardedVideoUnlockType.Temporary:
+                Unlock();
+                break;
+            case RewardedVideoUnlockType.Permanent:
+                Preferences.SetInt(Key, 1);
+                Unlock();
+                break;
+            default:
+                Preferences.SetInt(Key, v + 1);
+                if (v + 1 < VideosToUnlock) ShowCount(v + 1);
+                else Unlock();
+                break;
+        }
+        if (ShowConfirmation) ConfirmationPopup?.SetShown(false);
+    });
+
+    public void RewardedVideoFailed() => AdEvents.Guard(() => Toast.Show(FailedToast));
+
+    private void Unlock()
+    {
+        AdLockedObject.SetInteraction(LockedObject, true);
+        Destroy(Owner);
+    }
+}

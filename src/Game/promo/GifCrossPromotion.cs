@@ -1,0 +1,379 @@
+using Pexlar.SelfCrossPromo;
+using Utils = Pexlar.SelfCrossPromo.GifPromotionCache;
+
+namespace Game;
+
+/// <summary>
+/// The animated-banner promotion of the maker's other games. In splash mode (<see cref="SplashMode"/>)
+/// it loads the cached descriptor, downloads a newer one and fetches the icons into the cache; in menu mode it
+/// shows the icons one after another (every 30 s of real time) and wires the play button to the shown game's
+/// store listing. The two modes share their results through the static fields. Nothing here waits on the
+/// network: every download and decode runs in the background while a sequence polls it.
+/// </summary>
+public sealed class GifCrossPromotion : GameComponent
+{
+    public const string VersionKey = GifPromotionDescriptor.VersionKey, AppListKey = GifPromotionDescriptor.AppListKey,
+        IosSuffix = GifPromotionDescriptor.IosSuffix, AndroidSuffix = GifPromotionDescriptor.AndroidSuffix;
+    public const float RotateSeconds = 30f, WaitForDataSeconds = 0.2f, DownloadDelaySeconds = 0.1f, ShowPauseSeconds = 0.05f;
+    /// <summary>A descriptor answer larger than this is refused.</summary>
+    public static WebOptions DescriptorDownloadOptions { get; set; } = new() { MaxBytes = GifPromotionDescriptor.MaxChars * 4L, Timeout = TimeSpan.FromSeconds(10) };
+
+    /// <summary>The descriptor as this promotion reads it.</summary>
+    public sealed class GifPromotionDescriptor : Pexlar.SelfCrossPromo.CrossPromotionDescriptor { }
+
+    /// <summary>One promoted game of the last image pass.</summary>
+    public sealed class GifPromotionEntry
+    {
+        public string AppId;
+        public string Title;
+        public List<Picture> GifFrames = new();
+
+        public GifPromotionEntry(string bundleId, string name)
+        {
+            this.AppId = bundleId;
+            this.Title = name;
+        }
+    }
+
+    public bool SplashMode;
+    public bool ControlsMoreGames;
+    public bool LogDecisions;
+    /// <summary>The object carrying the picture of the promoted game.</summary>
+    public SceneObject? PromotionImage;
+    /// <summary>Shown and hidden together with the promotion image.</summary>
+    public SceneObject? ImageBadge;
+    public SceneObject? MoreGamesButton;
+    public ParentalGate? PlayButton;
+    /// <summary>Shown while no promotion is.</summary>
+    public SceneObject? GameLogo;
+
+    public GifPromotionDescriptor? Descriptor;
+    public string ShownAppId = "";
+    public bool IsShowingGif;
+    public string CacheFolder = "";
+
+    public static List<GifPromotionEntry>? PassEntries;
+    public static List<string>? AvailableIcons;
+    public static int ShownIndex;
+    public static bool HasPickedOnce;
+    public static bool IsLoading;
+    public static bool UpdatesChecked;
+
+    private ScreenPicture? Picture => Alive(PromotionImage) ? PromotionImage.GetComponent<ScreenPicture>() : null;
+
+    protected override void OnCreated()
+    {
+        if (SplashMode) return;
+        if (Alive(GameLogo)) GameLogo.SetShown(true);
+        ShowPromotionImage(false);
+        if (ControlsMoreGames) ShowMoreGames(true);
+        if (!PromotionLinks.Reachable && Alive(MoreGamesButton)) MoreGamesButton.SetShown(true);
+    }
+
+    protected override void OnEnabled()
+    {
+        CacheFolder = Device.DataFolder;
+        if (!SplashMode)
+        {
+            StartSequence(CycleIcons());
+            return;
+        }
+        ShownIndex = 0;
+        HasPickedOnce = false;
+        StartConfigurationLoad();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (!SplashMode || AvailableIcons is null) return;
+        AvailableIcons.Clear();
+        AvailableIcons = null;
+    }
+
+    public void ShowPromotionImage(bool visible)
+    {
+        if (Alive(PromotionImage)) PromotionImage.SetShown(visible);
+        if (Alive(ImageBadge)) ImageBadge.SetShown(visible);
+    }
+
+    public Action ListingAction(string id) => PromotionLinks.Listing(id);
+
+    public Action MoreGamesAction() => PromotionLinks.MoreGames;
+
+    /// <summary>Bindable: loads the configuration again.</summary>
+    public void ReloadConfiguration() => LoadConfiguration();
+
+    // ---- configuration load ----
+
+    public void StartConfigurationLoad()
+    {
+        IsLoading = true;
+        try { LoadConfiguration(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    private void LoadConfiguration()
+    {
+        if (Utils.HasDescriptor(CacheFolder))
+            Descriptor = Parse(PromotionCacheFiles.ReadText(Utils.DescriptorPath(CacheFolder)));
+        CheckForUpdates();
+    }
+
+    private void CheckForUpdates()
+    {
+        if (PromotionLinks.Reachable) StartSequence(DownloadDescriptor());
+        else FallBackToCache();
+    }
+
+    /// <summary>Without a new descriptor: the cached one's icons, or nothing more to wait for.</summary>
+    private void FallBackToCache()
+    {
+        if (Descriptor is not null) StartSequence(LoadImages(false));
+        else IsLoading = false;
+    }
+
+    private static GifPromotionDescriptor? Parse(string? text)
+    {
+        var parsed = Pexlar.SelfCrossPromo.CrossPromotionDescriptor.Parse<GifPromotionDescriptor>(text, PromotionLinks.OwnId, keepOwn: false, out var error);
+        if (parsed is null)
+        {
+            Log.Warning("Gif Ads: Json parse error");
+            Log.Warning("Gif Ads: " + error);
+        }
+        return parsed;
+    }
+
+    private IEnumerator<Wait> DownloadDescriptor()
+    {
+        yield return Wait.Realtime(DownloadDelaySeconds);
+        var request = Services.Current.Web.GetText(AdConfiguration.Current?.GifPromotionDescriptorAddress ?? "", DescriptorDownloadOptions);
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error is not null)
+        {
+            Log.Warning(request.Error);
+            // The cached descriptor stays in use (its icons, or the repair of missing ones).
+            FallBackToCache();
+            yield break;
+        }
+        yield return Wait.Run(UpdateDescriptor(request.Text ?? ""));
+    }
+
+    private IEnumerator<Wait> UpdateDescriptor(string responseJson)
+    {
+        var fresh = Parse(responseJson);
+        if (fresh is null)
+        {
+            Log.Warning("NativeAds: Error parsing downloaded descriptor file");
+            if (Descriptor is not null) yield return Wait.Run(LoadImages(false));
+            else IsLoading = false;
+            yield break;
+        }
+        bool force;
+        if (Utils.HasDescriptor(CacheFolder))
+        {
+            if (Descriptor is not null && Descriptor.Version >= fresh.Version)
+            {
+                if (LogDecisions) Log.Info("NativeAds: Downloaded version is not new.");
+                yield return Wait.Run(LoadImages(true));
+                yield break;
+            }
+            for (int i = 0; i < fresh.AppsCount; i++) PromotionCacheFiles.Delete(Utils.IconPath(i, CacheFolder));
+            force = true;
+        }
+        else
+        {
+            if (LogDecisions) Log.Info("NativeAds: First time file load");
+            force = false;
+        }
+        PromotionCacheFiles.Write(Utils.DescriptorPath(CacheFolder), System.Text.Encoding.UTF8.GetBytes(responseJson));
+        Descriptor = fresh;
+        yield return Wait.Run(LoadImages(force));
+    }
+
+    // ---- images ----
+
+    private IEnumerator<Wait> LoadImages(bool forceReplace) => ImagePass(forceReplace, repair: false);
+
+    /// <summary>The repair pass: fetches the icons still missing, in menu mode too.</summary>
+    public IEnumerator<Wait> RepairPass() => ImagePass(false, repair: true);
+
+    private IEnumerator<Wait> ImagePass(bool forceReplace, bool repair)
+    {
+        IsLoading = false;
+        var list = new List<GifPromotionEntry>();
+        PassEntries = list;
+        if (Descriptor is null)
+        {
+            Log.Warning("NativeAds: desciptor is NULL");
+            yield break;
+        }
+        if (!SplashMode && !repair) yield break;
+        var items = Descriptor.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            list.Add(new GifPromotionEntry(items[i].Id, items[i].AppTitle));
+            var icon = Utils.IconPath(i, CacheFolder);
+            if (forceReplace || !File.Exists(icon)) yield return Wait.Run(DownloadIcon(i, items[i]));
+            // An icon already in the cache is available as it is, so the promotion also works offline.
+            else AddAvailableIcon(icon);
+            if (File.Exists(Utils.GifPath(i, CacheFolder))) AddAvailableIcon(Utils.GifPath(i, CacheFolder));
+        }
+        Log.Info("NativeAds: images " + list.Count);
+    }
+
+    private IEnumerator<Wait> DownloadIcon(int index, PromotedApp item)
+    {
+        if (!PromotionLinks.Reachable) yield break;
+        var path = Utils.IconPath(index, CacheFolder);
+        var download = new IconDownload();
+        yield return Wait.Run(download.Run(item.IconUrl, path, asJpeg: true, "Gif Ads: "));
+        AddAvailableIcon(path);
+    }
+
+    /// <summary>Counts a path as available once (a repair pass may meet it again).</summary>
+    private static void AddAvailableIcon(string path)
+    {
+        AvailableIcons ??= new List<string>();
+        if (!AvailableIcons.Contains(path)) AvailableIcons.Add(path);
+    }
+
+    // ---- rotation (menu mode) ----
+
+    private IEnumerator<Wait> CycleIcons()
+    {
+        while (AvailableIcons is null && IsLoading) yield return Wait.Realtime(WaitForDataSeconds);
+        if (AvailableIcons is null)
+        {
+            if (PromotionLinks.Reachable) StartConfigurationLoad();
+            yield break;
+        }
+        while (true)
+        {
+            Pick();
+            yield return Wait.Run(ShowPick());
+            yield return Wait.Realtime(RotateSeconds);
+        }
+    }
+
+    private void Pick()
+    {
+        if (AvailableIcons is null)
+        {
+            ShownIndex = -99;
+            if (ControlsMoreGames) ShowMoreGames(true);
+            return;
+        }
+        int count = AvailableIcons.Count;
+        if (count != (PassEntries?.Count ?? 0)) StartSequence(RepairPass());
+        if (!HasPickedOnce)
+        {
+            HasPickedOnce = true;
+            ShownIndex = GameRandom.Range(0, count);
+            return;
+        }
+        int candidates = ShownIndex >= 0 && ShownIndex < count ? count - 1 : count;
+        if (candidates <= 0) return;
+        if (Alive(GameLogo)) GameLogo.SetShown(false);
+        if (ControlsMoreGames) ShowMoreGames(false);
+        ShowPromotionImage(true);
+        int pick = GameRandom.Range(0, candidates);
+        if (ShownIndex >= 0 && pick >= ShownIndex) pick++;
+        ShownIndex = pick;
+    }
+
+    private IEnumerator<Wait> ShowPick()
+    {
+        int r = ShownIndex;
+        var links = AvailableIcons;
+        var images = PassEntries;
+        if (links is null || r < 0 || r >= links.Count || images is null || images.Count == 0 || r >= images.Count)
+        {
+            bool held = Picture?.Picture is not null;
+            if (ControlsMoreGames) ShowMoreGames(!held);
+            if (held) ShowPromotionImage(true);
+            yield break;
+        }
+        ShownAppId = images[r].AppId;
+        if (ShownAppId != PromotionLinks.OwnId)
+        {
+            var load = PromotionPictures.Load(Utils.IconPath(r, CacheFolder));
+            yield return Wait.Until(() => load.IsDone);
+            if (Picture is { } shown) shown.Picture = load.Picture;
+            bool present = load.Picture is not null;
+            if (ControlsMoreGames) ShowMoreGames(!present);
+            if (present) ShowPromotionImage(true);
+            yield return Wait.Realtime(ShowPauseSeconds);
+        }
+        else
+        {
+            ShowPromotionImage(false);
+            if (ControlsMoreGames) ShowMoreGames(true);
+        }
+        PromotionLinks.Rewire(PlayButton, ListingAction(ShownAppId));
+    }
+
+    private void ShowMoreGames(bool shown)
+    {
+        if (Alive(MoreGamesButton)) MoreGamesButton.SetShown(shown);
+    }
+
+    // ---- dormant operations (nothing calls them) ----
+
+    public void AfterConnectivityCheck(bool connection, PingRequest ping)
+    {
+        if (ping.Time >= 0 && ping.Time < 70)
+        {
+            UpdatesChecked = true;
+            StartSequence(DownloadDescriptor());
+        }
+        else FallBackToCache();
+    }
+
+    public void ShowMoreGamesIcon()
+    {
+        if (AvailableIcons is { Count: > 0 } links) ShownIndex = GameRandom.Range(0, links.Count);
+        StartSequence(ShowOnly(ShownIndex));
+        PromotionLinks.Rewire(PlayButton, MoreGamesAction());
+    }
+
+    private IEnumerator<Wait> ShowOnly(int index)
+    {
+        var load = PromotionPictures.Load(Utils.IconPath(index, CacheFolder));
+        yield return Wait.Until(() => load.IsDone);
+        if (Picture is { } shown) shown.Picture = load.Picture;
+        ShowPromotionImage(true);
+    }
+
+    public IEnumerator<Wait> LoadGifImage(string imagePath, string bundleId)
+    {
+        IsShowingGif = true;
+        var load = PromotionPictures.Load(imagePath);
+        yield return Wait.Until(() => load.IsDone);
+        if (Picture is { } shown) shown.Picture = load.Picture;
+        IsShowingGif = false;
+    }
+
+    public void StartImagePass() => StartSequence(LoadImages(false));
+
+    public IEnumerator<Wait> Loading(float value)
+    {
+        yield return Wait.NextFrame;
+    }
+
+    public IEnumerator<Wait> SimpleLoading(float value)
+    {
+        yield return Wait.NextFrame;
+    }
+
+    public void ReadDataAndPopulateVideoLinks() => Log.Error("Gif Ads: ReadDataAndPapulateVideoLinks is not used");
+
+    internal static void ResetStatics()
+    {
+        PassEntries = null;
+        AvailableIcons = null;
+        ShownIndex = 0;
+        HasPickedOnce = false;
+        IsLoading = false;
+        UpdatesChecked = false;
+    }
+}
