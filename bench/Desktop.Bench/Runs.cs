@@ -1,8 +1,6 @@
 using System.Diagnostics.Tracing;
 using Desktop.Tests.Demo;
 using Engine.Testing;
-using Game;
-using Game.Scenes;
 
 namespace Desktop.Bench;
 

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Testing;
-using Game;
-using Game.Scenes;
 
 namespace Desktop.Bench;
 

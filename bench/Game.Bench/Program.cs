@@ -4,8 +4,6 @@ using System.Reflection;
 using Engine;
 using Engine.Testing;
 using Engine.Testing.Fakes;
-using Game;
-using Game.Scenes;
 
 // The bird game flown headless at 60 frames per second by a steady finger that taps whenever the bird has
 // sunk below the middle of the next gap. Warmed up until the pool has placed its first column a second time,

@@ -5,9 +5,6 @@ using Engine;
 using Engine.Layout;
 using Engine.Platform;
 using Engine.Testing.Fakes;
-using Game;
-using Game.Scenes;
-using Pexlar.SelfCrossPromo;
 
 // The promotion's pictures in the real window: (a) a 30-frame 256 × 256 GIF decoded (on this thread, as a worker
 // does it) and its frames uploaded as textures; (b) a menu frame with the promotion card showing that GIF

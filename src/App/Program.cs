@@ -3,8 +3,6 @@ using Desktop.Analytics;
 using Engine;
 using Engine.Platform;
 using Engine.Testing;
-using Game;
-using Game.Scenes;
 
 namespace App;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game;
+namespace Game.Ads;
 
 // The analytics operations of the ad configuration: the retention event at start, custom events, and the
 // level progression interface for activity scenes.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The long-lived ad configuration. It keeps its object (and the long-lived services placed under it) across

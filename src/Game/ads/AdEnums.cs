@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>Banner size choice (there is no member 0; anything but 1 and 3 gives the smart size).</summary>
 public enum BannerType { Standard = 1, Smart = 2, Adaptive = 3 }

@@ -1,6 +1,6 @@
-using AdType = Game.AdEventReporter.AdType;
-using AdAction = Game.AdEventReporter.AdAction;
-namespace Game;
+using AdType = Game.Analytics.AdEventReporter.AdType;
+using AdAction = Game.Analytics.AdEventReporter.AdAction;
+namespace Game.Ads;
 
 /// <summary>
 /// The AdMob adapter: starts the network, keeps one banner, one interstitial and one rewarded ad (each replaced

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// Starts the four ad networks once the player's grown-up has accepted the privacy terms: a second after being

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>Test buttons: each shows its network's interstitial, or says it is not loaded (and loads it where the network can).</summary>
 public sealed class AdNetworkTestButtons : GameComponent

@@ -1,6 +1,6 @@
-using AdType = Game.AdEventReporter.AdType;
-using AdAction = Game.AdEventReporter.AdAction;
-namespace Game;
+using AdType = Game.Analytics.AdEventReporter.AdType;
+using AdAction = Game.Analytics.AdEventReporter.AdAction;
+namespace Game.Ads;
 
 /// <summary>
 /// The AppLovin MAX adapter: after the network has started it keeps an interstitial and a rewarded video

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The shared connectivity test of the ad layer: one ping at a time to a fixed address; the answer counts when

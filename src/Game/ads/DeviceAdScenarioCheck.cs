@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// Sorts the device by operating-system level and model name for numbered ad scenarios. Nothing calls the

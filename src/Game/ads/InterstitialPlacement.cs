@@ -1,6 +1,6 @@
-using AdType = Game.AdEventReporter.AdType;
-using AdAction = Game.AdEventReporter.AdAction;
-namespace Game;
+using AdType = Game.Analytics.AdEventReporter.AdType;
+using AdAction = Game.Analytics.AdEventReporter.AdAction;
+namespace Game.Ads;
 
 /// <summary>
 /// An interstitial placement: when its object comes on (menu, selection, end of a level, pause) it runs the

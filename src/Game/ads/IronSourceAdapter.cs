@@ -1,6 +1,6 @@
-using AdType = Game.AdEventReporter.AdType;
-using AdAction = Game.AdEventReporter.AdAction;
-namespace Game;
+using AdType = Game.Analytics.AdEventReporter.AdType;
+using AdAction = Game.Analytics.AdEventReporter.AdAction;
+namespace Game.Ads;
 
 /// <summary>
 /// The ironSource adapter: all state lives in the network. It listens to the network's fifteen events from when it is

@@ -1,6 +1,6 @@
-using AdType = Game.AdEventReporter.AdType;
-using AdAction = Game.AdEventReporter.AdAction;
-namespace Game;
+using AdType = Game.Analytics.AdEventReporter.AdType;
+using AdAction = Game.Analytics.AdEventReporter.AdAction;
+namespace Game.Ads;
 
 /// <summary>
 /// The Ortis Ads adapter: placements by name, with readiness flags set by the network's ready answers. A

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The remote settings: one JSON object read from a configured address (an http URL or a file path). The last

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// The long-lived ad-event reporter. The rewarded-video requester and the ad layer report through

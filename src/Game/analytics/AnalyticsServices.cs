@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// The three analytics services the game reports to, and the rules for children's apps that gate them:

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// Reports each played chain as a level, so that a studio sees how many chains are started and finished per

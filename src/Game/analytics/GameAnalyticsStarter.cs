@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>Starts the GameAnalytics service when its scene starts (it sits in the first scene).</summary>
 public sealed class GameAnalyticsStarter : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// The menu's privacy panel: until a grown-up has accepted the terms, only the panel shows (no menu buttons, no

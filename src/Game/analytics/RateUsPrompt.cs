@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// The menu's rate-us prompt: on every third visit after the privacy terms were accepted (the 3rd, 6th, 9th …),

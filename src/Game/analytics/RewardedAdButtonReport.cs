@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// On a button that asks for a rewarded ad: each click sends the engine-analytics event "RewardedAd" with

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Analytics;
 
 /// <summary>
 /// Automatic UI events to GameAnalytics. On a panel (an object without a button): "Opens" when it shows and

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>Sounds for animation events: each event names one of these operations, which plays its clip on this object.</summary>
 public sealed class AnimationSounds : GameComponent

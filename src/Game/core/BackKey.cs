@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The back key goes to one component at a time: the one that took it last and is still on. A component takes

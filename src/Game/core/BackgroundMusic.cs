@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The background music, kept across scenes. A second controller (the splash entered again) removes its

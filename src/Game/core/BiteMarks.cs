@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>Eating: a touch inside the sweet's area leaves a bite mark there and plays the bite sound.</summary>
 public sealed class BiteMarks : GameComponent

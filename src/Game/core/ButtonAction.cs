@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// Makes an interface button behave like a toolkit button: a click sends <see cref="Operation"/> to

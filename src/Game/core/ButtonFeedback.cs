@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// How a control answers a touch: a sound at the press and, at the release, a little spring

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The long-lived keeper of the two celebration effects (task complete, level complete). The first

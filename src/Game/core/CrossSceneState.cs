@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The cross-scene state of one run of the game: what the player chose, small flags one scene leaves
@@ -72,7 +72,7 @@ public sealed class CrossSceneState
         NativeTileHandler.ResetStatics();
         MoreAppsPageHandler.ResetStatics();
         PromotionToggle.ResetStatics();
-        Pexlar.SelfCrossPromo.PromotionPictures.ResetStatics();
-        Pexlar.SelfCrossPromo.PromotionLinks.ResetStatics();
+        PromotionPictures.ResetStatics();
+        PromotionLinks.ResetStatics();
     }
 }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The long-lived general services object: the screenshot that is saved and offered in the share panel, the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>The home button: unpauses, forgets the choices of this run and returns to the menu.</summary>
 public sealed class HomeControl : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// A hint hand on a canvas for the one thing to touch next: after <see cref="IdleSeconds"/> without a touch

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// Idle life for a resting object: it grows to <see cref="PeakScale"/> of its size and back over

@@ -1,5 +1,5 @@
 #pragma warning disable CS8981 // the component keeps its lower-case name
-namespace Game;
+namespace Game.Core;
 
 /// <summary>End of an activity, from an animation event: the next button bounces in and the task sounds play.</summary>
 public sealed class LevelFinish : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>How a loading screen names its target scene.</summary>
 public enum LoadingTargetKind { ByName = 0, ByIndex = 1 }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>A button that opens a scene through the loading screen: it names the target on the screen and shows it.</summary>
 public sealed class LoadingScreenOpener : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The objects of the splash live for the whole run, and the splash can be entered again. The first instance of

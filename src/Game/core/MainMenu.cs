@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The main menu: shows the banner and runs the machine intro when the menu starts, and answers the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The menu's back key and its panels: the back key opens the rate-us panel (or the exit panel once

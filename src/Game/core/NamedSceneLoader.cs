@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>Loads a scene by name for the buttons that carry it.</summary>
 public sealed class NamedSceneLoader : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// Plays, stops and one-shots the sounds of the current scene, which sit on objects found by name.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>The next button: opens the scene named on it in the layout.</summary>
 public sealed class NextSceneButton : GameComponent

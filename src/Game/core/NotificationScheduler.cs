@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>A delay from now: hours, minutes and seconds.</summary>
 [Serializable]

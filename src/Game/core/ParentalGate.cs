@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// A control for grown-ups: it acts only after being held for <see cref="HoldSeconds"/> (real time),

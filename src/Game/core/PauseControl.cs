@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>The pause button and its panel: pause stops game time, play resumes, reload restarts the bird game.</summary>
 public sealed class PauseControl : GameComponent

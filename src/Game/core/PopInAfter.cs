@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>A decoration that pops in (0 → 1.1 → 1.0 with "pop") <see cref="DelaySeconds"/> seconds after its scene starts, then breathes.</summary>
 public sealed class PopInAfter : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>A popup that pops in whenever it is shown: 0 → 1.1 → 1.0 in 0.3 s (real time) with "pop".</summary>
 public sealed class PopupAppear : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// Tells the player, once per start, when saved progress could not be used: kept aside because it could not be

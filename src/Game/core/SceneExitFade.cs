@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>Fades its graphics in (to opaque) from <see cref="DelaySeconds"/> seconds after the scene starts, so a scene change does not cut.</summary>
 public sealed class SceneExitFade : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>A scene that only passes the player on: loads <see cref="SceneName"/> as soon as it starts.</summary>
 public sealed class SceneForwarder : GameComponent

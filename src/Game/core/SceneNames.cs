@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>The scenes of the build, by the names the game loads them with.</summary>
 public static class SceneNames

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>On share buttons: takes a picture of the game as it is and offers it in the share panel.</summary>
 public sealed class ScreenshotShareButton : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>On a shape tile: the action its button sends once the shape is open to play ("LoadMomDress"), which picks the shape.</summary>
 public sealed class ShapeChoice : GameComponent

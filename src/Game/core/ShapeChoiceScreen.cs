@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The shape choice: shows the shape group of the chosen sweet and records the 1-based shape before

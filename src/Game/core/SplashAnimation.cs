@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The animated logo of the splash. Each step starts the next when its tween completes (or after a

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>Waits 3.1 s of game time after the splash starts, then opens the main menu.</summary>
 public sealed class SplashController : GameComponent

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Core;
 
 public enum SpriteTableEntryNumber { Item1 = 1, Item2 = 2 }
 public enum SpriteTableSubEntryNumber { SubItem1 = 1, SubItem2, SubItem3, SubItem4, SubItem5 }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// Addresses the menus open. All of them point at this machine until the real pages are configured in

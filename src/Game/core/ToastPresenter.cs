@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Core;
 
 /// <summary>
 /// The long-lived toast component that the selection screens speak through: a short toast (2 s) at the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>The interaction of a locked object: the first of its 2D box collider, 3D box collider or screen button.</summary>
 public static class AdLockedObject

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>The level-complete coin rain: five to seven big coins fall into shuffled slots; each tap pays a coin and a star.</summary>
 public sealed partial class CoinWallet

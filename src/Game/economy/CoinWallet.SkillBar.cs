@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The skill bar: each skill star fills it by one step; a full bar adds a star to "SkillStarCount" and empties.

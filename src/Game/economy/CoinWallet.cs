@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The coin wallet of a scene: flies awarded coins to the coin bar and counts them into "TotalCoin",

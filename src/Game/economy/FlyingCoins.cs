@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The coins a handler flies to the coin bar, kept once they have landed and used again for the next award, so

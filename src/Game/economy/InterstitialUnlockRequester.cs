@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The interstitial requester for items that unlock after an interstitial: after the connectivity test it shows

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// A big coin of the level-complete popup (on the first child of the big coin's copy): an idle effect while it

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The puppy screen at the end of a level: it bounces in, the puppy greets and then cheers, and its next

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// A level locked behind coins: it sits on the level's button (its parent), switches that button off, and offers

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The shared popup of a scene's level locks: it shows the price of the lock offered last, and its OK button

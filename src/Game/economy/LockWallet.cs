@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>What the locks ask of the coin wallet: the stored total, and spending through the scene's coin handler.</summary>
 internal static class LockWallet

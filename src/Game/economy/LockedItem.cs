@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// An item locked behind coins or behind rewarded videos, with its own popup. Its state is stored under its

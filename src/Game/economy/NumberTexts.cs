@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// The texts of a counter that counts up: the numbers from the first one asked for are made a block at a time

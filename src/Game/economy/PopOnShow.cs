@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>Pops its object in each time it is shown: from nothing to a little over its size and back, 0.3 s.</summary>
 public sealed class PopOnShow : GameComponent

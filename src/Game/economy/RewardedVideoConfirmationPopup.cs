@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>The popup that asks before a video: hidden when its scene starts; its watch button asks the requester.</summary>
 public sealed class RewardedVideoConfirmationPopup : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// A lock over an object that opens with videos: for good after one, for this visit only, or after a number of

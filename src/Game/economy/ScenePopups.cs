@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// Opens and closes the scene's popups: the coin shop (with its pack effect on the coin handler), the

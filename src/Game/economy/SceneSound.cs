@@ -1,5 +1,5 @@
 
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>
 /// Sounds of the coin and level-complete effects: sound sources on named scene objects, looked up when

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Economy;
 
 /// <summary>Buttons around the watch-video popup: open and close it; the other three only say where a reward would go.</summary>
 public sealed class WatchVideoPopupButtons : GameComponent

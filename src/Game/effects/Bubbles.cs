@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// Sends bubbles floating across the scene: a burst 0.2 s after the scene starts and every 3 s after it, for

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// The hint for a drag: the hand's fingertip (the centre of its drawing) glides from <see cref="From"/> to

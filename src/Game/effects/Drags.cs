@@ -1,7 +1,7 @@
 // The type names follow the game's own naming, some all lower case.
 #pragma warning disable CS8981
 
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// A marker the player swipes to the right, up to local x 2.22, after which it stays and the swipe is over.

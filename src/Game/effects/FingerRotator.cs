@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// Lets the player turn <see cref="RotatedObject"/> by circling a finger around it. The object follows the

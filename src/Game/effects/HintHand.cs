@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// The pointing hand that shows a small child what to touch next. Its fingertip (the centre of

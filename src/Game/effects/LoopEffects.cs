@@ -1,7 +1,7 @@
 // The type names follow the game's own naming, some all lower case.
 #pragma warning disable CS8981
 
-namespace Game;
+namespace Game.Effects;
 
 // Hint and feedback effects that start one endless tween on their own object when the scene starts.
 // All work in world space without delay unless noted.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// How the game's celebration and weather particles look: confetti in the bright sweet colours of the palette

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>Colour helpers for effects that work on a sprite or, failing that, an interface graphic.</summary>
 internal static class EffectColors

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Effects;
 
 /// <summary>
 /// Moves its object to (or from) <see cref="EndPoint"/> (world x and y) when the scene starts.

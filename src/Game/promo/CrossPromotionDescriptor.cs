@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>One promoted game of a descriptor.</summary>
 public sealed class PromotedApp

@@ -1,6 +1,5 @@
-using Pexlar.SelfCrossPromo;
 
-namespace Game;
+namespace Game.Promo;
 
 /// <summary>
 /// The common life cycle of the descriptor-driven panels (the promotion window, the native tile and the

@@ -1,7 +1,6 @@
-using Pexlar.SelfCrossPromo;
-using Utils = Pexlar.SelfCrossPromo.GifPromotionCache;
+using Utils = Game.Promo.GifPromotionCache;
 
-namespace Game;
+namespace Game.Promo;
 
 /// <summary>
 /// The animated-banner promotion of the maker's other games. In splash mode (<see cref="SplashMode"/>)
@@ -19,7 +18,7 @@ public sealed class GifCrossPromotion : GameComponent
     public static WebOptions DescriptorDownloadOptions { get; set; } = new() { MaxBytes = GifPromotionDescriptor.MaxChars * 4L, Timeout = TimeSpan.FromSeconds(10) };
 
     /// <summary>The descriptor as this promotion reads it.</summary>
-    public sealed class GifPromotionDescriptor : Pexlar.SelfCrossPromo.CrossPromotionDescriptor { }
+    public sealed class GifPromotionDescriptor : CrossPromotionDescriptor { }
 
     /// <summary>One promoted game of the last image pass.</summary>
     public sealed class GifPromotionEntry
@@ -134,7 +133,7 @@ public sealed class GifCrossPromotion : GameComponent
 
     private static GifPromotionDescriptor? Parse(string? text)
     {
-        var parsed = Pexlar.SelfCrossPromo.CrossPromotionDescriptor.Parse<GifPromotionDescriptor>(text, PromotionLinks.OwnId, keepOwn: false, out var error);
+        var parsed = CrossPromotionDescriptor.Parse<GifPromotionDescriptor>(text, PromotionLinks.OwnId, keepOwn: false, out var error);
         if (parsed is null)
         {
             Log.Warning("Gif Ads: Json parse error");

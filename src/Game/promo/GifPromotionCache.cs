@@ -1,4 +1,4 @@
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>The animated-banner promotion's cache files in the data folder.</summary>
 public static class GifPromotionCache

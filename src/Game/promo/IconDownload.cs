@@ -1,4 +1,4 @@
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>
 /// Fetches one icon into a promotion cache without holding up a frame: the download and the decoding run

@@ -1,7 +1,5 @@
-using Game;
-using Pexlar.SelfCrossPromo;
 
-namespace Pexlar.MoreAppsPage;
+namespace Game.Promo;
 
 public sealed class MoreAppsPageCache : PromotionCachePaths<MoreAppsPageCache>, IPromotionCacheOwner
 {

@@ -1,7 +1,5 @@
-using Pexlar.MoreAppsPage;
-using Pexlar.SelfCrossPromo;
 
-namespace Game;
+namespace Game.Promo;
 
 /// <summary>
 /// The more-apps page: the built-in list of the maker's games first, then (once a descriptor is cached)

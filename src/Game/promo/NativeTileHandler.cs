@@ -1,6 +1,5 @@
-using Pexlar.SelfCrossPromo;
 
-namespace Game;
+namespace Game.Promo;
 
 /// <summary>
 /// The native tile: an ad-like card with one of the maker's games, chosen at random and changed every

@@ -1,6 +1,5 @@
-using Pexlar.MoreAppsPage;
 
-namespace Game;
+namespace Game.Promo;
 
 /// <summary>Cycles its pictures on the more-games button, one a second (real time).</summary>
 public sealed class MoreGamesPictureCycle : GameComponent
@@ -42,7 +41,7 @@ public sealed class MoreGamesPictureCycle : GameComponent
     }
 
     /// <summary>Bound to its button: opens the maker's page of games.</summary>
-    public void MoreGames() => Pexlar.SelfCrossPromo.PromotionLinks.MoreGames();
+    public void MoreGames() => PromotionLinks.MoreGames();
 }
 
 /// <summary>Shows or hides one promotion object (bound to buttons).</summary>

@@ -1,6 +1,5 @@
-using Pexlar.MoreAppsPage;
 
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>Built-in games for the native tile, shaped like the more-apps page's loader; nothing reads them.</summary>
 public sealed class NativeTileBuiltInGames : GameComponent

@@ -1,6 +1,5 @@
-using Game;
 
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>
 /// One promotion cache in the data folder: its descriptor file and its icon files, named by the item's

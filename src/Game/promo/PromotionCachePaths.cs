@@ -1,4 +1,4 @@
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>The cache files of one descriptor-driven panel.</summary>
 public interface IPromotionCacheOwner

@@ -1,6 +1,5 @@
-using Game;
 
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>What the promotions' buttons open, and whether the ad-like panels may show at all.</summary>
 public static class PromotionLinks

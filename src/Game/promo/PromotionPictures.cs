@@ -1,4 +1,4 @@
-namespace Pexlar.SelfCrossPromo;
+namespace Game.Promo;
 
 /// <summary>
 /// The cached icons as pictures, decoded in the background the first time they are shown and kept (by file,

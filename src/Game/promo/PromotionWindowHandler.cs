@@ -1,6 +1,5 @@
-using Pexlar.SelfCrossPromo;
 
-namespace Game;
+namespace Game.Promo;
 
 /// <summary>
 /// The promotion window: one of the maker's games, chosen at random from its cached descriptor, with its

@@ -10,7 +10,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class CottonCandyDecorationLayout
 {
-    private const float AreaX = CottonCandy.DecorationX;
+    private const float AreaX = CottonCandyChain.DecorationX;
     private static readonly float[] TabY = { 2.6f, 0.85f, -0.9f, -2.65f };
     private const float TabX = AreaX + 3.2f;
     /// <summary>The panels' holder: an open panel (local x 8.3) stands at world x 18.6.</summary>
@@ -77,7 +77,7 @@ public static class CottonCandyDecorationLayout
         ok.With<SpriteButton>(b => b.Point(gridObject, nameof(DecorationGrid.FinishDecorating)));
         grid.OkButton = ok;
         grid.TapToEatText = TapToEatBanner.Place(AreaX, 2.4f, "cotton_candy/floss_round", 0.5f, order: 1100,
-            colors: CottonCandyLayout.Tint(CottonCandy.Colours[0].fill, CottonCandy.Colours[0].shade));
+            colors: CottonCandyLayout.Tint(CottonCandyChain.Colours[0].fill, CottonCandyChain.Colours[0].shade));
 
         var bin = Build.Object("DustBin", area).At(BinAt.X, BinAt.Y).Sprite("cotton_candy/dustbin", order: 30);
         bin.With<BoxCollider3D>(b =>
@@ -119,7 +119,7 @@ public static class CottonCandyDecorationLayout
         var made = new SceneObject?[art.Length];
         for (int i = 0; i < art.Length; i++)
         {
-            var t = Build.Object("A_" + art[i], toppings).At(spots[i].X, spots[i].Y).Scale(scale).Tag(CottonCandy.ToppingTag)
+            var t = Build.Object("A_" + art[i], toppings).At(spots[i].X, spots[i].Y).Scale(scale).Tag(CottonCandyChain.ToppingTag)
                 .Sprite("cotton_candy/" + art[i], order: DecorationGrid.FirstToppingOrder).Hidden();
             t.With<BoxCollider3D>(b =>
             {

@@ -10,7 +10,7 @@ public static partial class CottonCandyLayout
     private static (MotionPlayer sugarPour, MotionPlayer?[] colourPours, SceneObject bottlePosition) Bottles(CottonCandyScene scene)
     {
         var pop = ScenePieces.Sound("pick_pop", "pop");
-        var jar = Build.Object(CottonCandy.SugarBottle).At(SugarJarAt.X, SugarJarAt.Y).Sprite("cotton_candy/sugar_jar", order: 20).Box(1.5f, 2.2f).Body();
+        var jar = Build.Object(CottonCandyChain.SugarBottle).At(SugarJarAt.X, SugarJarAt.Y).Sprite("cotton_candy/sugar_jar", order: 20).Box(1.5f, 2.2f).Body();
         jar.GetComponent<BoxCollider>()!.Enabled = false;
         jar.With<Drag>().FingerDown += () => pop.Play();
         scene.SugarBottle = jar;
@@ -27,16 +27,16 @@ public static partial class CottonCandyLayout
         Build.Object("pour_stream", pourRoot).At(-0.84f, -0.71f).Scale(0.6f, 0f).Sprite("chocolate/sugar_stream", order: 7);
         var sugarPour = MotionPlayer.AddTo(pourRoot, Pour("sugar_pour", "pour_jar", "pour_stream", 4.5f), enabled: false);
 
-        int n = CottonCandy.Colours.Length;
+        int n = CottonCandyChain.Colours.Length;
         scene.ColourBottles = new SceneObject?[n];
         scene.ColourPours = new SceneObject?[n];
         var pours = new MotionPlayer?[n];
         for (int i = 0; i < n; i++)
         {
-            var (name, fill, shade) = CottonCandy.Colours[i];
+            var (name, fill, shade) = CottonCandyChain.Colours[i];
             var colours = Tint(fill, shade);
             var bottle = Build.Object("Clr_Bottle_" + name).At(CottonCandyScene.BottleReady.X, CottonCandyScene.BottleReady.Y)
-                .Tag(CottonCandy.ColourBottleTag).Box(1.4f, 2.3f, offsetY: -0.5f).Body().Hidden();
+                .Tag(CottonCandyChain.ColourBottleTag).Box(1.4f, 2.3f, offsetY: -0.5f).Body().Hidden();
             Build.Object("bottle_art", bottle).At(0f, -0.5f).Sprite("cotton_candy/colour_bottle", order: 20, colors: colours);
             scene.ColourBottles[i] = bottle;
 
@@ -46,9 +46,9 @@ public static partial class CottonCandyLayout
             pours[i] = MotionPlayer.AddTo(pour, Pour("colour_pour", "pour_bottle", "pour_colour", 5.5f), enabled: false);
             scene.ColourPours[i] = pour;
         }
-        var closed = Build.Object(CottonCandy.ColourCapClosed).At(CottonCandyScene.BottleReady.X, ColourCapY).Sprite("cotton_candy/colour_bottle_cap", order: 22);
+        var closed = Build.Object(CottonCandyChain.ColourCapClosed).At(CottonCandyScene.BottleReady.X, ColourCapY).Sprite("cotton_candy/colour_bottle_cap", order: 22);
         closed.GetComponent<SpriteDrawer>()!.Enabled = false;
-        var opening = Build.Object(CottonCandy.ColourCap).At(CottonCandyScene.BottleReady.X, ColourCapY).Sprite("cotton_candy/colour_bottle_cap", order: 22);
+        var opening = Build.Object(CottonCandyChain.ColourCap).At(CottonCandyScene.BottleReady.X, ColourCapY).Sprite("cotton_candy/colour_bottle_cap", order: 22);
         opening.GetComponent<SpriteDrawer>()!.Color = new Color(1, 1, 1, 0);
         MotionPlayer.AddTo(opening, CapOff("colour_cap_off", CottonCandyScene.BottleReady.X, ColourCapY, ColourCapDown, 2f), enabled: false);
         scene.ColourCapButton = Build.Object("Clr_Cap_Btn").At(CottonCandyScene.BottleReady.X, ColourCapY, -0.1f).Box(1.4f, 1.4f).Hidden();
@@ -83,10 +83,10 @@ public static partial class CottonCandyLayout
         var holder = Build.Object("Grid_Clr_Holder").At(ColourGridAt.X, ColourGridAt.Y);
         var grid = Build.Object("Grid_Clr", holder).At(-10f, 0f).Sprite("cotton_candy/colour_grid_panel", order: 30);
         Vector2[] spots = { new(-0.86f, 1.72f), new(0.86f, 1.72f), new(-0.86f, 0f), new(0.86f, 0f), new(0f, -1.72f) };
-        var buttons = new SpriteButton?[CottonCandy.Colours.Length];
+        var buttons = new SpriteButton?[CottonCandyChain.Colours.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (name, fill, shade) = CottonCandy.Colours[i];
+            var (name, fill, shade) = CottonCandyChain.Colours[i];
             var b = Build.Object("Clr_Btn_" + name, grid).At(spots[i].X, spots[i].Y).Scale(0.9f)
                 .Sprite("cotton_candy/colour_swatch", order: 31, colors: Tint(fill, shade)).Box(1.5f, 1.5f);
             buttons[i] = b.With<SpriteButton>(t => t.Point(scene.Owner, nameof(CottonCandyScene.ChooseColour), i + 1));
@@ -102,26 +102,26 @@ public static partial class CottonCandyLayout
     /// </summary>
     private static StickFillingDrag Stick(CottonCandyScene scene, CottonCandyMachineContacts machine)
     {
-        var stick = Build.Object(CottonCandy.Stick).At(StickOffStage.X, StickOffStage.Y).Tag(CottonCandy.CandyTag)
+        var stick = Build.Object(CottonCandyChain.Stick).At(StickOffStage.X, StickOffStage.Y).Tag(CottonCandyChain.CandyTag)
             .Sprite("cotton_candy/stick_plain", order: 20).Box(1.4f, 3.4f).Body();
         stick.With<BoxCollider3D>(b =>
         {
             b.Size = new Vector3(1.4f, 3.4f, 1f);
             b.IsTrigger = true;
         });
-        var contact = Build.Object(CottonCandy.StickContact, stick).At(FlossOnStick.X, FlossOnStick.Y).Box(0.8f, 0.8f, trigger: true);
+        var contact = Build.Object(CottonCandyChain.StickContact, stick).At(FlossOnStick.X, FlossOnStick.Y).Box(0.8f, 0.8f, trigger: true);
         scene.Stick = stick;
 
-        var sets = new (SpriteDrawer?[] sprites, SceneObject?[] objects)[CottonCandy.Shapes.Length];
+        var sets = new (SpriteDrawer?[] sprites, SceneObject?[] objects)[CottonCandyChain.Shapes.Length];
         for (int s = 0; s < sets.Length; s++)
         {
-            int n = CottonCandy.Colours.Length;
+            int n = CottonCandyChain.Colours.Length;
             sets[s] = (new SpriteDrawer?[n], new SceneObject?[n]);
             for (int c = 0; c < n; c++)
             {
-                var (name, fill, shade) = CottonCandy.Colours[c];
-                var shape = Build.Object("floss_" + CottonCandy.Shapes[s] + "_" + name, stick).At(FlossOnStick.X, FlossOnStick.Y).Scale(0f)
-                    .Sprite("cotton_candy/floss_" + CottonCandy.Shapes[s].ToLowerInvariant(), order: 22, colors: Tint(fill, shade)).Hidden();
+                var (name, fill, shade) = CottonCandyChain.Colours[c];
+                var shape = Build.Object("floss_" + CottonCandyChain.Shapes[s] + "_" + name, stick).At(FlossOnStick.X, FlossOnStick.Y).Scale(0f)
+                    .Sprite("cotton_candy/floss_" + CottonCandyChain.Shapes[s].ToLowerInvariant(), order: 22, colors: Tint(fill, shade)).Hidden();
                 sets[s].sprites[c] = shape.GetComponent<SpriteDrawer>();
                 sets[s].objects[c] = shape;
             }

@@ -94,11 +94,11 @@ public static partial class CottonCandyLayout
             float a = i * 2.39996f, r = 0.35f + 0.17f * (i % 5);
             dots[i] = Build.Object("sugar_dot_" + i, bowl).At(r * MathF.Cos(a) * 2.2f, -0.05f + r * MathF.Sin(a) * 0.35f).Sprite("effects/sugar_grain", order: 4).Hidden();
         }
-        scene.StartingFloss = new SceneObject?[CottonCandy.Colours.Length];
-        scene.BowlFloss = new SceneObject?[CottonCandy.Colours.Length];
-        for (int i = 0; i < CottonCandy.Colours.Length; i++)
+        scene.StartingFloss = new SceneObject?[CottonCandyChain.Colours.Length];
+        scene.BowlFloss = new SceneObject?[CottonCandyChain.Colours.Length];
+        for (int i = 0; i < CottonCandyChain.Colours.Length; i++)
         {
-            var (name, fill, shade) = CottonCandy.Colours[i];
+            var (name, fill, shade) = CottonCandyChain.Colours[i];
             var colours = Tint(fill, shade);
             var wisps = Build.Object("Simple_Candy_" + name, bowl).At(0f, 0.1f).Sprite("cotton_candy/floss_wisps", order: 5, colors: colours).Hidden();
             wisps.GetComponent<SpriteDrawer>()!.Enabled = false;
@@ -138,7 +138,7 @@ public static partial class CottonCandyLayout
         onOff.SwitchHintHand = scene.SwitchHintHand;
         scene.MachineCentreEffect = ScenePieces.Effect("star_ceneter_machine", ParticlePreset.Sparkles, bowl, 0f, 0.4f, 30);
 
-        var trigger = Build.Object(CottonCandy.MachineTrigger, bowl).At(0f, 0.3f).Box(4.2f, 1.6f, trigger: true);
+        var trigger = Build.Object(CottonCandyChain.MachineTrigger, bowl).At(0f, 0.3f).Box(4.2f, 1.6f, trigger: true);
         var contacts = trigger.With<CottonCandyMachineContacts>();
         contacts.SugarHeap = sugar;
         contacts.SugarGrains = dots;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Layout;
 using Engine.Testing;
 using Engine.Tests.Platform;
-using Game.Scenes;
 
 namespace Game.Tests.ads;
 

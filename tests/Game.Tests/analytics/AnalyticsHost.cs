@@ -2,7 +2,6 @@ using Desktop.Analytics;
 using Engine;
 using Engine.Platform;
 using Engine.Testing;
-using Game.Scenes;
 using Tests.Support;
 
 namespace Game.Tests.analytics;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Layout;
-using Game.Scenes;
 using Game.Tests.activities.chocolate;
 
 namespace Game.Tests.analytics;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Layout;
 using Engine.Testing;
-using Game.Scenes;
 using Game.Tests.scenes;
 
 namespace Game.Tests.core;

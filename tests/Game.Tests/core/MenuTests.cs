@@ -213,7 +213,7 @@ public class MenuTests
         var more = tray.GetComponentsInChildren<ScreenImage>(true).Where(i => i.Owner.Name.StartsWith("More_Btn", StringComparison.Ordinal))
             .Select(i => i.Sprite?.Path).ToList();
         Assert.NotEmpty(more);
-        Assert.DoesNotContain(Scenes.Hud.ShopButtonArt, more);
+        Assert.DoesNotContain(Hud.ShopButtonArt, more);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public class CoinShopTests
         var host = CoinScene.Start();
         int presses = 0;
         CoinScene.ButtonOf(host.Object("Shop_Btn")).Tapped.Add(() => presses++);
-        var shopButton = Game.Scenes.Hud.ShopButtonAt + new Vector2(960, 540);
+        var shopButton = Game.Scenes.Shared.Hud.ShopButtonAt + new Vector2(960, 540);
         host.PointerDown(shopButton);
         host.PointerUp();
         Assert.Equal(1, presses);

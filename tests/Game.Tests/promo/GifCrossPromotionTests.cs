@@ -1,8 +1,7 @@
 using Engine.Testing;
 using Engine.Testing.Fakes;
 using Game.Tests.scenes;
-using Pexlar.SelfCrossPromo;
-using H = Game.GifCrossPromotion;
+using H = Game.Promo.GifCrossPromotion;
 
 namespace Game.Tests.promo;
 

@@ -2,8 +2,6 @@ using Desktop.Pictures;
 using Engine;
 using Engine.Layout;
 using Engine.Testing;
-using Game.Scenes;
-using Pexlar.SelfCrossPromo;
 
 namespace Game.Tests.promo;
 

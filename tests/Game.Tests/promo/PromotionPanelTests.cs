@@ -2,9 +2,7 @@ using Engine;
 using Engine.Layout;
 using Engine.Testing;
 using Engine.Testing.Fakes;
-using Game.Scenes;
 using Game.Tests.scenes;
-using Pexlar.MoreAppsPage;
 
 namespace Game.Tests.promo;
 

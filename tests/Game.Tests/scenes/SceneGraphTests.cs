@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Layout;
-using Game.Scenes;
 
 namespace Game.Tests.scenes;
 

@@ -1,7 +1,6 @@
 using Engine.Layout;
 using Engine;
 using Engine.Testing;
-using Game.Scenes;
 
 namespace Game.Tests.scenes;
 

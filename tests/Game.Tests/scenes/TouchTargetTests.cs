@@ -1,5 +1,4 @@
 using Engine;
-using Game.Scenes;
 
 namespace Game.Tests.scenes;
 

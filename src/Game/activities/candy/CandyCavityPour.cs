@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// A cavity of the candy mould: the pan (tag "pane") brought over it vanishes from the hand while its pouring

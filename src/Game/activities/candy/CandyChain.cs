@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>The candy chain's shapes, its moulding scenes and mould colours (its scenes are in <see cref="SceneNames"/>).</summary>
 public static class CandyChain

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// The colour's step, on the pan: the open colour bottle brought over the pan (tag "color_bottle") is taken

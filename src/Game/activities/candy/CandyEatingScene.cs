@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// Controller of the candy eating scene: shows the candies of the chosen shape and colour and slides the

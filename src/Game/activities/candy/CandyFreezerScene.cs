@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// Controller of the candy freezer scene: shows the mould of the chosen shape with the candies of the chosen

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// The candy freezing step: as the door shuts, the view closes in on the freezer (1.4, shifted 2.22 left

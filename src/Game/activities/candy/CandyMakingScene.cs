@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// Controller of the candy making scene. It brings the jug in and runs the scene's button steps: the sugar

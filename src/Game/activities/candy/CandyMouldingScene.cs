@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// Controller of a candy moulding scene: shows the candy shapes of the chosen colour and paints the pan's

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// What the candy scenes after the moulding share: one mould (or plate) per shape and the candy objects of

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// The candy making scene's sugar step: the open jar pours, and two seconds after the pour the colour grid

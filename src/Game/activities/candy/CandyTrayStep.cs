@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>The candy tray step: the frozen mould brought to the tray settles there, then 20 coins, a burst and the next button.</summary>
 public sealed class CandyTrayStep : TrayStep

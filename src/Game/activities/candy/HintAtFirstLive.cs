@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Candy;
 
 /// <summary>
 /// A hint hand used for more than one target (the sugar jar's lid, then the colour bottle's cap): whenever

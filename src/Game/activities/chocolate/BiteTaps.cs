@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// Tap-to-bite, shared by <see cref="FullBiteTaps"/>, <see cref="BiteTapsWithoutCelebration"/> and <see cref="EndlessBiteTaps"/>:

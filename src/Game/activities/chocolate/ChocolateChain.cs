@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The chocolate chain's shapes and their mould colours (its scenes are in <see cref="SceneNames"/>).</summary>
 public static class ChocolateChain

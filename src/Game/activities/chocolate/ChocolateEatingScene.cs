@@ -1,7 +1,7 @@
 // The type names follow the game's own naming, some all lower case.
 #pragma warning disable CS8981
 
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>Controller of the chocolate eating scene: shows the chosen chocolate and slides the tap-to-eat banner in and out.</summary>
 public sealed class ChocolateEatingScene : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The chocolate freezing step: the view draws back onto the freezer (0.75, shifted 2.22 left) and frost

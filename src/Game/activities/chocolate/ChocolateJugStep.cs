@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The chocolate making scene's jug step: the jug pours, then the sugar shaker comes in, with the hint hand on it.</summary>
 public sealed class ChocolateJugStep : JugPourStep

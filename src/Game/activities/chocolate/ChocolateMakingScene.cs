@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// Controller of the chocolate making scene: brings the jug in, and runs the stove when its switch is

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The chocolate mould's drag: letting go also brings the system pointer back.</summary>
 public sealed class ChocolateMouldDrag : Drag

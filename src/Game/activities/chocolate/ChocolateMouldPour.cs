@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The pour of the moulding scene: the pan of melted chocolate brought over the tray tips and pours, the

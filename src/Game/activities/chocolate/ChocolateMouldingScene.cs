@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>Controller of the moulding scene: shows the mould of the chosen shape; the pour reads its fillings.</summary>
 public sealed class ChocolateMouldingScene : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The chocolate piece's step: over the pan, the piece drops in (its animation), then lies in the pan and

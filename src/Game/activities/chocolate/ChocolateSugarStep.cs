@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The chocolate making scene's sugar step: the shaker pours, and a second after the pour the chocolate

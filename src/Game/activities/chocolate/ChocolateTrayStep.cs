@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The chocolate tray step: the frozen mould brought to the tray settles there, then a burst, the next button and 20 coins.</summary>
 public sealed class ChocolateTrayStep : TrayStep

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>Coins of the activity steps, through the coin handler of the current scene.</summary>
 public static class CoinAward

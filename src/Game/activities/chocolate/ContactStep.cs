@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// A step of an activity scene that starts when something enters this object's trigger: after the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// Makes an object follow the finger and puts it back where it was picked up when the finger lifts.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>What the eating scenes share: the ad banner and the tap-to-eat banner's slide.</summary>
 public static class EatingBanner

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>Tap-to-bite for ever: celebrates, but never ends the scene.</summary>
 public sealed class EndlessBiteTaps : BiteTaps

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// How the freezer door looks. The freezer steps only mirror the door's sprite (mirrored = shut); this draws

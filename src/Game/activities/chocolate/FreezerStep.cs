@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The freezing step, shared by the freezer scenes: the mould brought to the open freezer goes onto its

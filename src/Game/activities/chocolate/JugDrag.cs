@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The jug's drag: held, the jug named "jug" tips to 52° and pours <see cref="PouringWater"/>; let go, it stands up again.</summary>
 public sealed class JugDrag : Drag

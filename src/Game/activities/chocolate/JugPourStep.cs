@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The jug's step, shared by the making scenes: over the pan, the water rises in the pan while the jug pours

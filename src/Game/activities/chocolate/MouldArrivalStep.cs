@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The opening of the freezer scenes' steps: a mould (tagged <see cref="MouldTag"/>) arrives at the step's

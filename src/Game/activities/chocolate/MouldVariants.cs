@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The shape chosen on the selection screen, shown out of a scene's one-per-shape objects.</summary>
 public static class MouldVariants

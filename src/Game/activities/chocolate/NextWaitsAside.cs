@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// Keeps the shared next button out of sight until the scene's last step slides it to its spot: when the

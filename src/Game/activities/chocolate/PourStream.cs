@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// A pouring stream drawing (its top at its pivot) that hangs straight down from a spout while

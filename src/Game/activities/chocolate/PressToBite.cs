@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// Press-to-bite: every press on the sweet asks <see cref="BiteMarks.AddBiteMark"/> for a bite mark where the finger

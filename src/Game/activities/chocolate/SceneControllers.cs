@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>How a scene controller exposes itself to the other components of its scene.</summary>
 public static class SceneControllers

@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The shared next button every activity scene holds off-screen until its last step brings it in.</summary>
 public static class SharedNextButton
 {
-    public const string ObjectName = Scenes.NextButton.Name;
+    public const string ObjectName = Game.Scenes.Shared.NextButton.Name;
     public const float RevealSeconds = 1.1f;
 
     /// <summary>Slides the scene's "Next_Btn_All_Items" to (0, 0) local, linear; revealing it again repeats the move.</summary>

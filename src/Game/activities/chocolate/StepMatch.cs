@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>One side of a contact step's guard: an object's name, or its tag, equal to a literal (case-sensitive).</summary>
 public readonly record struct StepMatch(string Literal, bool ByTag)

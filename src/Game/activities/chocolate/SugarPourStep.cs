@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>
 /// The sugar's step, shared by the making scenes: over the pan, the bottle's pouring animation plays and the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.Chocolate;
 
 /// <summary>The little answer to a touch: after a short wait, a click and a pop, and a particle burst under the finger.</summary>
 public static class TouchBurst

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// The machine's trigger ("collider_stove"): the sugar bottle entering pours sugar into the bowl and brings the
@@ -26,10 +26,10 @@ public sealed class CottonCandyMachineContacts : GameComponent
     public MotionPlayer? BowlMotion;
     public ParticleEmitter? MachineEffect;
 
-    private static readonly StepMatch Own = StepMatch.Name(CottonCandy.MachineTrigger);
-    private static readonly StepMatch Sugar = StepMatch.Name(CottonCandy.SugarBottle);
-    private static readonly StepMatch Colour = StepMatch.Tag(CottonCandy.ColourBottleTag);
-    private static readonly StepMatch StickContact = StepMatch.Name(CottonCandy.StickContact);
+    private static readonly StepMatch Own = StepMatch.Name(CottonCandyChain.MachineTrigger);
+    private static readonly StepMatch Sugar = StepMatch.Name(CottonCandyChain.SugarBottle);
+    private static readonly StepMatch Colour = StepMatch.Tag(CottonCandyChain.ColourBottleTag);
+    private static readonly StepMatch StickContact = StepMatch.Name(CottonCandyChain.StickContact);
 
     private int _stickContacts;
 

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>The machine's switch pictures: starting shows the stop button; stopping hides both and the hint.</summary>
 public sealed class CottonCandyMachineSwitch : GameComponent

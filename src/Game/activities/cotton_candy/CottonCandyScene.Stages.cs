@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 // The button-driven stages of the cotton candy scene, each a sequence started by its button.
 public sealed partial class CottonCandyScene
@@ -44,7 +44,7 @@ public sealed partial class CottonCandyScene
         foreach (var bottle in ColourBottles)
             if (Alive(bottle) && bottle!.GetComponent<Drag>() is { } drag) Destroy(drag);
         yield return Wait.Seconds(0.0001f);
-        if (SceneObject.FindNamed(CottonCandy.ColourCapClosed)?.GetComponent<SpriteDrawer>() is { } closed) closed.Enabled = true;
+        if (SceneObject.FindNamed(CottonCandyChain.ColourCapClosed)?.GetComponent<SpriteDrawer>() is { } closed) closed.Enabled = true;
     }
 
     /// <summary>Shows or hides colour <paramref name="i"/>'s bottle, pour, floss and shape on the stick.</summary>
@@ -65,11 +65,11 @@ public sealed partial class CottonCandyScene
         Play(CapSound);
         StartSequence(PlayHitBurst());
         yield return Wait.Seconds(0.0001f);
-        if (SceneObject.FindNamed(CottonCandy.ColourCapClosed)?.GetComponent<SpriteDrawer>() is { } closed) closed.Enabled = false;
+        if (SceneObject.FindNamed(CottonCandyChain.ColourCapClosed)?.GetComponent<SpriteDrawer>() is { } closed) closed.Enabled = false;
         StepActions.Hide(ColourCapButton);
         foreach (var b in ColourButtons) Enable(b, false);
         StepActions.Hide(CapHintHand);
-        var cap = SceneObject.FindNamed(CottonCandy.ColourCap)?.GetComponent<MotionPlayer>();
+        var cap = SceneObject.FindNamed(CottonCandyChain.ColourCap)?.GetComponent<MotionPlayer>();
         if (Alive(cap))
         {
             cap!.Enabled = true;
@@ -179,7 +179,7 @@ public sealed partial class CottonCandyScene
             StepActions.MoveLocal(Stick, StickInDecoration.X, StickInDecoration.Y, 0.1f);
         }
         yield return Wait.Seconds(2.01f);
-        if (Alive(CameraRig)) StepActions.MoveLocal(CameraRig!, CottonCandy.DecorationX, 0f, 0f);
+        if (Alive(CameraRig)) StepActions.MoveLocal(CameraRig!, CottonCandyChain.DecorationX, 0f, 0f);
         yield return Wait.Seconds(0.1f);
         if (Alive(Curtain)) StepActions.MoveLocalY(Curtain!, -CurtainAway, 0.6f, Easing.InQuad);
     }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// Controller of the cotton candy scene. The machine area comes first: the sugar cap, the colour grid, the colour
@@ -12,7 +12,7 @@ public sealed partial class CottonCandyScene : GameComponent
     public static readonly Vector2 BottleReady = new(4.92f, -0.2f);
     /// <summary>Where the stick waits beside the machine (local).</summary>
     public static readonly Vector2 StickReady = new(4.98f, 0f);
-    public static readonly Vector2 StickInDecoration = new(CottonCandy.DecorationX, -0.5f);
+    public static readonly Vector2 StickInDecoration = new(CottonCandyChain.DecorationX, -0.5f);
 
     public static CottonCandyScene? Current;
 

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// The decoration grid: four categories (candies, sparkles, stick ribbons, sticks), each opened by its tab.
@@ -132,12 +132,12 @@ public sealed class DecorationGrid : GameComponent
         if (Alive(PlainStick) && PlainStick!.GetComponent<BoxCollider3D>() is { } box) box.Size = new Vector3(4.2f, 3.52f, 5f);
         if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, 0f, 2.1f);
         if (Alive(EatPrompt)) EatPrompt!.Play();
-        PlacedToppings = SceneObject.FindAllTagged(CottonCandy.ToppingTag);
+        PlacedToppings = SceneObject.FindAllTagged(CottonCandyChain.ToppingTag);
         foreach (var item in PlacedToppings)
             if (Alive(item) && item!.GetComponent<BoxCollider3D>() is { } c) c.Enabled = false;
         if (Alive(Background))
         {
-            StepActions.MoveLocal(Background!, CottonCandy.DecorationX, 1.89f, 0f);
+            StepActions.MoveLocal(Background!, CottonCandyChain.DecorationX, 1.89f, 0f);
             StepActions.ScaleTo(Background!, 2f, 2f, 0f);
         }
         yield return Wait.Seconds(2.1f);

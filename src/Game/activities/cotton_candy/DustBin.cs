@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>A bin: a sticker or a toy dropped into it is thrown away with a rustle.</summary>
 public sealed class DustBin : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// A stick that simply follows the finger at the offset taken at the press and stays where it is let go;
@@ -18,7 +18,7 @@ public sealed class FreeStickDrag : GameComponent
         offset = Transform.Position - TouchInWorld();
         Cursor.Visible = false;
         FingerDown?.Invoke();
-        if (Name == CottonCandy.Stick) StepActions.RotateLocalZ(Owner, 108f, 0.6f);
+        if (Name == CottonCandyChain.Stick) StepActions.RotateLocalZ(Owner, 108f, 0.6f);
     }
 
     protected override void OnDragged()
@@ -31,7 +31,7 @@ public sealed class FreeStickDrag : GameComponent
     {
         Cursor.Visible = true;
         FingerUp?.Invoke();
-        if (Name == CottonCandy.Stick) StepActions.RotateLocalZ(Owner, 0f, 0.1f);
+        if (Name == CottonCandyChain.Stick) StepActions.RotateLocalZ(Owner, 0f, 0.1f);
     }
 
     private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// The stick's filling drag. The stick follows the finger at the offset taken at the press. Once its contact
@@ -41,7 +41,7 @@ public sealed class StickFillingDrag : GameComponent
     public event Action? FingerMoved;
     public event Action? FingerUp;
 
-    private bool IsStick => Name == CottonCandy.Stick;
+    private bool IsStick => Name == CottonCandyChain.Stick;
     private static bool Filling => CrossSceneState.Current.StickCollectsFloss == 1;
 
     protected override void OnPressed()

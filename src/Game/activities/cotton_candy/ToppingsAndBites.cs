@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// On the stick in the decoration area. A topping dragged off the candy (out of the stick's trigger) is thrown
@@ -29,7 +29,7 @@ public sealed class ToppingsAndBites : GameComponent
     /// <summary>The part of the candy bite marks land on, in the stick's own units (a tap elsewhere bites its nearest point).</summary>
     public Vector2 BiteAreaMin = new(float.NegativeInfinity, float.NegativeInfinity), BiteAreaMax = new(float.PositiveInfinity, float.PositiveInfinity);
 
-    private static readonly StepMatch Candy = StepMatch.Tag(CottonCandy.CandyTag), Topping = StepMatch.Tag(CottonCandy.ToppingTag);
+    private static readonly StepMatch Candy = StepMatch.Tag(CottonCandyChain.CandyTag), Topping = StepMatch.Tag(CottonCandyChain.ToppingTag);
 
     protected override void OnStarted()
     {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// The bird: a tap makes it flap up, gravity pulls it down, and running into anything but the ceiling

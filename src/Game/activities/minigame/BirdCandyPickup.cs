@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// On the bird: flying through a candy (tag "candy") takes it and pays one coin; the candy comes back

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// The bird game's score and its end: one per scene, reached through <see cref="Current"/>. A point for each

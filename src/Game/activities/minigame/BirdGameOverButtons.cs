@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>The bird game's game-over buttons: home, or play again.</summary>
 public sealed class BirdGameOverButtons : GameComponent

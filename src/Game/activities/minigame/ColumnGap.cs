@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>The trigger in a column's gap: the bird passing through it scores a point.</summary>
 public sealed class ColumnGap : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// A fixed pool of columns, placed in turn at the right edge every <see cref="PlacementInterval"/> seconds at a random

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// A mini-game's own music: while its scene runs, the menu music that plays across scenes is paused and

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>A ground piece that jumps ahead by two of its widths once it has slid out on the left; two side by side make an endless ground.</summary>
 public sealed class RepeatingGround : GameComponent

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// Anything that slides left at the game's scroll speed (columns, ground). Once the game is over it stops,

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.MiniGame;
 
 /// <summary>
 /// The sky behind the bird: its repeating drawing scrolls by <see cref="Speed"/> drawing widths per second of

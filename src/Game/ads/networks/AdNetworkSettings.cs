@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>How one simulated network behaves: how often a load fills, how long loads and start-up take.</summary>
 public sealed record NetworkSettings

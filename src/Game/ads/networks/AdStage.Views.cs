@@ -1,7 +1,6 @@
 using Engine.Layout;
-using Game.Scenes;
 
-namespace Game;
+namespace Game.Ads.Networks;
 
 public sealed partial class AdStage
 {

@@ -1,7 +1,6 @@
 using Engine.Layout;
-using Game.Scenes;
 
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>
 /// Where the simulated networks draw their ads, over every scene and kept for the whole run (made on first use):

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>An ad request: the network extras it carries ("npa" = "1" asks for non-personalised ads).</summary>
 public sealed class AdRequest

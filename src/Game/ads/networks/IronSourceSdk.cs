@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>What the ironSource adapter asks of its network; the network loads rewarded videos by itself.</summary>
 public interface IIronSourceSdk

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>What the AppLovin MAX adapter asks of its network; ad events carry the ad unit.</summary>
 public interface IAppLovinSdk

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>How an Ortis Ads placement ended.</summary>
 public enum OrtisShowResult { Failed, Skipped, Finished }

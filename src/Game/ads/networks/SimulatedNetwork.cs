@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>The kinds of ad a simulated network serves.</summary>
 public enum AdKind { Interstitial, Rewarded, Banner }

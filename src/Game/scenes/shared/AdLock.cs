@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// A lock over a tile that opens with an ad: a soft veil over the whole tile (tapping it asks for the ad), a

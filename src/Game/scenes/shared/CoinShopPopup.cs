@@ -1,7 +1,7 @@
 using Engine.Layout;
 using B = Engine.Layout.Build;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The coin-shop popup: three coin packs that fill with coins (with shadows and shines), a video button

@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The game's controls as layouts build them: round buttons and cards that answer every touch

@@ -1,7 +1,7 @@
 using Engine.Layout;
 using B = Engine.Layout.Build;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// What the eating scenes are made of: a place setting seen from above (a gingham cloth, napkin and fork, spoon,

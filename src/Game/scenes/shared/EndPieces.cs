@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The pieces that end an activity, for the scenes that play them: the end animation's objects

@@ -1,7 +1,7 @@
 using Engine.Layout;
 using B = Engine.Layout.Build;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The freezer corner both freezer scenes are played in: a freezer standing open on the right of the counter

@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>The home button of every scene but the menu: top left, blue, back to the menu with the choices forgotten.</summary>
 public static class HomeButton

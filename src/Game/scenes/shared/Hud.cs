@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Engine.Layout;
 using B = Engine.Layout.Build;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The heads-up bar of every scene that gives coins: the coin counter, the skill bar with its star count,

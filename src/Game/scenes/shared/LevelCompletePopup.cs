@@ -1,7 +1,7 @@
 using Engine.Layout;
 using B = Engine.Layout.Build;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The level-complete popups of a scene with a <see cref="Hud"/>: the coin popup with ten slots where five

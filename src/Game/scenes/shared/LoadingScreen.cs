@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The loading screen, placed hidden on its own canvas: a backdrop with a bouncing picture of what is

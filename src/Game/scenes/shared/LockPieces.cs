@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The pieces of coin and video locks as layouts place them: the padlock with its price on a locked tile, the

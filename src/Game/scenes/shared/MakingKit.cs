@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The kitchen pieces both making scenes stand on: the stove with its pan on the counter, and the water jug.

@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// What both mini-games have around their play: the coin bar (with the scene's coin handler), the pause

@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>The shared next button of the activity scenes: green, at the right edge, hidden until the scene reveals it.</summary>
 public static class NextButton

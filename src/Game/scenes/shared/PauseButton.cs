@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The pause button (orange, beside home) and its panel: resume, home, and in the bird game a retry.

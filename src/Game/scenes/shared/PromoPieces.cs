@@ -1,7 +1,6 @@
 using Engine.Layout;
-using Pexlar.MoreAppsPage;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The promotions of the maker's other games as the scenes place them: the card with the rotating icon,
@@ -54,7 +53,7 @@ public static class PromoPieces
     /// <summary>A held round button whose picture changes every second; it opens <paramref name="onHeld"/> (by default the maker's page).</summary>
     private static SceneObject MoreGamesButton(SceneObject parent, float x, float y, Action? onHeld)
     {
-        var gate = Controls.HoldButton(parent, "Promo_MoreGames_Btn", "ui/button_blank", x, y, onHeld ?? Pexlar.SelfCrossPromo.PromotionLinks.MoreGames, size: MoreGamesSize);
+        var gate = Controls.HoldButton(parent, "Promo_MoreGames_Btn", "ui/button_blank", x, y, onHeld ?? PromotionLinks.MoreGames, size: MoreGamesSize);
         var face = gate.Owner.GetComponent<ScreenImage>()!;
         face.Sprite = Sprite.Tinted("ui/button_blank", MoreGamesColours[0].fill, MoreGamesColours[0].shade);
         Build.Object("Promo_MoreGames_Glyph", gate.Owner).Image("menu/more_games", 90, 90, takesTouches: false);
@@ -152,7 +151,7 @@ public static class PromoPieces
         });
         Controls.RoundButton(panel, "MoreApps_Up_Btn", "ui/button_next", 610, 150, list.ScrollUp, size: 180).Rotate(90);
         Controls.RoundButton(panel, "MoreApps_Down_Btn", "ui/button_next", 610, -150, list.ScrollDown, size: 180).Rotate(-90);
-        var maker = Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, Pexlar.SelfCrossPromo.PromotionLinks.MoreGames, size: 190);
+        var maker = Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, PromotionLinks.MoreGames, size: 190);
         maker.Owner.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
         Build.Object("MoreApps_MoreGames_Glyph", panel).At(-170, -380).Image("menu/more_games", 110, 110, takesTouches: false);
         Controls.RoundButton(panel, "MoreApps_Close_Btn", "ui/button_close", 170, -380, () => page.SetShown(false), size: 190);

@@ -1,5 +1,5 @@
 using Engine.Layout;
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>Pieces the chocolate chain's scene layouts build the same way: the frame of buttons, sounds, effects, hint hands, the backdrop.</summary>
 public static class ScenePieces
@@ -41,7 +41,7 @@ public static class ScenePieces
         var popups = Build.Layer("Popup_Canvas", PauseButton.PanelCanvasOrder);
         HomeButton.Place(canvas);
         PauseButton.Place(canvas, popups);
-        var next = Scenes.NextButton.Place(canvas, nextScene, hidden: false).Owner;
+        var next = Shared.NextButton.Place(canvas, nextScene, hidden: false).Owner;
         next.Add<NextWaitsAside>(n => n.Distance = NextOffScreen);
         if (onNext is not null)
         {

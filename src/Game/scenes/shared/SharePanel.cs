@@ -1,7 +1,6 @@
 using Engine.Layout;
-using Game.Scenes;
 
-namespace Game;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The share panel, standing in for a phone's share sheet: the picture just taken, shown small, the words that

@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Shared;
 
 /// <summary>The tap-to-eat banner of the eating stages: a ribbon with a hand tapping the sweet, waiting above the screen.</summary>
 public static class TapToEatBanner

@@ -1,6 +1,6 @@
 using Engine.Layout;
 
-namespace Game;
+namespace Game.Scenes.Shared;
 
 /// <summary>
 /// A short notice at the bottom centre of the screen, over everything: a cream pill with one line of text that

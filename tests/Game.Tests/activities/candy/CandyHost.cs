@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Testing;
-using Game.Scenes;
 using Game.Tests.activities.chocolate;
 
 namespace Game.Tests.activities.candy;

@@ -1,4 +1,3 @@
-using Game.Scenes;
 using Engine;
 using Engine.Testing;
 using Game.Tests.activities.chocolate;

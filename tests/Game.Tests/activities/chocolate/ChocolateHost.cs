@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Testing;
-using Game.Scenes;
 
 namespace Game.Tests.activities.chocolate;
 

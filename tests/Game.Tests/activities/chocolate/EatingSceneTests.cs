@@ -1,4 +1,3 @@
-using Game.Scenes;
 using Engine;
 using Engine.Layout;
 using Engine.Testing;
@@ -140,7 +139,7 @@ public class EatingSceneTests
         var bite = (BiteTaps)sweet.AddComponent(kind);
         bite.CelebrationBurst = ParticlePresets.Create("complete_part", ParticlePreset.StarBurst);
         Build.Object(SharedNextButton.ObjectName).At(5, 0);
-        Scenes.Hud.Build();
+        Hud.Build();
     }));
 
     [Theory]

@@ -29,7 +29,7 @@ public class ChainTests
         host.Run(1.3f);
         host.Tap("Ok_Btn");
         host.Run(4.5f);
-        var stick = host.Object(CottonCandy.Stick).Transform;
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
         for (int i = 0; i < ToppingsAndBites.BitesToFinish; i++)
         {
             host.PointerDownAtWorld(stick.ToWorldPoint(new Vector3(-0.5f + 0.05f * i, 1.5f, 0)));

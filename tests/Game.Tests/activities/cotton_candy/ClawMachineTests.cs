@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Testing;
-using Game.Scenes;
 using Game.Tests.scenes;
 
 namespace Game.Tests.activities.cotton_candy;

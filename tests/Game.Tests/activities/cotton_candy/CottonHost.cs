@@ -31,13 +31,13 @@ internal static class CottonHost
         host.Settle();
         host.Tap("Cap_sugar_Bottle");
         host.Run(3.5f);
-        host.Drag(CottonCandy.SugarBottle, CottonCandy.MachineTrigger);
+        host.Drag(CottonCandyChain.SugarBottle, CottonCandyChain.MachineTrigger);
         host.Run(9f);
-        host.Tap("Clr_Btn_" + CottonCandy.Colours[colour - 1].name);
+        host.Tap("Clr_Btn_" + CottonCandyChain.Colours[colour - 1].name);
         host.Run(0.2f);
         host.Tap("Clr_Cap_Btn");
         host.Run(2.3f);
-        host.Drag("Clr_Bottle_" + CottonCandy.Colours[colour - 1].name, CottonCandy.MachineTrigger);
+        host.Drag("Clr_Bottle_" + CottonCandyChain.Colours[colour - 1].name, CottonCandyChain.MachineTrigger);
         host.Run(6f);
         host.Tap("off_Btn");
         host.Run(9.6f);
@@ -46,7 +46,7 @@ internal static class CottonHost
     /// <summary>Picks the stick up and holds it with its centre at <paramref name="at"/> until it has tipped over.</summary>
     public static void TakeStickTo(this TestHost host, Vector3 at)
     {
-        var from = host.Object(CottonCandy.Stick).Transform.Position;
+        var from = host.Object(CottonCandyChain.Stick).Transform.Position;
         host.PointerDownAtWorld(from);
         for (int i = 1; i <= 10; i++) host.PointerMoveToWorld(Vector3.Lerp(from, at, i / 10f));
         host.Run(0.7f);
@@ -100,5 +100,5 @@ internal static class CottonHost
     }
 
     public static IEnumerable<SceneObject> Toppings(this TestHost host)
-        => host.World.AllObjects.Where(o => !o.IsDestroyed && o.IsShownInTree && o.Tag == CottonCandy.ToppingTag);
+        => host.World.AllObjects.Where(o => !o.IsDestroyed && o.IsShownInTree && o.Tag == CottonCandyChain.ToppingTag);
 }

@@ -17,10 +17,10 @@ public class DecorationTests
     public void The_candy_and_the_camera_rig_move_to_the_decoration_area()
     {
         var host = Decorating();
-        Near.Equal(new Vector3(CottonCandyScene.StickInDecoration, 0), host.Local(CottonCandy.Stick));
-        Near.Equal(new Vector3(CottonCandy.DecorationX, 0, 0), host.Local("Move_Cam"));
+        Near.Equal(new Vector3(CottonCandyScene.StickInDecoration, 0), host.Local(CottonCandyChain.Stick));
+        Near.Equal(new Vector3(CottonCandyChain.DecorationX, 0, 0), host.Local("Move_Cam"));
         Assert.True(host.Object("Grid_All_Item").IsShownInTree);
-        Assert.True(host.Object(CottonCandy.Stick).GetComponent<ToppingsAndBites>()!.Enabled);
+        Assert.True(host.Object(CottonCandyChain.Stick).GetComponent<ToppingsAndBites>()!.Enabled);
         Assert.False(host.Exists("Next_Btn_1"));
     }
 
@@ -60,7 +60,7 @@ public class DecorationTests
         host.TapItem(4, 3);
         var grid = host.Any("Grid_Main").GetComponent<DecorationGrid>()!;
         Assert.Equal(new[] { false, false, true, false }, grid.DecoratedSticks.Select(s => s!.IsShown).ToArray());
-        Assert.False(host.Object(CottonCandy.Stick).GetComponent<SpriteDrawer>()!.Enabled);
+        Assert.False(host.Object(CottonCandyChain.Stick).GetComponent<SpriteDrawer>()!.Enabled);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class DecorationTests
         var host = Decorating();
         host.TapItem(1, 1);
         var topping = host.Toppings().Single();
-        var stick = host.Object(CottonCandy.Stick);
+        var stick = host.Object(CottonCandyChain.Stick);
         var to = stick.Transform.ToWorldPoint(new Vector3(0.4f, 1.6f, 0));
         DragTopping(host, topping, to);
         host.Run(0.5f);
@@ -87,7 +87,7 @@ public class DecorationTests
         var host = Decorating();
         host.TapItem(2, 1);
         var topping = host.Toppings().Single();
-        DragTopping(host, topping, host.Object(CottonCandy.Stick).Transform.Position + new Vector3(-3.5f, 2f, 0));
+        DragTopping(host, topping, host.Object(CottonCandyChain.Stick).Transform.Position + new Vector3(-3.5f, 2f, 0));
         host.Run(0.6f);
         Assert.True(topping.IsDestroyed);
         Assert.Contains("Hmm", host.Log);
@@ -137,7 +137,7 @@ public class DecorationTests
         Assert.All(host.Toppings(), t => Assert.False(t.GetComponent<BoxCollider3D>()!.Enabled));
         Assert.Equal(3, host.Toppings().Count());
         Assert.InRange(lowest, 0f, 0.1f);
-        Near.Equal(new Vector3(4.2f, 3.52f, 5f), host.Object(CottonCandy.Stick).GetComponent<BoxCollider3D>()!.Size);
+        Near.Equal(new Vector3(4.2f, 3.52f, 5f), host.Object(CottonCandyChain.Stick).GetComponent<BoxCollider3D>()!.Size);
         host.Run(2f);
         Assert.Equal(EatingBanner.AwayY, host.Local("tab_to_eat_text").Y, 2);
         Near.Equal(new Vector3(2f, 2f, 1f), host.Object("Bg_2").Transform.LocalScale);

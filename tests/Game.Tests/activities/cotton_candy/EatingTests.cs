@@ -10,7 +10,7 @@ public class EatingTests
 
     private static void Bite(TestHost host, int times)
     {
-        var stick = host.Object(CottonCandy.Stick).Transform;
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
         for (int i = 0; i < times; i++)
         {
             host.PointerDownAtWorld(stick.ToWorldPoint(new Vector3(-0.8f + 0.08f * i, 1.2f + 0.04f * (i % 6), 0)));
@@ -34,7 +34,7 @@ public class EatingTests
         Bite(host, 5);
         Assert.Equal(5, Bites(host));
         Assert.Equal(5, sounds.Count("bite"));
-        var stick = host.Object(CottonCandy.Stick).Transform;
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
         Assert.All(host.World.AllObjects.Where(o => !o.IsDestroyed && o.IsShownInTree && o.Name.StartsWith("floss_bite")),
             b => Assert.Same(stick, b.Transform.Parent));
     }

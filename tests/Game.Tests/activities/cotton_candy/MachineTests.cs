@@ -19,10 +19,10 @@ public class MachineTests
         var scene = CottonHost.Scene;
         Near.Equal(new Vector3(-10f, 0f, 0), host.Local("Grid_Clr"));
         Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
-        Near.Equal(new Vector3(CottonCandyScene.StickReady, 0), host.Local(CottonCandy.Stick));
+        Near.Equal(new Vector3(CottonCandyScene.StickReady, 0), host.Local(CottonCandyChain.Stick));
 
         var shapeObject = CottonHost.Shape(colour);
-        Assert.Equal("floss_" + CottonCandy.Shapes[shape - 1] + "_" + CottonCandy.Colours[colour - 1].name, shapeObject.Name);
+        Assert.Equal("floss_" + CottonCandyChain.Shapes[shape - 1] + "_" + CottonCandyChain.Colours[colour - 1].name, shapeObject.Name);
         Assert.True(shapeObject.IsShown);
         Assert.Single(scene.StickShapeObjects, o => o!.IsShown);
         Assert.Equal(0f, shapeObject.Transform.LocalScale.X);
@@ -31,10 +31,10 @@ public class MachineTests
         Assert.Equal(1f, shapeObject.Transform.LocalScale.X, 3);
         Assert.Contains("1 is fill", host.Log);
         Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
-        Assert.Null(host.Object(CottonCandy.Stick).GetComponent<StickFillingDrag>());
+        Assert.Null(host.Object(CottonCandyChain.Stick).GetComponent<StickFillingDrag>());
         Assert.True(scene.BowlFloss[colour - 1]!.Transform.LocalScale.X < 0.1f);
         Near.Equal(Vector3.Zero, host.Local("Next_Btn_1"));
-        Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandy.Stick));
+        Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandyChain.Stick));
         Assert.True(host.Object("off_Btn").IsShown);
         Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
         Assert.True(sounds.Count("floss") > 0);
@@ -75,7 +75,7 @@ public class MachineTests
         Assert.Equal(0f, CottonHost.Shape().Transform.LocalScale.X);
         host.PointerUp();
         host.Run(0.7f);
-        Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandy.Stick));
+        Near.Equal(new Vector3(4f, 0f, 0), host.Local(CottonCandyChain.Stick));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class MachineTests
         host.Settle();
         host.Tap("Cap_sugar_Bottle");
         host.Run(3.5f);
-        host.Drag(CottonCandy.SugarBottle, CottonCandy.MachineTrigger);
+        host.Drag(CottonCandyChain.SugarBottle, CottonCandyChain.MachineTrigger);
         host.Run(9f);
         host.Tap("Clr_Btn_pink");
         host.Run(0.2f);
@@ -138,10 +138,10 @@ public class MachineTests
         host.Settle();
         host.Tap("Cap_sugar_Bottle");
         host.Run(3.5f);
-        host.Object(CottonCandy.MachineTrigger).Name = "not_the_machine";
-        host.Drag(CottonCandy.SugarBottle, "not_the_machine");
+        host.Object(CottonCandyChain.MachineTrigger).Name = "not_the_machine";
+        host.Drag(CottonCandyChain.SugarBottle, "not_the_machine");
         host.Run(2f);
-        Assert.True(host.Object(CottonCandy.SugarBottle).IsShown);
+        Assert.True(host.Object(CottonCandyChain.SugarBottle).IsShown);
         Assert.Equal(0f, host.Any("sugar_fill").Transform.LocalScale.X);
     }
 
@@ -165,7 +165,7 @@ public class MachineTests
     {
         var host = CottonHost.Start(1);
         host.Settle();
-        var spare = new SceneObject(CottonCandy.Stick);
+        var spare = new SceneObject(CottonCandyChain.Stick);
         spare.Transform.Position = new Vector3(-4f, 2f, 0);
         spare.AddComponent<BoxCollider>().Size = new Vector2(1.4f, 3f);
         spare.AddComponent<FreeStickDrag>();

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.scenes;
-using Game.Scenes;
 
 namespace Game.Tests.activities.minigame;
 

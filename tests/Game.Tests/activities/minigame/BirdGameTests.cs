@@ -1,5 +1,4 @@
 using Engine;
-using Game.Scenes;
 using Game.Tests.scenes;
 
 namespace Game.Tests.activities.minigame;

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// A sweet in the machine. When the claw's tip ("rod_coll") reaches it, the claw takes it: the claw leaves

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// The claw's drag: the claw follows the finger, but only inside the machine (the rectangle below, world

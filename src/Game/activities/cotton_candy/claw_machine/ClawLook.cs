@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// What makes the claw look like a machine's: the carriage rides the rail above it, the cable runs from the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// The basket: a hanging sweet dropped in it ("mac_H_cand_1" … "mac_H_cand_13") lands there, the claw is

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// The claw machine's scene controller: draws which five of the thirteen sweets in the machine can be caught

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>The drag of a sweet hanging from the claw: held, it is drawn over the machine's glass; let go anywhere but the basket, it goes back.</summary>
 public sealed class HangingSweetDrag : Drag

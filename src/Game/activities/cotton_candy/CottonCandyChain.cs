@@ -1,7 +1,7 @@
-namespace Game;
+namespace Game.Activities.CottonCandy;
 
 /// <summary>The names and choices the cotton candy scene's components agree on.</summary>
-public static class CottonCandy
+public static class CottonCandyChain
 {
     /// <summary>The machine's trigger: only a trigger object of this name takes sugar, colour and the stick.</summary>
     public const string MachineTrigger = "collider_stove";
