@@ -16,46 +16,47 @@ public sealed partial class AdConfiguration : GameComponent
     public static string AppLovinSdkKeyInUse = "";
 
     /// <summary>Testing switch: rewarded requests skip the connectivity check, and the promotion panels show even while the remote "showAds" is off.</summary>
-    public bool IsTesting;
+    public bool IsTesting { get; set; }
     /// <summary>Family audience: AdMob requests are tagged as for children under the age of consent.</summary>
-    public bool IsForFamily = true;
-    public bool IsTestModeForOrtisAds;
+    public bool IsForFamily { get; set; } = true;
+    public bool IsTestModeForOrtisAds { get; set; }
     /// <summary>The caller used for interstitials asked for from code.</summary>
-    public InterstitialPlacement? RequestPlacement;
+    public InterstitialPlacement? RequestPlacement { get; set; }
 
-    public string AdMobAppId = "";
-    public string AdMobBannerUnit = "";
-    public string AdMobInterstitialUnit = "";
-    public string AdMobRewardedUnit = "";
-    public AdPosition BannerPosition = AdPosition.Bottom;
-    public BannerType BannerType = BannerType.Standard;
-    public BannerVisibility BannerVisibility = BannerVisibility.Shown;
+    private string adMobAppId = "";
+    public string AdMobBannerUnit { get; set; } = "";
+    public string AdMobInterstitialUnit { get; set; } = "";
+    public string AdMobRewardedUnit { get; set; } = "";
+    public AdPosition BannerPosition { get; set; } = AdPosition.Bottom;
+    public BannerType BannerType { get; set; } = BannerType.Standard;
+    public BannerVisibility BannerVisibility { get; set; } = BannerVisibility.Shown;
     /// <summary>When set, placements do nothing when they come on (asking from code still works).</summary>
-    public bool SkipPlacementAds;
-    public string OrtisGameId = "";
-    public string AppLovinSdkKey = "";
-    public string AppLovinInterstitialUnit = "";
-    public string AppLovinRewardedUnit = "";
-    public string IronSourceAppKey = "";
+    public bool SkipPlacementAds { get; set; }
+    public string OrtisGameId { get; set; } = "";
+    public string AppLovinSdkKey { get; set; } = "";
+    public string AppLovinInterstitialUnit { get; set; } = "";
+    public string AppLovinRewardedUnit { get; set; } = "";
+    public string IronSourceAppKey { get; set; } = "";
 
     /// <summary>Link opened by every more-games button.</summary>
-    public string MoreGamesUrl = "";
-    public string IosRatingUrl = "";
+    public string MoreGamesUrl { get; set; } = "";
+    private string iosRatingUrl = "";
     /// <summary>Rate-us link used by the rate-us popup.</summary>
-    public string AndroidRatingUrl = "";
+    public string AndroidRatingUrl { get; set; } = "";
     /// <summary>Privacy policy link.</summary>
-    public string PrivacyPolicyUrl = "";
+    public string PrivacyPolicyUrl { get; set; } = "";
     /// <summary>The store page of this app, built at creation; opened by the menu's rate button.</summary>
-    public string StorePageUrl = "";
-    public string ShareText = "";
+    public string StorePageUrl { get; set; } = "";
+    public string ShareText { get; set; } = "";
     /// <summary>Where the remote settings are read: an http address or a file path.</summary>
-    public string RemoteSettingsAddress = "";
+    public string RemoteSettingsAddress { get; set; } = "";
 
-    public DateTime OldDate, CurrentDate, LastNotificationDate;
     /// <summary>Address of the animated-banner promotion's descriptor.</summary>
-    public string GifPromotionDescriptorAddress = StoreLinks.GifPromotionDescriptorAddress;
+    public string GifPromotionDescriptorAddress { get; set; } = StoreLinks.GifPromotionDescriptorAddress;
     /// <summary>Descriptor addresses of the promotion window, the native tile and the more-apps page.</summary>
-    public string CrossPromotionDescriptorAddress = StoreLinks.PromotionWindowDescriptorAddress, NativeAdDescriptorAddress = StoreLinks.NativeTileDescriptorAddress, MoreAppsDescriptorAddress = StoreLinks.MoreAppsDescriptorAddress;
+    public string CrossPromotionDescriptorAddress { get; set; } = StoreLinks.PromotionWindowDescriptorAddress;
+    public string NativeAdDescriptorAddress { get; set; } = StoreLinks.NativeTileDescriptorAddress;
+    public string MoreAppsDescriptorAddress { get; set; } = StoreLinks.MoreAppsDescriptorAddress;
 
     protected override void OnCreated()
     {

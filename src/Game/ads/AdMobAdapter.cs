@@ -16,9 +16,9 @@ public sealed class AdMobAdapter : GameComponent
     public static IAdMobFullScreenAd? Interstitial;
     public static IAdMobFullScreenAd? RewardedVideo;
 
-    public bool IsInitialized;
+    public bool IsInitialized { get; set; }
     /// <summary>The network; the simulated one unless a test puts in its own.</summary>
-    public IAdMobSdk? NetworkSdk;
+    public IAdMobSdk? NetworkSdk { get; set; }
 
     private static AdConfiguration? Config => AdConfiguration.Current;
 

@@ -15,13 +15,13 @@ public sealed class AppLovinMaxAdapter : GameComponent
     public static AppLovinMaxAdapter? Current;
     public static bool IsEarly;
 
-    public bool IsInitialized;
-    public int InterstitialRetryAttempt;
-    public int RewardedRetryAttempt;
-    public SceneObject? InterstitialWaitingObject;
-    public SceneObject? RewardedWaitingObject;
-    public bool IsBannerShowing;
-    public IAppLovinSdk? NetworkSdk;
+    private bool isInitialized;
+    private int interstitialRetryAttempt;
+    private int rewardedRetryAttempt;
+    private SceneObject? interstitialWaitingObject;
+    private SceneObject? rewardedWaitingObject;
+    private bool isBannerShowing;
+    public IAppLovinSdk? NetworkSdk { get; set; }
 
     private IAppLovinSdk Sdk => NetworkSdk ??= new SimulatedAppLovin(SimulatedAds.Network("applovin"));
     private static string InterstitialUnit => AdConfiguration.Current?.AppLovinInterstitialUnit ?? "";
@@ -30,7 +30,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
     protected override void OnCreated()
     {
         if (!LongLived.Claim(ref Current, this)) return;
-        IsInitialized = false;
+        isInitialized = false;
         IsEarly = false;
     }
 
@@ -49,14 +49,14 @@ public sealed class AppLovinMaxAdapter : GameComponent
         s.InterstitialLoaded += _ =>
         {
             AdEvents.Report(AdType.Interstitial, AdAction.Loaded);
-            InterstitialRetryAttempt = 0;
+            interstitialRetryAttempt = 0;
         };
         s.InterstitialLoadFailed += (_, e) =>
         {
             Log.Info("AppLovin MAX interstitial failed to load: " + e);
             RestoreVolume();
-            InterstitialRetryAttempt++;
-            CallAfter(nameof(LoadInterstitial), MathF.Pow(2, InterstitialRetryAttempt));
+            interstitialRetryAttempt++;
+            CallAfter(nameof(LoadInterstitial), MathF.Pow(2, interstitialRetryAttempt));
         };
         s.InterstitialHidden += _ =>
         {
@@ -76,13 +76,13 @@ public sealed class AppLovinMaxAdapter : GameComponent
         s.RewardedLoaded += _ =>
         {
             AdEvents.Report(AdType.Rewarded, AdAction.Loaded);
-            RewardedRetryAttempt = 0;
+            rewardedRetryAttempt = 0;
         };
         s.RewardedLoadFailed += (_, e) =>
         {
             Log.Info("AppLovin MAX rewarded video failed to load: " + e);
-            RewardedRetryAttempt++;
-            CallAfter(nameof(LoadRewardedVideo), MathF.Pow(2, RewardedRetryAttempt));
+            rewardedRetryAttempt++;
+            CallAfter(nameof(LoadRewardedVideo), MathF.Pow(2, rewardedRetryAttempt));
         };
         s.RewardedDisplayFailed += (_, e) =>
         {
@@ -124,7 +124,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
             Log.Info("AppLovin MAX interstitial not ready");
             return;
         }
-        InterstitialWaitingObject = callBack;
+        interstitialWaitingObject = callBack;
         AdEvents.Report(AdType.Interstitial, AdAction.Show);
         Mute();
         Sdk.ShowInterstitial(InterstitialUnit);
@@ -137,7 +137,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
             Log.Info("AppLovin MAX rewarded video not ready");
             return;
         }
-        RewardedWaitingObject = callBack;
+        rewardedWaitingObject = callBack;
         Mute();
         AdEvents.Report(AdType.Rewarded, AdAction.Show);
         Sdk.ShowRewarded(RewardedUnit);
@@ -156,7 +156,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
     public void ShowBanner() { }
     public void HideBanner() { }
     public void DestroyBanner() { }
-    public void ToggleBannerVisibility() => IsBannerShowing = !IsBannerShowing;
+    public void ToggleBannerVisibility() => isBannerShowing = !isBannerShowing;
 
     internal static void ResetStatics()
     {

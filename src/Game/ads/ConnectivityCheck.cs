@@ -14,31 +14,31 @@ public sealed class ConnectivityCheck : GameComponent
 
     public static ConnectivityCheck? Current;
 
-    public float TimeoutSeconds = 1f;
-    public float ElapsedSeconds;
-    public bool IsBusy;
-    public string Address = DefaultAddress;
+    private float timeoutSeconds = 1f;
+    private float elapsedSeconds;
+    private bool isBusy;
+    private string address = DefaultAddress;
 
     protected override void OnCreated() => LongLived.Claim(ref Current, this);
 
     /// <summary>Tests the fixed address; <paramref name="callback"/> gets the connected flag and the ping.</summary>
     public void CheckInternetConnection(Action<bool, PingRequest> callback)
     {
-        if (IsBusy) return;
-        IsBusy = true;
-        StartSequence(RunPing(Address, callback, true));
+        if (isBusy) return;
+        isBusy = true;
+        StartSequence(RunPing(address, callback, true));
     }
 
-    /// <summary>The same test against any address, without looking at or setting <see cref="IsBusy"/>.</summary>
+    /// <summary>The same test against any address, without looking at or setting <see cref="isBusy"/>.</summary>
     public void CheckAddress(string ip, Action<bool, PingRequest> callback) => StartSequence(RunPing(ip, callback, false));
 
     private IEnumerator<Wait> RunPing(string ip, Action<bool, PingRequest> callback, bool owned)
     {
         var step = Wait.Realtime(StepSeconds);
         var ping = Services.Current.Ping.Start(ip);
-        while (!ping.IsDone && ElapsedSeconds < TimeoutSeconds)
+        while (!ping.IsDone && elapsedSeconds < timeoutSeconds)
         {
-            ElapsedSeconds += GameTime.Delta;
+            elapsedSeconds += GameTime.Delta;
             yield return step;
         }
         PingFinished(ping, callback, owned);
@@ -46,9 +46,9 @@ public sealed class ConnectivityCheck : GameComponent
 
     private void PingFinished(PingRequest ping, Action<bool, PingRequest> callback, bool owned)
     {
-        if (owned) IsBusy = false;
-        bool inTime = TimeoutSeconds > ElapsedSeconds;
-        ElapsedSeconds = 0;
+        if (owned) isBusy = false;
+        bool inTime = timeoutSeconds > elapsedSeconds;
+        elapsedSeconds = 0;
         // A ping without an answer reads -1: that is no connection, however short it looks.
         callback(inTime && ping.Time >= 0 && ping.Time < MaxRoundTripMilliseconds, ping);
     }

@@ -12,11 +12,11 @@ public sealed class DeviceAdScenarioCheck : GameComponent
     public static bool IsChinaMobile;
 
     /// <summary>Model names (any case) that count as a match when contained in the device's model name.</summary>
-    public string[] MatchingModelNames = Array.Empty<string>();
+    public string[] MatchingModelNames { get; set; } = Array.Empty<string>();
     /// <summary>The device's model name; on the desktop, the machine's name.</summary>
-    public string DeviceModel = Environment.MachineName;
+    public string DeviceModel { get; set; } = Environment.MachineName;
     /// <summary>Where the level is read from: the first three characters after the first "-".</summary>
-    public string OperatingSystemDescription = Device.OperatingSystem;
+    public string OperatingSystemDescription { get; set; } = Device.OperatingSystem;
 
     protected override void OnCreated() => Current = this;
 

@@ -9,8 +9,8 @@ namespace Game.Ads;
 /// </summary>
 public sealed class InterstitialPlacement : GameComponent
 {
-    public AdPlacement Placement;
-    public bool RequestsFromCodeOnly;
+    public AdPlacement Placement { get; set; }
+    public bool RequestsFromCodeOnly { get; set; }
 
     private static AdMobAdapter? AdMob => AdMobAdapter.Current;
     private static IronSourceAdapter? IronSource => IronSourceAdapter.Current;

@@ -11,19 +11,19 @@ public sealed class IronSourceAdapter : GameComponent
     public const string Network = "IronSource", PlacementTag = "IS";
 
     public static IronSourceAdapter? Current;
-    public IIronSourceSdk? NetworkSdk;
+    private IIronSourceSdk? networkSdk;
 
     protected override void OnCreated() => LongLived.Claim(ref Current, this);
 
-    private IIronSourceSdk Sdk => NetworkSdk ??= new SimulatedIronSource(SimulatedAds.Network("ironsource"));
+    private IIronSourceSdk Sdk => networkSdk ??= new SimulatedIronSource(SimulatedAds.Network("ironsource"));
 
-    private bool _listening;
+    private bool listening;
 
     // Listening once is enough: a second set of handlers would grant every video twice.
     protected override void OnEnabled()
     {
-        if (Current != this || _listening) return;
-        _listening = true;
+        if (Current != this || listening) return;
+        listening = true;
         var s = Sdk;
         s.InterstitialReady += () => AdEvents.Report(AdType.Interstitial, AdAction.Loaded);
         s.InterstitialLoadFailed += e =>

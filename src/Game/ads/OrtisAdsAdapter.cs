@@ -17,14 +17,17 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     public static OrtisAdsAdapter? Current;
 
-    public OrtisBannerPosition BannerPosition = OrtisBannerPosition.BottomCenter;
-    public string RewardedPlacementId = "rewardedVideo";
-    public string InterstitialPlacementId = "video";
-    public string BannerPlacementId = "bannerPlacement";
-    public bool IsRewardedVideoLoaded, IsInterstitialLoaded, IsBannerLoaded, IsInitialized;
-    public IOrtisSdk? NetworkSdk;
+    private OrtisBannerPosition bannerPosition = OrtisBannerPosition.BottomCenter;
+    private string rewardedPlacementId = "rewardedVideo";
+    private string interstitialPlacementId = "video";
+    private string bannerPlacementId = "bannerPlacement";
+    public bool IsRewardedVideoLoaded { get; set; }
+    public bool IsInterstitialLoaded { get; set; }
+    public bool IsBannerLoaded { get; set; }
+    public bool IsInitialized { get; set; }
+    private IOrtisSdk? networkSdk;
 
-    private IOrtisSdk Sdk => NetworkSdk ??= new SimulatedOrtis(SimulatedAds.Network("ortis"), RewardedPlacementId);
+    private IOrtisSdk Sdk => networkSdk ??= new SimulatedOrtis(SimulatedAds.Network("ortis"), rewardedPlacementId);
 
     protected override void OnCreated()
     {
@@ -34,7 +37,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     protected override void OnDestroyed()
     {
-        if (Current == this) NetworkSdk?.RemoveListener(this);
+        if (Current == this) networkSdk?.RemoveListener(this);
     }
 
     public void StartNetwork()
@@ -43,8 +46,8 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
         Sdk.SetMetadata("gdpr", "consent", AdNetworkStartup.PersonalizedAds ? "true" : "false");
         var config = AdConfiguration.Current;
         Sdk.Initialize(config?.OrtisGameId ?? "", config?.IsTestModeForOrtisAds ?? false);
-        Sdk.Load(RewardedPlacementId);
-        Sdk.Load(InterstitialPlacementId);
+        Sdk.Load(rewardedPlacementId);
+        Sdk.Load(interstitialPlacementId);
         IsInitialized = true;
     }
 
@@ -52,14 +55,14 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     public void ShowInterstitial()
     {
-        if (Sdk.IsReady(InterstitialPlacementId))
+        if (Sdk.IsReady(interstitialPlacementId))
         {
             AdEvents.Report(AdType.Interstitial, AdAction.Show);
-            Sdk.Show(InterstitialPlacementId);
+            Sdk.Show(interstitialPlacementId);
         }
         else
         {
-            Sdk.Load(InterstitialPlacementId);
+            Sdk.Load(interstitialPlacementId);
             Log.Info("Ortis Ads interstitial not ready");
         }
     }
@@ -68,20 +71,20 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
     {
         if (!IsInitialized) return false;
         if (IsRewardedVideoLoaded) return true;
-        Sdk.Load(RewardedPlacementId);
+        Sdk.Load(rewardedPlacementId);
         return false;
     }
 
     public void ShowRewardedVideo()
     {
-        if (Sdk.IsReady(RewardedPlacementId))
+        if (Sdk.IsReady(rewardedPlacementId))
         {
             AdEvents.Report(AdType.Rewarded, AdAction.Show);
-            Sdk.Show(RewardedPlacementId);
+            Sdk.Show(rewardedPlacementId);
         }
         else
         {
-            Sdk.Load(RewardedPlacementId);
+            Sdk.Load(rewardedPlacementId);
             Log.Info("Ortis Ads rewarded video not ready");
         }
     }
@@ -90,24 +93,24 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     public void ShowBannerAt(OrtisBannerPosition position)
     {
-        BannerPosition = position;
+        bannerPosition = position;
         StartSequence(ShowBannerWhenStarted());
     }
 
     private IEnumerator<Wait> ShowBannerWhenStarted()
     {
         while (!Sdk.IsInitialized) yield return Wait.Realtime(0.5f);
-        Sdk.SetBannerPosition(BannerPosition);
-        Sdk.ShowBanner(BannerPlacementId);
+        Sdk.SetBannerPosition(bannerPosition);
+        Sdk.ShowBanner(bannerPlacementId);
     }
 
     public void ShowBanner()
     {
         if (!IsBannerLoaded) return;
-        if (Sdk.IsReady(BannerPlacementId)) Sdk.ShowBanner(BannerPlacementId);
+        if (Sdk.IsReady(bannerPlacementId)) Sdk.ShowBanner(bannerPlacementId);
         else
         {
-            Sdk.Load(BannerPlacementId);
+            Sdk.Load(bannerPlacementId);
             Log.Info("Ortis Ads banner not ready");
         }
     }
@@ -116,7 +119,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
     {
         if (!IsInitialized) return false;
         if (IsBannerLoaded) return true;
-        Sdk.Load(BannerPlacementId);
+        Sdk.Load(bannerPlacementId);
         return false;
     }
 
@@ -126,17 +129,17 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     public void PlacementReady(string placement)
     {
-        if (placement == InterstitialPlacementId)
+        if (placement == interstitialPlacementId)
         {
             IsInterstitialLoaded = true;
             AdEvents.Report(AdType.Interstitial, AdAction.Loaded);
         }
-        else if (placement == RewardedPlacementId)
+        else if (placement == rewardedPlacementId)
         {
             IsRewardedVideoLoaded = true;
             AdEvents.Report(AdType.Rewarded, AdAction.Loaded);
         }
-        else if (placement == BannerPlacementId) IsBannerLoaded = true;
+        else if (placement == bannerPlacementId) IsBannerLoaded = true;
     }
 
     public void ErrorOccurred(string message) => Log.Info("Ortis Ads: " + message);
@@ -150,22 +153,22 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
             Log.Warning("Ortis Ads " + placement + " could not be shown");
             return;
         }
-        if (placement == RewardedPlacementId && result == OrtisShowResult.Finished)
+        if (placement == rewardedPlacementId && result == OrtisShowResult.Finished)
         {
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
             RewardedVideoFinished?.Invoke();
             IsRewardedVideoLoaded = false;
             AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoWatchedMessage);
-            Sdk.Load(RewardedPlacementId);
+            Sdk.Load(rewardedPlacementId);
         }
         // A skipped video grants nothing and is not loaded again until it is asked for.
-        else if (placement == RewardedPlacementId) IsRewardedVideoLoaded = false;
-        if (placement == InterstitialPlacementId)
+        else if (placement == rewardedPlacementId) IsRewardedVideoLoaded = false;
+        if (placement == interstitialPlacementId)
         {
             IsInterstitialLoaded = false;
             InterstitialFinished?.Invoke();
             AdEvents.SendOutcome(InterstitialUnlockRequester.WaitingObject, AdEvents.InterstitialWatchedMessage);
-            Sdk.Load(InterstitialPlacementId);
+            Sdk.Load(interstitialPlacementId);
             if (result == OrtisShowResult.Finished) AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
         }
     }

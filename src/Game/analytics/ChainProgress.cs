@@ -10,32 +10,32 @@ public sealed class ChainProgress : GameComponent
 {
     public const string LeftForMenu = "left for the menu";
 
-    private string _scene = "";
-    private string? _level, _number;
+    private string scene = "";
+    private string? level, number;
 
     protected override void Update()
     {
         var scene = SceneFlow.ActiveScene().Name;
-        if (scene == _scene) return;
-        _scene = scene;
+        if (scene == this.scene) return;
+        this.scene = scene;
         var ads = AdConfiguration.Current;
         if (ads is null) return;
         if (SweetOf(scene) is { } sweet)
         {
             var gm = CrossSceneState.Current;
-            _level = sweet;
-            _number = (scene == SceneNames.CandyMaking ? gm.CandyShape : scene == SceneNames.CottonCandy ? gm.CottonCandyShape : gm.ChocolateShape).ToString();
-            ads.ReportLevelStarted(_level, _number);
+            level = sweet;
+            number = (scene == SceneNames.CandyMaking ? gm.CandyShape : scene == SceneNames.CottonCandy ? gm.CottonCandyShape : gm.ChocolateShape).ToString();
+            ads.ReportLevelStarted(level, number);
         }
-        else if (_level is not null && scene == SceneNames.LevelComplete)
+        else if (level is not null && scene == SceneNames.LevelComplete)
         {
-            ads.ReportLevelCompleted(_level, _number!);
-            _level = null;
+            ads.ReportLevelCompleted(level, number!);
+            level = null;
         }
-        else if (_level is not null && scene == SceneNames.MainScene)
+        else if (level is not null && scene == SceneNames.MainScene)
         {
-            ads.ReportLevelFailed(_level, LeftForMenu, _number!);
-            _level = null;
+            ads.ReportLevelFailed(level, LeftForMenu, number!);
+            level = null;
         }
     }
 

@@ -8,11 +8,11 @@ public sealed class PrivacyConsentPanel : GameComponent
 {
     public const string PrivacyPolicyKey = "PrivacyPolicy";
 
-    public SceneObject? PolicyPanel;
-    public SceneObject? MenuButtonGroup;
-    public SceneObject? ExitPanelHolder;
-    public SceneObject? MenuParticles;
-    public bool IsSetUp;
+    public SceneObject? PolicyPanel { get; set; }
+    public SceneObject? MenuButtonGroup { get; set; }
+    public SceneObject? ExitPanelHolder { get; set; }
+    private SceneObject? menuParticles;
+    private bool isSetUp;
     public TapEvent PolicyAccepted { get; set; } = new();
 
     protected override void OnCreated() => ShowPolicyOrMenu();
@@ -22,10 +22,10 @@ public sealed class PrivacyConsentPanel : GameComponent
     /// <summary>Sets the menu up: the panel alone, or (once accepted) the menu, and the ad networks start.</summary>
     public void ShowPolicyOrMenu()
     {
-        IsSetUp = true;
+        isSetUp = true;
         if (Accepted)
         {
-            MenuParticles?.SetShown(true);
+            menuParticles?.SetShown(true);
             MenuButtonGroup?.SetShown(true);
             ExitPanelHolder?.SetShown(true);
             AdNetworkStartup.Current?.StartAdNetworks();
@@ -33,7 +33,7 @@ public sealed class PrivacyConsentPanel : GameComponent
         }
         else
         {
-            MenuParticles?.SetShown(false);
+            menuParticles?.SetShown(false);
             MenuButtonGroup?.SetShown(false);
             PolicyPanel?.SetShown(true);
         }

@@ -9,15 +9,15 @@ public sealed class RateUsPrompt : GameComponent
     public const string AppRateKey = "AppRate";
     public const string CountKey = "ratePopupCount";
 
-    public int VisitCount;
-    public SceneObject? RateUsPopup;
+    private int visitCount;
+    public SceneObject? RateUsPopup { get; set; }
 
     protected override void OnStarted()
     {
         if (!PrivacyConsentPanel.Accepted) return;
         if (Preferences.GetInt(AppRateKey) == 1) return;
         int c = Preferences.GetInt(CountKey, 1);
-        VisitCount = c;
+        visitCount = c;
         if (c % 3 == 0) RateUsPopup?.SetShown(true);
         Preferences.SetInt(CountKey, c + 1);
     }

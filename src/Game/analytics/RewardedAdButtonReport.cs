@@ -8,20 +8,20 @@ public sealed class RewardedAdButtonReport : GameComponent
 {
     public enum EventKind { RewardedAd = 0 }
 
-    public EventKind Kind = EventKind.RewardedAd;
-    public string SceneName = "MainMenu";
-    public string ReasonForCallingAd = "Get Coins";
-    public ScreenButton? CurrentButton;
+    private EventKind kind = EventKind.RewardedAd;
+    private string sceneName = "MainMenu";
+    private string reasonForCallingAd = "Get Coins";
+    private ScreenButton? currentButton;
 
     protected override void OnStarted()
     {
-        CurrentButton = GetComponent<ScreenButton>();
-        CurrentButton?.Tapped.Add(Report);
+        currentButton = GetComponent<ScreenButton>();
+        currentButton?.Tapped.Add(Report);
     }
 
     private void Report()
     {
-        if (Kind == EventKind.RewardedAd)
-            AdConfiguration.Current?.SendEvent("RewardedAd", SceneName, ReasonForCallingAd);
+        if (kind == EventKind.RewardedAd)
+            AdConfiguration.Current?.SendEvent("RewardedAd", sceneName, reasonForCallingAd);
     }
 }

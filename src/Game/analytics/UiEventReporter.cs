@@ -10,19 +10,19 @@ public sealed class UiEventReporter : GameComponent
 {
     public const string NoPanel = "Main Scene";
 
-    public string EventPrefix = "";
-    public bool UseCustomScene;
-    public bool UseCustomPanel;
-    public bool UseCustomButton;
-    public string CustomSceneName = "";
-    public string CustomPanelName = "";
-    public string CustomButtonName = "";
-    public string PanelName = "";
-    public string OpenedSuffix = "Opens";
-    public string ClosedSuffix = "close";
-    public string ClickSuffix = "ButtonClick";
+    private string eventPrefix = "";
+    public bool UseCustomScene { get; set; }
+    public bool UseCustomPanel { get; set; }
+    public bool UseCustomButton { get; set; }
+    public string CustomSceneName { get; set; } = "";
+    public string CustomPanelName { get; set; } = "";
+    public string CustomButtonName { get; set; } = "";
+    private string panelName = "";
+    private string openedSuffix = "Opens";
+    private string closedSuffix = "close";
+    private string clickSuffix = "ButtonClick";
 
-    private ScreenButton? _listenedTo;
+    private ScreenButton? listenedTo;
 
     private ScreenButton? Button => GetComponent<ScreenButton>();
 
@@ -31,26 +31,26 @@ public sealed class UiEventReporter : GameComponent
         if (Button is { } button)
         {
             // One listener per button, however often it is shown: a click is one event.
-            if (_listenedTo != button)
+            if (listenedTo != button)
             {
                 button.Tapped.Add(ReportClick);
-                _listenedTo = button;
+                listenedTo = button;
             }
         }
-        else if (AnalyticsServices.GameAnalyticsStarted) Send(ComposeEventPrefix() + OpenedSuffix);
+        else if (AnalyticsServices.GameAnalyticsStarted) Send(ComposeEventPrefix() + openedSuffix);
     }
 
     protected override void OnDisabled()
     {
-        if (Button is null && AnalyticsServices.GameAnalyticsStarted) Send(ComposeEventPrefix() + ClosedSuffix);
+        if (Button is null && AnalyticsServices.GameAnalyticsStarted) Send(ComposeEventPrefix() + closedSuffix);
     }
 
     public void ReportClick()
     {
-        if (AnalyticsServices.GameAnalyticsStarted) Send(ComposeEventPrefix() + ClickSuffix);
+        if (AnalyticsServices.GameAnalyticsStarted) Send(ComposeEventPrefix() + clickSuffix);
     }
 
-    /// <summary>Composes this object's event prefix, keeps it in <see cref="EventPrefix"/> and its panel in <see cref="PanelName"/>.</summary>
+    /// <summary>Composes this object's event prefix, keeps it in <see cref="eventPrefix"/> and its panel in <see cref="panelName"/>.</summary>
     public string ComposeEventPrefix()
     {
         string scene = UseCustomScene ? CustomSceneName : SceneFlow.ActiveScene().Name;
@@ -59,16 +59,16 @@ public sealed class UiEventReporter : GameComponent
         {
             string button = UseCustomButton ? CustomButtonName : Owner.Name;
             panel = UseCustomPanel ? CustomPanelName : PanelNameAbove();
-            PanelName = panel;
-            EventPrefix = "UI: " + scene + ": " + panel + ": " + button + "_";
+            panelName = panel;
+            eventPrefix = "UI: " + scene + ": " + panel + ": " + button + "_";
         }
         else
         {
             panel = UseCustomPanel ? CustomPanelName : Owner.Name.Contains("Canvas", StringComparison.Ordinal) ? NoPanel : Owner.Name;
-            PanelName = panel;
-            EventPrefix = "UI: " + scene + ": " + panel + ": ";
+            panelName = panel;
+            eventPrefix = "UI: " + scene + ": " + panel + ": ";
         }
-        return EventPrefix;
+        return eventPrefix;
     }
 
     private string PanelNameAbove()
@@ -77,8 +77,8 @@ public sealed class UiEventReporter : GameComponent
         {
             if (t.Owner.GetComponent<UiEventReporter>() is not { } above) continue;
             // A panel shown before the service started has not named itself yet.
-            if (above.PanelName.Length == 0) above.ComposeEventPrefix();
-            return above.PanelName;
+            if (above.panelName.Length == 0) above.ComposeEventPrefix();
+            return above.panelName;
         }
         return NoPanel;
     }

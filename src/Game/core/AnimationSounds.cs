@@ -4,7 +4,7 @@ namespace Game.Core;
 public sealed class AnimationSounds : GameComponent
 {
     private static readonly Dictionary<string, SoundClip> Clips = new();
-    private SoundPlayer? _source;
+    private SoundPlayer? source;
 
     public void Pop() => Play("sounds/pop");
     public void Whoosh() => Play("sounds/whoosh");
@@ -14,9 +14,9 @@ public sealed class AnimationSounds : GameComponent
 
     public void Play(string path)
     {
-        _source ??= GetComponent<SoundPlayer>() ?? Owner.AddComponent<SoundPlayer>();
-        if (!_source.IsLive) return;
+        source ??= GetComponent<SoundPlayer>() ?? Owner.AddComponent<SoundPlayer>();
+        if (!source.IsLive) return;
         if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new SoundClip(path);
-        _source.PlayOnce(clip);
+        source.PlayOnce(clip);
     }
 }

@@ -11,7 +11,7 @@ public sealed class BackgroundMusic : GameComponent
     public static BackgroundMusic? Current => instance;
 
     /// <summary>The music; it plays by its own settings (on awake, looping).</summary>
-    public SoundPlayer? Music;
+    public SoundPlayer? Music { get; set; }
 
     protected override void OnCreated()
     {

@@ -15,26 +15,26 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
     public const float WobbleSeconds = 0.3f;
 
     /// <summary>Sound at the press; empty for a control that plays its own sound.</summary>
-    public string PressSound = ClickSound;
+    public string PressSound { get; set; } = ClickSound;
 
     private static readonly Dictionary<string, SoundClip> Clips = new();
-    private Vector3 _rest = Vector3.One;
-    private float _restAngle;
-    private SoundPlayer? _source;
-    private Sequence? _motion;
+    private Vector3 rest = Vector3.One;
+    private float restAngle;
+    private SoundPlayer? source;
+    private Sequence? motion;
 
     protected override void OnCreated()
     {
-        _rest = Transform.LocalScale;
-        _restAngle = Transform.LocalAngles.Z;
-        _source = Owner.AddComponent<SoundPlayer>();
+        rest = Transform.LocalScale;
+        restAngle = Transform.LocalAngles.Z;
+        source = Owner.AddComponent<SoundPlayer>();
     }
 
     protected override void OnDisabled()
     {
-        _motion = null;
-        Transform.LocalScale = _rest;
-        SetAngle(_restAngle);
+        motion = null;
+        Transform.LocalScale = rest;
+        SetAngle(restAngle);
     }
 
     public void OnPointerPressed(PointerInfo e) => Pressed();
@@ -72,17 +72,17 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
     /// <summary>Plays a sound of the assets folder over whatever this control plays.</summary>
     public void PlayClip(string path)
     {
-        if (!Alive(_source) || !_source.IsLive) return;
+        if (!Alive(source) || !source.IsLive) return;
         if (!Clips.TryGetValue(path, out var clip)) Clips[path] = clip = new SoundClip(path);
-        _source.PlayOnce(clip);
+        source.PlayOnce(clip);
     }
 
     private void Run(IEnumerator<Wait> motion)
     {
-        if (_motion is not null) StopSequence(_motion);
-        Transform.LocalScale = _rest;
-        SetAngle(_restAngle);
-        _motion = StartSequence(motion);
+        if (this.motion is not null) StopSequence(this.motion);
+        Transform.LocalScale = rest;
+        SetAngle(restAngle);
+        this.motion = StartSequence(motion);
     }
 
     private IEnumerator<Wait> Spring()
@@ -92,11 +92,11 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
             float k = t / SpringSeconds;
             // Up from the pressed size past the rest size, then settle.
             float s = k < 0.5f ? Lerp(0.92f, 1.06f, EasingCurves.Evaluate(Easing.OutSine, k * 2)) : Lerp(1.06f, 1f, EasingCurves.Evaluate(Easing.InOutSine, k * 2 - 1));
-            Transform.LocalScale = _rest * s;
+            Transform.LocalScale = rest * s;
             yield return Wait.NextFrame;
         }
-        Transform.LocalScale = _rest;
-        _motion = null;
+        Transform.LocalScale = rest;
+        motion = null;
     }
 
     private IEnumerator<Wait> Wobble()
@@ -104,11 +104,11 @@ public sealed class ButtonFeedback : GameComponent, IPointerPressed, IPointerTap
         for (float t = 0; t < WobbleSeconds; t += GameTime.RealDelta)
         {
             float k = t / WobbleSeconds;
-            SetAngle(_restAngle + 6f * MathF.Sin(k * MathF.PI * 4) * (1 - k));
+            SetAngle(restAngle + 6f * MathF.Sin(k * MathF.PI * 4) * (1 - k));
             yield return Wait.NextFrame;
         }
-        SetAngle(_restAngle);
-        _motion = null;
+        SetAngle(restAngle);
+        motion = null;
     }
 
     private void SetAngle(float z)

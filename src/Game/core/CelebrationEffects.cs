@@ -8,8 +8,8 @@ public sealed class CelebrationEffects : GameComponent
 {
     public static CelebrationEffects? Current;
 
-    public ParticleEmitter? TaskCompleteEffect;
-    public ParticleEmitter? LevelCompleteEffect;
+    public ParticleEmitter? TaskCompleteEffect { get; set; }
+    public ParticleEmitter? LevelCompleteEffect { get; set; }
 
     protected override void OnStarted()
     {

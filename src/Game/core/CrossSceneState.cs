@@ -14,20 +14,20 @@ public sealed class CrossSceneState
     public static CrossSceneState Current => instance ??= new CrossSceneState();
 
     /// <summary>1 candy, 2 chocolate, 3 cotton candy; 0 none.</summary>
-    public int ChosenSweet;
-    public int CandyShape;
-    public int ChocolateShape;
-    public int CottonCandyShape;
+    public int ChosenSweet { get; set; }
+    public int CandyShape { get; set; }
+    public int ChocolateShape { get; set; }
+    public int CottonCandyShape { get; set; }
     /// <summary>Candy colour 1..7 (green, yellow, purple, orange, red, pink, rainbow).</summary>
-    public int CandyColor;
-    public int FilledCandyCavities;
-    public int StickCollectsFloss;
-    public int CottonCandyReadyToEat;
+    public int CandyColor { get; set; }
+    public int FilledCandyCavities { get; set; }
+    public int StickCollectsFloss { get; set; }
+    public int CottonCandyReadyToEat { get; set; }
     /// <summary>World position of the most recently pressed draggable at its press.</summary>
-    public Vector3 DragOrigin;
-    public int SceneCoinsEarned;
+    public Vector3 DragOrigin { get; set; }
+    public int SceneCoinsEarned { get; set; }
     /// <summary>Coins earned in the sweet's chain so far, from its shape pick on; the level-complete count starts from them.</summary>
-    public int ChainCoinsEarned;
+    public int ChainCoinsEarned { get; set; }
 
     /// <summary>Back to nothing chosen (the drag origin and the earned coins stay).</summary>
     public void ResetChoices()

@@ -3,8 +3,8 @@ namespace Game.Core;
 /// <summary>The exit confirmation of the menu: the back key asks (and, asked again, answers no), yes quits, no returns to the menu.</summary>
 public sealed class ExitConfirmation : GameComponent
 {
-    public SceneObject? Popup;
-    public SceneObject? MenuButtons;
+    public SceneObject? Popup { get; set; }
+    public SceneObject? MenuButtons { get; set; }
 
     // Within reach, the exit confirmation owns the menu's back key.
     protected override void OnEnabled() => BackKey.Take(this);

@@ -14,16 +14,16 @@ public sealed class GeneralServices : GameComponent
     public static GeneralServices? Current;
 
     /// <summary>The share sheet: the in-game share panel, made when the scene starts.</summary>
-    public SharePanel? ShareSheet;
+    private SharePanel? shareSheet;
     /// <summary>The last screenshot.</summary>
-    public CapturedFrame? LastScreenshot;
+    private CapturedFrame? lastScreenshot;
     /// <summary>When the last screenshot was asked for (local time).</summary>
-    public DateTime ScreenshotTime;
-    public string ScreenshotTimeStamp = "";
-    public string ScreenshotPath = "";
-    public bool IsLogListenerRegistered;
+    private DateTime screenshotTime;
+    public string ScreenshotTimeStamp { get; set; } = "";
+    public string ScreenshotPath { get; set; } = "";
+    private bool isLogListenerRegistered;
 
-    private Logger? _listened;
+    private Logger? listened;
 
     protected override void OnCreated()
     {
@@ -33,21 +33,21 @@ public sealed class GeneralServices : GameComponent
 
     protected override void OnStarted()
     {
-        ShareSheet = SharePanel.GetOrCreate();
-        IsLogListenerRegistered = false;
-        if (!IsLogListenerRegistered)
+        shareSheet = SharePanel.GetOrCreate();
+        isLogListenerRegistered = false;
+        if (!isLogListenerRegistered)
         {
-            _listened = Services.Current.Log;
-            _listened.MessageReceived += ReceiveLogMessage;
-            IsLogListenerRegistered = true;
+            listened = Services.Current.Log;
+            listened.MessageReceived += ReceiveLogMessage;
+            isLogListenerRegistered = true;
         }
     }
 
     protected override void OnDisabled()
     {
-        if (_listened is not null) _listened.MessageReceived -= ReceiveLogMessage;
-        _listened = null;
-        IsLogListenerRegistered = false;
+        if (listened is not null) listened.MessageReceived -= ReceiveLogMessage;
+        listened = null;
+        isLogListenerRegistered = false;
     }
 
     /// <summary>The time stamp of a picture's name: year, month, day, "_", hour, minute, second, each without leading zeros.</summary>
@@ -65,8 +65,8 @@ public sealed class GeneralServices : GameComponent
 
     private IEnumerator<Wait> Shoot(SceneObject? hide, SceneObject? show)
     {
-        ScreenshotTime = Services.Current.Clock.Now;
-        ScreenshotTimeStamp = TimeStamp(ScreenshotTime);
+        screenshotTime = Services.Current.Clock.Now;
+        ScreenshotTimeStamp = TimeStamp(screenshotTime);
         if (Alive(hide)) hide.SetShown(false);
         if (Alive(show)) show.SetShown(true);
 
@@ -85,7 +85,7 @@ public sealed class GeneralServices : GameComponent
             Log.Warning("No picture of the game could be taken (there is no window).");
             yield break;
         }
-        LastScreenshot = frame;
+        lastScreenshot = frame;
         if (SaveImageForSharing(frame, PictureFolder, PicturePrefix + ScreenshotTimeStamp)) ShareImage();
     }
 
@@ -116,7 +116,7 @@ public sealed class GeneralServices : GameComponent
     public void ShareImage()
     {
         var text = Alive(AdConfiguration.Current) ? AdConfiguration.Current.ShareText : "";
-        (ShareSheet ??= SharePanel.GetOrCreate()).Open(text, ScreenshotPath, LastScreenshot);
+        (shareSheet ??= SharePanel.GetOrCreate()).Open(text, ScreenshotPath, lastScreenshot);
     }
 
     /// <summary>The exception-report hook of every error guard: takes the message and a location text, and does nothing.</summary>

@@ -7,19 +7,19 @@ namespace Game.Core;
 /// </summary>
 public sealed class IdleHintHand : GameComponent
 {
-    public float IdleSeconds = 4f;
+    public float IdleSeconds { get; set; } = 4f;
     /// <summary>How far a press goes, in design pixels.</summary>
-    public float PressPixels = 24f;
+    private float pressPixels = 24f;
 
-    private Vector3 _rest;
-    private float _idle;
-    private float _shown;
-    private ScreenImage? _image;
+    private Vector3 rest;
+    private float idle;
+    private float shown;
+    private ScreenImage? image;
 
     protected override void OnCreated()
     {
-        _rest = Transform.LocalPosition;
-        _image = GetComponent<ScreenImage>();
+        rest = Transform.LocalPosition;
+        image = GetComponent<ScreenImage>();
         Show(false);
     }
 
@@ -27,28 +27,28 @@ public sealed class IdleHintHand : GameComponent
     {
         if (PlayerInput.PointerWentDown(0) || PlayerInput.PointerHeld(0))
         {
-            _idle = 0;
+            idle = 0;
             Show(false);
             return;
         }
-        _idle += GameTime.RealDelta;
-        if (_idle < IdleSeconds) return;
-        if (Alive(_image) && !_image.Enabled)
+        idle += GameTime.RealDelta;
+        if (idle < IdleSeconds) return;
+        if (Alive(image) && !image.Enabled)
         {
-            _shown = 0;
+            shown = 0;
             Show(true);
         }
-        _shown += GameTime.RealDelta;
+        shown += GameTime.RealDelta;
         var d = HintHand.DrawingPointing;
-        Transform.LocalPosition = _rest + new Vector3(d.X, d.Y, 0) * (PressPixels * HintHand.PressAmount(_shown));
+        Transform.LocalPosition = rest + new Vector3(d.X, d.Y, 0) * (pressPixels * HintHand.PressAmount(shown));
     }
 
     /// <summary>Showing now.</summary>
-    public bool IsShowing => Alive(_image) && _image.Enabled;
+    public bool IsShowing => Alive(image) && image.Enabled;
 
     private void Show(bool on)
     {
-        if (Alive(_image)) _image.Enabled = on;
-        Transform.LocalPosition = _rest;
+        if (Alive(image)) image.Enabled = on;
+        Transform.LocalPosition = rest;
     }
 }

@@ -7,10 +7,10 @@ namespace Game.Core;
 /// </summary>
 public sealed class IdlePulse : GameComponent
 {
-    public float PeakScale = 1.08f;
-    public float PeriodSeconds = 1.2f;
+    public float PeakScale { get; set; } = 1.08f;
+    public float PeriodSeconds { get; set; } = 1.2f;
     /// <summary>Seconds before the first pulse.</summary>
-    public float DelaySeconds;
+    public float DelaySeconds { get; set; }
 
     protected override void OnStarted()
     {

@@ -15,23 +15,21 @@ public sealed class LoadingScreenController : GameComponent
     public const float TapSeconds = 10f;
 
     /// <summary>When set the screen prepares no scene.</summary>
-    public bool IsForCrossPromotion;
-    public LoadingTargetKind TargetKind = LoadingTargetKind.ByIndex;
-    public int TargetSceneIndex;
-    public string TargetSceneName = "";
+    public bool IsForCrossPromotion { get; set; }
+    public LoadingTargetKind TargetKind { get; set; } = LoadingTargetKind.ByIndex;
+    private int targetSceneIndex;
+    public string TargetSceneName { get; set; } = "";
     /// <summary>Progress bar, drawn by its fill amount.</summary>
-    public ScreenImage? ProgressBar;
+    public ScreenImage? ProgressBar { get; set; }
     /// <summary>Percentage label.</summary>
-    public TextLabel? PercentLabel;
-    public SceneObject? LoadingObject;
-    public SceneObject? TapToContinueObject;
+    public TextLabel? PercentLabel { get; set; }
+    public SceneObject? LoadingObject { get; set; }
+    public SceneObject? TapToContinueObject { get; set; }
     /// <summary>The button on the screen's own object; taken at start.</summary>
-    public ScreenButton? ContinueButton;
-    public SceneLoad? TargetLoad;
+    public ScreenButton? ContinueButton { get; set; }
+    public SceneLoad? TargetLoad { get; set; }
     /// <summary>Last increment added to the bar.</summary>
-    public float LastIncrement;
-    public TextLabel? TapToContinueLabel;
-    public Component? PromotionItem;
+    private float lastIncrement;
 
     protected override void OnStarted()
     {
@@ -39,7 +37,7 @@ public sealed class LoadingScreenController : GameComponent
         if (!IsForCrossPromotion)
         {
             if (Alive(ProgressBar)) ProgressBar.Fill = 0;
-            LastIncrement = 0;
+            lastIncrement = 0;
             ContinueButton = GetComponent<ScreenButton>();
             if (Alive(ContinueButton)) ContinueButton.Interactable = false;
         }
@@ -50,14 +48,14 @@ public sealed class LoadingScreenController : GameComponent
     {
         if (IsForCrossPromotion) yield break;
         TargetLoad = TargetKind == LoadingTargetKind.ByIndex
-            ? SceneFlow.LoadInBackground(TargetSceneIndex)
+            ? SceneFlow.LoadInBackground(targetSceneIndex)
             : SceneFlow.LoadInBackground(TargetSceneName);
         if (TargetLoad is not null) TargetLoad.MayActivate = false;
 
         while (Fill < 1f)
         {
-            LastIncrement = (TargetLoad?.Progress ?? 0f) / 90f;
-            if (Alive(ProgressBar)) ProgressBar.Fill += LastIncrement;
+            lastIncrement = (TargetLoad?.Progress ?? 0f) / 90f;
+            if (Alive(ProgressBar)) ProgressBar.Fill += lastIncrement;
             else break;
             if (Alive(PercentLabel)) PercentLabel.Text = Percent(ProgressBar.Fill) + "%";
             yield return Wait.Realtime(StepSeconds);
@@ -86,7 +84,7 @@ public sealed class LoadingScreenController : GameComponent
     {
         var ads = AdConfiguration.Current;
         if (Alive(ads) && ads.BannerVisibility == BannerVisibility.Shown) ads.ShowBanner();
-        if (TargetKind == LoadingTargetKind.ByIndex) SceneFlow.Unload(TargetSceneIndex);
+        if (TargetKind == LoadingTargetKind.ByIndex) SceneFlow.Unload(targetSceneIndex);
         else SceneFlow.Unload(TargetSceneName);
         GC.Collect();
         if (TargetLoad is not null) TargetLoad.MayActivate = true;

@@ -3,11 +3,11 @@ namespace Game.Core;
 /// <summary>A button that opens a scene through the loading screen: it names the target on the screen and shows it.</summary>
 public sealed class LoadingScreenOpener : GameComponent
 {
-    public LoadingScreenController? Screen;
-    public string SceneName = "";
+    public LoadingScreenController? Screen { get; set; }
+    public string SceneName { get; set; } = "";
     /// <summary>The loading screen's picture, and what it shows for this scene (both optional).</summary>
-    public ScreenImage? PictureImage;
-    public Sprite? PictureSprite;
+    public ScreenImage? PictureImage { get; set; }
+    public Sprite? PictureSprite { get; set; }
 
     public void Open()
     {

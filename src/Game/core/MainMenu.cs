@@ -11,24 +11,24 @@ public sealed class MainMenu : GameComponent
     public const float SecondStageDelay = 2.5f;
     public const float ShrinkSeconds = 10.7f;
 
-    public SceneObject? ExitPopup;
-    public SceneObject? MenuButtons;
+    public SceneObject? ExitPopup { get; set; }
+    public SceneObject? MenuButtons { get; set; }
     /// <summary>The menu music. When the layout leaves it empty the kept background music is used, so the menu never plays a second copy.</summary>
-    public SoundPlayer? Music;
-    public SceneObject? MusicOnButton;
-    public SceneObject? MusicOffButton;
-    public SceneObject? ClosedMachine;
-    public SceneObject? OpenMachine;
-    public SceneObject? Ring;
-    public SceneObject? SettingsTray;
-    public SceneObject? RateUsPopup;
+    private SoundPlayer? music;
+    public SceneObject? MusicOnButton { get; set; }
+    public SceneObject? MusicOffButton { get; set; }
+    public SceneObject? ClosedMachine { get; set; }
+    public SceneObject? OpenMachine { get; set; }
+    public SceneObject? Ring { get; set; }
+    public SceneObject? SettingsTray { get; set; }
+    public SceneObject? RateUsPopup { get; set; }
 
     /// <summary>The privacy-policy page the menu opens.</summary>
-    public string PrivacyPolicyUrl = StoreLinks.PrivacyPolicy;
+    private string privacyPolicyUrl = StoreLinks.PrivacyPolicy;
 
     protected override void OnStarted()
     {
-        if (!Alive(Music)) Music = Alive(BackgroundMusic.Current) ? BackgroundMusic.Current.Music : null;
+        if (!Alive(music)) music = Alive(BackgroundMusic.Current) ? BackgroundMusic.Current.Music : null;
         ShowMusicState();
         AdConfiguration.Current?.ShowBanner();
         StartSequence(MachineIntro());
@@ -37,8 +37,8 @@ public sealed class MainMenu : GameComponent
     /// <summary>The toggles show what the music is doing (it may have been stopped on an earlier visit).</summary>
     private void ShowMusicState()
     {
-        if (!Alive(Music)) return;
-        bool on = Music.IsPlaying;
+        if (!Alive(music)) return;
+        bool on = music.IsPlaying;
         MusicOnButton?.SetShown(on);
         MusicOffButton?.SetShown(!on);
     }
@@ -84,7 +84,7 @@ public sealed class MainMenu : GameComponent
     public void OpenPrivacyPolicy()
     {
         Log.Info("More_Btn");
-        StoreLinks.Open(PrivacyPolicyUrl);
+        StoreLinks.Open(privacyPolicyUrl);
     }
 
     public void RateUsLater()
@@ -100,7 +100,7 @@ public sealed class MainMenu : GameComponent
         Log.Info("Sound_On_Btn");
         MusicOnButton?.SetShown(false);
         MusicOffButton?.SetShown(true);
-        if (Alive(Music)) Music.Stop();
+        if (Alive(music)) music.Stop();
     }
 
     public void TurnMusicOn()
@@ -108,7 +108,7 @@ public sealed class MainMenu : GameComponent
         Log.Info("Sound_Off_Btn");
         MusicOnButton?.SetShown(true);
         MusicOffButton?.SetShown(false);
-        if (Alive(Music)) Music.Play();
+        if (Alive(music)) music.Play();
     }
 
     public void ToggleSettings()

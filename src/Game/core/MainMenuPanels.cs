@@ -9,11 +9,11 @@ public sealed class MainMenuPanels : GameComponent
     public const string PrivacyKey = "privacy";
     public const string RateUsKey = "rateus";
 
-    public SceneObject? ExitPanel;
-    public SceneObject? RateUsPanel;
-    public SceneObject? ConsentPanel;
+    public SceneObject? ExitPanel { get; set; }
+    public SceneObject? RateUsPanel { get; set; }
+    public SceneObject? ConsentPanel { get; set; }
     /// <summary>A panel opened by this component is showing.</summary>
-    public bool IsPanelOpen;
+    public bool IsPanelOpen { get; set; }
 
     protected override void OnStarted()
     {

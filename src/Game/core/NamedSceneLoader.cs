@@ -3,7 +3,7 @@ namespace Game.Core;
 /// <summary>Loads a scene by name for the buttons that carry it.</summary>
 public sealed class NamedSceneLoader : GameComponent
 {
-    public string SceneName = "";
+    public string SceneName { get; set; } = "";
     /// <summary>Scene opened by <see cref="SelectCharacter"/>; nothing in the game sets it.</summary>
     public static string CharacterSceneName = "";
 

@@ -8,7 +8,7 @@ public sealed class NamedSoundPlayer : GameComponent
 {
     public const int LaughCount = 20;
 
-    public SceneObject? WatchVideoPopup;
+    private SceneObject? watchVideoPopup;
 
     /// <summary>Plays the named sound unless it is already playing.</summary>
     public void PlaySound(string name)
@@ -37,9 +37,9 @@ public sealed class NamedSoundPlayer : GameComponent
     /// <summary>Hides the watch-video popup and takes the button off its video button (child 2 of its child 1).</summary>
     public void CloseWatchVideoPopup()
     {
-        if (!Alive(WatchVideoPopup)) return;
-        WatchVideoPopup.SetShown(false);
-        var t = WatchVideoPopup.Transform;
+        if (!Alive(watchVideoPopup)) return;
+        watchVideoPopup.SetShown(false);
+        var t = watchVideoPopup.Transform;
         if (t.ChildCount <= 1) return;
         var group = t.GetChild(1);
         if (group.ChildCount <= 2) return;

@@ -6,9 +6,9 @@ public sealed class TimeToFire
 {
     public int Hours;
     public int Minutes;
-    public int Seconds;
+    private int seconds;
 
-    public TimeSpan Delay => new(Hours, Minutes, Seconds);
+    public TimeSpan Delay => new(Hours, Minutes, seconds);
 }
 
 /// <summary>One local notification: its title, its text and when it fires.</summary>
@@ -33,7 +33,7 @@ public sealed class NotificationScheduler : GameComponent
     public const string LargeIcon = "icon_1";
     public const string OpenedData = "Opened from Minimized Notification";
 
-    public NotificationData[] Entries = Array.Empty<NotificationData>();
+    public NotificationData[] Entries { get; set; } = Array.Empty<NotificationData>();
 
     /// <summary>Sets up the notifications without cancelling any that are pending.</summary>
     protected override void OnStarted() => Notifications.Start();

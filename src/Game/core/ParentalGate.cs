@@ -1,7 +1,7 @@
 namespace Game.Core;
 
 /// <summary>
-/// A control for grown-ups: it acts only after being held for <see cref="HoldSeconds"/> (real time),
+/// A control for grown-ups: it acts only after being held for <see cref="holdSeconds"/> (real time),
 /// while a ring fills around it. A quick tap from a child just wobbles. While <see cref="TapPassesWhileShown"/>
 /// is showing, a tap acts at once (so the settings close with a tap once a grown-up has opened them).
 /// </summary>
@@ -9,56 +9,56 @@ public sealed class ParentalGate : GameComponent, IPointerPressed, IPointerRelea
 {
     public const float DefaultHoldSeconds = 2f;
 
-    public float HoldSeconds = DefaultHoldSeconds;
+    private float holdSeconds = DefaultHoldSeconds;
     /// <summary>Radial image that fills while the control is held.</summary>
-    public ScreenImage? Ring;
-    public SceneObject? TapPassesWhileShown;
+    public ScreenImage? Ring { get; set; }
+    public SceneObject? TapPassesWhileShown { get; set; }
     /// <summary>What the control does once the hold is complete.</summary>
     public TapEvent HoldCompleted { get; set; } = new();
 
-    private bool _holding;
-    private bool _done;
-    private float _held;
+    private bool holding;
+    private bool done;
+    private float held;
 
     /// <summary>Seconds held in the current press.</summary>
-    public float HeldSeconds => _held;
+    public float HeldSeconds => held;
 
     public void OnPointerPressed(PointerInfo e)
     {
-        _held = 0;
-        _done = false;
-        _holding = true;
+        held = 0;
+        done = false;
+        holding = true;
         Feedback?.PlayClip(ButtonFeedback.ClickSound);
         if (Alive(TapPassesWhileShown) && TapPassesWhileShown.IsShownInTree) Pass();
     }
 
     public void OnPointerReleased(PointerInfo e)
     {
-        bool early = _holding && !_done;
-        _holding = false;
-        _held = 0;
+        bool early = holding && !done;
+        holding = false;
+        held = 0;
         ShowRing(0);
         if (early) Wobble();
     }
 
     protected override void OnDisabled()
     {
-        _holding = false;
-        _held = 0;
+        holding = false;
+        held = 0;
         ShowRing(0);
     }
 
     protected override void Update()
     {
-        if (!_holding || _done) return;
-        _held += GameTime.RealDelta;
-        ShowRing(_held / Math.Max(HoldSeconds, 1e-3f));
-        if (_held >= HoldSeconds) Pass();
+        if (!holding || done) return;
+        held += GameTime.RealDelta;
+        ShowRing(held / Math.Max(holdSeconds, 1e-3f));
+        if (held >= holdSeconds) Pass();
     }
 
     private void Pass()
     {
-        _done = true;
+        done = true;
         ShowRing(0);
         Feedback?.PlayClip(ButtonFeedback.PopSound);
         HoldCompleted.Raise();

@@ -3,7 +3,7 @@ namespace Game.Core;
 /// <summary>The pause button and its panel: pause stops game time, play resumes, reload restarts the bird game.</summary>
 public sealed class PauseControl : GameComponent
 {
-    public SceneObject? PausePanel;
+    public SceneObject? PausePanel { get; set; }
 
     public void Pause()
     {

@@ -6,32 +6,32 @@ public sealed class PopupAppear : GameComponent
     public const float Seconds = 0.3f;
 
     private static SoundClip? _pop;
-    private Vector3 _rest = Vector3.One;
-    private SoundPlayer? _source;
+    private Vector3 rest = Vector3.One;
+    private SoundPlayer? source;
 
     protected override void OnCreated()
     {
-        _rest = Transform.LocalScale;
-        _source = Owner.AddComponent<SoundPlayer>();
+        rest = Transform.LocalScale;
+        source = Owner.AddComponent<SoundPlayer>();
     }
 
     protected override void OnEnabled()
     {
         Transform.LocalScale = Vector3.Zero;
         _pop ??= new SoundClip("sounds/pop");
-        _source?.PlayOnce(_pop);
+        source?.PlayOnce(_pop);
         StartSequence(Grow());
     }
 
-    protected override void OnDisabled() => Transform.LocalScale = _rest;
+    protected override void OnDisabled() => Transform.LocalScale = rest;
 
     private IEnumerator<Wait> Grow()
     {
         for (float t = 0; t < Seconds; t += GameTime.RealDelta)
         {
-            Transform.LocalScale = _rest * EasingCurves.Evaluate(Easing.OutBack, t / Seconds);
+            Transform.LocalScale = rest * EasingCurves.Evaluate(Easing.OutBack, t / Seconds);
             yield return Wait.NextFrame;
         }
-        Transform.LocalScale = _rest;
+        Transform.LocalScale = rest;
     }
 }

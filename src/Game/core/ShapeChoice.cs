@@ -3,7 +3,7 @@ namespace Game.Core;
 /// <summary>On a shape tile: the action its button sends once the shape is open to play ("LoadMomDress"), which picks the shape.</summary>
 public sealed class ShapeChoice : GameComponent
 {
-    public Action? Chosen;
+    public Action? Chosen { get; set; }
 
     public void LoadMomDress() => Chosen?.Invoke();
 }

@@ -7,8 +7,8 @@ namespace Game.Core;
 public sealed class ShapeChoiceScreen : GameComponent
 {
     /// <summary>The shape groups of candy, chocolate and cotton candy, in that order.</summary>
-    public SceneObject[] ShapeGroups = Array.Empty<SceneObject>();
-    public SoundPlayer? ClickSound;
+    public SceneObject[] ShapeGroups { get; set; } = Array.Empty<SceneObject>();
+    public SoundPlayer? ClickSound { get; set; }
 
     protected override void OnStarted()
     {

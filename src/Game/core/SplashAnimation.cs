@@ -6,7 +6,7 @@ namespace Game.Core;
 /// stretch, the face bounces up out of the meeting point, the eyes open and bob, the two words of the
 /// name grow in and the name pulses until the scene ends.
 /// The parts end at the rest positions of this logo's art. Step times are the logo's design times
-/// multiplied by <see cref="TimeFactor"/>, so that the whole logo has played (about 2.6 s) before the
+/// multiplied by <see cref="timeFactor"/>, so that the whole logo has played (about 2.6 s) before the
 /// splash opens the menu at 3.1 s.
 /// </summary>
 public sealed class SplashAnimation : GameComponent
@@ -24,14 +24,14 @@ public sealed class SplashAnimation : GameComponent
     public static readonly Vector2 FaceRest = new(0f, 1.20f);
 
     /// <summary>The face of the logo, hidden until its step.</summary>
-    public SceneObject? Face;
+    public SceneObject? Face { get; set; }
 
     /// <summary>Multiplies every step time (1 = the design times, about 6.5 s in all).</summary>
-    public float TimeFactor = 0.4f;
+    private float timeFactor = 0.4f;
 
     private static readonly Dictionary<string, SoundClip> Clips = new();
 
-    private float Scaled(float seconds) => seconds * TimeFactor;
+    private float Scaled(float seconds) => seconds * timeFactor;
 
     protected override void OnStarted()
     {

@@ -8,18 +8,17 @@ public enum SpriteTableColorNumber { Color1 = 1, Color2, Color3, Color4, Color5 
 
 public sealed class SpriteTableColorSet
 {
-    public Sprite[] Sprites = Array.Empty<Sprite>();
+    public Sprite[] Sprites { get; set; } = Array.Empty<Sprite>();
 }
 
 public sealed class SpriteTableSubEntry
 {
-    public Sprite? ItemSprite;
-    public SpriteTableColorSet ColorSet = new();
+    public SpriteTableColorSet ColorSet { get; set; } = new();
 }
 
 public sealed class SpriteTableEntry
 {
-    public SpriteTableSubEntry[] SubEntries = Array.Empty<SpriteTableSubEntry>();
+    public SpriteTableSubEntry[] SubEntries { get; set; } = Array.Empty<SpriteTableSubEntry>();
 }
 
 /// <summary>
@@ -28,10 +27,10 @@ public sealed class SpriteTableEntry
 /// </summary>
 public sealed class SpriteTableSelector : GameComponent
 {
-    public SpriteTableEntry[] Entries = Array.Empty<SpriteTableEntry>();
-    public SpriteTableEntryNumber EntryNumber = SpriteTableEntryNumber.Item1;
-    public SpriteTableSubEntryNumber SubEntryNumber = SpriteTableSubEntryNumber.SubItem1;
-    public SpriteTableColorNumber ColorNumber = SpriteTableColorNumber.Color1;
+    public SpriteTableEntry[] Entries { get; set; } = Array.Empty<SpriteTableEntry>();
+    public SpriteTableEntryNumber EntryNumber { get; set; } = SpriteTableEntryNumber.Item1;
+    public SpriteTableSubEntryNumber SubEntryNumber { get; set; } = SpriteTableSubEntryNumber.SubItem1;
+    public SpriteTableColorNumber ColorNumber { get; set; } = SpriteTableColorNumber.Color1;
 
     protected override void Update()
     {

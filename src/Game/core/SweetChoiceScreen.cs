@@ -3,7 +3,7 @@ namespace Game.Core;
 /// <summary>The sweet choice: records the sweet (1 candy, 2 chocolate, 3 cotton candy) and opens the shape choice.</summary>
 public sealed class SweetChoiceScreen : GameComponent
 {
-    public SoundPlayer? ClickSound;
+    public SoundPlayer? ClickSound { get; set; }
 
     public void ChooseCandy() => Choose(1);
     public void ChooseChocolate() => Choose(2);

@@ -11,7 +11,7 @@ public sealed class ToastPresenter : GameComponent
     public static ToastPresenter? Current;
 
     /// <summary>The last text asked for.</summary>
-    public string LastText = "";
+    private string lastText = "";
 
     protected override void OnStarted()
     {
@@ -26,7 +26,7 @@ public sealed class ToastPresenter : GameComponent
     /// <summary>Shows <paramref name="message"/> as a short toast.</summary>
     public void ShowToast(string message)
     {
-        LastText = message;
+        lastText = message;
         Toast.Show(message);
     }
 

@@ -5,18 +5,18 @@ public sealed partial class CoinWallet
 {
     public const float RainStartY = 6.2f;
 
-    public SceneObject? BigCoinTemplate;
-    public Transform[] BigCoinSlots = Array.Empty<Transform>();
+    public SceneObject? BigCoinTemplate { get; set; }
+    public Transform[] BigCoinSlots { get; set; } = Array.Empty<Transform>();
     /// <summary>Slot indices, shuffled per level.</summary>
-    public int[] SlotOrder = new int[10];
+    public int[] SlotOrder { get; set; } = new int[10];
     /// <summary>Big coins of the current level (set by the rain).</summary>
-    public int BigCoinCount;
+    public int BigCoinCount { get; set; }
     /// <summary>Big coins collected in this scene.</summary>
-    public int BigCoinsCollected;
-    public TextLabel? EarnedCoinsLabel;
+    public int BigCoinsCollected { get; set; }
+    public TextLabel? EarnedCoinsLabel { get; set; }
 
     /// <summary>The rain's big coins, made together as it begins.</summary>
-    private readonly FlyingCoins _bigCoins = new();
+    private readonly FlyingCoins bigCoins = new();
 
     public void StartCoinRain() => StartSequence(RainBigCoins());
 
@@ -25,11 +25,11 @@ public sealed partial class CoinWallet
         ShuffleArray(SlotOrder);
         BigCoinCount = GameRandom.Range(5, 8);
         // Every coin of the rain is made now, waiting hidden where it will fall, so the frames of the rain make none.
-        _bigCoins.Fill(BigCoinTemplate!, CoinParent!.Transform, BigCoinCount);
+        bigCoins.Fill(BigCoinTemplate!, CoinParent!.Transform, BigCoinCount);
         for (int i = 1; i <= BigCoinCount; i++)
         {
             var slot = BigCoinSlots[SlotOrder[i - 1]];
-            var coin = _bigCoins.Take(BigCoinTemplate!, CoinParent!.Transform);
+            var coin = bigCoins.Take(BigCoinTemplate!, CoinParent!.Transform);
             var face = coin.Transform.GetChild(0);
             face.LocalPosition = new Vector3(slot.LocalPosition.X, RainStartY, 0);
             yield return Wait.Seconds(0.1f);

@@ -12,18 +12,17 @@ public sealed partial class CoinWallet
     /// <summary>The bar's flash while a step fills, (255, 137, 137).</summary>
     public static readonly Color FillFlash = new(1f, 137f / 255f, 137f / 255f, 1f);
 
-    public SceneObject? StarTemplate;
-    public SceneObject? StarParent;
-    public Transform? SkillStarIcon;
-    public ScreenImage? SkillBarFill;
+    public SceneObject? StarTemplate { get; set; }
+    public SceneObject? StarParent { get; set; }
+    public Transform? SkillStarIcon { get; set; }
+    public ScreenImage? SkillBarFill { get; set; }
     /// <summary>Stars that fill the bar.</summary>
-    public float StarsPerBar = 4f;
-    public TextLabel? SkillStarCountLabel;
+    public float StarsPerBar { get; set; } = 4f;
+    public TextLabel? SkillStarCountLabel { get; set; }
     /// <summary>Set when a bar completion has finished.</summary>
-    public bool BarCompletionDone;
-    public float SkillBarCounter;
+    private bool barCompletionDone;
 
-    private bool _filling;
+    private bool filling;
 
     /// <summary>One skill star from <paramref name="pos"/>; it fills the bar by one step 1 s later.</summary>
     public void AwardStar(Transform pos) => StartSequence(StarFlight(pos.Position));
@@ -73,8 +72,8 @@ public sealed partial class CoinWallet
     /// </summary>
     public IEnumerator<Wait> FillSkillBar(int addSkill)
     {
-        while (_filling) yield return Wait.NextFrame;
-        _filling = true;
+        while (filling) yield return Wait.NextFrame;
+        filling = true;
         try
         {
             float step = 1f / StarsPerBar;
@@ -96,12 +95,12 @@ public sealed partial class CoinWallet
                     Preferences.SetInt(SkillStarCountKey, Preferences.GetInt(SkillStarCountKey) + 1);
                     Preferences.SetFloat(SkillBarValueKey, 0f);
                     StartSequence(CompleteSkillBar());
-                    yield return Wait.Until(() => BarCompletionDone);
-                    BarCompletionDone = false;
+                    yield return Wait.Until(() => barCompletionDone);
+                    barCompletionDone = false;
                 }
             }
         }
-        finally { _filling = false; }
+        finally { filling = false; }
     }
 
     /// <summary>A full bar, already counted in the store: the new star count pops in with a sound, and the bar shows empty again.</summary>
@@ -120,6 +119,6 @@ public sealed partial class CoinWallet
         yield return Wait.Seconds(0.5f);
         if (label is not null) Tweens.ScaleTo(label, new TweenArgs { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear });
         RedrawSkillBar();
-        BarCompletionDone = true;
+        barCompletionDone = true;
     }
 }

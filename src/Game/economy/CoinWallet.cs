@@ -15,26 +15,26 @@ public sealed partial class CoinWallet : GameComponent
     /// <summary>The handler of the current scene, set when its scene starts.</summary>
     public static CoinWallet? Current;
 
-    public SceneObject? CoinTemplate;
-    public SceneObject? CoinParent;
-    public Transform? CoinBar;
-    public TextLabel? CoinCountLabel;
-    public SceneObject[] ShopPack1Coins = Array.Empty<SceneObject>();
-    public SceneObject[] ShopPack2Coins = Array.Empty<SceneObject>();
-    public SceneObject[] ShopPack3Coins = Array.Empty<SceneObject>();
-    public SceneObject[] ShopPackShadows = Array.Empty<SceneObject>();
-    public SceneObject[] ShopPack1Shines = Array.Empty<SceneObject>();
-    public SceneObject[] ShopPack2Shines = Array.Empty<SceneObject>();
-    public SceneObject[] ShopPack3Shines = Array.Empty<SceneObject>();
-    public SceneObject? ShopVideoButton;
-    public SceneObject? ShopCloseButton;
+    public SceneObject? CoinTemplate { get; set; }
+    public SceneObject? CoinParent { get; set; }
+    public Transform? CoinBar { get; set; }
+    public TextLabel? CoinCountLabel { get; set; }
+    public SceneObject[] ShopPack1Coins { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] ShopPack2Coins { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] ShopPack3Coins { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] ShopPackShadows { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] ShopPack1Shines { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] ShopPack2Shines { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] ShopPack3Shines { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject? ShopVideoButton { get; set; }
+    public SceneObject? ShopCloseButton { get; set; }
     /// <summary>Set in the level-complete scene: its earned count starts with the coins of the chain that led to it.</summary>
-    public bool IncludeChainCoins;
+    public bool IncludeChainCoins { get; set; }
 
-    private readonly FlyingCoins _flyingCoins = new();
+    private readonly FlyingCoins flyingCoins = new();
     /// <summary>Flights that have landed, each kept to be played again for the next award.</summary>
-    private readonly Stack<CoinFlight> _spareFlights = new();
-    private readonly NumberTexts _counterTexts = new();
+    private readonly Stack<CoinFlight> spareFlights = new();
+    private readonly NumberTexts counterTexts = new();
     private static readonly TweenArgs CounterUp = new() { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear };
     private static readonly TweenArgs CounterBack = new() { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear };
 
@@ -55,10 +55,10 @@ public sealed partial class CoinWallet : GameComponent
     /// <summary>Awards one coin that flies from the world position of <paramref name="pos"/> to the coin bar.</summary>
     public void AwardCoin(Transform pos)
     {
-        if (!_spareFlights.TryPop(out var flight)) flight = new CoinFlight(this);
+        if (!spareFlights.TryPop(out var flight)) flight = new CoinFlight(this);
         flight.From = pos.Position;
         flight.Flight.Play();
-        if (!flight.Flight.IsPlaying) _spareFlights.Push(flight);
+        if (!flight.Flight.IsPlaying) spareFlights.Push(flight);
     }
 
     /// <summary>
@@ -68,8 +68,9 @@ public sealed partial class CoinWallet : GameComponent
     private sealed class CoinFlight
     {
         /// <summary>Where the coin of the coming play starts, in the world.</summary>
-        public Vector3 From;
-        public readonly ReusableSequence Flight, Count;
+        public Vector3 From { get; set; }
+        public ReusableSequence Flight { get; init; }
+        public ReusableSequence Count { get; init; }
 
         public CoinFlight(CoinWallet handler)
         {
@@ -96,7 +97,7 @@ public sealed partial class CoinWallet : GameComponent
             CrossSceneState.Current.SceneCoinsEarned++;
             CrossSceneState.Current.ChainCoinsEarned++;
             SceneSound.Play("DropCoinSnd");
-            var coin = _flyingCoins.Take(CoinTemplate!, CoinParent!.Transform);
+            var coin = flyingCoins.Take(CoinTemplate!, CoinParent!.Transform);
             coin.Transform.SetSiblingIndex(2);
             coin.Transform.Position = flight.From;
             Tweens.MoveTo(coin, FlyingCoins.ToBar(CoinBar!.LocalPosition));
@@ -119,8 +120,8 @@ public sealed partial class CoinWallet : GameComponent
             }
             // Half a second later the coin goes to rest, to fly again for the next award, and so does the flight.
             yield return Wait.Seconds(0.5f);
-            if (Alive(coin)) _flyingCoins.Put(coin, Transform);
-            _spareFlights.Push(flight);
+            if (Alive(coin)) flyingCoins.Put(coin, Transform);
+            spareFlights.Push(flight);
             yield return Wait.NextPlay;
         }
     }
@@ -142,7 +143,7 @@ public sealed partial class CoinWallet : GameComponent
             for (int i = 0; i < n; i++)
             {
                 Log.Info("print");
-                if (Alive(CoinCountLabel)) CoinCountLabel.Text = _counterTexts.Of(b + i + 1);
+                if (Alive(CoinCountLabel)) CoinCountLabel.Text = counterTexts.Of(b + i + 1);
                 yield return Wait.Seconds(0.05f);
                 SceneSound.Play("COINSOUND");
             }

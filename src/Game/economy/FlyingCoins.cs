@@ -9,7 +9,7 @@ namespace Game.Economy;
 /// </summary>
 public sealed class FlyingCoins
 {
-    private readonly Stack<SceneObject> _spare = new();
+    private readonly Stack<SceneObject> spare = new();
 
     /// <summary>The coin's turn as it lands: to 90° and back, for as long as it lives.</summary>
     public static readonly TweenArgs Turn = new() { Z = 90f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong };
@@ -17,7 +17,7 @@ public sealed class FlyingCoins
     /// <summary>A coin under <paramref name="parent"/>, as a new copy of <paramref name="prefab"/> would be.</summary>
     public SceneObject Take(SceneObject prefab, Transform parent)
     {
-        while (_spare.TryPop(out var coin))
+        while (spare.TryPop(out var coin))
         {
             if (!EngineObject.Alive(coin)) continue;
             var t = coin.Transform;
@@ -40,11 +40,11 @@ public sealed class FlyingCoins
     /// </summary>
     public void Fill(SceneObject prefab, Transform rest, int count)
     {
-        while (_spare.Count < count)
+        while (spare.Count < count)
         {
             var coin = EngineObject.Copy(prefab, rest)!;
             coin.SetShown(false);
-            _spare.Push(coin);
+            spare.Push(coin);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class FlyingCoins
         Tweens.Stop(coin);
         coin.SetShown(false);
         coin.Transform.SetParent(rest, worldPositionStays: false);
-        _spare.Push(coin);
+        spare.Push(coin);
     }
 
     /// <summary>The 1 s flight to the bar's local position (eased as the duration tweens are by default).</summary>

@@ -3,8 +3,7 @@ namespace Game.Economy;
 /// <summary>A lock over an object that opens after an interstitial: for good, or for this visit only. Keyed by its object's name.</summary>
 public sealed class InterstitialLock : GameComponent
 {
-    public InterstitialUnlockType UnlockType;
-    public bool OneToOne;
+    public InterstitialUnlockType UnlockType { get; set; }
 
     private SceneObject? LockedObject => AdLockedObject.LockedObjectOf(this);
 

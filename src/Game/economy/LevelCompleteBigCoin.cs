@@ -8,17 +8,17 @@ namespace Game.Economy;
 public sealed class LevelCompleteBigCoin : GameComponent
 {
     /// <summary>The wait for the landing, made with the coin, so that its fall makes nothing new.</summary>
-    private ReusableSequence? _landing;
+    private ReusableSequence? landing;
 
     protected override void OnCreated()
     {
         // The copy's button answers on the copy itself.
         GetComponent<ScreenButton>()?.OnClick(Collect);
-        _landing = new ReusableSequence(this, Landing);
+        landing = new ReusableSequence(this, Landing);
     }
 
     /// <summary>The coin's fall to its slot (0.7 s) begins on the next frame; once it has landed, its idle effect starts.</summary>
-    public void StartIdleOnceLanded() => _landing?.Play();
+    public void StartIdleOnceLanded() => landing?.Play();
 
     private IEnumerator<Wait> Landing()
     {

@@ -8,20 +8,20 @@ public sealed class LevelCompletePuppyScreen : GameComponent
 {
     public static LevelCompletePuppyScreen? Current;
 
-    public SpriteDrawer? PuppyPicture;
+    public SpriteDrawer? PuppyPicture { get; set; }
     /// <summary>The greeting pictures, one per puppy (1 to 4).</summary>
-    public Sprite[] GreetingSprites = Array.Empty<Sprite>();
+    public Sprite[] GreetingSprites { get; set; } = Array.Empty<Sprite>();
     /// <summary>The cheering pictures (0 to 2).</summary>
-    public Sprite[] CheeringSprites = Array.Empty<Sprite>();
-    public int PuppyNumber = 1;
-    public SceneObject? ButtonToDisable;
-    public SceneObject? NextButton;
+    public Sprite[] CheeringSprites { get; set; } = Array.Empty<Sprite>();
+    public int PuppyNumber { get; set; } = 1;
+    private SceneObject? buttonToDisable;
+    public SceneObject? NextButton { get; set; }
 
     protected override void OnStarted()
     {
         Current = this;
         PuppyNumber = GameRandom.Range(1, 5);
-        if (Alive(ButtonToDisable) && ButtonToDisable.GetComponent<SpriteButton>() is { } off) off.Enabled = false;
+        if (Alive(buttonToDisable) && buttonToDisable.GetComponent<SpriteButton>() is { } off) off.Enabled = false;
         Tweens.ScaleTo(Owner, new TweenArgs { X = 1.32f, Y = 1.32f, Time = 1f, Ease = Easing.OutBounce });
         Log.Info("Call");
         if (PuppyPicture is not null && PuppyNumber - 1 < GreetingSprites.Length) PuppyPicture.Sprite = GreetingSprites[PuppyNumber - 1];

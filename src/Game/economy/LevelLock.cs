@@ -7,17 +7,17 @@ namespace Game.Economy;
 /// </summary>
 public sealed class LevelLock : GameComponent
 {
-    public int Price = 100;
-    public SceneObject? Popup;
-    public TextLabel? PopupPriceLabel;
+    public int Price { get; set; } = 100;
+    private SceneObject? popup;
+    private TextLabel? popupPriceLabel;
 
     protected override void OnStarted()
     {
         var popup = LevelUnlockPopup.Current;
         if (Alive(popup))
         {
-            Popup = popup.Popup;
-            PopupPriceLabel = popup.PriceLabel;
+            this.popup = popup.Popup;
+            popupPriceLabel = popup.PriceLabel;
         }
         Log.Info("buy");
         ApplyState();
@@ -28,7 +28,7 @@ public sealed class LevelLock : GameComponent
     /// <summary>Puts this lock's price in the popup and switches the level button by the stored state.</summary>
     public void ApplyState()
     {
-        if (Alive(PopupPriceLabel)) PopupPriceLabel.Text = "Unlock Level With " + Price;
+        if (Alive(popupPriceLabel)) popupPriceLabel.Text = "Unlock Level With " + Price;
         if (!Preferences.HasKey(Key)) Preferences.SetInt(Key, 0);
         if (Preferences.GetInt(Key) != 1) DisableLevelButton();
         else
@@ -53,7 +53,7 @@ public sealed class LevelLock : GameComponent
     {
         ApplyState();
         BindPopupOk();
-        if (Alive(Popup)) Popup.SetShown(true);
+        if (Alive(popup)) popup.SetShown(true);
     }
 
     public void OpenPopupFromSelection() => OpenPopup();
@@ -66,7 +66,7 @@ public sealed class LevelLock : GameComponent
 
     public void ClosePopup()
     {
-        if (Alive(Popup)) Popup.SetShown(false);
+        if (Alive(popup)) popup.SetShown(false);
     }
 
     private void Pay(bool toast)

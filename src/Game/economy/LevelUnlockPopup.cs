@@ -9,14 +9,14 @@ public sealed class LevelUnlockPopup : GameComponent
     /// <summary>The popup of the current scene, set when the component is created.</summary>
     public static LevelUnlockPopup? Current;
 
-    public TextLabel? PriceLabel;
-    public SceneObject? OkButton;
-    public SceneObject? Popup;
-    public ScreenButton? CloseButton;
+    public TextLabel? PriceLabel { get; set; }
+    public SceneObject? OkButton { get; set; }
+    public SceneObject? Popup { get; set; }
+    public ScreenButton? CloseButton { get; set; }
     /// <summary>The lock whose popup is open.</summary>
-    public LevelLock? OfferedLock;
+    private LevelLock? offeredLock;
     /// <summary>True on the selection screens: OK pays with a toast when coins are short.</summary>
-    public bool ToastWhenShort;
+    public bool ToastWhenShort { get; set; }
     /// <summary>Raised when OK is pressed without enough coins (the scene offers the coin shop here).</summary>
     public TapEvent ShortOfCoins { get; set; } = new();
 
@@ -30,7 +30,7 @@ public sealed class LevelUnlockPopup : GameComponent
     /// <summary>Registers <paramref name="levelLock"/> (the lock object) and rewires OK to pay for it.</summary>
     public void Offer(SceneObject levelLock)
     {
-        OfferedLock = levelLock.GetComponent<LevelLock>();
+        offeredLock = levelLock.GetComponent<LevelLock>();
         StartSequence(RewireOk(levelLock));
     }
 
@@ -57,9 +57,9 @@ public sealed class LevelUnlockPopup : GameComponent
 
     private void PayForOffered()
     {
-        if (!Alive(OfferedLock)) return;
-        if (ToastWhenShort) OfferedLock.BuyWithToast();
-        else OfferedLock.Buy();
+        if (!Alive(offeredLock)) return;
+        if (ToastWhenShort) offeredLock.BuyWithToast();
+        else offeredLock.Buy();
     }
 
     public void Close()

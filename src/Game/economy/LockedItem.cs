@@ -13,14 +13,14 @@ public sealed class LockedItem : GameComponent
     public const string LoadAction = "LoadMomDress";
     public const string ItemLockerName = "ItemLocker";
 
-    public SceneObject? ItemButton;
-    public SceneObject? Padlock;
-    public SceneObject? AnimatedObject;
-    public SceneObject? Popup;
-    public int VideosToUnlock = 3;
-    public bool UnlocksWithVideos;
-    public SceneObject? VideoButton;
-    public int Price;
+    public SceneObject? ItemButton { get; set; }
+    public SceneObject? Padlock { get; set; }
+    public SceneObject? AnimatedObject { get; set; }
+    public SceneObject? Popup { get; set; }
+    public int VideosToUnlock { get; set; } = 3;
+    public bool UnlocksWithVideos { get; set; }
+    public SceneObject? VideoButton { get; set; }
+    public int Price { get; set; }
     /// <summary>Raised when the coin button is pressed without enough coins (the scene offers the coin shop here).</summary>
     public TapEvent ShortOfCoins { get; set; } = new();
 

@@ -7,19 +7,19 @@ namespace Game.Economy;
 public sealed class NumberTexts
 {
     public const int BlockSize = 256;
-    private string[] _texts = [];
-    private int _first;
+    private string[] texts = [];
+    private int first;
 
     public string Of(int n)
     {
-        int i = n - _first;
-        if (i < 0 || i >= _texts.Length)
+        int i = n - first;
+        if (i < 0 || i >= texts.Length)
         {
-            _first = n;
+            first = n;
             i = 0;
-            _texts = new string[BlockSize];
-            for (int k = 0; k < BlockSize; k++) _texts[k] = (n + k).ToString();
+            texts = new string[BlockSize];
+            for (int k = 0; k < BlockSize; k++) texts[k] = (n + k).ToString();
         }
-        return _texts[i];
+        return texts[i];
     }
 }

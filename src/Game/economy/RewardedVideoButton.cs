@@ -12,10 +12,10 @@ public sealed class RewardedVideoButton : GameComponent
     /// <summary>The reward kind of an item's video button: the item counts the video itself (its success event).</summary>
     public const int ItemVideo = 1;
 
-    public bool ShowConfirmation;
-    public SceneObject? ConfirmationPopup;
+    private bool showConfirmation;
+    private SceneObject? confirmationPopup;
     /// <summary>The reward: 0 = 20 coins; other kinds only raise the success event.</summary>
-    public int RewardKind;
+    public int RewardKind { get; set; }
     public TapEvent Succeeded { get; set; } = new();
     public TapEvent Failed { get; set; } = new();
 
@@ -28,7 +28,7 @@ public sealed class RewardedVideoButton : GameComponent
             return;
         }
         RewardedVideoRequester.WaitingObject = Owner;
-        if (ShowConfirmation) ConfirmationPopup?.SetShown(true);
+        if (showConfirmation) confirmationPopup?.SetShown(true);
         else
         {
             AdEvents.Report(AdType.Rewarded, AdAction.Request);
@@ -49,7 +49,7 @@ public sealed class RewardedVideoButton : GameComponent
             if (Alive(LevelUnlockPopup.Current)) LevelUnlockPopup.Current.Close();
             Log.Info("Set rewarded here for index 0");
         }
-        if (ShowConfirmation) ConfirmationPopup?.SetShown(false);
+        if (showConfirmation) confirmationPopup?.SetShown(false);
     });
 
     public void RewardedVideoFailed() => AdEvents.Guard(() => Failed.Raise());

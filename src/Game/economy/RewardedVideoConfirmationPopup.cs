@@ -3,7 +3,7 @@ namespace Game.Economy;
 /// <summary>The popup that asks before a video: hidden when its scene starts; its watch button asks the requester.</summary>
 public sealed class RewardedVideoConfirmationPopup : GameComponent
 {
-    public RewardedVideoRequester? Requester;
+    private RewardedVideoRequester? requester;
 
     protected override void OnStarted() => AdEvents.Guard(() =>
     {
@@ -13,7 +13,7 @@ public sealed class RewardedVideoConfirmationPopup : GameComponent
 
     public void RequestVideo() => AdEvents.Guard(() =>
     {
-        if (!Alive(Requester)) Requester = FindFirst<RewardedVideoRequester>();
-        Requester!.RequestVideo();
+        if (!Alive(requester)) requester = FindFirst<RewardedVideoRequester>();
+        requester!.RequestVideo();
     }, nameof(RewardedVideoConfirmationPopup) + " : " + nameof(RequestVideo) + "()");
 }

@@ -8,11 +8,11 @@ public sealed class RewardedVideoLock : GameComponent
 {
     public const string FailedToast = "Rewarded Video Ad Failed";
 
-    public bool ShowConfirmation;
-    public SceneObject? ConfirmationPopup;
-    public RewardedVideoUnlockType UnlockType;
-    public int VideosToUnlock = 1;
-    public TextLabel? VideoCountLabel;
+    private bool showConfirmation;
+    private SceneObject? confirmationPopup;
+    public RewardedVideoUnlockType UnlockType { get; set; }
+    public int VideosToUnlock { get; set; } = 1;
+    public TextLabel? VideoCountLabel { get; set; }
 
     private string Key => Owner.Name;
     private SceneObject? LockedObject => AdLockedObject.LockedObjectOf(this);
@@ -47,7 +47,7 @@ public sealed class RewardedVideoLock : GameComponent
             return;
         }
         RewardedVideoRequester.WaitingObject = Owner;
-        if (ShowConfirmation) ConfirmationPopup?.SetShown(true);
+        if (showConfirmation) confirmationPopup?.SetShown(true);
         else RewardedVideoRequester.Current?.RequestVideo();
     });
 
@@ -70,7 +70,7 @@ public sealed class RewardedVideoLock : GameComponent
                 else Unlock();
                 break;
         }
-        if (ShowConfirmation) ConfirmationPopup?.SetShown(false);
+        if (showConfirmation) confirmationPopup?.SetShown(false);
     });
 
     public void RewardedVideoFailed() => AdEvents.Guard(() => Toast.Show(FailedToast));

@@ -16,7 +16,6 @@ public sealed class RewardedVideoRequester : GameComponent
     public static RewardedVideoRequester? Current;
     /// <summary>The object that hears how the current video ended; the last to register wins.</summary>
     public static SceneObject? WaitingObject;
-    public int RewardedAdsSequence;
 
     protected override void OnCreated() => LongLived.Claim(ref Current, this);
 

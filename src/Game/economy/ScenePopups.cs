@@ -13,13 +13,13 @@ public sealed class ScenePopups : GameComponent
 
     public static ScenePopups? Current;
 
-    public SceneObject? CoinShop;
+    public SceneObject? CoinShop { get; set; }
     /// <summary>Shown while a popup is open, so that the buttons behind it cannot be pressed.</summary>
-    public SceneObject? TouchBlocker;
-    public SceneObject? WatchVideoPopup;
-    public SceneObject? LevelCompleteCoinPopup;
-    public SceneObject? LevelCompleteCounterPopup;
-    public SceneObject? CounterNextButtons;
+    public SceneObject? TouchBlocker { get; set; }
+    public SceneObject? WatchVideoPopup { get; set; }
+    public SceneObject? LevelCompleteCoinPopup { get; set; }
+    public SceneObject? LevelCompleteCounterPopup { get; set; }
+    public SceneObject? CounterNextButtons { get; set; }
 
     protected override void OnStarted() => Current = this;
 

@@ -12,11 +12,11 @@ public sealed class BubbleSpawner : GameComponent
     public static BubbleSpawner? Current;
 
     /// <summary>Spawn and target points; entry 0 is never chosen.</summary>
-    public SceneObject[] SpawnPoints = [];
-    public SceneObject[] BubbleTemplates = [];
+    public SceneObject[] SpawnPoints { get; set; } = [];
+    public SceneObject[] BubbleTemplates { get; set; } = [];
     /// <summary>The sprite a popped bubble shows.</summary>
-    public Sprite? KissSprite;
-    public bool BubblingEnabled = true;
+    public Sprite? KissSprite { get; set; }
+    private bool bubblingEnabled = true;
 
     protected override void OnStarted()
     {
@@ -83,7 +83,7 @@ public sealed class FloatingBubble : GameComponent
         if (Alive(CoinWallet.Current)) CoinWallet.Current.AwardCoinAndStar(from);
     }
 
-    private bool _popped;
+    private bool popped;
 
     protected override void OnStarted() => CallAfter(nameof(DestroyBubble), LifeSeconds);
 
@@ -104,8 +104,8 @@ public sealed class FloatingBubble : GameComponent
     /// <summary>Shows the kiss, hides the children's sprites and stops the drift; false if already popped.</summary>
     private bool Pop()
     {
-        if (_popped) return false;
-        _popped = true;
+        if (popped) return false;
+        popped = true;
         var spawner = FindFirst<BubbleSpawner>();
         if (GetComponent<SpriteDrawer>() is { } sr && spawner is not null) sr.Sprite = spawner.KissSprite;
         for (int i = 0; i < Transform.ChildCount; i++)

@@ -1,8 +1,8 @@
 namespace Game.Effects;
 
 /// <summary>
-/// The hint for a drag: the hand's fingertip (the centre of its drawing) glides from <see cref="From"/> to
-/// <see cref="To"/> (world points) at 300 design px a second, rests there a moment and starts again; it uses
+/// The hint for a drag: the hand's fingertip (the centre of its drawing) glides from <see cref="from"/> to
+/// <see cref="to"/> (world points) at 300 design px a second, rests there a moment and starts again; it uses
 /// scaled time and starts from the beginning each time the hand is shown.
 /// </summary>
 public sealed class DragHintHand : GameComponent
@@ -11,10 +11,10 @@ public sealed class DragHintHand : GameComponent
     public const float Speed = 300f / 108f;
     public const float RestSeconds = 0.5f;
 
-    public Vector3 From;
-    public Vector3 To;
+    private Vector3 from;
+    private Vector3 to;
 
-    private float _t;
+    private float t;
 
     /// <summary>A hand (built hidden when <paramref name="hidden"/>) that shows dragging from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static SceneObject Create(string name, Vector3 from, Vector3 to, bool hidden = false)
@@ -24,28 +24,28 @@ public sealed class DragHintHand : GameComponent
         sr.Sprite = new Sprite(HintHand.SpritePath);
         sr.Order = HintHand.SortingOrder;
         var hand = go.AddComponent<DragHintHand>();
-        hand.From = from;
-        hand.To = to;
+        hand.from = from;
+        hand.to = to;
         go.Transform.Position = from;
         if (hidden) go.SetShown(false);
         return go;
     }
 
     /// <summary>Seconds of one glide and its rest.</summary>
-    public float CycleSeconds => Vector3.Distance(From, To) / Speed + RestSeconds;
+    public float CycleSeconds => Vector3.Distance(from, to) / Speed + RestSeconds;
 
     protected override void OnEnabled()
     {
-        _t = 0f;
-        Transform.Position = From;
+        t = 0f;
+        Transform.Position = from;
     }
 
     protected override void Update()
     {
-        _t = (_t + GameTime.Delta) % CycleSeconds;
+        t = (t + GameTime.Delta) % CycleSeconds;
         float glide = CycleSeconds - RestSeconds;
-        float k = glide <= 0 ? 1f : Math.Min(1f, _t / glide);
+        float k = glide <= 0 ? 1f : Math.Min(1f, t / glide);
         k = k * k * (3f - 2f * k);
-        Transform.Position = Vector3.Lerp(From, To, k);
+        Transform.Position = Vector3.Lerp(from, to, k);
     }
 }

@@ -6,26 +6,22 @@ namespace Game.Effects;
 /// <summary>
 /// A marker the player swipes to the right, up to local x 2.22, after which it stays and the swipe is over.
 /// It answers only while its object's name is empty, and plays the sound of the object found by that (empty) name
-/// while dragged. Touching something in 2D physics swaps <see cref="Icon"/> for <see cref="Mark"/>.
+/// while dragged. Touching something in 2D physics swaps <see cref="icon"/> for <see cref="mark"/>.
 /// </summary>
 public sealed class SwipeMarker : GameComponent
 {
     public const float EndX = 2.22f;
 
-    public float CameraDistance = 10f;
-    public Vector2 Offset;
-    public SceneObject? Icon, Mark;
-    public SceneObject? CurrentPacket, NextPacket;
-    public bool Swipeable;
-    public Vector3 StartPosition;
+    private float cameraDistance = 10f;
+    public Vector2 Offset { get; set; }
+    private SceneObject? icon, mark;
+    public SceneObject? CurrentPacket { get; set; }
+    public SceneObject? NextPacket { get; set; }
+    public bool Swipeable { get; set; }
+    public Vector3 StartPosition { get; set; }
 
     // Declared by the layout's editor fields; nothing reads them.
-    public SceneObject? MoveAway, Indication, MarkerLine;
-    public Vector3 SavedPosition, SavedPosition2;
-    public bool GoesLeft;
-    public float X, Y, Z;
-    public string OperationName = "";
-    public float Value;
+    private string operationName = "";
 
     protected override void OnEnabled()
     {
@@ -45,7 +41,7 @@ public sealed class SwipeMarker : GameComponent
         var cam = Camera.Main;
         if (cam is null) return;
         var m = PlayerInput.PointerPosition;
-        var touch = cam.ScreenToWorld(new Vector3(m.X, m.Y, CameraDistance));
+        var touch = cam.ScreenToWorld(new Vector3(m.X, m.Y, cameraDistance));
         var cur = Transform.Position;
         Transform.Position = new Vector3(ClampFrom(touch.X + Offset.X, cur.X, EndX), cur.Y, 0f);
         if (Transform.LocalPosition.X >= EndX) Destroy(this);
@@ -59,8 +55,8 @@ public sealed class SwipeMarker : GameComponent
 
     protected override void OnCollided(Collision collision)
     {
-        if (Icon?.GetComponent<SpriteDrawer>() is { } icon) icon.Enabled = false;
-        if (Mark?.GetComponent<SpriteDrawer>() is { } marker) marker.Enabled = true;
+        if (this.icon?.GetComponent<SpriteDrawer>() is { } icon) icon.Enabled = false;
+        if (mark?.GetComponent<SpriteDrawer>() is { } marker) marker.Enabled = true;
     }
 
     /// <summary>Limits <paramref name="v"/> to [min, max]; below min gives min first, as the marker only moves right.</summary>
@@ -75,24 +71,22 @@ public class HoldInFrontDrag : GameComponent
 {
     public const int HeldSortingOrder = 50;
 
-    public Vector3 ScreenPoint, Offset;
-    public Vector3 RestPosition;
-    public int RestSortingOrder;
+    private Vector3 screenPoint, offset;
+    private Vector3 restPosition;
+    private int restSortingOrder;
     public event Action? FingerDown, FingerMoved, FingerUp;
 
     // Bookkeeping fields of the layout; nothing reads them.
-    public bool Flag1, Flag2, FlagB;
-    public Vector3 SavedPosition;
 
     protected override void OnStarted()
     {
-        RestPosition = Transform.LocalPosition;
-        if (GetComponent<SpriteDrawer>() is { } sr) RestSortingOrder = sr.Order;
+        restPosition = Transform.LocalPosition;
+        if (GetComponent<SpriteDrawer>() is { } sr) restSortingOrder = sr.Order;
     }
 
     protected override void OnPressed()
     {
-        Offset = Transform.Position - TouchPoint();
+        offset = Transform.Position - TouchPoint();
         SetOrder(HeldSortingOrder);
         Tweens.Pause(Owner);
         FingerDown?.Invoke();
@@ -102,7 +96,7 @@ public class HoldInFrontDrag : GameComponent
     {
         if (MayMove())
         {
-            var p = TouchPoint() + Offset;
+            var p = TouchPoint() + offset;
             Transform.Position = new Vector3(p.X, p.Y, -1f);
         }
         SetOrder(HeldSortingOrder);
@@ -113,9 +107,9 @@ public class HoldInFrontDrag : GameComponent
     protected override void OnReleased()
     {
         Cursor.Visible = true;
-        SetOrder(RestSortingOrder);
+        SetOrder(restSortingOrder);
         Tweens.Resume(Owner);
-        Transform.LocalPosition = RestPosition;
+        Transform.LocalPosition = restPosition;
         FingerUp?.Invoke();
     }
 
@@ -127,7 +121,7 @@ public class HoldInFrontDrag : GameComponent
         var cam = Camera.Main;
         if (cam is null) return Transform.Position;
         var m = PlayerInput.PointerPosition;
-        return cam.ScreenToWorld(new Vector3(m.X, m.Y, ScreenPoint.Z));
+        return cam.ScreenToWorld(new Vector3(m.X, m.Y, screenPoint.Z));
     }
 
     private void SetOrder(int order)

@@ -3,23 +3,22 @@ namespace Game.Effects;
 /// <summary>Moves the fill of the image on this object from <see cref="From"/> by <see cref="PerFrame"/> every frame until it reaches the other end.</summary>
 public abstract class FillEveryFrame : GameComponent
 {
-    public bool StartFlag;
-    private ScreenImage? _image;
+    private ScreenImage? image;
 
     protected abstract float From { get; }
     protected abstract float PerFrame { get; }
 
     protected override void OnEnabled()
     {
-        _image = GetComponent<ScreenImage>();
-        if (_image is not null) _image.Fill = From;
+        image = GetComponent<ScreenImage>();
+        if (image is not null) image.Fill = From;
     }
 
     protected override void Update()
     {
-        if (_image is null) return;
-        bool room = PerFrame > 0 ? _image.Fill < 1f : _image.Fill > 0f;
-        if (room) _image.Fill += PerFrame;
+        if (image is null) return;
+        bool room = PerFrame > 0 ? image.Fill < 1f : image.Fill > 0f;
+        if (room) image.Fill += PerFrame;
     }
 }
 
@@ -50,46 +49,46 @@ public sealed class FillUpFast : FillEveryFrame
 /// </summary>
 public sealed class FillWipe : GameComponent
 {
-    public bool Emptying;
-    private ScreenImage? _own, _child;
+    public bool Emptying { get; set; }
+    private ScreenImage? own, child;
 
     protected override void OnEnabled()
     {
-        _own = GetComponent<ScreenImage>();
-        _child = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<ScreenImage>() : null;
+        own = GetComponent<ScreenImage>();
+        child = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<ScreenImage>() : null;
         Emptying = false;
-        if (_own is not null) { _own.Fill = 0f; _own.FillOrigin = 0; }
-        if (_child is not null) { _child.Fill = 0f; _child.FillOrigin = 0; }
+        if (own is not null) { own.Fill = 0f; own.FillOrigin = 0; }
+        if (child is not null) { child.Fill = 0f; child.FillOrigin = 0; }
     }
 
     protected override void Update()
     {
-        if (_own is null) return;
+        if (own is null) return;
         if (!Emptying)
         {
-            if (_own.Fill < 1f)
+            if (own.Fill < 1f)
             {
-                if (_child is not null) _child.Fill += 0.005f;
-                _own.Fill += 0.005f;
+                if (child is not null) child.Fill += 0.005f;
+                own.Fill += 0.005f;
             }
             else
             {
-                _own.FillOrigin = 1;
-                if (_child is not null) _child.FillOrigin = 0;
+                own.FillOrigin = 1;
+                if (child is not null) child.FillOrigin = 0;
                 Emptying = true;
             }
         }
         else
         {
-            if (_own.Fill > 0f)
+            if (own.Fill > 0f)
             {
-                if (_child is not null) _child.Fill += 0.005f;
-                _own.Fill -= 0.005f;
+                if (child is not null) child.Fill += 0.005f;
+                own.Fill -= 0.005f;
             }
             else
             {
-                _own.FillOrigin = 0;
-                if (_child is not null) _child.FillOrigin = 0;
+                own.FillOrigin = 0;
+                if (child is not null) child.FillOrigin = 0;
                 Emptying = false;
             }
         }

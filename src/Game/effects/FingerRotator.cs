@@ -13,59 +13,59 @@ public sealed class FingerRotator : GameComponent
 
     public static FingerRotator? Current;
 
-    public SceneObject? RotatedObject;
+    public SceneObject? RotatedObject { get; set; }
     /// <summary>Largest turn per frame, in degrees.</summary>
-    public float MaxTurnPerFrame = 10f;
+    public float MaxTurnPerFrame { get; set; } = 10f;
     /// <summary>Damping rate of the free spin, per second.</summary>
-    public float SpinDamping = 1f;
-    public int LapsBeforeLock = 3;
-    public bool RotationEnabled = true;
+    public float SpinDamping { get; set; } = 1f;
+    public int LapsBeforeLock { get; set; } = 3;
+    private bool rotationEnabled = true;
 
     public bool CanRotate { get; set; }
 
-    private float CurrentDelta;
-    private float PreviousFingerAngle;
-    private float CurrentFingerAngle;
-    private int LapsRemaining;
-    private float TurnedThisLap;
-    private bool CountingLaps;
-    private Vector3 FingerPosition;
+    private float currentDelta;
+    private float previousFingerAngle;
+    private float currentFingerAngle;
+    private int lapsRemaining;
+    private float turnedThisLap;
+    private bool countingLaps;
+    private Vector3 fingerPosition;
 
     /// <summary>The current turn per frame, in degrees (positive is clockwise).</summary>
-    public float DeltaRotation => CurrentDelta;
+    public float DeltaRotation => currentDelta;
 
     /// <summary>Clockwise laps left before the lock.</summary>
-    public int LapsLeft => LapsRemaining;
+    public int LapsLeft => lapsRemaining;
 
     protected override void OnStarted()
     {
         Current = this;
         CanRotate = true;
-        CountingLaps = true;
-        LapsRemaining = LapsBeforeLock;
-        TurnedThisLap = 0f;
+        countingLaps = true;
+        lapsRemaining = LapsBeforeLock;
+        turnedThisLap = 0f;
     }
 
     protected override void Update()
     {
-        if (!RotationEnabled || RotatedObject is null || !Alive(RotatedObject)) return;
+        if (!rotationEnabled || RotatedObject is null || !Alive(RotatedObject)) return;
         var cam = Camera.Main;
         if (cam is null) return;
-        FingerPosition = cam.ScreenToWorld(PlayerInput.PointerPosition);
-        if (FingerPosition.Y <= TouchFloorY) return;
+        fingerPosition = cam.ScreenToWorld(PlayerInput.PointerPosition);
+        if (fingerPosition.Y <= TouchFloorY) return;
         CountLaps();
         Turn();
     }
 
     private void CountLaps()
     {
-        if (!CountingLaps) return;
-        if (CurrentDelta >= 0f) TurnedThisLap += CurrentDelta;
-        if (TurnedThisLap >= 360f)
+        if (!countingLaps) return;
+        if (currentDelta >= 0f) turnedThisLap += currentDelta;
+        if (turnedThisLap >= 360f)
         {
-            TurnedThisLap -= 360f;
-            LapsRemaining--;
-            if (LapsRemaining <= 0)
+            turnedThisLap -= 360f;
+            lapsRemaining--;
+            if (lapsRemaining <= 0)
             {
                 CanRotate = false;
                 StartSequence(EnableSpinForever(LockSeconds));
@@ -78,22 +78,22 @@ public sealed class FingerRotator : GameComponent
         var t = RotatedObject!.Transform;
         if (PlayerInput.PrimaryTouchBeganThisFrame && CanRotate)
         {
-            CurrentDelta = 0f;
-            PreviousFingerAngle = FingerAngle(t.Position, FingerPosition);
+            currentDelta = 0f;
+            previousFingerAngle = FingerAngle(t.Position, fingerPosition);
         }
         else if (PlayerInput.PointerHeld(0) && CanRotate)
         {
-            CurrentFingerAngle = FingerAngle(t.Position, FingerPosition);
-            float delta = DeltaAngle(CurrentFingerAngle, PreviousFingerAngle);
+            currentFingerAngle = FingerAngle(t.Position, fingerPosition);
+            float delta = DeltaAngle(currentFingerAngle, previousFingerAngle);
             if (MathF.Abs(delta) > MaxTurnPerFrame) delta = MathF.CopySign(MaxTurnPerFrame, delta);
-            CurrentDelta = delta;
-            PreviousFingerAngle = CurrentFingerAngle;
+            currentDelta = delta;
+            previousFingerAngle = currentFingerAngle;
             TurnBy(t, delta);
         }
         else
         {
-            TurnBy(t, CurrentDelta);
-            CurrentDelta = Lerp(CurrentDelta, 0f, SpinDamping * GameTime.Delta);
+            TurnBy(t, currentDelta);
+            currentDelta = Lerp(currentDelta, 0f, SpinDamping * GameTime.Delta);
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class FingerRotator : GameComponent
     {
         yield return Wait.Seconds(intWaitSeconds);
         CanRotate = true;
-        CountingLaps = false;
+        countingLaps = false;
     }
 
     public void ZoomIn()

@@ -22,11 +22,11 @@ public sealed class HintHand : GameComponent
     public static readonly Vector2 DrawingPointing = Vector2.Normalize(new Vector2(-0.407f, 0.914f));
 
     /// <summary>Where the fingertip touches at the bottom of a press, in the parent's space.</summary>
-    public Vector3 Target;
-    public float PressDepth = PressDistance;
+    public Vector3 Target { get; set; }
+    private float pressDepth = PressDistance;
 
-    private float _t;
-    private Vector3 _scale = Vector3.One;
+    private float t;
+    private Vector3 scale = Vector3.One;
 
     /// <summary>
     /// A hint hand whose fingertip presses on <paramref name="at"/> (in <paramref name="parent"/>'s space, or the world).
@@ -44,7 +44,7 @@ public sealed class HintHand : GameComponent
         sr.Order = sortingOrder;
         var hand = go.AddComponent<HintHand>();
         hand.Target = at;
-        hand._scale = go.Transform.LocalScale;
+        hand.scale = go.Transform.LocalScale;
         hand.Place(0f);
         if (hidden) go.SetShown(false);
         return go;
@@ -71,24 +71,24 @@ public sealed class HintHand : GameComponent
         return MathF.Sin(phase * MathF.PI);
     }
 
-    protected override void OnCreated() => _scale = Transform.LocalScale;
+    protected override void OnCreated() => scale = Transform.LocalScale;
 
     protected override void OnEnabled()
     {
-        _t = 0f;
+        t = 0f;
         Place(0f);
     }
 
     protected override void Update()
     {
-        _t = (_t + GameTime.Delta) % CycleSeconds;
-        Place(PressAmount(_t));
+        t = (t + GameTime.Delta) % CycleSeconds;
+        Place(PressAmount(t));
     }
 
     private void Place(float press)
     {
-        Transform.LocalPosition = Target - PressDirection * (PressDepth * (1f - press));
+        Transform.LocalPosition = Target - PressDirection * (pressDepth * (1f - press));
         float squash = 1f - 0.06f * press;
-        Transform.LocalScale = new Vector3(_scale.X * squash, _scale.Y * squash, _scale.Z);
+        Transform.LocalScale = new Vector3(scale.X * squash, scale.Y * squash, scale.Z);
     }
 }

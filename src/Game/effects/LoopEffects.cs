@@ -115,12 +115,12 @@ public sealed class SoapBubbleEffect : GameComponent
 /// </summary>
 public sealed class JellyEffect : GameComponent
 {
-    private Action? _stretch;
+    private Action? stretch;
 
-    protected override void OnCreated() => _stretch = Stretch;
+    protected override void OnCreated() => stretch = Stretch;
 
     protected override void OnStarted()
-        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = _stretch });
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = stretch });
 
     public void Stretch()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 0.8f, Ease = Easing.OutElastic, Loop = LoopType.PingPong });
@@ -129,12 +129,12 @@ public sealed class JellyEffect : GameComponent
 /// <summary>Like <see cref="JellyEffect"/>, with a random delay in [0.2, 1] s so that shop items do not wobble in step.</summary>
 public sealed class ShopItemEffect : GameComponent
 {
-    private Action? _stretch;
+    private Action? stretch;
 
-    protected override void OnCreated() => _stretch = Stretch;
+    protected override void OnCreated() => stretch = Stretch;
 
     protected override void OnStarted()
-        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = _stretch });
+        => Tweens.ScaleTo(Owner, new TweenArgs { X = 0.9f, Y = 1f, Time = 0.3f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong, ThenDo = stretch });
 
     public void Stretch()
         => Tweens.ScaleTo(Owner, new TweenArgs { X = 1f, Y = 0.9f, Time = 1f, Delay = GameRandom.Range(0.2f, 1f), Ease = Easing.OutElastic, Loop = LoopType.PingPong });

@@ -17,7 +17,7 @@ internal static class EffectColors
 public sealed class BlinkEffect : GameComponent
 {
     /// <summary>The last random wait drawn.</summary>
-    public float LastWait;
+    public float LastWait { get; set; }
 
     protected override void OnStarted() => StartSequence(Blink());
 
@@ -44,7 +44,8 @@ public sealed class BlinkEffect : GameComponent
 /// <summary>Two sprites take turns, a second each: <see cref="First"/> shows first.</summary>
 public sealed class AlternatingSprites : GameComponent
 {
-    public SceneObject? First, Second;
+    public SceneObject? First { get; set; }
+    public SceneObject? Second { get; set; }
 
     protected override void OnStarted() => ShowFirst();
 
@@ -66,7 +67,10 @@ public sealed class AlternatingSprites : GameComponent
 /// <summary>Three sprites take turns, a second each; <see cref="ShownWithThird"/> is shown only while <see cref="Third"/> is.</summary>
 public sealed class AlternatingThreeSprites : GameComponent
 {
-    public SceneObject? First, Second, Third, ShownWithThird;
+    public SceneObject? First { get; set; }
+    public SceneObject? Second { get; set; }
+    public SceneObject? Third { get; set; }
+    public SceneObject? ShownWithThird { get; set; }
 
     protected override void OnStarted() => ShowFirst();
 
@@ -106,38 +110,39 @@ public sealed class CountUpLabel : GameComponent
 {
     public const float BlankSeconds = 0.3f;
 
-    public int StartValue, EndValue;
-    public float CountSeconds;
-    public float CountedValue;
-    public int FinalValue;
-    public float ElapsedSeconds;
-    public bool Finished;
+    public int StartValue { get; set; }
+    public int EndValue { get; set; }
+    public float CountSeconds { get; set; }
+    private float countedValue;
+    private int finalValue;
+    private float elapsedSeconds;
+    private bool finished;
 
-    private TextLabel? _label;
+    private TextLabel? label;
 
     protected override void OnEnabled()
     {
-        _label = GetComponent<TextLabel>();
-        Finished = false;
-        FinalValue = EndValue;
-        ElapsedSeconds = 0f;
-        CountedValue = StartValue;
+        label = GetComponent<TextLabel>();
+        finished = false;
+        finalValue = EndValue;
+        elapsedSeconds = 0f;
+        countedValue = StartValue;
         Show(StartValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void Update()
     {
-        ElapsedSeconds += GameTime.Delta;
-        if (Finished) return;
-        if (CountedValue > 0f)
+        elapsedSeconds += GameTime.Delta;
+        if (finished) return;
+        if (countedValue > 0f)
         {
-            CountedValue += 5f * GameTime.Delta;
-            Show(((int)CountedValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            countedValue += 5f * GameTime.Delta;
+            Show(((int)countedValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        else CountedValue = StartValue;
-        if (ElapsedSeconds >= CountSeconds)
+        else countedValue = StartValue;
+        if (elapsedSeconds >= CountSeconds)
         {
-            Finished = true;
+            finished = true;
             Show("");
             StartSequence(ShowEnd());
         }
@@ -146,11 +151,11 @@ public sealed class CountUpLabel : GameComponent
     private IEnumerator<Wait> ShowEnd()
     {
         yield return Wait.Seconds(BlankSeconds);
-        Show(FinalValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Show(finalValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void Show(string s)
     {
-        if (_label is not null) _label.Text = s;
+        if (label is not null) label.Text = s;
     }
 }

@@ -14,19 +14,19 @@ public sealed class TweenMoveHelper : GameComponent
 {
     public enum MoveDirection { MoveTo = 0, MoveFrom = 1 }
 
-    public Easing EaseType = Easing.Linear;
-    public LoopType Loop = LoopType.None;
-    public MoveDirection Direction = MoveDirection.MoveTo;
-    public Vector3 EndPoint;
-    public float Duration = 1f;
-    public float Delay;
-    public bool PlayOnce;
+    private Easing easeType = Easing.Linear;
+    private LoopType loop = LoopType.None;
+    public MoveDirection Direction { get; set; } = MoveDirection.MoveTo;
+    public Vector3 EndPoint { get; set; }
+    public float Duration { get; set; } = 1f;
+    public float Delay { get; set; }
+    public bool PlayOnce { get; set; }
 
     /// <summary>True until the first frame update of any helper of this kind (see the class notes).</summary>
     public static bool FirstFramePending = true;
 
     private static int _flagClearedFrame = -1;
-    private bool _updated;
+    private bool updated;
 
     /// <summary>Sets the play-once flag back to its start-up state.</summary>
     public static void ResetForNewRun()
@@ -42,8 +42,8 @@ public sealed class TweenMoveHelper : GameComponent
 
     protected override void Update()
     {
-        if (_updated) return;
-        _updated = true;
+        if (updated) return;
+        updated = true;
         if (FirstFramePending)
         {
             FirstFramePending = false;
@@ -54,7 +54,7 @@ public sealed class TweenMoveHelper : GameComponent
 
     public void PlayTween()
     {
-        var args = new TweenArgs { X = EndPoint.X, Y = EndPoint.Y, Time = Duration, Ease = EaseType, Delay = Delay, Loop = Loop };
+        var args = new TweenArgs { X = EndPoint.X, Y = EndPoint.Y, Time = Duration, Ease = easeType, Delay = Delay, Loop = loop };
         if (Direction == MoveDirection.MoveFrom) Tweens.MoveFrom(Owner, args);
         else Tweens.MoveTo(Owner, args);
     }
@@ -65,18 +65,18 @@ public sealed class TweenRotateHelper : GameComponent
 {
     public enum RotateDirection { RotateTo = 0, RotateFrom = 1 }
 
-    public Easing EaseType = Easing.Linear;
-    public LoopType Loop = LoopType.None;
-    public RotateDirection Direction = RotateDirection.RotateTo;
-    public Vector3 EndingRotation;
-    public float Duration = 1f;
-    public float Delay;
+    private Easing easeType = Easing.Linear;
+    private LoopType loop = LoopType.None;
+    public RotateDirection Direction { get; set; } = RotateDirection.RotateTo;
+    public Vector3 EndingRotation { get; set; }
+    public float Duration { get; set; } = 1f;
+    private float delay;
 
     protected override void OnStarted() => PlayTween();
 
     public void PlayTween()
     {
-        var args = new TweenArgs { X = EndingRotation.X, Y = EndingRotation.Y, Z = EndingRotation.Z, Time = Duration, Ease = EaseType, Delay = Delay, Loop = Loop };
+        var args = new TweenArgs { X = EndingRotation.X, Y = EndingRotation.Y, Z = EndingRotation.Z, Time = Duration, Ease = easeType, Delay = delay, Loop = loop };
         if (Direction == RotateDirection.RotateFrom) Tweens.RotateFrom(Owner, args);
         else Tweens.RotateTo(Owner, args);
     }
@@ -92,11 +92,11 @@ public sealed class TweenScaleHelper : GameComponent
 
     public const float TargetScale = 0.7f;
 
-    public Easing EaseType = Easing.Linear;
-    public LoopType Loop = LoopType.None;
-    public ScaleDirection Direction = ScaleDirection.ScaleTo;
-    public float Duration = 1f;
-    public float Delay;
+    private Easing easeType = Easing.Linear;
+    private LoopType loop = LoopType.None;
+    private ScaleDirection direction = ScaleDirection.ScaleTo;
+    private float duration = 1f;
+    private float delay;
 
     protected override void OnEnabled() => PlayTween();
 
@@ -104,8 +104,8 @@ public sealed class TweenScaleHelper : GameComponent
 
     public void PlayTween()
     {
-        var args = new TweenArgs { X = TargetScale, Y = TargetScale, Time = Duration, Ease = EaseType, Delay = Delay, Loop = Loop };
-        if (Direction == ScaleDirection.ScaleFrom) Tweens.ScaleFrom(Owner, args);
+        var args = new TweenArgs { X = TargetScale, Y = TargetScale, Time = duration, Ease = easeType, Delay = delay, Loop = loop };
+        if (direction == ScaleDirection.ScaleFrom) Tweens.ScaleFrom(Owner, args);
         else Tweens.ScaleTo(Owner, args);
     }
 }

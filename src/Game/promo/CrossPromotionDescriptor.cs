@@ -5,9 +5,9 @@ namespace Game.Promo;
 /// <summary>One promoted game of a descriptor.</summary>
 public sealed class PromotedApp
 {
-    public string AppTitle = "";
-    public string IconUrl = "";
-    public string Id = "";
+    public string AppTitle { get; set; } = "";
+    public string IconUrl { get; set; } = "";
+    public string Id { get; set; } = "";
 
     public void Print() => Log.Info($"AppItem: AppTitle: {AppTitle}, IconUrl: {IconUrl}, Id: {Id}");
 }
@@ -24,9 +24,9 @@ public class CrossPromotionDescriptor
     public const int MaxApps = 100;
     public const int MaxIdLength = 200, MaxTitleLength = 100, MaxUrlLength = 2048;
 
-    public int Version;
-    public int AppsCount;
-    public List<PromotedApp> Items = new();
+    public int Version { get; set; }
+    public int AppsCount { get; set; }
+    public List<PromotedApp> Items { get; set; } = new();
 
     public void Print()
     {

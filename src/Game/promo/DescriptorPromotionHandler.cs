@@ -13,11 +13,11 @@ public abstract class DescriptorPromotionHandler : GameComponent
         IosSuffix = CrossPromotionDescriptor.IosSuffix, AndroidSuffix = CrossPromotionDescriptor.AndroidSuffix;
 
     /// <summary>Splash mode: fetch icons but show nothing.</summary>
-    public bool SplashMode;
-    public bool LogDecisions;
+    public bool SplashMode { get; set; }
+    private bool logDecisions;
     /// <summary>The descriptor address, taken from the ad configuration when the handler starts.</summary>
-    public string DescriptorUrl = "";
-    public CrossPromotionDescriptor? Descriptor;
+    private string descriptorUrl = "";
+    public CrossPromotionDescriptor? Descriptor { get; set; }
 
     /// <summary>"SelfCrossPromo: ", "NativeAds: " or "MoreAppsPage: ".</summary>
     protected abstract string Prefix { get; }
@@ -43,14 +43,14 @@ public abstract class DescriptorPromotionHandler : GameComponent
     {
         BeforeStart();
         if (NeedsShowAds && !PromotionLinks.PanelsAllowed) return;
-        DescriptorUrl = AdConfiguration.Current is { } ads ? ConfiguredAddress(ads) : "";
+        descriptorUrl = AdConfiguration.Current is { } ads ? ConfiguredAddress(ads) : "";
         if (File.Exists(DescriptorPath))
         {
             Descriptor = Parse(PromotionCacheFiles.ReadText(DescriptorPath));
             StartSequence(IconPass(false));
         }
         else if (!AsksReachability || PromotionLinks.Reachable) CheckForUpdates();
-        if (LogDecisions) Log.Info(Prefix + "data path: " + DescriptorPath);
+        if (logDecisions) Log.Info(Prefix + "data path: " + DescriptorPath);
     }
 
     /// <summary>What a panel does first, before the "showAds" gate.</summary>
@@ -65,14 +65,14 @@ public abstract class DescriptorPromotionHandler : GameComponent
     private IEnumerator<Wait> DownloadDescriptor()
     {
         if (AsksReachability && !PromotionLinks.Reachable) yield break;
-        var request = Services.Current.Web.GetText(DescriptorUrl, GifCrossPromotion.DescriptorDownloadOptions);
+        var request = Services.Current.Web.GetText(descriptorUrl, GifCrossPromotion.DescriptorDownloadOptions);
         yield return Wait.Until(() => request.IsDone);
         if (request.Error is not null)
         {
             Log.Warning(DownloadErrorLine(request.Error));
             yield break;
         }
-        if (LogDecisions) Log.Info(Prefix + "Descriptor downloaded");
+        if (logDecisions) Log.Info(Prefix + "Descriptor downloaded");
         yield return Wait.Run(DescriptorUpdate(request.Text ?? ""));
     }
 
@@ -96,7 +96,7 @@ public abstract class DescriptorPromotionHandler : GameComponent
         {
             if (Descriptor is not null && Descriptor.Version >= fresh.Version)
             {
-                if (LogDecisions) Log.Info(Prefix + "Downloaded version is not new.");
+                if (logDecisions) Log.Info(Prefix + "Downloaded version is not new.");
                 yield break;
             }
             for (int i = fresh.AppsCount; i < (Descriptor?.AppsCount ?? 0); i++) PromotionCacheFiles.Delete(IconPath(i));
@@ -104,7 +104,7 @@ public abstract class DescriptorPromotionHandler : GameComponent
         }
         else
         {
-            if (LogDecisions) Log.Info(Prefix + "First time file load");
+            if (logDecisions) Log.Info(Prefix + "First time file load");
             force = false;
         }
         PromotionCacheFiles.Write(DescriptorPath, System.Text.Encoding.UTF8.GetBytes(text));
@@ -135,7 +135,7 @@ public abstract class DescriptorPromotionHandler : GameComponent
     {
         var item = Descriptor!.Items[index];
         if ((AsksReachability && !PromotionLinks.Reachable) || string.IsNullOrEmpty(item.IconUrl)) yield break;
-        if (LogDecisions) Log.Info("Path is " + item.IconUrl);
+        if (logDecisions) Log.Info("Path is " + item.IconUrl);
         yield return Wait.Run(outcome.Run(item.IconUrl, IconPath(index), asJpeg: false, Prefix));
         if (!outcome.Succeeded) Log.Warning(Prefix + "Failded to load image");
     }

@@ -23,33 +23,33 @@ public sealed class GifCrossPromotion : GameComponent
     /// <summary>One promoted game of the last image pass.</summary>
     public sealed class GifPromotionEntry
     {
-        public string AppId;
-        public string Title;
-        public List<Picture> GifFrames = new();
+        public string AppId { get; set; }
+        private string title;
+        private List<Picture> gifFrames = new();
 
         public GifPromotionEntry(string bundleId, string name)
         {
             this.AppId = bundleId;
-            this.Title = name;
+            this.title = name;
         }
     }
 
-    public bool SplashMode;
-    public bool ControlsMoreGames;
-    public bool LogDecisions;
+    public bool SplashMode { get; set; }
+    public bool ControlsMoreGames { get; set; }
+    private bool logDecisions;
     /// <summary>The object carrying the picture of the promoted game.</summary>
-    public SceneObject? PromotionImage;
+    public SceneObject? PromotionImage { get; set; }
     /// <summary>Shown and hidden together with the promotion image.</summary>
-    public SceneObject? ImageBadge;
-    public SceneObject? MoreGamesButton;
-    public ParentalGate? PlayButton;
+    public SceneObject? ImageBadge { get; set; }
+    public SceneObject? MoreGamesButton { get; set; }
+    public ParentalGate? PlayButton { get; set; }
     /// <summary>Shown while no promotion is.</summary>
-    public SceneObject? GameLogo;
+    public SceneObject? GameLogo { get; set; }
 
-    public GifPromotionDescriptor? Descriptor;
-    public string ShownAppId = "";
-    public bool IsShowingGif;
-    public string CacheFolder = "";
+    public GifPromotionDescriptor? Descriptor { get; set; }
+    private string shownAppId = "";
+    private bool isShowingGif;
+    private string cacheFolder = "";
 
     public static List<GifPromotionEntry>? PassEntries;
     public static List<string>? AvailableIcons;
@@ -71,7 +71,7 @@ public sealed class GifCrossPromotion : GameComponent
 
     protected override void OnEnabled()
     {
-        CacheFolder = Device.DataFolder;
+        cacheFolder = Device.DataFolder;
         if (!SplashMode)
         {
             StartSequence(CycleIcons());
@@ -113,8 +113,8 @@ public sealed class GifCrossPromotion : GameComponent
 
     private void LoadConfiguration()
     {
-        if (Utils.HasDescriptor(CacheFolder))
-            Descriptor = Parse(PromotionCacheFiles.ReadText(Utils.DescriptorPath(CacheFolder)));
+        if (Utils.HasDescriptor(cacheFolder))
+            Descriptor = Parse(PromotionCacheFiles.ReadText(Utils.DescriptorPath(cacheFolder)));
         CheckForUpdates();
     }
 
@@ -168,23 +168,23 @@ public sealed class GifCrossPromotion : GameComponent
             yield break;
         }
         bool force;
-        if (Utils.HasDescriptor(CacheFolder))
+        if (Utils.HasDescriptor(cacheFolder))
         {
             if (Descriptor is not null && Descriptor.Version >= fresh.Version)
             {
-                if (LogDecisions) Log.Info("NativeAds: Downloaded version is not new.");
+                if (logDecisions) Log.Info("NativeAds: Downloaded version is not new.");
                 yield return Wait.Run(LoadImages(true));
                 yield break;
             }
-            for (int i = 0; i < fresh.AppsCount; i++) PromotionCacheFiles.Delete(Utils.IconPath(i, CacheFolder));
+            for (int i = 0; i < fresh.AppsCount; i++) PromotionCacheFiles.Delete(Utils.IconPath(i, cacheFolder));
             force = true;
         }
         else
         {
-            if (LogDecisions) Log.Info("NativeAds: First time file load");
+            if (logDecisions) Log.Info("NativeAds: First time file load");
             force = false;
         }
-        PromotionCacheFiles.Write(Utils.DescriptorPath(CacheFolder), System.Text.Encoding.UTF8.GetBytes(responseJson));
+        PromotionCacheFiles.Write(Utils.DescriptorPath(cacheFolder), System.Text.Encoding.UTF8.GetBytes(responseJson));
         Descriptor = fresh;
         yield return Wait.Run(LoadImages(force));
     }
@@ -211,11 +211,11 @@ public sealed class GifCrossPromotion : GameComponent
         for (int i = 0; i < items.Count; i++)
         {
             list.Add(new GifPromotionEntry(items[i].Id, items[i].AppTitle));
-            var icon = Utils.IconPath(i, CacheFolder);
+            var icon = Utils.IconPath(i, cacheFolder);
             if (forceReplace || !File.Exists(icon)) yield return Wait.Run(DownloadIcon(i, items[i]));
             // An icon already in the cache is available as it is, so the promotion also works offline.
             else AddAvailableIcon(icon);
-            if (File.Exists(Utils.GifPath(i, CacheFolder))) AddAvailableIcon(Utils.GifPath(i, CacheFolder));
+            if (File.Exists(Utils.GifPath(i, cacheFolder))) AddAvailableIcon(Utils.GifPath(i, cacheFolder));
         }
         Log.Info("NativeAds: images " + list.Count);
     }
@@ -223,7 +223,7 @@ public sealed class GifCrossPromotion : GameComponent
     private IEnumerator<Wait> DownloadIcon(int index, PromotedApp item)
     {
         if (!PromotionLinks.Reachable) yield break;
-        var path = Utils.IconPath(index, CacheFolder);
+        var path = Utils.IconPath(index, cacheFolder);
         var download = new IconDownload();
         yield return Wait.Run(download.Run(item.IconUrl, path, asJpeg: true, "Gif Ads: "));
         AddAvailableIcon(path);
@@ -292,10 +292,10 @@ public sealed class GifCrossPromotion : GameComponent
             if (held) ShowPromotionImage(true);
             yield break;
         }
-        ShownAppId = images[r].AppId;
-        if (ShownAppId != PromotionLinks.OwnId)
+        shownAppId = images[r].AppId;
+        if (shownAppId != PromotionLinks.OwnId)
         {
-            var load = PromotionPictures.Load(Utils.IconPath(r, CacheFolder));
+            var load = PromotionPictures.Load(Utils.IconPath(r, cacheFolder));
             yield return Wait.Until(() => load.IsDone);
             if (Picture is { } shown) shown.Picture = load.Picture;
             bool present = load.Picture is not null;
@@ -308,7 +308,7 @@ public sealed class GifCrossPromotion : GameComponent
             ShowPromotionImage(false);
             if (ControlsMoreGames) ShowMoreGames(true);
         }
-        PromotionLinks.Rewire(PlayButton, ListingAction(ShownAppId));
+        PromotionLinks.Rewire(PlayButton, ListingAction(shownAppId));
     }
 
     private void ShowMoreGames(bool shown)
@@ -337,7 +337,7 @@ public sealed class GifCrossPromotion : GameComponent
 
     private IEnumerator<Wait> ShowOnly(int index)
     {
-        var load = PromotionPictures.Load(Utils.IconPath(index, CacheFolder));
+        var load = PromotionPictures.Load(Utils.IconPath(index, cacheFolder));
         yield return Wait.Until(() => load.IsDone);
         if (Picture is { } shown) shown.Picture = load.Picture;
         ShowPromotionImage(true);
@@ -345,11 +345,11 @@ public sealed class GifCrossPromotion : GameComponent
 
     public IEnumerator<Wait> LoadGifImage(string imagePath, string bundleId)
     {
-        IsShowingGif = true;
+        isShowingGif = true;
         var load = PromotionPictures.Load(imagePath);
         yield return Wait.Until(() => load.IsDone);
         if (Picture is { } shown) shown.Picture = load.Picture;
-        IsShowingGif = false;
+        isShowingGif = false;
     }
 
     public void StartImagePass() => StartSequence(LoadImages(false));

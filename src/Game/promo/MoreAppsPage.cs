@@ -13,35 +13,35 @@ public sealed class MoreAppsDescriptor : CrossPromotionDescriptor { }
 /// <summary>One built-in game of the more-apps page.</summary>
 public sealed class BuiltInGame
 {
-    public Sprite? AppIcon;
-    public string AppName = "";
-    public string AppId = "";
+    public Sprite? AppIcon { get; set; }
+    public string AppName { get; set; } = "";
+    public string AppId { get; set; } = "";
 }
 
 /// <summary>The games the more-apps page lists before (or without) a descriptor.</summary>
 public sealed class MoreAppsBuiltInGames : GameComponent
 {
-    public List<BuiltInGame> AndroidApps = new();
-    public List<BuiltInGame> IosApps = new();
+    public List<BuiltInGame> AndroidApps { get; set; } = new();
+    private List<BuiltInGame> iosApps = new();
 }
 
 /// <summary>One entry of the list: what it shows and what its button does.</summary>
 public sealed class MoreAppsEntry
 {
-    public Sprite? Icon;
+    public Sprite? Icon { get; set; }
     /// <summary>A cached icon being read, shown when it is ready.</summary>
-    public PictureLoad? LoadingPicture;
-    public Action? TapAction;
-    public string AppName = "";
+    public PictureLoad? LoadingPicture { get; set; }
+    public Action? TapAction { get; set; }
+    public string AppName { get; set; } = "";
 }
 
 /// <summary>An entry's parts.</summary>
 public sealed class MoreAppsEntryView : GameComponent
 {
-    public ScreenImage? Icon;
-    public ScreenPicture? PictureView;
-    public TextLabel? NameLabel;
-    public ScreenButton? TapButton;
+    public ScreenImage? Icon { get; set; }
+    public ScreenPicture? PictureView { get; set; }
+    public TextLabel? NameLabel { get; set; }
+    public ScreenButton? TapButton { get; set; }
 }
 
 /// <summary>
@@ -53,20 +53,20 @@ public sealed class MoreAppsList : GameComponent
     public const int Columns = 3, VisibleRows = 2;
     public const float CellWidth = 300, CellHeight = 300;
 
-    public SceneObject? EntryTemplate;
-    public SceneObject? Content;
-    public int ItemsAdded;
-    private int _firstRow;
+    public SceneObject? EntryTemplate { get; set; }
+    public SceneObject? Content { get; set; }
+    private int itemsAdded;
+    private int firstRow;
 
-    public int ItemCount => ItemsAdded;
-    public int FirstRow => _firstRow;
+    public int ItemCount => itemsAdded;
+    public int FirstRow => firstRow;
 
     public void AddItem(MoreAppsEntry item)
     {
         if (!Alive(EntryTemplate) || !Alive(Content)) return;
         var entry = Copy(EntryTemplate, Content.Transform);
-        entry.Name = "MoreApps_Item_" + ItemsAdded;
-        int row = ItemsAdded / Columns, column = ItemsAdded % Columns;
+        entry.Name = "MoreApps_Item_" + itemsAdded;
+        int row = itemsAdded / Columns, column = itemsAdded % Columns;
         entry.Transform.LocalPosition = new Vector3((column - (Columns - 1) / 2f) * CellWidth, -row * CellHeight, 0);
         entry.SetShown(true);
         var view = entry.GetComponent<MoreAppsEntryView>();
@@ -81,7 +81,7 @@ public sealed class MoreAppsList : GameComponent
             if (item.LoadingPicture is { } load) StartSequence(ShowWhenLoaded(view, load));
             if (view.TapButton is not null && item.TapAction is not null) view.TapButton.Tapped.Add(item.TapAction);
         }
-        ItemsAdded++;
+        itemsAdded++;
         Place();
     }
 
@@ -104,16 +104,16 @@ public sealed class MoreAppsList : GameComponent
                 child.SetParent(null);
                 Destroy(child.Owner);
             }
-        ItemsAdded = 0;
-        _firstRow = 0;
+        itemsAdded = 0;
+        firstRow = 0;
         Place();
     }
 
     /// <summary>Bound to the arrows: moves the list by whole rows, within its length.</summary>
     public void Scroll(int rows)
     {
-        int rowCount = (ItemsAdded + Columns - 1) / Columns;
-        _firstRow = Math.Clamp(_firstRow + rows, 0, Math.Max(0, rowCount - VisibleRows));
+        int rowCount = (itemsAdded + Columns - 1) / Columns;
+        firstRow = Math.Clamp(firstRow + rows, 0, Math.Max(0, rowCount - VisibleRows));
         Place();
     }
 
@@ -125,12 +125,12 @@ public sealed class MoreAppsList : GameComponent
     private void Place()
     {
         if (!Alive(Content)) return;
-        Content.Transform.LocalPosition = new Vector3(Content.Transform.LocalPosition.X, _firstRow * CellHeight, 0);
+        Content.Transform.LocalPosition = new Vector3(Content.Transform.LocalPosition.X, firstRow * CellHeight, 0);
         var t = Content.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             int row = i / Columns;
-            t.GetChild(i).Owner.SetShown(row >= _firstRow && row < _firstRow + VisibleRows);
+            t.GetChild(i).Owner.SetShown(row >= firstRow && row < firstRow + VisibleRows);
         }
     }
 }

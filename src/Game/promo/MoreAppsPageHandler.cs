@@ -7,8 +7,7 @@ namespace Game.Promo;
 /// </summary>
 public sealed class MoreAppsPageHandler : DescriptorPromotionHandler
 {
-    public MoreAppsList? EntryList;
-    public SceneObject? MoreAppsButton;
+    public MoreAppsList? EntryList { get; set; }
 
     private static bool s_updatesChecked;
 

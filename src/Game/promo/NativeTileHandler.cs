@@ -10,12 +10,12 @@ public sealed class NativeTileHandler : PromotionWindowHandler
     public const float ChangeSeconds = 10f;
 
     /// <summary>The chosen game's name.</summary>
-    public TextLabel? TitleLabel;
+    public TextLabel? TitleLabel { get; set; }
     /// <summary>The tile, shown once it has a game.</summary>
-    public SceneObject? Tile;
+    public SceneObject? Tile { get; set; }
 
     private static bool s_updatesChecked;
-    private int _pass;
+    private int pass;
 
     protected override string Prefix => "NativeAds: ";
     protected override PromotionCacheFiles Files => NativeTileCache.Files;
@@ -30,12 +30,12 @@ public sealed class NativeTileHandler : PromotionWindowHandler
     protected override IEnumerator<Wait> IconPass(bool forceReplace)
     {
         if (!HasDescriptor()) yield break;
-        int pass = ++_pass;
+        int pass = ++this.pass;
         bool force = forceReplace;
-        while (pass == _pass)
+        while (pass == this.pass)
         {
             yield return Wait.Run(FetchIcons(force));
-            if (SplashMode || pass != _pass) yield break;
+            if (SplashMode || pass != this.pass) yield break;
             yield return Wait.Run(ShowRandomApp(PlayButton, null));
             CheckAfterPass(forceReplace);
             force = false;

@@ -6,9 +6,9 @@ public sealed class MoreGamesPictureCycle : GameComponent
 {
     public const float StepSeconds = 1f;
 
-    public Sprite[] Pictures = Array.Empty<Sprite>();
-    public ScreenImage? Image;
-    public int ShownIndex;
+    public Sprite[] Pictures { get; set; } = Array.Empty<Sprite>();
+    public ScreenImage? Image { get; set; }
+    private int shownIndex;
 
     protected override void OnEnabled()
     {
@@ -30,13 +30,13 @@ public sealed class MoreGamesPictureCycle : GameComponent
         while (Owner.IsShownInTree)
         {
             yield return Wait.Realtime(StepSeconds);
-            Show((ShownIndex + 1) % Pictures.Length);
+            Show((shownIndex + 1) % Pictures.Length);
         }
     }
 
     private void Show(int index)
     {
-        ShownIndex = index;
+        shownIndex = index;
         if (Image is not null) Image.Sprite = Pictures[index];
     }
 
@@ -48,17 +48,17 @@ public sealed class MoreGamesPictureCycle : GameComponent
 public sealed class PromotionToggle : GameComponent
 {
     public static PromotionToggle? Current;
-    public SceneObject? Promotion;
+    private SceneObject? promotion;
 
     protected override void OnCreated()
     {
         Current = this;
-        if (Alive(Promotion)) Promotion.SetShown(false);
+        if (Alive(promotion)) promotion.SetShown(false);
     }
 
-    public void ShowPromotion() { if (Alive(Promotion)) Promotion.SetShown(true); }
+    public void ShowPromotion() { if (Alive(promotion)) promotion.SetShown(true); }
 
-    public void HidePromotion() { if (Alive(Promotion)) Promotion.SetShown(false); }
+    public void HidePromotion() { if (Alive(promotion)) promotion.SetShown(false); }
 
     internal static void ResetStatics() => Current = null;
 }

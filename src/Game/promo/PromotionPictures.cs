@@ -35,19 +35,19 @@ public static class PromotionPictures
 /// <summary>A picture being loaded; poll <see cref="IsDone"/>, then read <see cref="Picture"/> (null for none).</summary>
 public sealed class PictureLoad
 {
-    private readonly PictureRequest? _request;
-    private readonly Action<Picture>? _keep;
-    private readonly string? _path;
-    private bool _done;
+    private readonly PictureRequest? request;
+    private readonly Action<Picture>? keep;
+    private readonly string? path;
+    private bool done;
 
     internal PictureLoad(PictureRequest? request, Action<Picture>? keep, string? path)
     {
-        _request = request;
-        _keep = keep;
-        _path = path;
+        this.request = request;
+        this.keep = keep;
+        this.path = path;
     }
 
-    internal static PictureLoad Done(Picture? picture) => new(null, null, null) { _done = true, Picture = picture };
+    internal static PictureLoad Done(Picture? picture) => new(null, null, null) { done = true, Picture = picture };
 
     public Picture? Picture { get; private set; }
 
@@ -55,12 +55,12 @@ public sealed class PictureLoad
     {
         get
         {
-            if (_done) return true;
-            if (_request is null || !_request.IsDone) return false;
-            _done = true;
-            Picture = _request.Picture;
-            if (Picture is not null) _keep?.Invoke(Picture);
-            else Log.Warning($"Promotion: cached icon '{_path}' could not be shown: {_request.Error}");
+            if (done) return true;
+            if (request is null || !request.IsDone) return false;
+            done = true;
+            Picture = request.Picture;
+            if (Picture is not null) keep?.Invoke(Picture);
+            else Log.Warning($"Promotion: cached icon '{path}' could not be shown: {request.Error}");
             return true;
         }
     }

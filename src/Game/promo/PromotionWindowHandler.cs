@@ -9,13 +9,13 @@ namespace Game.Promo;
 public class PromotionWindowHandler : DescriptorPromotionHandler
 {
     /// <summary>The object carrying the picture of the chosen game.</summary>
-    public SceneObject? PromotionImage;
-    public ParentalGate? PlayButton;
-    public ParentalGate? OkButton;
+    public SceneObject? PromotionImage { get; set; }
+    public ParentalGate? PlayButton { get; set; }
+    public ParentalGate? OkButton { get; set; }
     /// <summary>The window, shown when there is a game to show.</summary>
-    public SceneObject? Window;
-    public int ChosenIndex;
-    public string ChosenAppId = "";
+    public SceneObject? Window { get; set; }
+    public int ChosenIndex { get; set; }
+    public string ChosenAppId { get; set; } = "";
 
     private static bool s_updatesChecked;
 

@@ -28,7 +28,11 @@ public class ComponentMapTests
             File.WriteAllText(path, doc[..(from + Start.Length)] + "\n" + table + doc[to..]);
             return;
         }
-        Assert.Fail("The object-to-component table in docs/developing.md is out of date: run `UPDATE_DOCS=1 dotnet test tests/Game.Tests --filter ComponentMapTests` and commit the guide.");
+        var want = table.Trim('\n').Split('\n');
+        var have = current.Split('\n');
+        var firstDifference = want.Zip(have).FirstOrDefault(p => p.First != p.Second);
+        Assert.Fail($"First difference: made \"{firstDifference.First}\", guide \"{firstDifference.Second}\" ({want.Length} rows made, {have.Length} in the guide). " +
+            "The object-to-component table in docs/developing.md is out of date: run `UPDATE_DOCS=1 dotnet test tests/Game.Tests --filter ComponentMapTests` and commit the guide.");
     }
 
     /// <summary>Object name → scenes it is in and the game's components it carries, for every scene of the build.</summary>
@@ -44,7 +48,9 @@ public class ComponentMapTests
             host.Frames(2);
             foreach (var obj in host.World.AllObjects)
             {
-                if (obj.IsDestroyed) continue;
+                // The scene's own objects, and the long-lived ones as the splash scene makes them (not what the
+                // ad and promotion code adds later, on its real-time clocks).
+                if (obj.IsDestroyed || (obj.Scene.Name != scene && !(obj.Scene == Scene.Kept && scene == sceneNames[0]))) continue;
                 var components = obj.GetComponents<Component>().Select(c => c.GetType()).Where(t => t.Assembly == gameAssembly).ToList();
                 if (components.Count == 0) continue;
                 if (!rows.TryGetValue(obj.Name, out var row)) rows[obj.Name] = row = (new(StringComparer.Ordinal), new(StringComparer.Ordinal));

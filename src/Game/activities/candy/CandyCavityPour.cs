@@ -13,34 +13,34 @@ public sealed class CandyCavityPour : ContactStep
     public const string CavityTag = "mold_cotton";
     public const string PanTag = "pane";
 
-    public SceneObject? NextCavity;
-    public MotionPlayer? PourMotion;
-    public SceneObject? CavityHand;
-    public SceneObject? NextCavityHand;
-    public SceneObject?[] CavityCandies = Array.Empty<SceneObject?>();
-    public ParticleEmitter? FillBurst;
-    public ParticleEmitter? NextCavityBurst;
-    public ParticleEmitter? StarBurst;
-    public SoundPlayer? PopSound;
-    public SoundPlayer? ClickSound;
+    public SceneObject? NextCavity { get; set; }
+    public MotionPlayer? PourMotion { get; set; }
+    public SceneObject? CavityHand { get; set; }
+    public SceneObject? NextCavityHand { get; set; }
+    public SceneObject?[] CavityCandies { get; set; } = Array.Empty<SceneObject?>();
+    public ParticleEmitter? FillBurst { get; set; }
+    public ParticleEmitter? NextCavityBurst { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public SoundPlayer? PopSound { get; set; }
+    public SoundPlayer? ClickSound { get; set; }
     /// <summary>The syrup running out of the pan (looping) while this cavity fills.</summary>
-    public SoundPlayer? PouringSound;
-    public bool MoreCavitiesToFill;
+    public SoundPlayer? PouringSound { get; set; }
+    private bool moreCavitiesToFill;
 
-    private Vector3 LastTouchPoint;
-    private bool _filled;
+    private Vector3 lastTouchPoint;
+    private bool filled;
 
     protected override StepMatch Own => StepMatch.Tag(CavityTag);
     protected override StepMatch Entering => StepMatch.Tag(PanTag);
     protected override float OpeningWait => 0f;
 
-    protected override void OnStarted() => MoreCavitiesToFill = true;
+    protected override void OnStarted() => moreCavitiesToFill = true;
 
     protected override IEnumerator<Wait> Steps(Collider other)
     {
         // Two contacts in one step (or a cavity reached twice) must not count twice.
-        if (_filled) yield break;
-        _filled = true;
+        if (filled) yield break;
+        filled = true;
         CrossSceneState.Current.FilledCandyCavities++;
         StartSequence(PlayFillBurst());
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
@@ -52,10 +52,10 @@ public sealed class CandyCavityPour : ContactStep
         yield return Wait.Seconds(1.5f);
         foreach (var shape in CavityCandies)
             if (Alive(shape)) StepActions.ScaleTo(shape, 1f, 1f, 1.6f);
-        if (CrossSceneState.Current.FilledCandyCavities == Cavities) MoreCavitiesToFill = false;
+        if (CrossSceneState.Current.FilledCandyCavities == Cavities) moreCavitiesToFill = false;
         yield return Wait.Seconds(3.0001f);
         if (Alive(PouringSound)) PouringSound.Stop();
-        if (MoreCavitiesToFill)
+        if (moreCavitiesToFill)
         {
             StepActions.ScaleTo(pan, PanScale, PanScale, 0f);
             yield return Wait.Seconds(1.0001f);
@@ -69,7 +69,7 @@ public sealed class CandyCavityPour : ContactStep
         yield return Wait.Run(CoinBurst());
     }
 
-    public IEnumerator<Wait> PlayFillBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, FillBurst, w => LastTouchPoint = w);
-    public IEnumerator<Wait> PlayNextCavityBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, NextCavityBurst, w => LastTouchPoint = w);
-    public IEnumerator<Wait> PlayStarBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, StarBurst, w => LastTouchPoint = w);
+    public IEnumerator<Wait> PlayFillBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, FillBurst, w => lastTouchPoint = w);
+    public IEnumerator<Wait> PlayNextCavityBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, NextCavityBurst, w => lastTouchPoint = w);
+    public IEnumerator<Wait> PlayStarBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, StarBurst, w => lastTouchPoint = w);
 }

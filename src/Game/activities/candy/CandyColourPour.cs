@@ -9,17 +9,17 @@ public sealed class CandyColourPour : ContactStep
 {
     public const string BottleTag = "color_bottle";
 
-    public SceneObject?[] ColourBottles = Array.Empty<SceneObject?>();
-    public MotionPlayer?[] BottlePourMotions = Array.Empty<MotionPlayer?>();
-    public SceneObject? BottleParking;
-    public SceneObject? UtensilHand;
-    public ParticleEmitter? StarBurst;
-    public SceneObject?[] CandyMasses = Array.Empty<SceneObject?>();
-    public SpriteButton?[] GridButtons = Array.Empty<SpriteButton?>();
-    public SoundPlayer? PopSound;
-    public SoundPlayer? PouringSound;
-    public SceneObject? StoveHand;
-    public SpriteButton? StoveSwitch;
+    public SceneObject?[] ColourBottles { get; set; } = Array.Empty<SceneObject?>();
+    public MotionPlayer?[] BottlePourMotions { get; set; } = Array.Empty<MotionPlayer?>();
+    public SceneObject? BottleParking { get; set; }
+    public SceneObject? UtensilHand { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public SceneObject?[] CandyMasses { get; set; } = Array.Empty<SceneObject?>();
+    public SpriteButton?[] GridButtons { get; set; } = Array.Empty<SpriteButton?>();
+    public SoundPlayer? PopSound { get; set; }
+    public SoundPlayer? PouringSound { get; set; }
+    public SceneObject? StoveHand { get; set; }
+    public SpriteButton? StoveSwitch { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("pan_coll");
     protected override StepMatch Entering => StepMatch.Tag(BottleTag);

@@ -6,7 +6,7 @@ namespace Game.Activities.Candy;
 /// </summary>
 public sealed class CandyEatingScene : CandyShowcase
 {
-    public SceneObject? TapToEatText;
+    public SceneObject? TapToEatText { get; set; }
 
     protected override void OnStarted()
     {

@@ -16,39 +16,39 @@ public sealed class CandyMakingScene : GameComponent
 
     public static CandyMakingScene? Current;
 
-    public SceneObject? StoveSwitchOn;
-    public SceneObject? StoveSwitchOff;
-    public SceneObject? Flame;
-    public SceneObject? WaterInPan;
-    public ParticleEmitter? Steam;
-    public ParticleEmitter? TapBurst;
-    public ParticleEmitter? ButtonBurst;
-    public ParticleEmitter? StarBurst;
-    public SceneObject? UtensilHand;
-    public SceneObject? CapHand;
-    public SceneObject? StoveHand;
+    public SceneObject? StoveSwitchOn { get; set; }
+    public SceneObject? StoveSwitchOff { get; set; }
+    public SceneObject? Flame { get; set; }
+    public SceneObject? WaterInPan { get; set; }
+    public ParticleEmitter? Steam { get; set; }
+    public ParticleEmitter? TapBurst { get; set; }
+    public ParticleEmitter? ButtonBurst { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public SceneObject? UtensilHand { get; set; }
+    public SceneObject? CapHand { get; set; }
+    public SceneObject? StoveHand { get; set; }
     /// <summary>The hint at the colour grid; it comes in with the grid and goes at the first choice.</summary>
-    public SceneObject? GridHand;
-    public SoundPlayer? ClickSound;
-    public SoundPlayer? CapSound;
-    public SoundPlayer? PopSound;
-    public SoundPlayer? StoveSound;
-    public SceneObject? SugarJarLid;
-    public SceneObject? SugarJar;
-    public SceneObject?[] ColourBottles = Array.Empty<SceneObject?>();
-    public SceneObject?[] BottlePours = Array.Empty<SceneObject?>();
-    public SceneObject?[] CandyMasses = Array.Empty<SceneObject?>();
-    public SceneObject?[] CookingMasses = Array.Empty<SceneObject?>();
-    public SpriteButton?[] GridButtons = Array.Empty<SpriteButton?>();
-    public SceneObject? ColourGrid;
-    public SceneObject? ColourCapButton;
+    public SceneObject? GridHand { get; set; }
+    public SoundPlayer? ClickSound { get; set; }
+    public SoundPlayer? CapSound { get; set; }
+    public SoundPlayer? PopSound { get; set; }
+    public SoundPlayer? StoveSound { get; set; }
+    public SceneObject? SugarJarLid { get; set; }
+    public SceneObject? SugarJar { get; set; }
+    public SceneObject?[] ColourBottles { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] BottlePours { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] CandyMasses { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] CookingMasses { get; set; } = Array.Empty<SceneObject?>();
+    public SpriteButton?[] GridButtons { get; set; } = Array.Empty<SpriteButton?>();
+    public SceneObject? ColourGrid { get; set; }
+    public SceneObject? ColourCapButton { get; set; }
     /// <summary>The moulding scene of each shape; index = candy_mold − 1.</summary>
-    public string[] MouldingScenes = Array.Empty<string>();
+    public string[] MouldingScenes { get; set; } = Array.Empty<string>();
 
-    private Vector3 LastTouchPoint;
+    private Vector3 lastTouchPoint;
     // The switch is pressable again once the candy has cooked; it cooks (and pays) the first time only.
-    private bool _cooked;
-    private bool _leaving;
+    private bool cooked;
+    private bool leaving;
 
     protected override void OnStarted()
     {
@@ -166,8 +166,8 @@ public sealed class CandyMakingScene : GameComponent
         if (stove == 1)
         {
             // Taken at the press: a second press before the switch goes dark starts nothing.
-            if (_cooked) return;
-            _cooked = true;
+            if (cooked) return;
+            cooked = true;
         }
         StartSequence(Stove(stove));
     }
@@ -223,8 +223,8 @@ public sealed class CandyMakingScene : GameComponent
     /// <summary>The next button of this scene: a second later, the moulding scene of the chosen shape.</summary>
     public void GoToMoulding()
     {
-        if (_leaving) return;
-        _leaving = true;
+        if (leaving) return;
+        leaving = true;
         StartSequence(Leave());
     }
 
@@ -233,14 +233,14 @@ public sealed class CandyMakingScene : GameComponent
         yield return Wait.Seconds(1f);
         int i = CrossSceneState.Current.CandyShape - 1;
         if (i >= 0 && i < MouldingScenes.Length) SceneFlow.Load(MouldingScenes[i]);
-        else _leaving = false;
+        else leaving = false;
     }
 
     // ---- touch bursts and coins ----
 
-    public IEnumerator<Wait> PlayTapBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, TapBurst, w => LastTouchPoint = w);
-    public IEnumerator<Wait> PlayButtonBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, ButtonBurst, w => LastTouchPoint = w);
-    public IEnumerator<Wait> PlayStarBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, StarBurst, w => LastTouchPoint = w);
+    public IEnumerator<Wait> PlayTapBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, TapBurst, w => lastTouchPoint = w);
+    public IEnumerator<Wait> PlayButtonBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, ButtonBurst, w => lastTouchPoint = w);
+    public IEnumerator<Wait> PlayStarBurst() => TouchBurst.Run(0.01f, ClickSound, PopSound, StarBurst, w => lastTouchPoint = w);
 
     public void GiveCoin(Transform pos) => CoinAward.Give(pos);
 

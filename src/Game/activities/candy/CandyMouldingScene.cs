@@ -7,13 +7,13 @@ namespace Game.Activities.Candy;
 public sealed class CandyMouldingScene : GameComponent
 {
     /// <summary>Per colour, this mould's candy shapes in that colour; index = _G_clr − 1.</summary>
-    public SceneObject?[] CandySetsByColour = Array.Empty<SceneObject?>();
-    public ParticleEmitter?[] PourDrops = Array.Empty<ParticleEmitter?>();
+    public SceneObject?[] CandySetsByColour { get; set; } = Array.Empty<SceneObject?>();
+    public ParticleEmitter?[] PourDrops { get; set; } = Array.Empty<ParticleEmitter?>();
     /// <summary>Per colour, the colours the pouring drops take (a drop's look here is its colours).</summary>
-    public Color[][] DropColours = Array.Empty<Color[]>();
-    public SceneObject?[] PourLayers = Array.Empty<SceneObject?>();
-    public SceneObject?[] PanLooks = Array.Empty<SceneObject?>();
-    public SceneObject? PanContents;
+    public Color[][] DropColours { get; set; } = Array.Empty<Color[]>();
+    public SceneObject?[] PourLayers { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] PanLooks { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject? PanContents { get; set; }
 
     protected override void OnStarted()
     {

@@ -7,23 +7,23 @@ namespace Game.Activities.Candy;
 public abstract class CandyShowcase : GameComponent
 {
     /// <summary>One mould (or plate) per shape, in the order of the selection screen.</summary>
-    public SceneObject?[] ShapeVariants = Array.Empty<SceneObject?>();
-    public SceneObject?[] GreenCandies = Array.Empty<SceneObject?>();
-    public SceneObject?[] YellowCandies = Array.Empty<SceneObject?>();
-    public SceneObject?[] PurpleCandies = Array.Empty<SceneObject?>();
-    public SceneObject?[] OrangeCandies = Array.Empty<SceneObject?>();
-    public SceneObject?[] RedCandies = Array.Empty<SceneObject?>();
-    public SceneObject?[] PinkCandies = Array.Empty<SceneObject?>();
-    public SceneObject?[] RainbowCandies = Array.Empty<SceneObject?>();
+    public SceneObject?[] ShapeVariants { get; set; } = Array.Empty<SceneObject?>();
+    private SceneObject?[] greenCandies = Array.Empty<SceneObject?>();
+    private SceneObject?[] yellowCandies = Array.Empty<SceneObject?>();
+    private SceneObject?[] purpleCandies = Array.Empty<SceneObject?>();
+    private SceneObject?[] orangeCandies = Array.Empty<SceneObject?>();
+    private SceneObject?[] redCandies = Array.Empty<SceneObject?>();
+    private SceneObject?[] pinkCandies = Array.Empty<SceneObject?>();
+    private SceneObject?[] rainbowCandies = Array.Empty<SceneObject?>();
 
     /// <summary>Shows the chosen shape's mould and, for a colour 1 to 7, every candy of that colour.</summary>
     protected void ShowChosen()
     {
         MouldVariants.ShowChosen(ShapeVariants, CrossSceneState.Current.CandyShape);
-        CandyColours.ShowSet(CrossSceneState.Current.CandyColor, GreenCandies, YellowCandies, PurpleCandies, OrangeCandies, RedCandies, PinkCandies, RainbowCandies);
+        CandyColours.ShowSet(CrossSceneState.Current.CandyColor, greenCandies, yellowCandies, purpleCandies, orangeCandies, redCandies, pinkCandies, rainbowCandies);
     }
 
     /// <summary>The colour sets in colour order (1 green ... 7 rainbow), for the layout to fill.</summary>
     public void SetColourSets(SceneObject?[][] sets)
-        => (GreenCandies, YellowCandies, PurpleCandies, OrangeCandies, RedCandies, PinkCandies, RainbowCandies) = (sets[0], sets[1], sets[2], sets[3], sets[4], sets[5], sets[6]);
+        => (greenCandies, yellowCandies, purpleCandies, orangeCandies, redCandies, pinkCandies, rainbowCandies) = (sets[0], sets[1], sets[2], sets[3], sets[4], sets[5], sets[6]);
 }

@@ -6,22 +6,22 @@ namespace Game.Activities.Candy;
 /// </summary>
 public sealed class HintAtFirstLive : GameComponent
 {
-    public SpriteButton?[] Targets = Array.Empty<SpriteButton?>();
+    public SpriteButton?[] Targets { get; set; } = Array.Empty<SpriteButton?>();
     /// <summary>From the target's centre to where the fingertip presses (world units).</summary>
-    public Vector3 FingertipOffset;
+    public Vector3 FingertipOffset { get; set; }
 
-    private HintHand? _hand;
+    private HintHand? hand;
 
-    protected override void OnCreated() => _hand = GetComponent<HintHand>();
+    protected override void OnCreated() => hand = GetComponent<HintHand>();
 
     protected override void Update()
     {
-        if (_hand is null) return;
+        if (hand is null) return;
         foreach (var t in Targets)
         {
             if (!Alive(t) || !t.IsLive) continue;
             var at = t.Transform.Position + FingertipOffset;
-            _hand.Target = Transform.Parent is { } p ? p.ToLocalPoint(at) : at;
+            hand.Target = Transform.Parent is { } p ? p.ToLocalPoint(at) : at;
             return;
         }
     }

@@ -13,20 +13,20 @@ public abstract class BiteTaps : GameComponent
     public const int RevealAgainFrom = 20;
     public const float BurstWait = 0.0001f;
 
-    public ParticleEmitter? FingerBurst;
-    public ParticleEmitter? CelebrationBurst;
-    public SoundPlayer? PopSound;
-    public SoundPlayer? TapSound;
-    public SceneObject? CollidersToSwitchOff;
-    public SceneObject? BiteMark;
+    public ParticleEmitter? FingerBurst { get; set; }
+    public ParticleEmitter? CelebrationBurst { get; set; }
+    public SoundPlayer? PopSound { get; set; }
+    public SoundPlayer? TapSound { get; set; }
+    public SceneObject? CollidersToSwitchOff { get; set; }
+    public SceneObject? BiteMark { get; set; }
 
-    private Vector3 LastTouchPoint;
-    private BoxCollider3D[] SwitchedOffColliders = Array.Empty<BoxCollider3D>();
-    private Vector3 BitePoint;
-    private int Taps;
+    private Vector3 lastTouchPoint;
+    private BoxCollider3D[] switchedOffColliders = Array.Empty<BoxCollider3D>();
+    private Vector3 bitePoint;
+    private int taps;
 
     /// <summary>Taps so far in this scene.</summary>
-    public int TapCount => Taps;
+    public int TapCount => taps;
 
     /// <summary>Whether the fifth and fifteenth taps play <see cref="CelebrationBurst"/>.</summary>
     protected virtual bool CelebratesTaps => true;
@@ -38,29 +38,29 @@ public abstract class BiteTaps : GameComponent
     {
         if (Alive(CollidersToSwitchOff) && CollidersToSwitchOff.Transform.ChildCount > 0)
         {
-            SwitchedOffColliders = CollidersToSwitchOff.GetComponentsInChildren<BoxCollider3D>();
-            foreach (var c in SwitchedOffColliders) c.Enabled = false;
+            switchedOffColliders = CollidersToSwitchOff.GetComponentsInChildren<BoxCollider3D>();
+            foreach (var c in switchedOffColliders) c.Enabled = false;
         }
         if (!PlayerInput.PrimaryTouchBeganThisFrame) return;
-        Taps++;
+        taps++;
         if (Alive(TapSound)) TapSound.Play();
         StartSequence(PlayFingerBurst());
         var ray = Camera.Main!.ScreenRay(PlayerInput.PointerPosition);
-        BitePoint = new Vector3(ray.Origin.X, ray.Origin.Y, 0);
+        bitePoint = new Vector3(ray.Origin.X, ray.Origin.Y, 0);
         if (Physics3D.CastRay(ray, out var first) && first.Collider!.Owner.Tag != BittenTag && Alive(BiteMark))
-            Copy(BiteMark, BitePoint, Transform.LocalRotation);
-        if (CelebratesTaps && (Taps == 5 || Taps == 15) && Alive(CelebrationBurst)) CelebrationBurst.Play();
+            Copy(BiteMark, bitePoint, Transform.LocalRotation);
+        if (CelebratesTaps && (taps == 5 || taps == 15) && Alive(CelebrationBurst)) CelebrationBurst.Play();
         if (!EndsScene) return;
-        if (Taps == RewardTap)
+        if (taps == RewardTap)
         {
             SharedNextButton.Reveal();
             for (int i = 0; i < CoinAward.BurstCount; i++) GiveCoin(Transform);
         }
-        if (Taps >= RevealAgainFrom) SharedNextButton.Reveal();
+        if (taps >= RevealAgainFrom) SharedNextButton.Reveal();
     }
 
     /// <summary>The finger burst: a pop and <see cref="FingerBurst"/> under the finger.</summary>
-    public IEnumerator<Wait> PlayFingerBurst() => TouchBurst.Run(BurstWait, null, PopSound, FingerBurst, w => LastTouchPoint = w);
+    public IEnumerator<Wait> PlayFingerBurst() => TouchBurst.Run(BurstWait, null, PopSound, FingerBurst, w => lastTouchPoint = w);
 
     public void GiveCoin(Transform pos) => CoinAward.Give(pos);
 }

@@ -7,8 +7,8 @@ namespace Game.Activities.Chocolate;
 public sealed class ChocolateEatingScene : GameComponent
 {
     /// <summary>One finished chocolate per shape, in the order of the selection screen.</summary>
-    public SceneObject?[] Chocolates = Array.Empty<SceneObject?>();
-    public SceneObject? TapToEatText;
+    public SceneObject?[] Chocolates { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject? TapToEatText { get; set; }
 
     protected override void OnStarted()
     {

@@ -8,9 +8,9 @@ public sealed class ChocolateFreezerScene : GameComponent
     public static ChocolateFreezerScene? Current;
 
     /// <summary>One mould per shape, in the order of the selection screen.</summary>
-    public SceneObject?[] Moulds = Array.Empty<SceneObject?>();
+    public SceneObject?[] Moulds { get; set; } = Array.Empty<SceneObject?>();
     /// <summary>The frozen-chocolate overlays, each with its own animator.</summary>
-    public SceneObject?[] FrozenOverlays = Array.Empty<SceneObject?>();
+    public SceneObject?[] FrozenOverlays { get; set; } = Array.Empty<SceneObject?>();
 
     protected override void OnStarted()
     {

@@ -14,21 +14,21 @@ public sealed class ChocolateMakingScene : GameComponent
 
     public static ChocolateMakingScene? Current;
 
-    public SceneObject? StoveSwitchOn;
-    public SceneObject? StoveSwitchOff;
-    public SceneObject? Flame;
-    public MotionPlayer? MeltingMotion;
-    public SceneObject? PieceInPan;
-    public SceneObject? DroppedPiece;
-    public ParticleEmitter? Steam;
-    public SceneObject? UtensilHand;
-    public SceneObject? StoveHand;
-    public SoundPlayer? ClickSound;
-    public SoundPlayer? StoveSound;
+    public SceneObject? StoveSwitchOn { get; set; }
+    public SceneObject? StoveSwitchOff { get; set; }
+    public SceneObject? Flame { get; set; }
+    public MotionPlayer? MeltingMotion { get; set; }
+    public SceneObject? PieceInPan { get; set; }
+    public SceneObject? DroppedPiece { get; set; }
+    public ParticleEmitter? Steam { get; set; }
+    public SceneObject? UtensilHand { get; set; }
+    public SceneObject? StoveHand { get; set; }
+    public SoundPlayer? ClickSound { get; set; }
+    public SoundPlayer? StoveSound { get; set; }
 
     // Its button sits on _off, which goes once the stove burns; a press already taken finds the stove lit:
     // it lights the stove (and pays) the first time only.
-    private bool _lit;
+    private bool lit;
 
     protected override void OnStarted()
     {
@@ -50,8 +50,8 @@ public sealed class ChocolateMakingScene : GameComponent
     {
         yield return Wait.Seconds(0.1f);
         // A second press taken before the switch went over finds the stove already on: the stove pays once.
-        if (stove != 1 || _lit || (Alive(StoveSwitchOff) && !StoveSwitchOff.IsShown)) yield break;
-        _lit = true;
+        if (stove != 1 || lit || (Alive(StoveSwitchOff) && !StoveSwitchOff.IsShown)) yield break;
+        lit = true;
         if (Alive(ClickSound)) ClickSound.Play();
         if (Alive(StoveSound)) StoveSound.Play();
         StepActions.Hide(StoveHand);

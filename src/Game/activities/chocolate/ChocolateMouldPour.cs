@@ -6,13 +6,13 @@ namespace Game.Activities.Chocolate;
 /// </summary>
 public sealed class ChocolateMouldPour : ContactStep
 {
-    public SceneObject? Pan;
-    public MotionPlayer? PourMotion;
-    public SoundPlayer? PopSound;
-    public SoundPlayer? PouringSound;
-    public ParticleEmitter? StarBurst;
-    public ParticleEmitter? Sparkles;
-    public SceneObject? PanHand;
+    public SceneObject? Pan { get; set; }
+    public MotionPlayer? PourMotion { get; set; }
+    public SoundPlayer? PopSound { get; set; }
+    public SoundPlayer? PouringSound { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public ParticleEmitter? Sparkles { get; set; }
+    public SceneObject? PanHand { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("Tray_Collider");
     protected override StepMatch Entering => StepMatch.Name("Pan_Choco");

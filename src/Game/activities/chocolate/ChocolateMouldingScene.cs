@@ -6,9 +6,9 @@ public sealed class ChocolateMouldingScene : GameComponent
     public static ChocolateMouldingScene? Current;
 
     /// <summary>One mould per shape, in the order of the selection screen.</summary>
-    public SceneObject?[] Moulds = Array.Empty<SceneObject?>();
+    public SceneObject?[] Moulds { get; set; } = Array.Empty<SceneObject?>();
     /// <summary>The chocolate fillings of the mould cavities, grown by the pour.</summary>
-    public SceneObject?[] Fillings = Array.Empty<SceneObject?>();
+    public SceneObject?[] Fillings { get; set; } = Array.Empty<SceneObject?>();
 
     protected override void OnStarted()
     {

@@ -8,12 +8,12 @@ public sealed class ChocolatePieceStep : ContactStep
 {
     public static readonly Vector2 AwayPosition = new(20.11f, 1.45f);
 
-    public SceneObject? Piece;
-    public MotionPlayer? DropMotion;
-    public SceneObject? PieceInPan;
-    public ParticleEmitter? StarBurst;
-    public SoundPlayer? DropSound;
-    public SceneObject? StoveSwitch;
+    public SceneObject? Piece { get; set; }
+    public MotionPlayer? DropMotion { get; set; }
+    public SceneObject? PieceInPan { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public SoundPlayer? DropSound { get; set; }
+    public SceneObject? StoveSwitch { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("chocolate_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");

@@ -6,7 +6,7 @@ namespace Game.Activities.Chocolate;
 /// </summary>
 public sealed class ChocolateSugarStep : SugarPourStep
 {
-    public SoundPlayer? VoiceOver;
+    public SoundPlayer? VoiceOver { get; set; }
 
     protected override SceneObject? PourHand => ChocolateMakingScene.Current?.UtensilHand;
     protected override float PourSeconds => 4.3f;

@@ -10,35 +10,35 @@ public sealed class FreezerDoorLook : GameComponent
     public const float SwingSeconds = 0.3f;
     public const float FrostSeconds = 2.5f;
 
-    public Sprite? OpenSprite;
-    public Sprite? ShutSprite;
+    public Sprite? OpenSprite { get; set; }
+    public Sprite? ShutSprite { get; set; }
     /// <summary>Frost over the shut door (a child of the door, placed for the mirrored door); it fades in while the door stays shut.</summary>
-    public SpriteDrawer? Frost;
+    public SpriteDrawer? Frost { get; set; }
     /// <summary>Played when the frost starts to form.</summary>
-    public SoundPlayer? FrostSound;
+    public SoundPlayer? FrostSound { get; set; }
     /// <summary>Snow falling over the freezer while it is shut.</summary>
-    public ParticleEmitter? Snow;
+    public ParticleEmitter? Snow { get; set; }
 
-    private SpriteDrawer? _door;
-    private bool _shut;
-    private float _swing = 1f;
-    private float _frost;
+    private SpriteDrawer? door;
+    private bool shut;
+    private float swing = 1f;
+    private float frost;
 
     protected override void OnCreated()
     {
-        _door = GetComponent<SpriteDrawer>();
-        _shut = _door is { FlipX: true };
+        door = GetComponent<SpriteDrawer>();
+        shut = door is { FlipX: true };
         Draw();
     }
 
     protected override void AfterUpdate()
     {
-        if (_door is null) return;
-        bool shut = _door.FlipX;
-        if (shut != _shut)
+        if (door is null) return;
+        bool shut = door.FlipX;
+        if (shut != this.shut)
         {
-            _shut = shut;
-            _swing = 0f;
+            this.shut = shut;
+            swing = 0f;
             if (shut && Alive(FrostSound)) FrostSound.Play();
             if (Alive(Snow))
             {
@@ -46,25 +46,25 @@ public sealed class FreezerDoorLook : GameComponent
                 else Snow.Stop();
             }
         }
-        _swing = Math.Min(1f, _swing + GameTime.Delta / SwingSeconds);
-        _frost = _shut ? Math.Min(1f, _frost + GameTime.Delta / FrostSeconds) : 0f;
+        swing = Math.Min(1f, swing + GameTime.Delta / SwingSeconds);
+        frost = this.shut ? Math.Min(1f, frost + GameTime.Delta / FrostSeconds) : 0f;
         Draw();
     }
 
     private void Draw()
     {
-        if (_door is null) return;
+        if (door is null) return;
         // The first half of a swing folds the old look onto the hinge, the second half unfolds the new one.
-        bool showShut = _swing < 0.5f ? !_shut : _shut;
-        float width = MathF.Abs(1f - 2f * _swing);
-        _door.Sprite = showShut ? ShutSprite : OpenSprite;
+        bool showShut = swing < 0.5f ? !shut : shut;
+        float width = MathF.Abs(1f - 2f * swing);
+        door.Sprite = showShut ? ShutSprite : OpenSprite;
         // A shut door is mirrored by its sprite; mirroring its object as well draws the front the right way round.
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3((showShut ? -1f : 1f) * MathF.Max(width, 0.01f), s.Y, s.Z);
         if (Alive(Frost))
         {
-            Frost.Enabled = _frost > 0f;
-            Frost.Color = new Color(1f, 1f, 1f, _frost);
+            Frost.Enabled = frost > 0f;
+            Frost.Color = new Color(1f, 1f, 1f, frost);
         }
     }
 }

@@ -10,16 +10,16 @@ public abstract class FreezerStep : MouldArrivalStep
 {
     public const int DoorClosedOrder = 50;
 
-    public SceneObject? FreezerMarker;
-    public SceneObject? Door;
-    public SoundPlayer? FreezingSound;
-    public SoundPlayer? DoorCloseSound;
-    public SoundPlayer? DoorOpenSound;
-    public SceneObject? FreezerTrigger;
-    public SceneObject? TrayTrigger;
-    public SceneObject? LoadingBar;
-    public SceneObject? LoadingBarFill;
-    public SceneObject? ScenePicture;
+    public SceneObject? FreezerMarker { get; set; }
+    public SceneObject? Door { get; set; }
+    public SoundPlayer? FreezingSound { get; set; }
+    public SoundPlayer? DoorCloseSound { get; set; }
+    public SoundPlayer? DoorOpenSound { get; set; }
+    public SceneObject? FreezerTrigger { get; set; }
+    public SceneObject? TrayTrigger { get; set; }
+    public SceneObject? LoadingBar { get; set; }
+    public SceneObject? LoadingBarFill { get; set; }
+    public SceneObject? ScenePicture { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("Freezer_Collider");
 

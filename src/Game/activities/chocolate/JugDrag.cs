@@ -6,7 +6,7 @@ public sealed class JugDrag : Drag
     public const float TiltDegrees = 52f;
     public const float TiltSeconds = 0.5f;
 
-    public ParticleEmitter? PouringWater;
+    public ParticleEmitter? PouringWater { get; set; }
 
     protected override void Pressed()
     {

@@ -11,12 +11,12 @@ public abstract class JugPourStep : ContactStep
     public static readonly Vector2 PourPosition = new(2.520943f, 1.559286f);
     public const float OffScreenX = -15f;
 
-    public SceneObject? Jug;
-    public SceneObject? WaterInPan;
-    public SceneObject? NextUtensil;
-    public ParticleEmitter? StarBurst;
-    public SoundPlayer? PouringSound;
-    public SoundPlayer? VoiceOver;
+    public SceneObject? Jug { get; set; }
+    public SceneObject? WaterInPan { get; set; }
+    public SceneObject? NextUtensil { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public SoundPlayer? PouringSound { get; set; }
+    public SoundPlayer? VoiceOver { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("jug_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");

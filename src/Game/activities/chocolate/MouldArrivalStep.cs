@@ -7,9 +7,9 @@ namespace Game.Activities.Chocolate;
 /// </summary>
 public abstract class MouldArrivalStep : ContactStep
 {
-    public SoundPlayer? PopSound;
-    public ParticleEmitter? ArrivalBurst;
-    public SceneObject? MouldHand;
+    public SoundPlayer? PopSound { get; set; }
+    public ParticleEmitter? ArrivalBurst { get; set; }
+    public SceneObject? MouldHand { get; set; }
 
     /// <summary>The tag the scene's moulds carry.</summary>
     protected abstract string MouldTag { get; }
@@ -33,8 +33,8 @@ public abstract class MouldArrivalStep : ContactStep
 /// <summary>The tray step's references: where the mould settles on the tray, and the burst when it is done.</summary>
 public abstract class TrayStep : MouldArrivalStep
 {
-    public SceneObject? TrayMarker;
-    public ParticleEmitter? CompletionBurst;
+    public SceneObject? TrayMarker { get; set; }
+    public ParticleEmitter? CompletionBurst { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("trey_collider");
 }

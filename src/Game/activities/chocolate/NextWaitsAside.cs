@@ -6,7 +6,7 @@ namespace Game.Activities.Chocolate;
 /// </summary>
 public sealed class NextWaitsAside : GameComponent
 {
-    public float Distance = 420f;
+    public float Distance { get; set; } = 420f;
 
     protected override void OnStarted() => Transform.LocalPosition += new Vector3(Distance, 0, 0);
 }

@@ -9,24 +9,24 @@ public sealed class PourStream : GameComponent
 {
     public const float GrowSeconds = 0.15f;
 
-    public ParticleEmitter? Source;
+    public ParticleEmitter? Source { get; set; }
     /// <summary>World units from the spout to the end of the stream.</summary>
-    public float Length = 1f;
+    public float Length { get; set; } = 1f;
     /// <summary>How long the stream is in its drawing, world units at scale 1.</summary>
-    public float ArtLength = 1f;
+    public float ArtLength { get; set; } = 1f;
 
-    private float _out;
-    private SpriteDrawer? _sprite;
+    private float @out;
+    private SpriteDrawer? sprite;
 
-    protected override void OnCreated() => _sprite = GetComponent<SpriteDrawer>();
+    protected override void OnCreated() => sprite = GetComponent<SpriteDrawer>();
 
     protected override void AfterUpdate()
     {
         bool pouring = Alive(Source) && Source.IsEmitting;
         float step = GameTime.Delta / GrowSeconds;
-        _out = Math.Clamp(_out + (pouring ? step : -step), 0f, 1f);
+        @out = Math.Clamp(@out + (pouring ? step : -step), 0f, 1f);
         Transform.Rotation = Quaternion.Identity;
-        Transform.LocalScale = new Vector3(1f, MathF.Max(1e-4f, _out * Length / ArtLength), 1f);
-        if (Alive(_sprite)) _sprite.Enabled = _out > 0f;
+        Transform.LocalScale = new Vector3(1f, MathF.Max(1e-4f, @out * Length / ArtLength), 1f);
+        if (Alive(sprite)) sprite.Enabled = @out > 0f;
     }
 }

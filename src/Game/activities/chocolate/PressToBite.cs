@@ -8,8 +8,8 @@ public sealed class PressToBite : GameComponent
 {
     // Never assigned: the press is converted at depth 0.
     private Vector3 screenPoint;
-    private Vector3 PressPoint;
-    private readonly BiteMarks BiteMasks;
+    private Vector3 pressPoint;
+    private readonly BiteMarks biteMasks;
 
     public event Action? FingerDown;
     // The drag's other two events, for listeners; a press-to-bite has no move or release to raise them for.
@@ -18,12 +18,12 @@ public sealed class PressToBite : GameComponent
     public event Action? FingerUp;
 #pragma warning restore CS0067
 
-    public PressToBite() => BiteMasks = new BiteMarks();
+    public PressToBite() => biteMasks = new BiteMarks();
 
     protected override void OnPressed()
     {
-        PressPoint = StepActions.PointerInWorld(screenPoint.Z);
-        BiteMasks.AddBiteMark(PressPoint.X, PressPoint.Y);
+        pressPoint = StepActions.PointerInWorld(screenPoint.Z);
+        biteMasks.AddBiteMark(pressPoint.X, pressPoint.Y);
         Cursor.Visible = false;
         FingerDown?.Invoke();
     }

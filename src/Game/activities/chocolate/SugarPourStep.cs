@@ -9,12 +9,12 @@ public abstract class SugarPourStep : ContactStep
 {
     public static readonly Vector2 AwayPosition = new(25.11f, 1.45f);
 
-    public SceneObject? SugarBottle;
-    public MotionPlayer? PourMotion;
-    public SceneObject? SugarInPan;
-    public SceneObject? NextUtensil;
-    public ParticleEmitter? StarBurst;
-    public SoundPlayer? PouringSound;
+    public SceneObject? SugarBottle { get; set; }
+    public MotionPlayer? PourMotion { get; set; }
+    public SceneObject? SugarInPan { get; set; }
+    public SceneObject? NextUtensil { get; set; }
+    public ParticleEmitter? StarBurst { get; set; }
+    public SoundPlayer? PouringSound { get; set; }
 
     protected override StepMatch Own => StepMatch.Name("sugar_coll");
     protected override StepMatch Entering => StepMatch.Name("pan_coll");

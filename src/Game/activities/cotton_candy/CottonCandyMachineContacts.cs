@@ -8,43 +8,42 @@ namespace Game.Activities.CottonCandy;
 /// </summary>
 public sealed class CottonCandyMachineContacts : GameComponent
 {
-    public MotionPlayer? SugarPour;
-    public SceneObject? SugarBottle;
-    public SceneObject? NextDragHintHand;
-    public SceneObject? ColourGrid;
-    public SceneObject?[] ColourBottles = Array.Empty<SceneObject?>();
-    public MotionPlayer?[] ColourPours = Array.Empty<MotionPlayer?>();
-    public SceneObject? BottleSpot;
-    public SceneObject? SwitchHintHand;
-    public SpriteButton? StartButton;
-    public ParticleEmitter? PourStarEffect;
-    public SoundPlayer? SparkleSound, PouringSound;
-    public SceneObject? SugarHeap;
-    public SceneObject?[] SugarGrains = Array.Empty<SceneObject?>();
-    public SpriteButton?[] ColourButtons = Array.Empty<SpriteButton?>();
+    public MotionPlayer? SugarPour { get; set; }
+    public SceneObject? SugarBottle { get; set; }
+    public SceneObject? NextDragHintHand { get; set; }
+    public SceneObject? ColourGrid { get; set; }
+    public SceneObject?[] ColourBottles { get; set; } = Array.Empty<SceneObject?>();
+    public MotionPlayer?[] ColourPours { get; set; } = Array.Empty<MotionPlayer?>();
+    public SceneObject? BottleSpot { get; set; }
+    public SceneObject? SwitchHintHand { get; set; }
+    public SpriteButton? StartButton { get; set; }
+    public ParticleEmitter? PourStarEffect { get; set; }
+    public SoundPlayer? SparkleSound { get; set; }
+    public SoundPlayer? PouringSound { get; set; }
+    public SceneObject? SugarHeap { get; set; }
+    public SceneObject?[] SugarGrains { get; set; } = Array.Empty<SceneObject?>();
+    public SpriteButton?[] ColourButtons { get; set; } = Array.Empty<SpriteButton?>();
     // Laid out in the editor but not used by the machine.
-    public MotionPlayer? BowlMotion;
-    public ParticleEmitter? MachineEffect;
 
     private static readonly StepMatch Own = StepMatch.Name(CottonCandyChain.MachineTrigger);
     private static readonly StepMatch Sugar = StepMatch.Name(CottonCandyChain.SugarBottle);
     private static readonly StepMatch Colour = StepMatch.Tag(CottonCandyChain.ColourBottleTag);
     private static readonly StepMatch StickContact = StepMatch.Name(CottonCandyChain.StickContact);
 
-    private int _stickContacts;
+    private int stickContacts;
 
     /// <summary>True while the stick's contact collider is inside this trigger.</summary>
-    public bool IsStickInside => _stickContacts > 0;
+    public bool IsStickInside => stickContacts > 0;
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (StickContact.Matches(Alive(other) ? other.Owner : null)) _stickContacts++;
+        if (StickContact.Matches(Alive(other) ? other.Owner : null)) stickContacts++;
         StartSequence(Contact(other));
     }
 
     protected override void OnTriggerExited(Collider other)
     {
-        if (StickContact.Matches(Alive(other) ? other.Owner : null) && _stickContacts > 0) _stickContacts--;
+        if (StickContact.Matches(Alive(other) ? other.Owner : null) && stickContacts > 0) stickContacts--;
     }
 
     private IEnumerator<Wait> Contact(Collider other)

@@ -3,7 +3,9 @@ namespace Game.Activities.CottonCandy;
 /// <summary>The machine's switch pictures: starting shows the stop button; stopping hides both and the hint.</summary>
 public sealed class CottonCandyMachineSwitch : GameComponent
 {
-    public SceneObject? StopButton, StartButton, SwitchHintHand;
+    public SceneObject? StopButton { get; set; }
+    public SceneObject? StartButton { get; set; }
+    public SceneObject? SwitchHintHand { get; set; }
 
     public void SwitchOn() => StartSequence(SwitchOnSteps());
 

@@ -16,40 +16,54 @@ public sealed partial class CottonCandyScene : GameComponent
 
     public static CottonCandyScene? Current;
 
-    public SceneObject? StopButton, StartButton;
-    public SceneObject? SwitchHintHand;
-    public MotionPlayer? BowlMotion, LampMotion;
-    public SceneObject? SugarCap;
-    public SceneObject? CapHintHand;
-    public SceneObject? NextDragHintHand;
-    public SceneObject? SugarBottle;
-    public SceneObject?[] ColourBottles = Array.Empty<SceneObject?>();
-    public SceneObject?[] ColourPours = Array.Empty<SceneObject?>();
-    public SceneObject?[] StartingFloss = Array.Empty<SceneObject?>();
-    public SceneObject?[] BowlFloss = Array.Empty<SceneObject?>();
-    public SceneObject? ColourGrid;
-    public SceneObject? ColourCapButton;
-    public SceneObject? Stick;
-    public SpriteButton?[] ColourButtons = Array.Empty<SpriteButton?>();
-    public SpriteDrawer?[] StickShapeSprites = Array.Empty<SpriteDrawer?>();
-    public SceneObject?[] StickShapeObjects = Array.Empty<SceneObject?>();
-    public SpriteDrawer?[] BearShapeSprites = Array.Empty<SpriteDrawer?>(), BirdShapeSprites = Array.Empty<SpriteDrawer?>(),
-        HeartShapeSprites = Array.Empty<SpriteDrawer?>(), RoundShapeSprites = Array.Empty<SpriteDrawer?>(), UnicornShapeSprites = Array.Empty<SpriteDrawer?>();
-    public SceneObject?[] BearShapeObjects = Array.Empty<SceneObject?>(), BirdShapeObjects = Array.Empty<SceneObject?>(),
-        HeartShapeObjects = Array.Empty<SceneObject?>(), RoundShapeObjects = Array.Empty<SceneObject?>(), UnicornShapeObjects = Array.Empty<SceneObject?>();
-    public SoundPlayer? ClickSound, BurstSound, MachineHum, PickStickPrompt, OpenCapPrompt, CapSound;
-    public ParticleEmitter? HitEffect, SparkleEffect, StarEffect;
-    public ParticleEmitter? MachineCentreEffect;
-    public Vector3 TouchPoint;
-    public SceneObject? DecorationBackground, DecorationArea;
-    public SceneObject? CameraRig;
+    public SceneObject? StopButton { get; set; }
+    public SceneObject? StartButton { get; set; }
+    public SceneObject? SwitchHintHand { get; set; }
+    public MotionPlayer? BowlMotion { get; set; }
+    public MotionPlayer? LampMotion { get; set; }
+    public SceneObject? SugarCap { get; set; }
+    public SceneObject? CapHintHand { get; set; }
+    public SceneObject? NextDragHintHand { get; set; }
+    public SceneObject? SugarBottle { get; set; }
+    public SceneObject?[] ColourBottles { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] ColourPours { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] StartingFloss { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] BowlFloss { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject? ColourGrid { get; set; }
+    public SceneObject? ColourCapButton { get; set; }
+    public SceneObject? Stick { get; set; }
+    public SpriteButton?[] ColourButtons { get; set; } = Array.Empty<SpriteButton?>();
+    public SpriteDrawer?[] StickShapeSprites { get; set; } = Array.Empty<SpriteDrawer?>();
+    public SceneObject?[] StickShapeObjects { get; set; } = Array.Empty<SceneObject?>();
+    public SpriteDrawer?[] BearShapeSprites { get; set; } = Array.Empty<SpriteDrawer?>();
+    public SpriteDrawer?[] BirdShapeSprites { get; set; } = Array.Empty<SpriteDrawer?>();
+    public SpriteDrawer?[] HeartShapeSprites { get; set; } = Array.Empty<SpriteDrawer?>();
+    public SpriteDrawer?[] RoundShapeSprites { get; set; } = Array.Empty<SpriteDrawer?>();
+    public SpriteDrawer?[] UnicornShapeSprites { get; set; } = Array.Empty<SpriteDrawer?>();
+    public SceneObject?[] BearShapeObjects { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] BirdShapeObjects { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] HeartShapeObjects { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] RoundShapeObjects { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] UnicornShapeObjects { get; set; } = Array.Empty<SceneObject?>();
+    public SoundPlayer? ClickSound { get; set; }
+    public SoundPlayer? BurstSound { get; set; }
+    public SoundPlayer? MachineHum { get; set; }
+    public SoundPlayer? PickStickPrompt { get; set; }
+    public SoundPlayer? OpenCapPrompt { get; set; }
+    public SoundPlayer? CapSound { get; set; }
+    public ParticleEmitter? HitEffect { get; set; }
+    public ParticleEmitter? SparkleEffect { get; set; }
+    public ParticleEmitter? StarEffect { get; set; }
+    public ParticleEmitter? MachineCentreEffect { get; set; }
+    private Vector3 touchPoint;
+    public SceneObject? DecorationBackground { get; set; }
+    public SceneObject? DecorationArea { get; set; }
+    public SceneObject? CameraRig { get; set; }
     /// <summary>A curtain of floss that passes over the view while the camera rig moves (local to the rig), and its whoosh.</summary>
-    public SceneObject? Curtain;
-    public SoundPlayer? WhooshSound;
+    public SceneObject? Curtain { get; set; }
+    public SoundPlayer? WhooshSound { get; set; }
     // Laid out in the editor but not used by the scene.
-    public MotionPlayer?[] ColourBottleMotions = Array.Empty<MotionPlayer?>();
-    public ParticleEmitter? BottleStarEffect;
-    public SceneObject? SecondBackground;
+    private MotionPlayer?[] colourBottleMotions = Array.Empty<MotionPlayer?>();
 
     /// <summary>True while the machine runs: its stop button is shown.</summary>
     public bool IsMachineRunning => Alive(StopButton) && StopButton!.IsShown;
@@ -83,7 +97,7 @@ public sealed partial class CottonCandyScene : GameComponent
     public IEnumerator<Wait> PlaySparkleBurst() => Burst(SparkleEffect);
     public IEnumerator<Wait> PlayStarBurst() => Burst(StarEffect);
 
-    private IEnumerator<Wait> Burst(ParticleEmitter? effect) => TouchBurst.Run(0.01f, ClickSound, BurstSound, effect, w => TouchPoint = w);
+    private IEnumerator<Wait> Burst(ParticleEmitter? effect) => TouchBurst.Run(0.01f, ClickSound, BurstSound, effect, w => touchPoint = w);
 
     private static void Play(SoundPlayer? s)
     {

@@ -12,28 +12,28 @@ public sealed class DecorationGrid : GameComponent
     public static readonly Vector2 PanelOpen = new(8.3f, 0f), PanelAway = new(23.3f, 0f);
     public static readonly Vector2 OkIn = new(14.22f, 0f), OkOut = new(-10f, 0f);
 
-    public SceneObject? WholeGrid;
-    public SceneObject?[] Panels = Array.Empty<SceneObject?>();
-    public SceneObject?[] CandyTemplates = Array.Empty<SceneObject?>();
-    public SceneObject?[] SparkleTemplates = Array.Empty<SceneObject?>();
-    public SceneObject?[] RibbonTemplates = Array.Empty<SceneObject?>();
-    public SceneObject?[] DecoratedSticks = Array.Empty<SceneObject?>();
-    public SceneObject? OkButton;
-    public SceneObject? PlainStick;
-    public SceneObject? TapToEatText;
-    public int NextToppingOrder = FirstToppingOrder;
-    public bool CandyChosen, SparkleChosen, RibbonChosen, StickChosen;
-    public SoundPlayer? EatPrompt;
-    public SoundPlayer? ClickSound;
-    public SceneObject? Background;
-    public SceneObject? LastTopping;
-    public SceneObject?[] PlacedToppings = Array.Empty<SceneObject?>();
+    public SceneObject? WholeGrid { get; set; }
+    public SceneObject?[] Panels { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] CandyTemplates { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] SparkleTemplates { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] RibbonTemplates { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject?[] DecoratedSticks { get; set; } = Array.Empty<SceneObject?>();
+    public SceneObject? OkButton { get; set; }
+    public SceneObject? PlainStick { get; set; }
+    public SceneObject? TapToEatText { get; set; }
+    private int nextToppingOrder = FirstToppingOrder;
+    private bool candyChosen, sparkleChosen, ribbonChosen, stickChosen;
+    public SoundPlayer? EatPrompt { get; set; }
+    public SoundPlayer? ClickSound { get; set; }
+    public SceneObject? Background { get; set; }
+    private SceneObject? lastTopping;
+    private SceneObject?[] placedToppings = Array.Empty<SceneObject?>();
     /// <summary>How far apart repeated copies of one topping land, so each tap shows a new one (world units).</summary>
-    public float ScatterStep = 0.3f;
+    private float scatterStep = 0.3f;
     public const float RibbonStep = 0.42f;
     public const int RibbonsOnStick = 4;
 
-    private readonly Dictionary<SceneObject, int> _copies = new();
+    private readonly Dictionary<SceneObject, int> copies = new();
 
     public void OpenCategory(int j) => StartSequence(OpenCategorySteps(j));
 
@@ -53,24 +53,24 @@ public sealed class DecorationGrid : GameComponent
         if (Alive(open)) StepActions.MoveLocal(open!, PanelOpen.X, PanelOpen.Y, 1.1f);
     }
 
-    public void AddCandy(int act) => StartSequence(AddToppingSteps(CandyTemplates, act, () => CandyChosen = true));
-    public void AddSparkle(int act) => StartSequence(AddToppingSteps(SparkleTemplates, act, () => SparkleChosen = true));
-    public void AddRibbon(int act) => StartSequence(AddToppingSteps(RibbonTemplates, act, () => RibbonChosen = true, downTheStick: true));
+    public void AddCandy(int act) => StartSequence(AddToppingSteps(CandyTemplates, act, () => candyChosen = true));
+    public void AddSparkle(int act) => StartSequence(AddToppingSteps(SparkleTemplates, act, () => sparkleChosen = true));
+    public void AddRibbon(int act) => StartSequence(AddToppingSteps(RibbonTemplates, act, () => ribbonChosen = true, downTheStick: true));
 
     private IEnumerator<Wait> AddToppingSteps(SceneObject?[] templates, int act, Action used, bool downTheStick = false)
     {
         yield return Wait.Seconds(0.0001f);
         PlayClick();
-        NextToppingOrder++;
+        nextToppingOrder++;
         foreach (var t in templates) StepActions.Hide(t);
         var template = act >= 1 && act <= templates.Length ? templates[act - 1] : null;
         if (Alive(template))
         {
-            if (template!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Order = NextToppingOrder;
-            LastTopping = Copy(template, template.Transform.Parent);
-            LastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
-            LastTopping.SetShown(true);
-            PopIn(LastTopping);
+            if (template!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Order = nextToppingOrder;
+            lastTopping = Copy(template, template.Transform.Parent);
+            lastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
+            lastTopping.SetShown(true);
+            PopIn(lastTopping);
         }
         used();
         StartSequence(BringOkButton());
@@ -82,12 +82,12 @@ public sealed class DecorationGrid : GameComponent
     /// </summary>
     private Vector3 ScatterOffset(SceneObject template, bool downTheStick)
     {
-        _copies.TryGetValue(template, out int n);
-        _copies[template] = n + 1;
+        copies.TryGetValue(template, out int n);
+        copies[template] = n + 1;
         if (downTheStick) return new Vector3(0, -RibbonStep * (n % RibbonsOnStick), 0);
         if (n == 0) return Vector3.Zero;
         float angle = n * 2.39996f;   // the golden angle, in radians
-        float r = ScatterStep * MathF.Sqrt(n);
+        float r = scatterStep * MathF.Sqrt(n);
         return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), 0);
     }
 
@@ -104,11 +104,11 @@ public sealed class DecorationGrid : GameComponent
     {
         yield return Wait.Seconds(0.0001f);
         PlayClick();
-        NextToppingOrder++;
+        nextToppingOrder++;
         foreach (var s in DecoratedSticks) StepActions.Hide(s);
         if (act >= 1 && act <= DecoratedSticks.Length) StepActions.Show(DecoratedSticks[act - 1]);
         if (Alive(PlainStick) && PlainStick!.GetComponent<SpriteDrawer>() is { } plain) plain.Enabled = false;
-        StickChosen = true;
+        stickChosen = true;
         StartSequence(BringOkButton());
     }
 
@@ -116,7 +116,7 @@ public sealed class DecorationGrid : GameComponent
     {
         yield return Wait.Seconds(0.1f);
         PlayClick();
-        if (!(CandyChosen && SparkleChosen && RibbonChosen && StickChosen)) yield break;
+        if (!(candyChosen && sparkleChosen && ribbonChosen && stickChosen)) yield break;
         if (Alive(OkButton)) StepActions.MoveLocal(OkButton!, OkIn.X, OkIn.Y, 1.1f);
         CrossSceneState.Current.CottonCandyReadyToEat = 1;
     }
@@ -132,8 +132,8 @@ public sealed class DecorationGrid : GameComponent
         if (Alive(PlainStick) && PlainStick!.GetComponent<BoxCollider3D>() is { } box) box.Size = new Vector3(4.2f, 3.52f, 5f);
         if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, 0f, 2.1f);
         if (Alive(EatPrompt)) EatPrompt!.Play();
-        PlacedToppings = SceneObject.FindAllTagged(CottonCandyChain.ToppingTag);
-        foreach (var item in PlacedToppings)
+        placedToppings = SceneObject.FindAllTagged(CottonCandyChain.ToppingTag);
+        foreach (var item in placedToppings)
             if (Alive(item) && item!.GetComponent<BoxCollider3D>() is { } c) c.Enabled = false;
         if (Alive(Background))
         {

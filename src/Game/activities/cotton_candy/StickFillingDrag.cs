@@ -17,23 +17,27 @@ public sealed class StickFillingDrag : GameComponent
     /// <summary>Seconds of stillness after which the winding sound stops.</summary>
     public const float QuietAfter = 0.15f;
 
-    public SoundPlayer? WindingSound;
-    public SceneObject? DraggedStick;
-    public SceneObject? StickContact;
-    public SceneObject? StopButton, StartButton;
-    public SceneObject? NextStepButton;
+    public SoundPlayer? WindingSound { get; set; }
+    public SceneObject? DraggedStick { get; set; }
+    public SceneObject? StickContact { get; set; }
+    public SceneObject? StopButton { get; set; }
+    public SceneObject? StartButton { get; set; }
+    public SceneObject? NextStepButton { get; set; }
     /// <summary>The machine's trigger, which knows whether the stick's contact collider is in the bowl.</summary>
-    public CottonCandyMachineContacts? Machine;
+    public CottonCandyMachineContacts? Machine { get; set; }
     /// <summary>The world rectangle the stick is held to while filling and on release.</summary>
-    public float MaxX, MinX, MaxY, MinY;
-    public float ShapeFill;
-    public float BowlFill = 1f;
-    public float FillPerUnit = DefaultFillPerUnit;
+    public float MaxX { get; set; }
+    public float MinX { get; set; }
+    public float MaxY { get; set; }
+    public float MinY { get; set; }
+    private float shapeFill;
+    private float bowlFill = 1f;
+    private float fillPerUnit = DefaultFillPerUnit;
 
     private Vector3 screenPoint;
     private Vector3 offset;
-    private float _sinceStir = float.PositiveInfinity;
-    private float _shape, _bowl = 1f;
+    private float sinceStir = float.PositiveInfinity;
+    private float shape, bowl = 1f;
     /// <summary>Time constant of the floss following the stirring, in seconds.</summary>
     public const float FollowSeconds = 0.2f;
 
@@ -62,16 +66,16 @@ public sealed class StickFillingDrag : GameComponent
         HoldInRectangle();
         float moved = MathF.Min(Vector2.Distance(new Vector2(before.X, before.Y), new Vector2(Transform.Position.X, Transform.Position.Y)), MaxStepUnits);
         if (moved <= 0f || !IsSpinning()) return;
-        ShapeFill += FillPerUnit * moved;
-        BowlFill = MathF.Max(0f, BowlFill - FillPerUnit * moved);
-        _sinceStir = 0f;
+        shapeFill += fillPerUnit * moved;
+        bowlFill = MathF.Max(0f, bowlFill - fillPerUnit * moved);
+        sinceStir = 0f;
         var scene = CottonCandyScene.Current!;
         var shapes = scene.StickShapeSprites;
         for (int i = 0; i < shapes.Length; i++)
         {
             var shape = shapes[i];
             if (!Alive(shape)) continue;
-            if (ShapeFill < 1f || shape!.Transform.LocalScale.X < 0.95f)
+            if (shapeFill < 1f || shape!.Transform.LocalScale.X < 0.95f)
             {
                 if (Alive(WindingSound) && !WindingSound!.IsPlaying) WindingSound.Play();
             }
@@ -94,28 +98,28 @@ public sealed class StickFillingDrag : GameComponent
 
     protected override void Update()
     {
-        _sinceStir += GameTime.Delta;
-        if (_sinceStir > QuietAfter && Alive(WindingSound) && WindingSound!.IsPlaying) WindingSound.Stop();
+        sinceStir += GameTime.Delta;
+        if (sinceStir > QuietAfter && Alive(WindingSound) && WindingSound!.IsPlaying) WindingSound.Stop();
         ShowFloss(GameTime.Delta);
     }
 
     /// <summary>
-    /// The floss on the stick and in the bowl follow <see cref="ShapeFill"/> and <see cref="BowlFill"/> closely (a fifth
+    /// The floss on the stick and in the bowl follow <see cref="shapeFill"/> and <see cref="bowlFill"/> closely (a fifth
     /// of a second behind), so the candy swells smoothly with the stirring and settles when the stick stops.
     /// </summary>
     private void ShowFloss(float dt)
     {
         var scene = CottonCandyScene.Current;
         if (!Alive(scene)) return;
-        float toShape = MathF.Min(ShapeFill, 1f), toBowl = MathF.Max(BowlFill, 0f);
-        if (MathF.Abs(toShape - _shape) < 1e-4f && MathF.Abs(toBowl - _bowl) < 1e-4f) return;
+        float toShape = MathF.Min(shapeFill, 1f), toBowl = MathF.Max(bowlFill, 0f);
+        if (MathF.Abs(toShape - shape) < 1e-4f && MathF.Abs(toBowl - bowl) < 1e-4f) return;
         float k = 1f - MathF.Exp(-dt / FollowSeconds);
-        _shape = MathF.Abs(toShape - _shape) < 1e-3f ? toShape : _shape + (toShape - _shape) * k;
-        _bowl = MathF.Abs(toBowl - _bowl) < 1e-3f ? toBowl : _bowl + (toBowl - _bowl) * k;
+        shape = MathF.Abs(toShape - shape) < 1e-3f ? toShape : shape + (toShape - shape) * k;
+        bowl = MathF.Abs(toBowl - bowl) < 1e-3f ? toBowl : bowl + (toBowl - bowl) * k;
         foreach (var shape in scene!.StickShapeSprites)
-            if (Alive(shape)) shape!.Transform.LocalScale = new Vector3(_shape, _shape, 1f);
+            if (Alive(shape)) shape!.Transform.LocalScale = new Vector3(this.shape, this.shape, 1f);
         foreach (var floss in scene.BowlFloss)
-            if (Alive(floss)) floss!.Transform.LocalScale = new Vector3(_bowl, _bowl, 1f);
+            if (Alive(floss)) floss!.Transform.LocalScale = new Vector3(bowl, bowl, 1f);
     }
 
     /// <summary>Floss is spun only with the stick's tip in the bowl and the machine running.</summary>
@@ -129,7 +133,7 @@ public sealed class StickFillingDrag : GameComponent
     {
         Log.Info("1 is fill");
         CrossSceneState.Current.StickCollectsFloss = 0;
-        ShapeFill = _shape = 1f;
+        shapeFill = this.shape = 1f;
         shape.Transform.LocalScale = new Vector3(1f, 1f, shape.Transform.LocalScale.Z);
         if (Alive(WindingSound)) WindingSound!.Stop();
         if (Alive(NextStepButton)) StepActions.MoveLocal(NextStepButton!, 0f, 0f, 1.6f);

@@ -13,21 +13,21 @@ public sealed class ToppingsAndBites : GameComponent
 
     public static ToppingsAndBites? Current;
 
-    public SoundPlayer? BiteSound;
-    public SoundPlayer? BurstSound;
-    public ParticleEmitter? BurstEffect;
-    public Vector3 TouchPoint;
-    public SceneObject? ToppingsParent;
-    public BoxCollider3D[] ToppingColliders = Array.Empty<BoxCollider3D>();
-    public SceneObject? BiteMarkTemplate;
-    public Vector3 LastBitePosition;
-    public int BiteCount;
-    public bool IsEating;
+    public SoundPlayer? BiteSound { get; set; }
+    public SoundPlayer? BurstSound { get; set; }
+    public ParticleEmitter? BurstEffect { get; set; }
+    private Vector3 touchPoint;
+    public SceneObject? ToppingsParent { get; set; }
+    private BoxCollider3D[] toppingColliders = Array.Empty<BoxCollider3D>();
+    public SceneObject? BiteMarkTemplate { get; set; }
+    private Vector3 lastBitePosition;
+    private int biteCount;
     /// <summary>Where thrown-away toppings fly to (none: they vanish where they leave the candy).</summary>
-    public SceneObject? Bin;
-    public SoundPlayer? ThrowSound;
+    public SceneObject? Bin { get; set; }
+    public SoundPlayer? ThrowSound { get; set; }
     /// <summary>The part of the candy bite marks land on, in the stick's own units (a tap elsewhere bites its nearest point).</summary>
-    public Vector2 BiteAreaMin = new(float.NegativeInfinity, float.NegativeInfinity), BiteAreaMax = new(float.PositiveInfinity, float.PositiveInfinity);
+    public Vector2 BiteAreaMin { get; set; } = new(float.NegativeInfinity, float.NegativeInfinity);
+    public Vector2 BiteAreaMax { get; set; } = new(float.PositiveInfinity, float.PositiveInfinity);
 
     private static readonly StepMatch Candy = StepMatch.Tag(CottonCandyChain.CandyTag), Topping = StepMatch.Tag(CottonCandyChain.ToppingTag);
 
@@ -65,22 +65,22 @@ public sealed class ToppingsAndBites : GameComponent
         if (CrossSceneState.Current.CottonCandyReadyToEat != 1) return;
         if (Alive(ToppingsParent) && ToppingsParent!.Transform.ChildCount > 0)
         {
-            ToppingColliders = ToppingsParent.GetComponentsInChildren<BoxCollider3D>();
-            foreach (var c in ToppingColliders) c.Enabled = false;
+            toppingColliders = ToppingsParent.GetComponentsInChildren<BoxCollider3D>();
+            foreach (var c in toppingColliders) c.Enabled = false;
         }
         if (!PlayerInput.PrimaryTouchBeganThisFrame) return;
-        BiteCount++;
+        biteCount++;
         if (Alive(BiteSound)) BiteSound!.Play();
-        StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => TouchPoint = w));
+        StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => touchPoint = w));
         var ray = Camera.Main!.ScreenRay(PlayerInput.PointerPosition);
-        LastBitePosition = ClampToCandy(new Vector3(ray.Origin.X, ray.Origin.Y, 0));
+        lastBitePosition = ClampToCandy(new Vector3(ray.Origin.X, ray.Origin.Y, 0));
         if (Alive(BiteMarkTemplate))
         {
-            var mark = Copy(BiteMarkTemplate!, LastBitePosition, Transform.LocalRotation);
+            var mark = Copy(BiteMarkTemplate!, lastBitePosition, Transform.LocalRotation);
             mark.SetShown(true);
             mark.Transform.SetParent(Transform, true);
         }
-        if (BiteCount == BitesToFinish)
+        if (biteCount == BitesToFinish)
         {
             SharedNextButton.Reveal();
             StartSequence(CoinAward.Burst(Transform));

@@ -5,54 +5,54 @@ namespace Game.Activities.MiniGame;
 /// ("up_collider") ends the game. It hovers until the first tap, so that a child can get ready.
 ///
 /// The flight is worked out from game time, not from frames: between two flaps the bird follows the exact
-/// parabola of its flap speed and <see cref="Gravity"/>, and each frame hands the body the mean velocity of
+/// parabola of its flap speed and <see cref="gravity"/>, and each frame hands the body the mean velocity of
 /// that frame's stretch of it. The same taps at the same game times give the same flight at any frame rate.
 /// </summary>
 public sealed class Bird : GameComponent
 {
     /// <summary>The push of one flap, as a force over one physics step (newtons): flap speed = upForce / mass × fixed step.</summary>
-    public float FlapForce = 190f;
+    private float flapForce = 190f;
     /// <summary>World units per second squared.</summary>
-    public float Gravity = 9f;
-    public bool IsDead;
-    public MotionPlayer? Motion;
-    public PhysicsBody? Body;
-    public SoundPlayer? FlapSound;
+    private float gravity = 9f;
+    public bool IsDead { get; set; }
+    public MotionPlayer? Motion { get; set; }
+    private PhysicsBody? body;
+    public SoundPlayer? FlapSound { get; set; }
     /// <summary>Sound of the crash.</summary>
-    public SoundPlayer? CrashSound;
+    public SoundPlayer? CrashSound { get; set; }
     /// <summary>The drawing, tilted with the flight (the hit circle stays upright).</summary>
-    public Transform? Drawing;
+    public Transform? Drawing { get; set; }
     /// <summary>The hint shown until the first tap.</summary>
-    public SceneObject? TapHint;
+    public SceneObject? TapHint { get; set; }
 
     /// <summary>Upward speed in world units per second at the start of the coming frame.</summary>
     public float VerticalSpeed { get; private set; }
     /// <summary>False until the first tap: the bird hovers.</summary>
     public bool IsFlying { get; private set; }
 
-    public float FlapSpeed => FlapForce / (Alive(Body) && Body.Mass > 0 ? Body.Mass : 1f) * GameTime.FixedDelta;
+    public float FlapSpeed => flapForce / (Alive(body) && body.Mass > 0 ? body.Mass : 1f) * GameTime.FixedDelta;
 
     protected override void OnStarted()
     {
         Motion = GetComponent<MotionPlayer>();
-        Body = GetComponent<PhysicsBody>();
+        body = GetComponent<PhysicsBody>();
         // The bird falls by the law above, not by the physics' own stepping.
-        if (Alive(Body)) Body.GravityScale = 0f;
+        if (Alive(body)) body.GravityScale = 0f;
         if (Alive(AdConfiguration.Current)) AdConfiguration.Current.HideBanner();
     }
 
     protected override void Update()
     {
-        if (IsDead || !Alive(Body)) return;
+        if (IsDead || !Alive(body)) return;
         if (PlayerInput.PointerWentDown(0) || PlayerInput.PrimaryTouchBeganThisFrame) Flap();
         if (!IsFlying)
         {
-            Body.Velocity = Vector2.Zero;
+            body.Velocity = Vector2.Zero;
             return;
         }
         float dt = GameTime.Delta;
-        Body.Velocity = new Vector2(0, VerticalSpeed - Gravity * dt * 0.5f);
-        VerticalSpeed -= Gravity * dt;
+        body.Velocity = new Vector2(0, VerticalSpeed - gravity * dt * 0.5f);
+        VerticalSpeed -= gravity * dt;
     }
 
     protected override void AfterUpdate()
@@ -67,7 +67,7 @@ public sealed class Bird : GameComponent
         IsFlying = true;
         if (Alive(TapHint)) TapHint.SetShown(false);
         if (Alive(Motion)) Motion.Trigger("Flap");
-        Body!.Velocity = Vector2.Zero;
+        body!.Velocity = Vector2.Zero;
         VerticalSpeed = FlapSpeed;
         if (Alive(FlapSound)) FlapSound.Play();
         Log.Info("bird_fly");
@@ -84,7 +84,7 @@ public sealed class Bird : GameComponent
             return;
         }
         Log.Info("What was that");
-        Body!.Velocity = Vector2.Zero;
+        body!.Velocity = Vector2.Zero;
         VerticalSpeed = 0;
         IsDead = true;
         if (Alive(Motion)) Motion.Trigger("Die");

@@ -13,39 +13,39 @@ public sealed class BirdCandyPickup : GameComponent
     /// <summary>Seconds from a contact to the take, and from the take to the candy's return.</summary>
     public const float TakeDelay = 0.1f, ReturnDelay = 4.5f;
 
-    public ParticleEmitter? CandyBurst, BirdBurst;
-    public SoundPlayer? PickupSound;
+    public ParticleEmitter? CandyBurst { get; set; }
+    public ParticleEmitter? BirdBurst { get; set; }
+    public SoundPlayer? PickupSound { get; set; }
     /// <summary>Candies taken in this scene.</summary>
-    public int CandiesTaken;
+    public int CandiesTaken { get; set; }
     // Kept from the scene editor; nothing reads them.
-    public SceneObject? BirdObject, FirstGround, SecondGround, CompletePopup;
 
     private struct Pending
     {
-        public Collider Contact;
-        public SpriteDrawer? CandySprite;
+        public Collider Contact { get; set; }
+        public SpriteDrawer? CandySprite { get; set; }
         /// <summary>Game time (s) of the next step: the take, or the return once taken.</summary>
-        public double DueTime;
-        public bool IsTaken;
+        public double DueTime { get; set; }
+        public bool IsTaken { get; set; }
     }
 
-    private readonly List<Pending> _pending = new(8);
+    private readonly List<Pending> pending = new(8);
 
     protected override void OnStarted() => CandiesTaken = 0;
 
     protected override void OnTriggerEntered(Collider other)
-        => _pending.Add(new Pending { Contact = other, DueTime = GameTime.SecondsPrecise + TakeDelay });
+        => pending.Add(new Pending { Contact = other, DueTime = GameTime.SecondsPrecise + TakeDelay });
 
     protected override void Update()
     {
         double now = GameTime.SecondsPrecise;
         int kept = 0;
-        for (int i = 0; i < _pending.Count; i++)
+        for (int i = 0; i < pending.Count; i++)
         {
-            var p = _pending[i];
-            if (now < p.DueTime - 1e-9 || (p.IsTaken ? Return(p) : Take(ref p, now))) _pending[kept++] = p;
+            var p = pending[i];
+            if (now < p.DueTime - 1e-9 || (p.IsTaken ? Return(p) : Take(ref p, now))) pending[kept++] = p;
         }
-        _pending.RemoveRange(kept, _pending.Count - kept);
+        pending.RemoveRange(kept, pending.Count - kept);
     }
 
     /// <summary>The take; false when the contact was not with a candy (nothing more to do).</summary>

@@ -9,19 +9,19 @@ public sealed class BirdGame : GameComponent
 {
     public static BirdGame? Current;
 
-    public TextLabel? ScoreLabel;
-    public SceneObject? GameOverText;
-    public int Score;
-    public bool IsOver;
+    public TextLabel? ScoreLabel { get; set; }
+    public SceneObject? GameOverText { get; set; }
+    public int Score { get; set; }
+    public bool IsOver { get; set; }
     /// <summary>Horizontal velocity of everything that scrolls, in world units per second (negative: to the left).</summary>
-    public float ScrollSpeed = -1.5f;
+    public float ScrollSpeed { get; set; } = -1.5f;
 
     /// <summary>The score shown big on the game-over popup.</summary>
-    public TextLabel? FinalScoreLabel;
+    public TextLabel? FinalScoreLabel { get; set; }
     /// <summary>Sound of a point.</summary>
-    public SoundPlayer? PointSound;
+    public SoundPlayer? PointSound { get; set; }
     /// <summary>The score's pill, which bounces at each point.</summary>
-    public SceneObject? ScorePill;
+    public SceneObject? ScorePill { get; set; }
 
     /// <summary>The score's bounce back to its size after a point.</summary>
     private static readonly TweenArgs PillBack = new() { X = 1f, Y = 1f, Time = 0.3f, Ease = Easing.OutBack };

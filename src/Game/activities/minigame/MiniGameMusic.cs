@@ -6,7 +6,7 @@ namespace Game.Activities.MiniGame;
 /// </summary>
 public sealed class MiniGameMusic : GameComponent
 {
-    public SoundPlayer? Music;
+    public SoundPlayer? Music { get; set; }
 
     protected override void OnStarted()
     {

@@ -3,20 +3,20 @@ namespace Game.Activities.MiniGame;
 /// <summary>A ground piece that jumps ahead by two of its widths once it has slid out on the left; two side by side make an endless ground.</summary>
 public sealed class RepeatingGround : GameComponent
 {
-    public BoxCollider? GroundBox;
+    private BoxCollider? groundBox;
     /// <summary>The collider's width in world units.</summary>
-    public float GroundWidth;
+    private float groundWidth;
 
     protected override void OnCreated()
     {
-        GroundBox = GetComponent<BoxCollider>();
-        if (Alive(GroundBox)) GroundWidth = GroundBox.Size.X * Transform.WorldScale.X;
+        groundBox = GetComponent<BoxCollider>();
+        if (Alive(groundBox)) groundWidth = groundBox.Size.X * Transform.WorldScale.X;
     }
 
     protected override void Update()
     {
         var p = Transform.Position;
-        if (p.X < -GroundWidth)
-            Transform.Position = new Vector3(p.X + 2f * GroundWidth, p.Y, 0);
+        if (p.X < -groundWidth)
+            Transform.Position = new Vector3(p.X + 2f * groundWidth, p.Y, 0);
     }
 }

@@ -6,21 +6,21 @@ namespace Game.Activities.MiniGame;
 /// </summary>
 public sealed class ScrollingObject : GameComponent
 {
-    public PhysicsBody? Body;
-    public SceneObject? RetryPopup;
-    public SceneObject? PauseButton;
+    private PhysicsBody? body;
+    public SceneObject? RetryPopup { get; set; }
+    public SceneObject? PauseButton { get; set; }
 
     protected override void OnStarted()
     {
-        Body = GetComponent<PhysicsBody>();
-        if (Alive(Body) && Alive(BirdGame.Current)) Body.Velocity = new Vector2(BirdGame.Current.ScrollSpeed, 0);
+        body = GetComponent<PhysicsBody>();
+        if (Alive(body) && Alive(BirdGame.Current)) body.Velocity = new Vector2(BirdGame.Current.ScrollSpeed, 0);
     }
 
     protected override void Update()
     {
         var game = BirdGame.Current;
         if (!Alive(game) || !game.IsOver) return;
-        if (Alive(Body)) Body.Velocity = Vector2.Zero;
+        if (Alive(body)) body.Velocity = Vector2.Zero;
         if (Alive(RetryPopup)) RetryPopup.SetShown(true);
         if (Alive(PauseButton)) PauseButton.SetShown(false);
         var bird = SceneObject.FindNamed("Bird")?.GetComponent<PhysicsBody>();

@@ -8,17 +8,17 @@ namespace Game.Activities.MiniGame;
 public sealed class ScrollingSky : GameComponent
 {
     /// <summary>Drawing widths per second.</summary>
-    public float Speed = 0.02f;
-    public Vector2 SavedOffset;
+    public float Speed { get; set; } = 0.02f;
+    private Vector2 savedOffset;
 
-    private Material? _material;
-    private double _startTime;
+    private Material? material;
+    private double startTime;
 
     protected override void OnStarted()
     {
-        _material = GetComponent<SpriteDrawer>()?.Material;
-        if (_material is not null) SavedOffset = _material.TextureOffset;
-        _startTime = GameTime.SecondsPrecise;
+        material = GetComponent<SpriteDrawer>()?.Material;
+        if (material is not null) savedOffset = material.TextureOffset;
+        startTime = GameTime.SecondsPrecise;
         foreach (var name in new[] { "collision", "partical1" })
         {
             var effect = SceneObject.FindNamed(name)?.GetComponent<ParticleEmitter>();
@@ -30,14 +30,14 @@ public sealed class ScrollingSky : GameComponent
 
     protected override void Update()
     {
-        if (_material is null) return;
-        double t = (GameTime.SecondsPrecise - _startTime) * Speed;
+        if (material is null) return;
+        double t = (GameTime.SecondsPrecise - startTime) * Speed;
         float x = (float)(t - Math.Floor(t));
-        _material.TextureOffset = new Vector2(x, 0);
+        material.TextureOffset = new Vector2(x, 0);
     }
 
     protected override void OnDisabled()
     {
-        if (_material is not null) _material.TextureOffset = SavedOffset;
+        if (material is not null) material.TextureOffset = savedOffset;
     }
 }

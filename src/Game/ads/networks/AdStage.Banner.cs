@@ -14,66 +14,66 @@ public sealed partial class AdStage
 
     private const float CheckEvery = 0.2f;
 
-    private SceneObject _bannerCanvas = null!;
-    private SceneObject? _banner;
-    private object? _bannerOwner;
-    private AdPosition _bannerAt;
-    private float _sinceCheck;
+    private SceneObject bannerCanvas = null!;
+    private SceneObject? banner;
+    private object? bannerOwner;
+    private AdPosition bannerAt;
+    private float sinceCheck;
 
     /// <summary>Where the banner strip is now (design pixels from the screen centre), or null when it is not showing.</summary>
     public static (Vector2 centre, Vector2 size)? BannerBounds
-        => Alive(s_instance) && Alive(s_instance._banner) && s_instance._banner.IsShown
-            ? (new Vector2(s_instance._banner.Transform.LocalPosition.X, s_instance._banner.Transform.LocalPosition.Y), BannerSize(s_instance._bannerType))
+        => Alive(s_instance) && Alive(s_instance.banner) && s_instance.banner.IsShown
+            ? (new Vector2(s_instance.banner.Transform.LocalPosition.X, s_instance.banner.Transform.LocalPosition.Y), BannerSize(s_instance.bannerType))
             : null;
 
-    private BannerType _bannerType;
+    private BannerType bannerType;
 
     /// <summary>Shows the strip for <paramref name="owner"/> (a newer banner takes the place of an older one).</summary>
     public void ShowBanner(object owner, BannerType type, AdPosition position)
     {
-        if (_bannerOwner != owner || !Alive(_banner) || _bannerType != type)
+        if (bannerOwner != owner || !Alive(banner) || bannerType != type)
         {
-            if (Alive(_banner)) Destroy(_banner);
-            _banner = BannerStrip(type);
+            if (Alive(banner)) Destroy(banner);
+            banner = BannerStrip(type);
         }
-        _bannerOwner = owner;
-        _bannerType = type;
-        _bannerAt = position;
-        _sinceCheck = CheckEvery;
+        bannerOwner = owner;
+        bannerType = type;
+        bannerAt = position;
+        sinceCheck = CheckEvery;
         Place();
     }
 
     public void HideBanner(object owner)
     {
-        if (_bannerOwner != owner || !Alive(_banner)) return;
-        Destroy(_banner);
-        _banner = null;
-        _bannerOwner = null;
+        if (bannerOwner != owner || !Alive(banner)) return;
+        Destroy(banner);
+        banner = null;
+        bannerOwner = null;
     }
 
     protected override void Update()
     {
-        if (!Alive(_banner)) return;
-        _sinceCheck += GameTime.RealDelta;
-        if (_sinceCheck < CheckEvery) return;
-        _sinceCheck = 0;
+        if (!Alive(banner)) return;
+        sinceCheck += GameTime.RealDelta;
+        if (sinceCheck < CheckEvery) return;
+        sinceCheck = 0;
         Place();
     }
 
     /// <summary>The configured place when no control is there, else the other edge, else out of sight until there is room.</summary>
     private void Place()
     {
-        var size = BannerSize(_bannerType);
+        var size = BannerSize(bannerType);
         var controls = ControlBounds();
-        foreach (var at in new[] { _bannerAt, Opposite(_bannerAt) })
+        foreach (var at in new[] { bannerAt, Opposite(bannerAt) })
         {
             var centre = Anchor(at, size);
             if (controls.Any(c => Overlap(c.centre, c.size, centre, size))) continue;
-            _banner!.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0);
-            _banner.SetShown(true);
+            banner!.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0);
+            banner.SetShown(true);
             return;
         }
-        _banner!.SetShown(false);
+        banner!.SetShown(false);
     }
 
     private static Vector2 Anchor(AdPosition at, Vector2 size)
@@ -128,7 +128,7 @@ public sealed partial class AdStage
     private SceneObject BannerStrip(BannerType type)
     {
         var size = BannerSize(type);
-        var strip = Build.Object(BannerName, _bannerCanvas).Image("ads/banner_strip", size.X, size.Y);
+        var strip = Build.Object(BannerName, bannerCanvas).Image("ads/banner_strip", size.X, size.Y);
         float left = -size.X / 2;
         Build.Object("Ad_Banner_Sweet", strip).At(left + 60, 0).Image("selection/candy_heart", size.Y * 0.8f, size.Y * 0.8f, takesTouches: false);
         Build.Object("Ad_Banner_Line", strip).At(left + 120 + 190, 0).Label("New shapes to make!", 36, Controls.Ink, width: 360);

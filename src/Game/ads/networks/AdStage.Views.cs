@@ -48,7 +48,7 @@ public sealed partial class AdStage
     /// <summary>The full-window card: the picture bobbing on the panel, its line, "more" (held) and the close button that comes.</summary>
     private SceneObject InterstitialCard(HouseAd ad)
     {
-        var view = Build.Object("Ad_Interstitial", _canvas);
+        var view = Build.Object("Ad_Interstitial", canvas);
         Backdrop(view, Cream);
         var card = Build.Object("Card", view).Scale(1.15f);
         Build.Object("Panel_Art", card).Image("ui/panel", 1100, 760);
@@ -66,7 +66,7 @@ public sealed partial class AdStage
     /// <summary>The rewarded clip: a sweet hopping across a sky window, sparkles, a countdown and a filling bar; the close button is there all along.</summary>
     private SceneObject RewardedClip(SimulatedNetwork network, HouseAd ad)
     {
-        var view = Build.Object("Ad_Rewarded", _canvas);
+        var view = Build.Object("Ad_Rewarded", canvas);
         Backdrop(view, Sky);
         var clip = Build.Object("Clip", view).At(0, 20);
         Build.Object("Ad_Clip_Stage", clip).Image("ads/clip_stage", 1200, 640, takesTouches: false);

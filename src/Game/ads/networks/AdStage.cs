@@ -18,13 +18,13 @@ public sealed partial class AdStage : GameComponent
     public const string BannerName = "Ad_Banner";
 
     private static AdStage? s_instance;
-    private SceneObject _canvas = null!;
-    private SceneObject? _view;
-    private float _heldScale = 1;
+    private SceneObject canvas = null!;
+    private SceneObject? view;
+    private float heldScale = 1;
 
     /// <summary>The full-window ad showing now, or none.</summary>
-    public static AdKind? Showing => Alive(s_instance) && Alive(s_instance._view) ? s_instance._showingKind : null;
-    private AdKind _showingKind;
+    public static AdKind? Showing => Alive(s_instance) && Alive(s_instance.view) ? s_instance.showingKind : null;
+    private AdKind showingKind;
 
     public static AdStage GetOrCreate() => Alive(s_instance) ? s_instance : Create();
 
@@ -34,10 +34,10 @@ public sealed partial class AdStage : GameComponent
     {
         var canvas = Build.Layer("AdStageCanvas", SortingOrder);
         var stage = canvas.AddComponent<AdStage>();
-        stage._canvas = canvas;
-        stage._bannerCanvas = Build.Layer("AdBannerCanvas", BannerSortingOrder);
+        stage.canvas = canvas;
+        stage.bannerCanvas = Build.Layer("AdBannerCanvas", BannerSortingOrder);
         KeepAcrossScenes(canvas);
-        KeepAcrossScenes(stage._bannerCanvas);
+        KeepAcrossScenes(stage.bannerCanvas);
         s_instance = stage;
         return stage;
     }
@@ -54,16 +54,16 @@ public sealed partial class AdStage : GameComponent
     /// <summary>Shows a full-window ad of <paramref name="network"/>; a second one while one shows fails.</summary>
     public void Present(SimulatedNetwork network, AdKind kind, AdShowCallbacks callbacks)
     {
-        if (Alive(_view))
+        if (Alive(view))
         {
             callbacks.Failed?.Invoke("another ad is showing");
             return;
         }
         var ad = HouseAds[network.PickIndex(HouseAds.Length)];
-        _showingKind = kind;
-        _heldScale = GameTime.Scale;
+        showingKind = kind;
+        heldScale = GameTime.Scale;
         GameTime.Scale = 0;
-        _view = kind == AdKind.Rewarded ? RewardedClip(network, ad) : InterstitialCard(ad);
+        view = kind == AdKind.Rewarded ? RewardedClip(network, ad) : InterstitialCard(ad);
         StartSequence(kind == AdKind.Rewarded ? PlayClip(network, callbacks) : PlayCard(network, callbacks));
         callbacks.Opened?.Invoke();
     }
@@ -71,16 +71,16 @@ public sealed partial class AdStage : GameComponent
     /// <summary>The player closed the ad: the view goes, the game's time comes back.</summary>
     private void Close(AdShowCallbacks callbacks, bool finished)
     {
-        if (!Alive(_view)) return;
-        Destroy(_view);
-        _view = null;
-        GameTime.Scale = _heldScale;
+        if (!Alive(view)) return;
+        Destroy(view);
+        view = null;
+        GameTime.Scale = heldScale;
         callbacks.Closed?.Invoke(finished);
     }
 
     private IEnumerator<Wait> PlayCard(SimulatedNetwork network, AdShowCallbacks callbacks)
     {
-        var view = _view!;
+        var view = this.view!;
         bool closed = false;
         Wire(view, callbacks, () => closed = true);
         var close = view.Transform.FindChild("Card/" + CloseName)!.Owner;
@@ -100,7 +100,7 @@ public sealed partial class AdStage : GameComponent
 
     private IEnumerator<Wait> PlayClip(SimulatedNetwork network, AdShowCallbacks callbacks)
     {
-        var view = _view!;
+        var view = this.view!;
         bool closed = false, earned = false;
         Wire(view, callbacks, () => closed = true);
         var count = view.Transform.FindChild("Clip/Ad_Countdown/Ad_Countdown_Text")!.Owner.GetComponent<TextLabel>()!;

@@ -46,18 +46,18 @@ public interface IAdMobSdk
 /// <summary>AdMob, simulated on this machine.</summary>
 public sealed class SimulatedAdMob : IAdMobSdk
 {
-    private readonly SimulatedNetwork _network;
-    public SimulatedAdMob(SimulatedNetwork network) => _network = network;
+    private readonly SimulatedNetwork network;
+    public SimulatedAdMob(SimulatedNetwork network) => this.network = network;
 
     public bool TagForUnderAgeOfConsent { get; private set; }
     /// <summary>The extras of the last request made (for the checks of the family rules).</summary>
     public AdRequest? LastRequest { get; private set; }
 
-    public void Initialize(Action onComplete) => _network.Initialize(onComplete);
+    public void Initialize(Action onComplete) => network.Initialize(onComplete);
     public void SetRequestConfiguration(bool tagForUnderAgeOfConsent) => TagForUnderAgeOfConsent = tagForUnderAgeOfConsent;
     public IAdMobBanner CreateBanner(string unit, BannerType size, AdPosition position) => new Banner(this, unit, size, position);
-    public IAdMobFullScreenAd CreateInterstitial(string unit) => new FullScreenAd(this, _network.Slot(AdKind.Interstitial, unit));
-    public IAdMobFullScreenAd CreateRewarded(string unit) => new FullScreenAd(this, _network.Slot(AdKind.Rewarded, unit));
+    public IAdMobFullScreenAd CreateInterstitial(string unit) => new FullScreenAd(this, network.Slot(AdKind.Interstitial, unit));
+    public IAdMobFullScreenAd CreateRewarded(string unit) => new FullScreenAd(this, network.Slot(AdKind.Rewarded, unit));
 
     private sealed class FullScreenAd(SimulatedAdMob sdk, AdSlot slot) : IAdMobFullScreenAd
     {
@@ -85,7 +85,7 @@ public sealed class SimulatedAdMob : IAdMobSdk
 
     private sealed class Banner(SimulatedAdMob sdk, string unit, BannerType size, AdPosition position) : IAdMobBanner
     {
-        private bool _loaded, _shown;
+        private bool loaded, shown;
         public event Action? Loaded;
         public event Action<string>? FailedToLoad;
         public bool IsDestroyed { get; private set; }
@@ -93,25 +93,25 @@ public sealed class SimulatedAdMob : IAdMobSdk
         public void Load(AdRequest request)
         {
             sdk.LastRequest = request;
-            sdk._network.Slot(AdKind.Banner, unit).Load(() =>
+            sdk.network.Slot(AdKind.Banner, unit).Load(() =>
             {
                 if (IsDestroyed) return;
-                _loaded = true;
+                loaded = true;
                 Loaded?.Invoke();
-                if (_shown) AdStage.GetOrCreate().ShowBanner(this, size, position);
+                if (shown) AdStage.GetOrCreate().ShowBanner(this, size, position);
             }, e => FailedToLoad?.Invoke(e));
         }
 
         public void Show()
         {
             if (IsDestroyed) return;
-            _shown = true;
-            if (_loaded) AdStage.GetOrCreate().ShowBanner(this, size, position);
+            shown = true;
+            if (loaded) AdStage.GetOrCreate().ShowBanner(this, size, position);
         }
 
         public void Hide()
         {
-            _shown = false;
+            shown = false;
             AdStage.GetOrCreate().HideBanner(this);
         }
 

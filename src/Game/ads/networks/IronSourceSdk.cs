@@ -31,8 +31,8 @@ public interface IIronSourceSdk
 /// <summary>ironSource, simulated on this machine.</summary>
 public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceSdk
 {
-    private AdSlot Interstitial = network.Slot(AdKind.Interstitial, "");
-    private readonly AdSlot _rewarded = network.Slot(AdKind.Rewarded, "");
+    private AdSlot interstitial = network.Slot(AdKind.Interstitial, "");
+    private readonly AdSlot rewarded = network.Slot(AdKind.Rewarded, "");
 
     public event Action? InterstitialReady;
     public event Action<string>? InterstitialLoadFailed;
@@ -58,13 +58,13 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
 
     public void LoadInterstitial()
     {
-        if (Interstitial.IsLoaded || Interstitial.IsShowing) return;
-        Interstitial.Load(() => InterstitialReady?.Invoke(), e => InterstitialLoadFailed?.Invoke(e));
+        if (interstitial.IsLoaded || interstitial.IsShowing) return;
+        interstitial.Load(() => InterstitialReady?.Invoke(), e => InterstitialLoadFailed?.Invoke(e));
     }
 
-    public bool IsInterstitialReady() => Interstitial.IsLoaded;
+    public bool IsInterstitialReady() => interstitial.IsLoaded;
 
-    public void ShowInterstitial() => Interstitial.Show(new AdShowCallbacks
+    public void ShowInterstitial() => interstitial.Show(new AdShowCallbacks
     {
         Opened = () => { InterstitialOpened?.Invoke(); InterstitialShowSucceeded?.Invoke(); },
         Clicked = () => InterstitialClicked?.Invoke(),
@@ -72,11 +72,11 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
         Failed = e => InterstitialShowFailed?.Invoke(e),
     });
 
-    public bool IsRewardedVideoAvailable() => _rewarded.IsLoaded;
+    public bool IsRewardedVideoAvailable() => rewarded.IsLoaded;
 
     public void ShowRewardedVideo()
     {
-        _rewarded.Show(new AdShowCallbacks
+        rewarded.Show(new AdShowCallbacks
         {
             Opened = () => { RewardedOpened?.Invoke(); RewardedStarted?.Invoke(); },
             Earned = () => { RewardedEnded?.Invoke(); RewardedRewardEarned?.Invoke(); },
@@ -84,14 +84,14 @@ public sealed class SimulatedIronSource(SimulatedNetwork network) : IIronSourceS
             Closed = _ => { RewardedClosed?.Invoke(); LoadRewarded(); },
             Failed = e => { RewardedShowFailed?.Invoke(e); LoadRewarded(); },
         });
-        if (!_rewarded.IsLoaded) RewardedAvailabilityChanged?.Invoke(false);
+        if (!rewarded.IsLoaded) RewardedAvailabilityChanged?.Invoke(false);
     }
 
     /// <summary>The network keeps a rewarded video ready by itself, trying again a little later after a miss.</summary>
     private void LoadRewarded()
     {
-        if (_rewarded.IsLoaded || _rewarded.IsLoading || _rewarded.IsShowing) return;
-        _rewarded.Load(() => RewardedAvailabilityChanged?.Invoke(true),
+        if (rewarded.IsLoaded || rewarded.IsLoading || rewarded.IsShowing) return;
+        rewarded.Load(() => RewardedAvailabilityChanged?.Invoke(true),
             _ => AdStage.GetOrCreate().After((float)Math.Max(2, network.Settings.loadSeconds), LoadRewarded));
     }
 }

@@ -30,7 +30,7 @@ public interface IAppLovinSdk
 /// <summary>AppLovin MAX, simulated on this machine.</summary>
 public sealed class SimulatedAppLovin(SimulatedNetwork network) : IAppLovinSdk
 {
-    private readonly Dictionary<string, AdSlot> _slots = new();
+    private readonly Dictionary<string, AdSlot> slots = new();
 
     public event Action? Initialized;
     public event Action<string>? InterstitialLoaded;
@@ -55,7 +55,7 @@ public sealed class SimulatedAppLovin(SimulatedNetwork network) : IAppLovinSdk
     private AdSlot Slot(AdKind kind, string unit)
     {
         var key = kind + ":" + unit;
-        if (!_slots.TryGetValue(key, out var slot)) _slots[key] = slot = network.Slot(kind, unit);
+        if (!slots.TryGetValue(key, out var slot)) slots[key] = slot = network.Slot(kind, unit);
         return slot;
     }
 

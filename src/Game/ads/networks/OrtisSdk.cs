@@ -34,14 +34,14 @@ public interface IOrtisSdk
 /// <summary>Ortis Ads, simulated on this machine. The first placement named like a rewarded one plays as a video.</summary>
 public sealed class SimulatedOrtis(SimulatedNetwork network, string rewardedPlacement) : IOrtisSdk
 {
-    private readonly List<IOrtisListener> _listeners = new();
-    private readonly Dictionary<string, AdSlot> _slots = new();
+    private readonly List<IOrtisListener> listeners = new();
+    private readonly Dictionary<string, AdSlot> slots = new();
     public Dictionary<string, string> Metadata { get; } = new();
     public bool TestMode { get; private set; }
 
     public bool IsInitialized => network.Initialized;
-    public void AddListener(IOrtisListener listener) => _listeners.Add(listener);
-    public void RemoveListener(IOrtisListener listener) => _listeners.Remove(listener);
+    public void AddListener(IOrtisListener listener) => listeners.Add(listener);
+    public void RemoveListener(IOrtisListener listener) => listeners.Remove(listener);
     public void SetMetadata(string category, string key, string value) => Metadata[category + "." + key] = value;
 
     public void Initialize(string gameId, bool testMode)
@@ -52,14 +52,14 @@ public sealed class SimulatedOrtis(SimulatedNetwork network, string rewardedPlac
 
     private AdSlot Slot(string placement)
     {
-        if (!_slots.TryGetValue(placement, out var slot))
-            _slots[placement] = slot = network.Slot(placement == rewardedPlacement ? AdKind.Rewarded : AdKind.Interstitial, placement);
+        if (!slots.TryGetValue(placement, out var slot))
+            slots[placement] = slot = network.Slot(placement == rewardedPlacement ? AdKind.Rewarded : AdKind.Interstitial, placement);
         return slot;
     }
 
     private void Each(Action<IOrtisListener> tell)
     {
-        foreach (var l in _listeners.ToArray()) tell(l);
+        foreach (var l in listeners.ToArray()) tell(l);
     }
 
     /// <summary>Loads a placement (waiting for the start when needed); nothing happens while it is ready or loading.</summary>

@@ -6,12 +6,12 @@ public enum AdKind { Interstitial, Rewarded, Banner }
 /// <summary>What a shown ad tells its slot: opened, reward earned, clicked (through the parental gate), closed (finished or not), failed.</summary>
 public sealed class AdShowCallbacks
 {
-    public Action? Opened;
-    public Action? Earned;
-    public Action? Clicked;
+    public Action? Opened { get; set; }
+    public Action? Earned { get; set; }
+    public Action? Clicked { get; set; }
     /// <summary>Closed by the player; true when the ad had played to its end.</summary>
-    public Action<bool>? Closed;
-    public Action<string>? Failed;
+    public Action<bool>? Closed { get; set; }
+    public Action<string>? Failed { get; set; }
 }
 
 /// <summary>
@@ -25,10 +25,10 @@ public sealed class SimulatedNetwork
         Name = name;
         Settings = settings;
         SharedSettings = all;
-        _rng = new System.Random(seed);
+        rng = new System.Random(seed);
     }
 
-    private readonly System.Random _rng;
+    private readonly System.Random rng;
     public string Name { get; }
     public NetworkSettings Settings { get; }
     public AdNetworkSettings SharedSettings { get; }
@@ -52,20 +52,20 @@ public sealed class SimulatedNetwork
     /// <summary>A new ad slot of this network.</summary>
     public AdSlot Slot(AdKind kind, string unit) => new(this, kind, unit);
 
-    internal bool Fills() => _rng.NextDouble() < Settings.fill;
-    internal bool ShowFails() => _rng.NextDouble() < Settings.showFailure;
-    internal int PickIndex(int count) => _rng.Next(count);
+    internal bool Fills() => rng.NextDouble() < Settings.fill;
+    internal bool ShowFails() => rng.NextDouble() < Settings.showFailure;
+    internal int PickIndex(int count) => rng.Next(count);
 }
 
 /// <summary>One ad of a network: loaded after a delay (or not), shown once, then empty again.</summary>
 public sealed class AdSlot
 {
-    private readonly SimulatedNetwork _network;
-    private int _loadId;
+    private readonly SimulatedNetwork network;
+    private int loadId;
 
     internal AdSlot(SimulatedNetwork network, AdKind kind, string unit)
     {
-        _network = network;
+        this.network = network;
         Kind = kind;
         Unit = unit;
     }
@@ -81,22 +81,22 @@ public sealed class AdSlot
     public void Load(Action loaded, Action<string> failed)
     {
         if (Destroyed) return;
-        int id = ++_loadId;
+        int id = ++loadId;
         IsLoading = true;
-        AdStage.GetOrCreate().After((float)_network.Settings.loadSeconds, () => Finish(id, loaded, failed));
+        AdStage.GetOrCreate().After((float)network.Settings.loadSeconds, () => Finish(id, loaded, failed));
     }
 
     // A load asked for before the network has started waits for the start.
     private void Finish(int id, Action loaded, Action<string> failed)
     {
-        if (id != _loadId || Destroyed) return;
-        if (!_network.Initialized)
+        if (id != loadId || Destroyed) return;
+        if (!network.Initialized)
         {
             AdStage.GetOrCreate().After(0.25f, () => Finish(id, loaded, failed));
             return;
         }
         IsLoading = false;
-        if (_network.Fills())
+        if (network.Fills())
         {
             IsLoaded = true;
             loaded();
@@ -113,7 +113,7 @@ public sealed class AdSlot
             return;
         }
         IsLoaded = false;
-        if (_network.ShowFails())
+        if (network.ShowFails())
         {
             callbacks.Failed?.Invoke("show failed");
             return;
@@ -125,7 +125,7 @@ public sealed class AdSlot
             IsShowing = false;
             close?.Invoke(finished);
         };
-        AdStage.GetOrCreate().Present(_network, Kind, callbacks);
+        AdStage.GetOrCreate().Present(network, Kind, callbacks);
     }
 
     public void Destroy()
@@ -140,16 +140,16 @@ public sealed class AdSlot
 public static class SimulatedAds
 {
     private static AdNetworkSettings? s_settings;
-    private static readonly Dictionary<string, SimulatedNetwork> s_networks = new();
+    private static readonly Dictionary<string, SimulatedNetwork> SNetworks = new();
 
     public static AdNetworkSettings Settings => s_settings ??= AdNetworkSettings.Load();
 
     public static SimulatedNetwork Network(string name)
     {
-        if (!s_networks.TryGetValue(name, out var network))
+        if (!SNetworks.TryGetValue(name, out var network))
         {
             network = new SimulatedNetwork(name, Settings.For(name), Settings, GameRandom.Range(0, int.MaxValue));
-            s_networks[name] = network;
+            SNetworks[name] = network;
         }
         return network;
     }
@@ -157,6 +157,6 @@ public static class SimulatedAds
     internal static void ResetStatics()
     {
         s_settings = null;
-        s_networks.Clear();
+        SNetworks.Clear();
     }
 }

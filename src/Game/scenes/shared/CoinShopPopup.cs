@@ -42,9 +42,12 @@ public static class CoinShopPopup
 
         var coins = hud.Coins;
         var shadows = new SceneObject[3];
-        coins.ShopPack1Coins = BuildPack(body, Pack1, shadows, 0, out coins.ShopPack1Shines);
-        coins.ShopPack2Coins = BuildPack(body, Pack2, shadows, 1, out coins.ShopPack2Shines);
-        coins.ShopPack3Coins = BuildPack(body, Pack3, shadows, 2, out coins.ShopPack3Shines);
+        coins.ShopPack1Coins = BuildPack(body, Pack1, shadows, 0, out var shines1);
+        coins.ShopPack1Shines = shines1;
+        coins.ShopPack2Coins = BuildPack(body, Pack2, shadows, 1, out var shines2);
+        coins.ShopPack2Shines = shines2;
+        coins.ShopPack3Coins = BuildPack(body, Pack3, shadows, 2, out var shines3);
+        coins.ShopPack3Shines = shines3;
         coins.ShopPackShadows = shadows;
 
         var popUps = hud.PopUps;

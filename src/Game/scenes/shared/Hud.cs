@@ -94,8 +94,8 @@ public sealed class Hud
         var burst = ParticlePresets.Create("CoinBarParticle", ParticlePreset.StarBurst, bar.Transform, Vector3.Zero, Color.FromHex("#FFC52E"));
         burst.BurstCount = 8;
         CoinParent = B.Object("CoinParent", CoinCanvas);
-        _coinBar = bar.Transform;
-        _coinText = text;
+        coinBar = bar.Transform;
+        coinText = text;
     }
 
     private void BuildSkillBar()
@@ -110,16 +110,16 @@ public sealed class Hud
         var star = B.Object("SkillStar", CoinCanvas).At(SkillStarAt.X, SkillStarAt.Y).Image("ui/star", 104, 104, takesTouches: false);
         var count = B.Object("SkillStarText", star).At(0, -6).Label("0", 40, "#FFFFFF", width: 100, outlineHex: "#4B2A3A");
         count.With<SoundPlayer>().Clip = new SoundClip("sounds/star");
-        _skillBar = fill;
-        _starBar = star.Transform;
-        _starText = count.GetComponent<TextLabel>()!;
-        _starParent = B.Object("StarParent", CoinCanvas);
+        skillBar = fill;
+        starBar = star.Transform;
+        starText = count.GetComponent<TextLabel>()!;
+        starParent = B.Object("StarParent", CoinCanvas);
     }
 
-    private Transform _coinBar = null!, _starBar = null!;
-    private TextLabel _coinText = null!, _starText = null!;
-    private ScreenImage _skillBar = null!;
-    private SceneObject _starParent = null!;
+    private Transform coinBar = null!, starBar = null!;
+    private TextLabel coinText = null!, starText = null!;
+    private ScreenImage skillBar = null!;
+    private SceneObject starParent = null!;
 
     private void BuildHandlers(bool shopButton)
     {
@@ -143,14 +143,14 @@ public sealed class Hud
         {
             c.CoinTemplate = Templates.Coin;
             c.CoinParent = CoinParent;
-            c.CoinBar = _coinBar;
-            c.CoinCountLabel = _coinText;
+            c.CoinBar = coinBar;
+            c.CoinCountLabel = coinText;
             c.StarTemplate = Templates.Star;
-            c.StarParent = _starParent;
-            c.SkillStarIcon = _starBar;
-            c.SkillBarFill = _skillBar;
+            c.StarParent = starParent;
+            c.SkillStarIcon = starBar;
+            c.SkillBarFill = skillBar;
             c.StarsPerBar = 4;
-            c.SkillStarCountLabel = _starText;
+            c.SkillStarCountLabel = starText;
         });
         Coins = coins;
     }

@@ -94,8 +94,8 @@ public static class LockPieces
 /// <summary>Shows the number at the end of a popup's price text as a big figure beside the coin.</summary>
 public sealed class PriceFromText : GameComponent
 {
-    public TextLabel? PriceText;
-    public TextLabel? PriceFigure;
+    public TextLabel? PriceText { get; set; }
+    public TextLabel? PriceFigure { get; set; }
 
     protected override void Update()
     {

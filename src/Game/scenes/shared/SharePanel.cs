@@ -16,11 +16,11 @@ public sealed class SharePanel : GameComponent
 
     private static SharePanel? s_instance;
 
-    public SceneObject? Panel;
-    public ScreenPicture? Picture;
-    public TextLabel? ShareText;
-    public TextLabel? SavedText;
-    public SceneObject? PicturesButton;
+    private SceneObject? panel;
+    private ScreenPicture? picture;
+    private TextLabel? shareText;
+    private TextLabel? savedText;
+    private SceneObject? picturesButton;
 
     /// <summary>The picture on show, and where its copy in the pictures folder went (empty before a copy).</summary>
     public string SavedPath { get; private set; } = "";
@@ -30,7 +30,7 @@ public sealed class SharePanel : GameComponent
     public static SharePanel GetOrCreate() => Alive(s_instance) ? s_instance : Create();
 
     /// <summary>Whether the panel is showing.</summary>
-    public bool IsOpen => Alive(Panel) && Panel.IsShown;
+    public bool IsOpen => Alive(panel) && panel.IsShown;
 
     public static void ResetStatics() => s_instance = null;
 
@@ -39,14 +39,14 @@ public sealed class SharePanel : GameComponent
     {
         SavedPath = savedPath;
         CopiedPath = "";
-        ShareText!.Text = text;
-        SavedText!.Text = "Saved in: " + savedPath;
-        Picture!.Bytes = picture?.Png;
-        PicturesButton!.SetShown(Services.Current.Folders.Pictures is not null);
-        Panel!.SetShown(true);
+        shareText!.Text = text;
+        savedText!.Text = "Saved in: " + savedPath;
+        this.picture!.Bytes = picture?.Png;
+        picturesButton!.SetShown(Services.Current.Folders.Pictures is not null);
+        panel!.SetShown(true);
     }
 
-    public void Close() => Panel?.SetShown(false);
+    public void Close() => panel?.SetShown(false);
 
     /// <summary>Copies the picture into the user's pictures folder (the same name; an older copy is replaced).</summary>
     public void CopyToPictures()
@@ -59,7 +59,7 @@ public sealed class SharePanel : GameComponent
             var to = Path.Combine(pictures, Path.GetFileName(SavedPath));
             File.Copy(SavedPath, to, overwrite: true);
             CopiedPath = to;
-            SavedText!.Text = "Copied to: " + to;
+            savedText!.Text = "Copied to: " + to;
             Toast.Show(CopiedToast);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -109,11 +109,11 @@ public sealed class SharePanel : GameComponent
         Controls.HoldButton(panel, "Share_Folder_Btn", "ui/button_folder", 130, -275, share.OpenFolder);
         Controls.RoundButton(panel, "Share_Close_Btn", "ui/button_close", 500, 330, share.Close, sound: ButtonFeedback.ClickSound);
 
-        share.Panel = root;
-        share.Picture = picture;
-        share.ShareText = text;
-        share.SavedText = saved;
-        share.PicturesButton = copy;
+        share.panel = root;
+        share.picture = picture;
+        share.shareText = text;
+        share.savedText = saved;
+        share.picturesButton = copy;
         KeepAcrossScenes(canvas);
         s_instance = share;
         return share;

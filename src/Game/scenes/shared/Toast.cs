@@ -22,22 +22,22 @@ public sealed class Toast : GameComponent
     private const float FadeSeconds = 0.3f;
 
     private static Toast? s_instance;
-    private readonly Queue<(string text, float seconds)> _waiting = new();
-    private bool _showing;
+    private readonly Queue<(string text, float seconds)> waiting = new();
+    private bool showing;
 
-    public SceneObject? Pill;
-    public TextLabel? Label;
+    private SceneObject? pill;
+    private TextLabel? label;
 
     /// <summary>Shows <paramref name="text"/> now, or after the notices already waiting.</summary>
     public static void Show(string text, bool longer = false)
     {
         var toast = Alive(s_instance) ? s_instance : Create();
-        toast._waiting.Enqueue((text, longer ? LongSeconds : ShortSeconds));
-        if (!toast._showing) toast.StartSequence(toast.ShowAll());
+        toast.waiting.Enqueue((text, longer ? LongSeconds : ShortSeconds));
+        if (!toast.showing) toast.StartSequence(toast.ShowAll());
     }
 
     /// <summary>The notice on the screen now, or null.</summary>
-    public static string? ShownText => Alive(s_instance) && s_instance._showing && s_instance.Pill!.IsShown ? s_instance.Label!.Text : null;
+    public static string? ShownText => Alive(s_instance) && s_instance.showing && s_instance.pill!.IsShown ? s_instance.label!.Text : null;
 
     /// <summary>Forgets the toast of an earlier run (tests and fresh boots).</summary>
     public static void ResetStatics() => s_instance = null;
@@ -48,8 +48,8 @@ public sealed class Toast : GameComponent
         var pill = Build.Object("Toast_Pill", canvas).At(At.X, At.Y).Image("ui/toast", 1300, 140, takesTouches: false).Hidden();
         var label = Build.Object("Toast_Text", pill).At(45, 0).Label("", 38, "#4B2A3A", width: 1150);
         var toast = canvas.AddComponent<Toast>();
-        toast.Pill = pill;
-        toast.Label = label.GetComponent<TextLabel>();
+        toast.pill = pill;
+        toast.label = label.GetComponent<TextLabel>();
         KeepAcrossScenes(canvas);
         s_instance = toast;
         return toast;
@@ -57,20 +57,20 @@ public sealed class Toast : GameComponent
 
     private IEnumerator<Wait> ShowAll()
     {
-        _showing = true;
-        while (_waiting.Count > 0)
+        showing = true;
+        while (waiting.Count > 0)
         {
-            var (text, seconds) = _waiting.Dequeue();
-            Label!.Text = text;
-            Pill!.SetShown(true);
+            var (text, seconds) = waiting.Dequeue();
+            label!.Text = text;
+            pill!.SetShown(true);
             for (float t = 0; t < seconds; t += GameTime.RealDelta)
             {
                 Look(t, seconds);
                 yield return Wait.NextFrame;
             }
-            Pill.SetShown(false);
+            pill.SetShown(false);
         }
-        _showing = false;
+        showing = false;
     }
 
     /// <summary>A quick pop in with a little overshoot, then still, then a fade with a small drop.</summary>
@@ -79,11 +79,11 @@ public sealed class Toast : GameComponent
         float pop = Math.Clamp(t / PopSeconds, 0f, 1f);
         float fade = Math.Clamp((seconds - t) / FadeSeconds, 0f, 1f);
         float scale = pop < 1f ? 0.6f + 0.5f * pop - 0.1f * pop * pop : 1f;
-        Pill!.Transform.LocalScale = new Vector3(scale, scale, 1);
-        Pill.Transform.LocalPosition = new Vector3(At.X, At.Y - 20f * (1f - fade), 0);
+        pill!.Transform.LocalScale = new Vector3(scale, scale, 1);
+        pill.Transform.LocalPosition = new Vector3(At.X, At.Y - 20f * (1f - fade), 0);
         var alpha = MathF.Min(pop, fade);
-        var image = Pill.GetComponent<ScreenImage>();
+        var image = pill.GetComponent<ScreenImage>();
         image!.Color = image.Color with { A = alpha };
-        Label!.Color = Label.Color with { A = alpha };
+        label!.Color = label.Color with { A = alpha };
     }
 }

@@ -9,15 +9,14 @@ public sealed class ClawCatchStep : ContactStep
 {
     public const float RestY = 2.84f;
 
-    public SceneObject? Claw;
-    public SceneObject? BasketHintHand;
-    public SceneObject? BasketDropZone;
-    public SpriteDrawer? CatchableMarker;
-    public SceneObject? HangingSweet;
-    public SceneObject? Tick;
-    public ParticleEmitter? CatchEffect;
-    public SoundPlayer? CatchSound;
-    public Vector3 TouchPoint;
+    public SceneObject? Claw { get; set; }
+    public SceneObject? BasketHintHand { get; set; }
+    public SceneObject? BasketDropZone { get; set; }
+    public SpriteDrawer? CatchableMarker { get; set; }
+    public SceneObject? HangingSweet { get; set; }
+    public SceneObject? Tick { get; set; }
+    public ParticleEmitter? CatchEffect { get; set; }
+    public SoundPlayer? CatchSound { get; set; }
 
     protected override StepMatch Own => StepMatch.Tag("candy_1");
     protected override StepMatch Entering => StepMatch.Name("rod_coll");

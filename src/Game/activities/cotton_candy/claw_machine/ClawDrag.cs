@@ -7,7 +7,7 @@ namespace Game.Activities.CottonCandy.ClawMachine;
 /// </summary>
 public sealed class ClawDrag : Drag
 {
-    public float MaxX = 2.01f, MinX = -1.92f, MaxY = 2.84f, MinY = 0f;
+    private float maxX = 2.01f, minX = -1.92f, maxY = 2.84f, minY = 0f;
 
     protected override void OnDragged()
     {
@@ -25,10 +25,10 @@ public sealed class ClawDrag : Drag
     private void HoldInside()
     {
         var p = Transform.Position;
-        if (p.Y > MaxY) Transform.Position = new Vector3(p.X, MaxY, 0);
-        else if (p.Y < MinY) Transform.Position = new Vector3(p.X, MinY, 0);
+        if (p.Y > maxY) Transform.Position = new Vector3(p.X, maxY, 0);
+        else if (p.Y < minY) Transform.Position = new Vector3(p.X, minY, 0);
         p = Transform.Position;
-        if (p.X > MaxX) Transform.Position = new Vector3(MaxX, p.Y, 0);
-        else if (p.X < MinX) Transform.Position = new Vector3(MinX, p.Y, 0);
+        if (p.X > maxX) Transform.Position = new Vector3(maxX, p.Y, 0);
+        else if (p.X < minX) Transform.Position = new Vector3(minX, p.Y, 0);
     }
 }

@@ -8,42 +8,43 @@ namespace Game.Activities.CottonCandy.ClawMachine;
 public sealed class ClawLook : GameComponent
 {
     /// <summary>World y of the rail the carriage rides.</summary>
-    public float RailY = 3.07f;
+    private float railY = 3.07f;
     /// <summary>Where the cable meets the claw, above the claw's centre.</summary>
-    public float CableTop = 0.45f;
-    public Transform? Carriage;
-    public Transform? Cable;
-    public SpriteDrawer? ClawDrawer;
-    public Sprite? OpenSprite, ClosedSprite;
-    public SoundPlayer? HumSound;
-    public SceneObject? StartHint;
+    private float cableTop = 0.45f;
+    public Transform? Carriage { get; set; }
+    public Transform? Cable { get; set; }
+    public SpriteDrawer? ClawDrawer { get; set; }
+    public Sprite? OpenSprite { get; set; }
+    public Sprite? ClosedSprite { get; set; }
+    public SoundPlayer? HumSound { get; set; }
+    public SceneObject? StartHint { get; set; }
 
-    private Vector3 _last;
-    private float _still;
+    private Vector3 last;
+    private float still;
 
-    protected override void OnStarted() => _last = Transform.Position;
+    protected override void OnStarted() => last = Transform.Position;
 
     protected override void AfterUpdate()
     {
         var p = Transform.Position;
-        if (Alive(Carriage)) Carriage.Position = new Vector3(p.X, RailY, Carriage.Position.Z);
+        if (Alive(Carriage)) Carriage.Position = new Vector3(p.X, railY, Carriage.Position.Z);
         if (Alive(Cable))
         {
-            float length = MathF.Max(0f, RailY - (p.Y + CableTop));
-            Cable.Position = new Vector3(p.X, RailY - length / 2f, Cable.Position.Z);
+            float length = MathF.Max(0f, railY - (p.Y + cableTop));
+            Cable.Position = new Vector3(p.X, railY - length / 2f, Cable.Position.Z);
             Cable.LocalScale = new Vector3(1f, length, 1f);
         }
         bool free = GetComponent<ClawDrag>() is { } d && Alive(d);
         if (Alive(ClawDrawer)) ClawDrawer.Sprite = free ? OpenSprite : ClosedSprite;
 
-        bool moving = Vector3.DistanceSquared(p, _last) > 1e-8f;
-        _still = moving ? 0f : _still + GameTime.Delta;
+        bool moving = Vector3.DistanceSquared(p, last) > 1e-8f;
+        still = moving ? 0f : still + GameTime.Delta;
         if (moving && Alive(StartHint) && StartHint.IsShown && free) StartHint.SetShown(false);
         if (Alive(HumSound))
         {
             if (moving && !HumSound.IsPlaying) HumSound.Play();
-            else if (!moving && _still > 0.15f && HumSound.IsPlaying) HumSound.Stop();
+            else if (!moving && still > 0.15f && HumSound.IsPlaying) HumSound.Stop();
         }
-        _last = p;
+        last = p;
     }
 }

@@ -9,15 +9,14 @@ public sealed class ClawMachineBasket : GameComponent
     public const string HangingPrefix = "mac_H_cand_";
     public const int ToCollect = 5;
 
-    public int SweetsCollected;
-    public SceneObject? BasketHintHand;
-    public SceneObject? Claw;
-    public BoxCollider? ClawTip;
-    public SceneObject? NextStepButton;
-    public ParticleEmitter? BurstEffect;
-    public SoundPlayer? BurstSound;
-    public Vector3 TouchPoint;
-    public SceneObject? CompletePopup;
+    public int SweetsCollected { get; set; }
+    public SceneObject? BasketHintHand { get; set; }
+    public SceneObject? Claw { get; set; }
+    public BoxCollider? ClawTip { get; set; }
+    public ParticleEmitter? BurstEffect { get; set; }
+    public SoundPlayer? BurstSound { get; set; }
+    private Vector3 touchPoint;
+    public SceneObject? CompletePopup { get; set; }
 
     protected override void OnTriggerEntered(Collider other) => StartSequence(Drop(other));
 
@@ -47,7 +46,7 @@ public sealed class ClawMachineBasket : GameComponent
             if (Alive(box)) box.Enabled = true;
         }
         if (Alive(ClawTip)) ClawTip.Enabled = true;
-        StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => TouchPoint = w));
+        StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => touchPoint = w));
         if (SweetsCollected == ToCollect)
         {
             StepActions.Show(CompletePopup);

@@ -12,15 +12,15 @@ public sealed class ClawMachineScene : GameComponent
 
     public static ClawMachineScene? Current;
 
-    public SceneObject[] MachineSweets = Array.Empty<SceneObject>();
-    public SceneObject[] CatchableMarkers = Array.Empty<SceneObject>();
-    public SceneObject[] BasketSweets = Array.Empty<SceneObject>();
-    public SceneObject[] HangingSweets = Array.Empty<SceneObject>();
-    public int CatchableGroup;
-    public ParticleEmitter? BurstEffect;
-    public SoundPlayer? BurstSound;
-    public Vector3 TouchPoint;
-    public SceneObject? CollectBanner;
+    public SceneObject[] MachineSweets { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] CatchableMarkers { get; set; } = Array.Empty<SceneObject>();
+    public SceneObject[] BasketSweets { get; set; } = Array.Empty<SceneObject>();
+    private SceneObject[] hangingSweets = Array.Empty<SceneObject>();
+    public int CatchableGroup { get; set; }
+    public ParticleEmitter? BurstEffect { get; set; }
+    public SoundPlayer? BurstSound { get; set; }
+    private Vector3 touchPoint;
+    public SceneObject? CollectBanner { get; set; }
 
     /// <summary>The sweets that can be caught in game <paramref name="group"/> (0, 1 or 2): every third one from the group's own, and the last one always.</summary>
     public static int[] Catchable(int group) => new[] { group, group + 3, group + 6, group + 9, 12 };
@@ -51,7 +51,7 @@ public sealed class ClawMachineScene : GameComponent
     }
 
     /// <summary>The touch burst: a pop and a burst under the finger.</summary>
-    public void PlayTouchBurst() => StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => TouchPoint = w));
+    public void PlayTouchBurst() => StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => touchPoint = w));
 
     private static SceneObject? At(SceneObject[] list, int i) => i >= 0 && i < list.Length ? list[i] : null;
 }
