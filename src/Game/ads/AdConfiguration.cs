@@ -11,9 +11,7 @@ public sealed partial class AdConfiguration : GameComponent
     public const float UpdateDelaySeconds = 3f;
     public const string CounterKey = "updateCounter";
 
-    public static AdConfiguration? Current;
-    /// <summary>The AppLovin MAX SDK key used at initialisation (the stored one, else the layout's).</summary>
-    public static string AppLovinSdkKeyInUse = "";
+    public static AdConfiguration? Current => GameParts.Find<AdConfiguration>();
 
     /// <summary>Testing switch: rewarded requests skip the connectivity check, and the promotion panels show even while the remote "showAds" is off.</summary>
     public bool IsTesting { get; set; }
@@ -60,7 +58,7 @@ public sealed partial class AdConfiguration : GameComponent
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
+        if (!GameParts.Claim(this)) return;
         try
         {
             Device.KeepScreenAwake = true;
@@ -70,7 +68,7 @@ public sealed partial class AdConfiguration : GameComponent
             AdMobRewardedUnit = Preferences.GetString("admobRewarded", AdMobRewardedUnit);
             BannerVisibility = (BannerVisibility)Preferences.GetInt("show_banner", (int)BannerVisibility);
             BannerType = (BannerType)Preferences.GetInt("banner_type", (int)BannerType);
-            AppLovinSdkKeyInUse = Preferences.GetString("LovinID", AppLovinSdkKey);
+            AdSession.Current.AppLovinSdkKey = Preferences.GetString("LovinID", AppLovinSdkKey);
             SendRetentionEvent();
             StorePageUrl = StoreLinks.AppDetails(Device.Identifier);
             RemoteAdSettings.LoadCache();
@@ -106,32 +104,32 @@ public sealed partial class AdConfiguration : GameComponent
 
     // ---- the banner facade ----
 
-    private static bool BannerExists => AdMobAdapter.Banner is not null;
+    private static bool BannerExists => AdSession.Current.AdMobBanner is not null;
     private static AdMobAdapter? AdMob => AdMobAdapter.Current;
 
     public void ShowBanner()
     {
         if (!BannerExists) AdMob?.RequestBanner();
-        else if (BannerVisibility == BannerVisibility.Shown) AdMobAdapter.Banner!.Show();
-        else AdMobAdapter.Banner!.Destroy();
+        else if (BannerVisibility == BannerVisibility.Shown) AdSession.Current.AdMobBanner!.Show();
+        else AdSession.Current.AdMobBanner!.Destroy();
     }
 
     public void HideBanner()
     {
         if (!BannerExists) return;
-        if (BannerVisibility == BannerVisibility.Shown) AdMobAdapter.Banner!.Hide();
-        else AdMobAdapter.Banner!.Destroy();
+        if (BannerVisibility == BannerVisibility.Shown) AdSession.Current.AdMobBanner!.Hide();
+        else AdSession.Current.AdMobBanner!.Destroy();
     }
 
     public void DestroyBanner()
     {
-        if (BannerExists) AdMobAdapter.Banner!.Destroy();
+        if (BannerExists) AdSession.Current.AdMobBanner!.Destroy();
     }
 
     public void RequestBanner()
     {
         if (BannerVisibility != BannerVisibility.Shown) return;
-        if (BannerExists) AdMobAdapter.Banner!.Show();
+        if (BannerExists) AdSession.Current.AdMobBanner!.Show();
         else AdMob?.RequestBanner();
     }
 
@@ -143,8 +141,6 @@ public sealed partial class AdConfiguration : GameComponent
 
     internal static void ResetStatics()
     {
-        Current = null;
-        AppLovinSdkKeyInUse = "";
         RemoteAdSettings.ResetStatics();
     }
 }

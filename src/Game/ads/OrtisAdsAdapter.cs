@@ -15,7 +15,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
     public static event RewardedVideoFinishedHandler? RewardedVideoFinished;
     public static event InterstitialFinishedHandler? InterstitialFinished;
 
-    public static OrtisAdsAdapter? Current;
+    public static OrtisAdsAdapter? Current => GameParts.Find<OrtisAdsAdapter>();
 
     private OrtisBannerPosition bannerPosition = OrtisBannerPosition.BottomCenter;
     private string rewardedPlacementId = "rewardedVideo";
@@ -31,7 +31,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
+        if (!GameParts.Claim(this)) return;
         IsRewardedVideoLoaded = IsInterstitialLoaded = IsBannerLoaded = IsInitialized = false;
     }
 
@@ -43,7 +43,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
     public void StartNetwork()
     {
         Sdk.AddListener(this);
-        Sdk.SetMetadata("gdpr", "consent", AdNetworkStartup.PersonalizedAds ? "true" : "false");
+        Sdk.SetMetadata("gdpr", "consent", AdSession.Current.PersonalizedAds ? "true" : "false");
         var config = AdConfiguration.Current;
         Sdk.Initialize(config?.OrtisGameId ?? "", config?.IsTestModeForOrtisAds ?? false);
         Sdk.Load(rewardedPlacementId);
@@ -158,7 +158,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
             RewardedVideoFinished?.Invoke();
             IsRewardedVideoLoaded = false;
-            AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoWatchedMessage);
             Sdk.Load(rewardedPlacementId);
         }
         // A skipped video grants nothing and is not loaded again until it is asked for.
@@ -167,7 +167,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
         {
             IsInterstitialLoaded = false;
             InterstitialFinished?.Invoke();
-            AdEvents.SendOutcome(InterstitialUnlockRequester.WaitingObject, AdEvents.InterstitialWatchedMessage);
+            AdEvents.SendOutcome(AdSession.Current.InterstitialWaiting, AdEvents.InterstitialWatchedMessage);
             Sdk.Load(interstitialPlacementId);
             if (result == OrtisShowResult.Finished) AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
         }
@@ -175,7 +175,6 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     internal static void ResetStatics()
     {
-        Current = null;
         RewardedVideoFinished = null;
         InterstitialFinished = null;
     }

@@ -8,7 +8,7 @@ public sealed class ToastPresenter : GameComponent
 {
     /// <summary>True until the first toast component claims the run.</summary>
     public static bool IsUnclaimed = true;
-    public static ToastPresenter? Current;
+    public static ToastPresenter? Current => GameParts.Find<ToastPresenter>();
 
     /// <summary>The last text asked for.</summary>
     private string lastText = "";
@@ -18,7 +18,7 @@ public sealed class ToastPresenter : GameComponent
         if (Current is null && IsUnclaimed)
         {
             KeepAcrossScenes(Owner);
-            Current = this;
+            GameParts.Replace(this);
             IsUnclaimed = false;
         }
     }
@@ -35,7 +35,6 @@ public sealed class ToastPresenter : GameComponent
 
     internal static void ResetStatics()
     {
-        Current = null;
         IsUnclaimed = true;
     }
 }

@@ -9,7 +9,7 @@ public sealed class BubbleSpawner : GameComponent
 {
     public const float FirstBurstDelay = 0.2f, BurstInterval = 3f, BubblingSeconds = 15f;
 
-    public static BubbleSpawner? Current;
+    public static BubbleSpawner? Current => GameParts.Find<BubbleSpawner>();
 
     /// <summary>Spawn and target points; entry 0 is never chosen.</summary>
     public SceneObject[] SpawnPoints { get; set; } = [];
@@ -20,7 +20,7 @@ public sealed class BubbleSpawner : GameComponent
 
     protected override void OnStarted()
     {
-        Current = this;
+        GameParts.Replace(this);
         StartBubbling();
     }
 

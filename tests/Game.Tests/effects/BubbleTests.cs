@@ -21,7 +21,7 @@ public class BubbleTests
 {
     public BubbleTests()
     {
-        BubbleSpawner.Current = null;
+        GameParts.Replace<BubbleSpawner>(null);
         FloatingBubble.CoinAndStarAward = null;
         SpawnLog.Times.Clear();
     }
