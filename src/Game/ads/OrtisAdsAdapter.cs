@@ -12,8 +12,8 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     public delegate void RewardedVideoFinishedHandler();
     public delegate void InterstitialFinishedHandler();
-    public static event RewardedVideoFinishedHandler? RewardedVideoFinished;
-    public static event InterstitialFinishedHandler? InterstitialFinished;
+    public event RewardedVideoFinishedHandler? RewardedVideoFinished;
+    public event InterstitialFinishedHandler? InterstitialFinished;
 
     public static OrtisAdsAdapter? Current => GameParts.Find<OrtisAdsAdapter>();
 
@@ -171,11 +171,5 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
             Sdk.Load(interstitialPlacementId);
             if (result == OrtisShowResult.Finished) AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        RewardedVideoFinished = null;
-        InterstitialFinished = null;
     }
 }

@@ -46,16 +46,13 @@ public sealed class CrossSceneState
     public static void ResetForNewRun()
     {
         GameParts.Reset();
-        BackgroundMusic.ResetStatics();
         AdConfiguration.ResetStatics();
-        OrtisAdsAdapter.ResetStatics();
         AnalyticsServices.ResetStatics();
         SimulatedAds.ResetStatics();
         AdStage.ResetStatics();
         Toast.ResetStatics();
         ToastPresenter.ResetStatics();
         SharePanel.ResetStatics();
-        GifCrossPromotion.ResetStatics();
         PromotionWindowHandler.ResetStatics();
         NativeTileHandler.ResetStatics();
         MoreAppsPageHandler.ResetStatics();

@@ -7,7 +7,7 @@ namespace Game.Core;
 public sealed class ToastPresenter : GameComponent
 {
     /// <summary>True until the first toast component claims the run.</summary>
-    public static bool IsUnclaimed = true;
+    private static bool isUnclaimed = true;
     public static ToastPresenter? Current => GameParts.Find<ToastPresenter>();
 
     /// <summary>The last text asked for.</summary>
@@ -15,11 +15,11 @@ public sealed class ToastPresenter : GameComponent
 
     protected override void OnStarted()
     {
-        if (Current is null && IsUnclaimed)
+        if (Current is null && isUnclaimed)
         {
             KeepAcrossScenes(Owner);
             GameParts.Replace(this);
-            IsUnclaimed = false;
+            isUnclaimed = false;
         }
     }
 
@@ -35,6 +35,6 @@ public sealed class ToastPresenter : GameComponent
 
     internal static void ResetStatics()
     {
-        IsUnclaimed = true;
+        isUnclaimed = true;
     }
 }
