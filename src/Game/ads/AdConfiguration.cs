@@ -9,7 +9,7 @@ namespace Game.Ads;
 public sealed partial class AdConfiguration : GameComponent
 {
     public const float UpdateDelaySeconds = 3f;
-    public const string CounterKey = "updateCounter";
+    public const string CounterKey = AdSettingKeys.UpdateCounter;
 
     public static AdConfiguration? Current => GameParts.Find<AdConfiguration>();
 
@@ -63,12 +63,12 @@ public sealed partial class AdConfiguration : GameComponent
         {
             Device.KeepScreenAwake = true;
             KeepAcrossScenes(Owner);
-            AdMobBannerUnit = Preferences.GetString("admobBanner", AdMobBannerUnit);
-            AdMobInterstitialUnit = Preferences.GetString("admobInterstial", AdMobInterstitialUnit);
-            AdMobRewardedUnit = Preferences.GetString("admobRewarded", AdMobRewardedUnit);
-            BannerVisibility = (BannerVisibility)Preferences.GetInt("show_banner", (int)BannerVisibility);
-            BannerType = (BannerType)Preferences.GetInt("banner_type", (int)BannerType);
-            AdSession.Current.AppLovinSdkKey = Preferences.GetString("LovinID", AppLovinSdkKey);
+            AdMobBannerUnit = Preferences.GetString(AdSettingKeys.AdMobBanner, AdMobBannerUnit);
+            AdMobInterstitialUnit = Preferences.GetString(AdSettingKeys.AdMobInterstitial, AdMobInterstitialUnit);
+            AdMobRewardedUnit = Preferences.GetString(AdSettingKeys.AdMobRewarded, AdMobRewardedUnit);
+            BannerVisibility = (BannerVisibility)Preferences.GetInt(AdSettingKeys.ShowBanner, (int)BannerVisibility);
+            BannerType = (BannerType)Preferences.GetInt(AdSettingKeys.BannerType, (int)BannerType);
+            AdSession.Current.AppLovinSdkKey = Preferences.GetString(AdSettingKeys.AppLovinSdkKey, AppLovinSdkKey);
             SendRetentionEvent();
             StorePageUrl = StoreLinks.AppDetails(Device.Identifier);
             RemoteAdSettings.LoadCache();
@@ -91,14 +91,14 @@ public sealed partial class AdConfiguration : GameComponent
         int stored = Preferences.GetInt(CounterKey, 0);
         if (stored >= remote) return;
         Preferences.SetInt(CounterKey, remote);
-        Preferences.SetInt("show_banner", RemoteAdSettings.GetInt("show_banner", (int)BannerVisibility));
-        Preferences.SetInt("banner_type", RemoteAdSettings.GetInt("banner_type", (int)BannerType));
-        Preferences.SetInt("Show_ZV", RemoteAdSettings.GetInt("Show_ZV", 0));
-        Preferences.SetString("admobBanner", RemoteAdSettings.GetString("admobBanner", AdMobBannerUnit));
-        Preferences.SetString("admobInterstial", RemoteAdSettings.GetString("admobInterstial", AdMobInterstitialUnit));
-        Preferences.SetString("admobRewarded", RemoteAdSettings.GetString("admobRewarded", AdMobRewardedUnit));
-        Preferences.SetString("ortisId", RemoteAdSettings.GetString("ortisId", OrtisGameId));
-        Preferences.SetString("LovinID", RemoteAdSettings.GetString("LovinID", AppLovinSdkKey));
+        Preferences.SetInt(AdSettingKeys.ShowBanner, RemoteAdSettings.GetInt(AdSettingKeys.ShowBanner, (int)BannerVisibility));
+        Preferences.SetInt(AdSettingKeys.BannerType, RemoteAdSettings.GetInt(AdSettingKeys.BannerType, (int)BannerType));
+        Preferences.SetInt(AdSettingKeys.ShowPromotion, RemoteAdSettings.GetInt(AdSettingKeys.ShowPromotion, 0));
+        Preferences.SetString(AdSettingKeys.AdMobBanner, RemoteAdSettings.GetString(AdSettingKeys.AdMobBanner, AdMobBannerUnit));
+        Preferences.SetString(AdSettingKeys.AdMobInterstitial, RemoteAdSettings.GetString(AdSettingKeys.AdMobInterstitial, AdMobInterstitialUnit));
+        Preferences.SetString(AdSettingKeys.AdMobRewarded, RemoteAdSettings.GetString(AdSettingKeys.AdMobRewarded, AdMobRewardedUnit));
+        Preferences.SetString(AdSettingKeys.OrtisGameId, RemoteAdSettings.GetString(AdSettingKeys.OrtisGameId, OrtisGameId));
+        Preferences.SetString(AdSettingKeys.AppLovinSdkKey, RemoteAdSettings.GetString(AdSettingKeys.AppLovinSdkKey, AppLovinSdkKey));
         Log.Info($"Remote settings {remote} stored; they apply from the next start.");
     }
 

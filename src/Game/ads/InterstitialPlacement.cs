@@ -40,7 +40,7 @@ public sealed class InterstitialPlacement : GameComponent
     public void HandleConnectivityResult(bool resp, PingRequest ping)
     {
         AdEvents.Report(AdType.Interstitial, AdAction.Request);
-        if (resp && RemoteAdSettings.GetBool("showAds", false)) ShowAdMobFirst();
+        if (resp && RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false)) ShowAdMobFirst();
         else ShowAdMobInterstitialOnly();
     }
 

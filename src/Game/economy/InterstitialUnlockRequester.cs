@@ -30,7 +30,7 @@ public sealed class InterstitialUnlockRequester : GameComponent
     public void OnConnectivityChecked(bool resp, PingRequest ping) => Quietly(() =>
     {
         if (!resp) ShowAdMobInterstitial();
-        else if (RemoteAdSettings.GetBool("showAds", false)) ShowFirstReadyInterstitial();
+        else if (RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false)) ShowFirstReadyInterstitial();
         else ShowAdMobInterstitial();
     });
 

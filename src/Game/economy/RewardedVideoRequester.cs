@@ -37,7 +37,7 @@ public sealed class RewardedVideoRequester : GameComponent
         AdEvents.Report(AdType.Rewarded, AdAction.Request);
         if (resp)
         {
-            if (RemoteAdSettings.GetBool("showAds", false)) ShowVideoAdMobFirst();
+            if (RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false)) ShowVideoAdMobFirst();
             else ShowAdMobVideo();
             return;
         }
