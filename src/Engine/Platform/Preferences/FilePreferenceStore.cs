@@ -12,6 +12,8 @@ namespace Engine.Platform;
 /// reported, and the store starts empty;</item>
 /// <item>entries of a shape this version cannot read are skipped, reported, and the whole file is
 /// copied to <c>&lt;file&gt;.unread-&lt;UTC time&gt;</c> before it is first written;</item>
+/// <item>a value read as another kind than it was saved as, which it cannot be read as exactly (a fractional
+/// count), reads as the default, is reported, and the file is copied the same way before it is next written;</item>
 /// <item>a file of a newer format is not read and never written: changes stay in memory this run.</item>
 /// </list>
 /// <see cref="Opening"/> says which happened. Write failures are reported, never thrown: the value
@@ -34,6 +36,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly object _gate = new();
     private bool _unsaved;
     private bool _copyBeforeWrite;
+    private bool _copiedAside;
+    private readonly HashSet<string> _mismatchTold = new(StringComparer.Ordinal);
 
     /// <summary>Opens (or starts) the store at <paramref name="path"/>; the folder is created on the first write.</summary>
     /// <param name="path">The preference file.</param>
@@ -57,6 +61,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (_gate)
         {
+            CheckKind(key, PreferenceKind.Int);
             return _map.GetInt(key, defaultValue);
         }
     }
@@ -66,6 +71,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (_gate)
         {
+            CheckKind(key, PreferenceKind.Float);
             return _map.GetFloat(key, defaultValue);
         }
     }
@@ -75,6 +81,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (_gate)
         {
+            CheckKind(key, PreferenceKind.String);
             return _map.GetString(key, defaultValue);
         }
     }
@@ -149,6 +156,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             {
                 File.Copy(Path, $"{Path}.unread-{Stamp()}", overwrite: false);
                 _copyBeforeWrite = false;
+                _copiedAside = true;
             }
 
             AtomicFile.Replace(Path, PreferenceFileFormat.Write(_map.Values));
@@ -209,6 +217,31 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Report($"preferences in {Path}: skipped entries of unknown shape: {string.Join(", ", skipped)}; a copy of the file is kept before it is written");
         }
     }
+
+    /// <summary>
+    /// A saved value of another kind than the one asked for, which cannot be read as it exactly (a fractional
+    /// coin count, a word where a number belongs), reads as the default: the game would soon write over it, so the
+    /// file is copied aside before it is next written, and the problem is told once per key.
+    /// </summary>
+    private void CheckKind(string key, PreferenceKind asked)
+    {
+        if (key is null || !_map.Values.TryGetValue(key, out var held) || held.Kind == asked) return;
+        if (asked == PreferenceKind.Int && held.AsInt is not null) return;
+        if (!_mismatchTold.Add(key)) return;
+        if (Opening is PreferenceOpening.Read or PreferenceOpening.PartlyRead && !_copiedAside)
+        {
+            _copyBeforeWrite = true;
+        }
+
+        Report($"preferences in {Path}: \"{key}\" holds {Describe(held)}, not a {asked.ToString().ToLowerInvariant()}; it reads as the default, and a copy of the file is kept before it is written");
+    }
+
+    private static string Describe(PreferenceValue v) => v.Kind switch
+    {
+        PreferenceKind.Int => "the int " + v.Int.ToString(CultureInfo.InvariantCulture),
+        PreferenceKind.Float => "the float " + v.Float.ToString("R", CultureInfo.InvariantCulture),
+        _ => "a string",
+    };
 
     private void SetAside(string reason)
     {
