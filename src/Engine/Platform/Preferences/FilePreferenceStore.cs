@@ -38,6 +38,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private bool _copyBeforeWrite;
     private bool _copiedAside;
     private readonly HashSet<string> _mismatchTold = new(StringComparer.Ordinal);
+    /// <summary>Keys still holding the value read from the file (not set or deleted this run).</summary>
+    private readonly HashSet<string> _fromFile = new(StringComparer.Ordinal);
 
     /// <summary>Opens (or starts) the store at <paramref name="path"/>; the folder is created on the first write.</summary>
     /// <param name="path">The preference file.</param>
@@ -96,23 +98,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
     }
 
     /// <inheritdoc/>
-    public void SetInt(string key, int value) => Change(m => m.Set(key, PreferenceValue.Of(value)));
+    public void SetInt(string key, int value) => Change(m => m.Set(Changed(key), PreferenceValue.Of(value)));
 
     /// <inheritdoc/>
-    public void SetFloat(string key, float value) => Change(m => m.Set(key, PreferenceValue.Of(value)));
+    public void SetFloat(string key, float value) => Change(m => m.Set(Changed(key), PreferenceValue.Of(value)));
 
     /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Change(m => m.Set(key, PreferenceValue.Of(value)));
+        Change(m => m.Set(Changed(key), PreferenceValue.Of(value)));
     }
 
     /// <inheritdoc/>
-    public void DeleteKey(string key) => Change(m => m.Delete(key));
+    public void DeleteKey(string key) => Change(m => m.Delete(Changed(key)));
 
     /// <inheritdoc/>
-    public void DeleteAll() => Change(m => m.Clear());
+    public void DeleteAll() => Change(m =>
+    {
+        _fromFile.Clear();
+        return m.Clear();
+    });
+
+    private string Changed(string key)
+    {
+        if (key is not null) _fromFile.Remove(key);
+        return key!;
+    }
 
     /// <summary>Writes again only if an earlier write failed; changes are already on disk otherwise.</summary>
     public void Save()
@@ -207,6 +219,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         foreach (var (key, value) in values)
         {
             _map.Set(key, value);
+            _fromFile.Add(key);
         }
 
         Opening = PreferenceOpening.Read;
@@ -225,7 +238,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// </summary>
     private void CheckKind(string key, PreferenceKind asked)
     {
-        if (key is null || !_map.Values.TryGetValue(key, out var held) || held.Kind == asked) return;
+        if (key is null || !_fromFile.Contains(key) || !_map.Values.TryGetValue(key, out var held) || held.Kind == asked) return;
         if (asked == PreferenceKind.Int && held.AsInt is not null) return;
         if (!_mismatchTold.Add(key)) return;
         if (Opening is PreferenceOpening.Read or PreferenceOpening.PartlyRead && !_copiedAside)
