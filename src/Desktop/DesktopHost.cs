@@ -148,7 +148,7 @@ public static class DesktopHost
             o.QuitRequested ??= () => quit.QuitRequested;
             // Sound is there before the first scene wakes, so music started on awake is heard.
             audio = DesktopAudio.Open(world, o.Mute);
-            if (o.Scene is not null) world.LoadSceneNow(o.Scene);
+            if (o.Scene is not null) world.StartIn(o.Scene);
             else world.LoadFirstScene();
 
             fonts = new FontCache(Path.Combine(assetsRoot, "fonts"));

@@ -238,7 +238,10 @@ public sealed class GifCrossPromotionTests : IDisposable
         _server.Picture("/icon1", Blue);
         var host = PromoWorld.Start(_server, _services);
         Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2 && PromoWorld.Idle));
-        Assert.Equal(before, Directory.GetFileSystemEntries(parent).ToHashSet());
+        // Other tests' data folders (named by a GUID) come and go beside this one meanwhile; nothing else may appear.
+        static bool OtherTestsFolder(string path) => Guid.TryParseExact(Path.GetFileName(path), "N", out _);
+        Assert.Empty(Directory.GetFileSystemEntries(parent).Where(p => !before.Contains(p) && !OtherTestsFolder(p)));
+        Assert.False(File.Exists("/tmp/escaped") || File.Exists(Path.GetFullPath(Path.Combine(Folder, "../../escaped"))));
         Assert.Equal(new[] { "Pexlar_GifData.json", "StaticAds_0.jpg", "StaticAds_1.jpg" },
             Directory.GetFiles(Folder).Select(Path.GetFileName).Where(n => n != Services.PrefsFileName).Order());
     }
