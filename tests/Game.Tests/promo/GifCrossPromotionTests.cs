@@ -240,7 +240,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2 && PromoWorld.Idle));
         // Other tests' data folders (named by a GUID) come and go beside this one meanwhile; nothing else may appear.
         static bool OtherTestsFolder(string path) => Guid.TryParseExact(Path.GetFileName(path), "N", out _);
-        Assert.Empty(Directory.GetFileSystemEntries(parent).Where(p => !before.Contains(p) && !OtherTestsFolder(p)));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(parent), p => !before.Contains(p) && !OtherTestsFolder(p));
         Assert.False(File.Exists("/tmp/escaped") || File.Exists(Path.GetFullPath(Path.Combine(Folder, "../../escaped"))));
         Assert.Equal(new[] { "Pexlar_GifData.json", "StaticAds_0.jpg", "StaticAds_1.jpg" },
             Directory.GetFiles(Folder).Select(Path.GetFileName).Where(n => n != Services.PrefsFileName).Order());
