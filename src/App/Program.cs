@@ -111,6 +111,7 @@ public static class Program
             Collector = o.Collector,
             Version = services.AppInfo.Version,
             Warn = Console.Error.WriteLine,
+            Tell = Console.WriteLine,
         });
     }
 

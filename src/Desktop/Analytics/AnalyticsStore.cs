@@ -15,6 +15,8 @@ public sealed class AnalyticsStoreOptions
     public int ExportTimeoutMilliseconds { get; init; } = 5000;
     /// <summary>Where a problem of the writer is said (it runs off the game's thread).</summary>
     public Action<string>? Warn { get; init; }
+    /// <summary>Where news that is not a problem is said (the collector answering again), off the game's thread.</summary>
+    public Action<string>? Tell { get; init; }
 }
 
 /// <summary>
@@ -97,7 +99,8 @@ public sealed class AnalyticsStore : IAnalyticsRecorder, IDisposable
             {
                 if (_options.Collector is { } collector)
                 {
-                    _export ??= new CollectorExport(collector, events[0].Installation, Session, _options.Version, _options.ExportTimeoutMilliseconds);
+                    _export ??= new CollectorExport(collector, events[0].Installation, Session, _options.Version, _options.ExportTimeoutMilliseconds,
+                        _options.Warn, _options.Tell);
                     _export.Send(events);
                 }
             }

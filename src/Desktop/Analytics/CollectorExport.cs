@@ -25,7 +25,8 @@ internal sealed class CollectorExport : IDisposable
     private readonly ILogger _logger;
     private readonly string _session;
 
-    public CollectorExport(Uri collector, string installation, string session, string version, int exportTimeoutMilliseconds = 5000)
+    public CollectorExport(Uri collector, string installation, string session, string version, int exportTimeoutMilliseconds = 5000,
+        Action<string>? warn = null, Action<string>? tell = null)
     {
         _session = session;
         // Only what is set here counts: no environment variable redirects the records elsewhere.
@@ -46,6 +47,10 @@ internal sealed class CollectorExport : IDisposable
                     exporter.Endpoint = endpoint;
                     exporter.Protocol = OtlpExportProtocol.HttpProtobuf;
                     exporter.TimeoutMilliseconds = exportTimeoutMilliseconds;
+                    exporter.HttpClientFactory = () => new HttpClient(new CollectorWatch(new SocketsHttpHandler(), collector, warn, tell))
+                    {
+                        Timeout = TimeSpan.FromMilliseconds(exportTimeoutMilliseconds),
+                    };
                     processor.ExportProcessorType = ExportProcessorType.Batch;
                     processor.BatchExportProcessorOptions = new BatchExportLogRecordProcessorOptions
                     {

@@ -119,6 +119,41 @@ public class CollectorTests
     }
 
     [Fact]
+    public void A_collector_that_stops_answering_is_told_once_and_once_more_when_it_answers_again()
+    {
+        var warned = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var receiver = new Receiver(n => n <= 3 ? HttpStatusCode.ServiceUnavailable : HttpStatusCode.OK);
+        using var store = new AnalyticsStore(NewDatabase(), new AnalyticsStoreOptions { Collector = receiver.Address, Warn = warned.Enqueue, Tell = told.Enqueue });
+        RecordLevel(store);
+        Assert.True(receiver.WaitFor(() => receiver.AllText().Contains("Candy:LevelNumber2:Complete") && !told.IsEmpty, TimeSpan.FromSeconds(30)),
+            $"no records after {receiver.Requests} requests");
+        var warning = Assert.Single(warned);
+        Assert.Contains($"The analytics collector at {receiver.Address} does not take the events (it answered 503", warning);
+        Assert.Equal($"The analytics collector at {receiver.Address} takes the events again.", Assert.Single(told));
+    }
+
+    [Fact]
+    public void A_collector_that_is_not_there_is_told_once_however_often_the_exporter_tries()
+    {
+        var warned = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var nobody = new Uri($"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/");
+        probe.Stop();
+        using (var store = new AnalyticsStore(NewDatabase(), new AnalyticsStoreOptions { Collector = nobody, Warn = warned.Enqueue, ExportTimeoutMilliseconds = 500 }))
+        {
+            RecordLevel(store);
+            Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (warned.IsEmpty && DateTime.UtcNow < until) Thread.Sleep(20);
+            for (int i = 0; i < 3; i++) { RecordLevel(store); Thread.Sleep(1100); }
+        }
+        var warning = Assert.Single(warned);
+        Assert.StartsWith($"The analytics collector at {nobody} does not take the events (", warning);
+    }
+
+    [Fact]
     public void A_collector_that_hangs_holds_up_neither_the_game_nor_the_local_database()
     {
         using var gate = new ManualResetEventSlim(false);
