@@ -101,7 +101,7 @@ public sealed class AdMobAdapter : GameComponent
         ad.Opened += () => Log.Info("AdMob interstitial opened");
         ad.Closed += () =>
         {
-            AdEvents.SendOutcome(InterstitialUnlockRequester.WaitingObject, AdEvents.InterstitialWatchedMessage);
+            AdEvents.TellInterstitialWatched(InterstitialUnlockRequester.WaitingObject);
             ad.Destroy();
             RequestInterstitial();
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
@@ -133,20 +133,20 @@ public sealed class AdMobAdapter : GameComponent
         RewardedVideo = ad;
         bool earned = false;
         ad.Loaded += () => AdEvents.Report(AdType.Rewarded, AdAction.Loaded);
-        ad.FailedToLoad += _ => AdEvents.Guard(() => AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoFailedMessage));
+        ad.FailedToLoad += _ => AdEvents.Guard(() => AdEvents.TellVideoFailed(RewardedVideoRequester.WaitingObject));
         ad.Opened += () => Log.Info("AdMob rewarded video opening");
         ad.EarnedReward += () => AdEvents.Guard(() =>
         {
             earned = true;
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
-            AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.TellVideoWatched(RewardedVideoRequester.WaitingObject);
             ad.Destroy();
             ReloadRewardedVideo();
         });
         // A video closed after its reward was earned has not failed: the waiting caller hears only of the reward.
         ad.Closed += () => AdEvents.Guard(() =>
         {
-            if (!earned) AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoFailedMessage);
+            if (!earned) AdEvents.TellVideoFailed(RewardedVideoRequester.WaitingObject);
         });
         ad.Load(NewRequest());
     });

@@ -38,7 +38,7 @@ public sealed class IronSourceAdapter : GameComponent
         s.InterstitialClosed += () =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
-            AdEvents.SendOutcome(InterstitialUnlockRequester.WaitingObject, AdEvents.InterstitialWatchedMessage);
+            AdEvents.TellInterstitialWatched(InterstitialUnlockRequester.WaitingObject);
             LoadInterstitial();
         };
         s.RewardedAvailabilityChanged += available => { if (available) AdEvents.Report(AdType.Rewarded, AdAction.Loaded); };
@@ -51,7 +51,7 @@ public sealed class IronSourceAdapter : GameComponent
         s.RewardedClosed += () =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
-            AdEvents.SendOutcome(RewardedVideoRequester.WaitingObject, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.TellVideoWatched(RewardedVideoRequester.WaitingObject);
         };
     }
 

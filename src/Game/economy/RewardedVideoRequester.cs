@@ -23,7 +23,7 @@ public sealed class RewardedVideoRequester : GameComponent
 
     private static void Fail(string? toast = null)
     {
-        AdEvents.SendOutcome(WaitingObject, AdEvents.RewardedVideoFailedMessage);
+        AdEvents.TellVideoFailed(WaitingObject);
         if (toast is not null) Toast.Show(toast);
     }
 
