@@ -76,8 +76,8 @@ int code = DesktopHost.Run(options, world =>
         if (!bare) PromoPieces.Card(Build.Layer("Menu_Canvas", 10), "CrossPromotion", -800, 385, null);
         // What the start-up screen's pass leaves for the menu: one icon available.
         if (args.Contains("--no-icon")) return;
-        GifCrossPromotion.PassEntries = new() { new("com.maker.bench", "Bench") };
-        GifCrossPromotion.AvailableIcons = new() { GifPromotionCache.IconPath(0, Device.DataFolder) };
+        GifPromotionSession.Current.PassEntries = new() { new("com.maker.bench", "Bench") };
+        GifPromotionSession.Current.AvailableIcons = new() { GifPromotionCache.IconPath(0, Device.DataFolder) };
     });
 });
 Directory.Delete(data, true);

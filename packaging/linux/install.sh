@@ -2,7 +2,7 @@
 # Installs Sweet Kitchen for the current user under ~/.local, no root needed: the program in
 # ~/.local/opt/sweet-kitchen, the launcher in the applications menu, the command sweet-kitchen in ~/.local/bin.
 #   sh install.sh              install (or update) from the folder this script is in
-#   sh install.sh --uninstall  remove what it installed (saved progress stays in ~/.local/share/SweetKitchen)
+#   sh install.sh --uninstall  remove what it installed and the art cache (saved progress stays in ~/.local/share/SweetKitchen)
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 local_root=${HOME:?}/.local
@@ -21,6 +21,8 @@ if [ "${1:-}" = "--uninstall" ]; then
   rm -f "$apps/sweet-kitchen.desktop" "$icons/scalable/apps/sweet-kitchen.svg"
   for s in $sizes; do rm -f "$icons/${s}x${s}/apps/sweet-kitchen.png"; done
   [ -L "$local_root/bin/sweet-kitchen" ] && rm -f "$local_root/bin/sweet-kitchen"
+  # The art cache is only drawings rendered again at the next start.
+  rm -rf "${XDG_CACHE_HOME:-$HOME/.cache}/sweet-kitchen"
   refresh
   echo "Sweet Kitchen is removed. Saved progress is kept in ${XDG_DATA_HOME:-$HOME/.local/share}/SweetKitchen."
   exit 0

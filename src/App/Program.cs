@@ -20,6 +20,7 @@ public static class Program
           --version           print the game's name and version
 
         Script lines (one step a line; blank lines and lines starting with # are skipped):
+
         """ + HostScript.Verbs;
 
     public static int Main(string[] args)

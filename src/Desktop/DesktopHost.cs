@@ -135,7 +135,7 @@ public static class DesktopHost
         var shotTarget = new RenderTarget();
         try
         {
-            if (o.WindowWidth is null) FitToMonitor();
+            FitToMonitor(sizeAsked: o.WindowWidth is not null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.VSync ? PacedFps() : 0);
@@ -148,7 +148,7 @@ public static class DesktopHost
             o.QuitRequested ??= () => quit.QuitRequested;
             // Sound is there before the first scene wakes, so music started on awake is heard.
             audio = DesktopAudio.Open(world, o.Mute);
-            if (o.Scene is not null) world.LoadSceneNow(o.Scene);
+            if (o.Scene is not null) world.StartIn(o.Scene);
             else world.LoadFirstScene();
 
             fonts = new FontCache(Path.Combine(assetsRoot, "fonts"));
@@ -369,17 +369,16 @@ public static class DesktopHost
 
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Shrinks the default window to 80 % of a monitor smaller than it, keeping 16:9.</summary>
-    private static void FitToMonitor()
+    /// <summary>Makes a window too large for its monitor fit on it, keeping its shape (see <see cref="WindowFit"/>).</summary>
+    private static void FitToMonitor(bool sizeAsked)
     {
         int m = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
-        if (mw <= 0 || mh <= 0) return;
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (w <= mw * 0.9f && h <= mh * 0.9f) return;
-        float s = MathF.Min(mw * 0.8f / w, mh * 0.8f / h);
-        Raylib.SetWindowSize((int)(w * s), (int)(h * s));
-        Raylib.SetWindowPosition((mw - (int)(w * s)) / 2, (mh - (int)(h * s)) / 2);
+        var at = Raylib.GetMonitorPosition(m);
+        var fit = WindowFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y,
+            Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m), sizeAsked);
+        if (fit is not { } f) return;
+        Raylib.SetWindowSize(f.Width, f.Height);
+        Raylib.SetWindowPosition(f.X, f.Y);
     }
 
     /// <summary>

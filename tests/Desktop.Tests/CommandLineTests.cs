@@ -122,6 +122,9 @@ public class CommandLineTests(ITestOutputHelper output)
         Assert.Equal(0, code);
         foreach (var verb in new[] { "wait SECONDS", "tap NAME", "tap NAME X Y", "hold NAME SECONDS", "drag NAME TARGET", "back", "shot FILE", "--screenshot-window" })
             Assert.Contains(verb, stdout);
+        // Each heading stands on a line of its own, the verbs below it.
+        var heading = stdout.Split('\n').Single(l => l.StartsWith("Script lines", StringComparison.Ordinal));
+        Assert.EndsWith("skipped):", heading.TrimEnd());
     }
 
     [Fact]
@@ -134,7 +137,8 @@ public class CommandLineTests(ITestOutputHelper output)
         foreach (var named in new[]
         {
             "~/.local/share/" + Engine.Platform.AppInfo.DefaultAppName, Engine.Platform.Services.PrefsFileName, Engine.Platform.DataFolderLock.FileName,
-            "~/.cache/sweet-kitchen/textures", ".corrupt-", ".unread-", "--data-dir", "--cache-dir", "standard error",
+            "~/.cache/sweet-kitchen/textures", ".corrupt-", ".unread-", "--data-dir", "--cache-dir", "standard error", "analytics.db",
+            "tools/build-packages",
         })
             Assert.Contains(named, readme);
     }

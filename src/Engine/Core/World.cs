@@ -97,7 +97,25 @@ public sealed partial class World
         return true;
     }
 
-    internal void ReplaceScene(SceneDefinition def, int index)
+    /// <summary>
+    /// Starts the run in the named scene, as a host does for a start in a scene other than the first. When the game
+    /// has said what every run needs whatever scene it starts in (<see cref="SceneLoader.StartUp"/>) and the scene
+    /// is not the build's first (which sets that up itself), the start-up is built first, as a scene of its own that
+    /// goes once its parts have started: what it keeps across scenes stays. No scene change is told for it.
+    /// </summary>
+    public bool StartIn(string name)
+    {
+        int index = Scenes.IndexOf(name);
+        if (index > 0 && Scenes.StartUp is { } startUp)
+        {
+            ReplaceScene(new SceneDefinition(SceneLoader.StartUpName, startUp), -1, announce: false);
+            // Its parts start as they would on the splash's first frame (some keep themselves only then).
+            RunStarts();
+        }
+        return LoadSceneNow(name);
+    }
+
+    internal void ReplaceScene(SceneDefinition def, int index, bool announce = true)
     {
         var old = ActiveSceneOrNull;
         if (old is not null)
@@ -110,7 +128,7 @@ public sealed partial class World
         BeginBuild();
         try { def.Build(); }
         finally { EndBuild(); }
-        ActiveSceneChanged?.Invoke(scene);
+        if (announce) ActiveSceneChanged?.Invoke(scene);
     }
 
     internal void RaiseObjectDestroyed(SceneObject go) => ObjectDestroyed?.Invoke(go);

@@ -102,6 +102,7 @@ public sealed class Services : IDisposable
         void Warn(string problem) => log.Log(LogType.Warning, problem);
         var dataDirectory = new DataDirectory(global::Engine.Platform.AppInfo.DefaultAppName, dataDirOverride);
         dataDirectory.Lock();
+        if (dataDirectory.LockProblem is { } problem) Warn(problem);
         return new Services
         {
             Log = log,

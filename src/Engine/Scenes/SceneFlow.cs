@@ -20,6 +20,15 @@ public sealed class SceneLoader
     public event Action<Scene>? Loaded;
 
     public int BuildCount => _build.Count;
+
+    /// <summary>The name of the passing scene <see cref="StartUp"/> is built in.</summary>
+    public const string StartUpName = "StartUp";
+
+    /// <summary>
+    /// What every run needs whatever scene it starts in (the game's long-lived parts), built before a start in a scene
+    /// other than the first (<see cref="World.StartIn"/>); the first scene of the build sets it up itself.
+    /// </summary>
+    public Action? StartUp { get; set; }
     public IReadOnlyList<SceneDefinition> Build => _build;
 
     /// <summary>Adds a scene to the build; its index is its position in the list.</summary>

@@ -74,7 +74,7 @@ public static class HeadlessRunner
             if (o.Scene is not null)
             {
                 if (host.World.Scenes.ByName(o.Scene) is null) { errors.WriteLine(NoSuchScene(o.Scene, host.World)); return 1; }
-                host.Load(o.Scene);
+                host.StartIn(o.Scene);
             }
             else host.Boot();
 

@@ -41,6 +41,14 @@ public sealed class TestHost
         return this;
     }
 
+    /// <summary>Starts in <paramref name="scene"/> as the game's hosts do: the run's start-up first (<see cref="World.StartIn"/>).</summary>
+    public TestHost StartIn(string scene)
+    {
+        World.MakeCurrent();
+        if (!World.StartIn(scene)) throw new InvalidOperationException($"Scene '{scene}' is not in the build.");
+        return this;
+    }
+
     public string ActiveScene => World.ActiveSceneOrNull?.Name ?? "";
 
     // ---- time ----

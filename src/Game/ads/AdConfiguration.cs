@@ -9,11 +9,9 @@ namespace Game.Ads;
 public sealed partial class AdConfiguration : GameComponent
 {
     public const float UpdateDelaySeconds = 3f;
-    public const string CounterKey = "updateCounter";
+    public const string CounterKey = AdSettingKeys.UpdateCounter;
 
-    public static AdConfiguration? Current;
-    /// <summary>The AppLovin MAX SDK key used at initialisation (the stored one, else the layout's).</summary>
-    public static string AppLovinSdkKeyInUse = "";
+    public static AdConfiguration? Current => GameParts.Find<AdConfiguration>();
 
     /// <summary>Testing switch: rewarded requests skip the connectivity check, and the promotion panels show even while the remote "showAds" is off.</summary>
     public bool IsTesting { get; set; }
@@ -60,17 +58,17 @@ public sealed partial class AdConfiguration : GameComponent
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
+        if (!GameParts.Claim(this)) return;
         try
         {
             Device.KeepScreenAwake = true;
             KeepAcrossScenes(Owner);
-            AdMobBannerUnit = Preferences.GetString("admobBanner", AdMobBannerUnit);
-            AdMobInterstitialUnit = Preferences.GetString("admobInterstial", AdMobInterstitialUnit);
-            AdMobRewardedUnit = Preferences.GetString("admobRewarded", AdMobRewardedUnit);
-            BannerVisibility = (BannerVisibility)Preferences.GetInt("show_banner", (int)BannerVisibility);
-            BannerType = (BannerType)Preferences.GetInt("banner_type", (int)BannerType);
-            AppLovinSdkKeyInUse = Preferences.GetString("LovinID", AppLovinSdkKey);
+            AdMobBannerUnit = Preferences.GetString(AdSettingKeys.AdMobBanner, AdMobBannerUnit);
+            AdMobInterstitialUnit = Preferences.GetString(AdSettingKeys.AdMobInterstitial, AdMobInterstitialUnit);
+            AdMobRewardedUnit = Preferences.GetString(AdSettingKeys.AdMobRewarded, AdMobRewardedUnit);
+            BannerVisibility = (BannerVisibility)Preferences.GetInt(AdSettingKeys.ShowBanner, (int)BannerVisibility);
+            BannerType = (BannerType)Preferences.GetInt(AdSettingKeys.BannerType, (int)BannerType);
+            AdSession.Current.AppLovinSdkKey = Preferences.GetString(AdSettingKeys.AppLovinSdkKey, AppLovinSdkKey);
             SendRetentionEvent();
             StorePageUrl = StoreLinks.AppDetails(Device.Identifier);
             RemoteAdSettings.LoadCache();
@@ -93,45 +91,45 @@ public sealed partial class AdConfiguration : GameComponent
         int stored = Preferences.GetInt(CounterKey, 0);
         if (stored >= remote) return;
         Preferences.SetInt(CounterKey, remote);
-        Preferences.SetInt("show_banner", RemoteAdSettings.GetInt("show_banner", (int)BannerVisibility));
-        Preferences.SetInt("banner_type", RemoteAdSettings.GetInt("banner_type", (int)BannerType));
-        Preferences.SetInt("Show_ZV", RemoteAdSettings.GetInt("Show_ZV", 0));
-        Preferences.SetString("admobBanner", RemoteAdSettings.GetString("admobBanner", AdMobBannerUnit));
-        Preferences.SetString("admobInterstial", RemoteAdSettings.GetString("admobInterstial", AdMobInterstitialUnit));
-        Preferences.SetString("admobRewarded", RemoteAdSettings.GetString("admobRewarded", AdMobRewardedUnit));
-        Preferences.SetString("ortisId", RemoteAdSettings.GetString("ortisId", OrtisGameId));
-        Preferences.SetString("LovinID", RemoteAdSettings.GetString("LovinID", AppLovinSdkKey));
+        Preferences.SetInt(AdSettingKeys.ShowBanner, RemoteAdSettings.GetInt(AdSettingKeys.ShowBanner, (int)BannerVisibility));
+        Preferences.SetInt(AdSettingKeys.BannerType, RemoteAdSettings.GetInt(AdSettingKeys.BannerType, (int)BannerType));
+        Preferences.SetInt(AdSettingKeys.ShowPromotion, RemoteAdSettings.GetInt(AdSettingKeys.ShowPromotion, 0));
+        Preferences.SetString(AdSettingKeys.AdMobBanner, RemoteAdSettings.GetString(AdSettingKeys.AdMobBanner, AdMobBannerUnit));
+        Preferences.SetString(AdSettingKeys.AdMobInterstitial, RemoteAdSettings.GetString(AdSettingKeys.AdMobInterstitial, AdMobInterstitialUnit));
+        Preferences.SetString(AdSettingKeys.AdMobRewarded, RemoteAdSettings.GetString(AdSettingKeys.AdMobRewarded, AdMobRewardedUnit));
+        Preferences.SetString(AdSettingKeys.OrtisGameId, RemoteAdSettings.GetString(AdSettingKeys.OrtisGameId, OrtisGameId));
+        Preferences.SetString(AdSettingKeys.AppLovinSdkKey, RemoteAdSettings.GetString(AdSettingKeys.AppLovinSdkKey, AppLovinSdkKey));
         Log.Info($"Remote settings {remote} stored; they apply from the next start.");
     }
 
     // ---- the banner facade ----
 
-    private static bool BannerExists => AdMobAdapter.Banner is not null;
+    private static bool BannerExists => AdSession.Current.AdMobBanner is not null;
     private static AdMobAdapter? AdMob => AdMobAdapter.Current;
 
     public void ShowBanner()
     {
         if (!BannerExists) AdMob?.RequestBanner();
-        else if (BannerVisibility == BannerVisibility.Shown) AdMobAdapter.Banner!.Show();
-        else AdMobAdapter.Banner!.Destroy();
+        else if (BannerVisibility == BannerVisibility.Shown) AdSession.Current.AdMobBanner!.Show();
+        else AdSession.Current.AdMobBanner!.Destroy();
     }
 
     public void HideBanner()
     {
         if (!BannerExists) return;
-        if (BannerVisibility == BannerVisibility.Shown) AdMobAdapter.Banner!.Hide();
-        else AdMobAdapter.Banner!.Destroy();
+        if (BannerVisibility == BannerVisibility.Shown) AdSession.Current.AdMobBanner!.Hide();
+        else AdSession.Current.AdMobBanner!.Destroy();
     }
 
     public void DestroyBanner()
     {
-        if (BannerExists) AdMobAdapter.Banner!.Destroy();
+        if (BannerExists) AdSession.Current.AdMobBanner!.Destroy();
     }
 
     public void RequestBanner()
     {
         if (BannerVisibility != BannerVisibility.Shown) return;
-        if (BannerExists) AdMobAdapter.Banner!.Show();
+        if (BannerExists) AdSession.Current.AdMobBanner!.Show();
         else AdMob?.RequestBanner();
     }
 
@@ -143,8 +141,6 @@ public sealed partial class AdConfiguration : GameComponent
 
     internal static void ResetStatics()
     {
-        Current = null;
-        AppLovinSdkKeyInUse = "";
         RemoteAdSettings.ResetStatics();
     }
 }

@@ -11,10 +11,7 @@ public sealed class AdMobAdapter : GameComponent
 {
     public const string Network = "admob", PlacementTag = "GA";
 
-    public static AdMobAdapter? Current;
-    public static IAdMobBanner? Banner;
-    public static IAdMobFullScreenAd? Interstitial;
-    public static IAdMobFullScreenAd? RewardedVideo;
+    public static AdMobAdapter? Current => GameParts.Find<AdMobAdapter>();
 
     public bool IsInitialized { get; set; }
     /// <summary>The network; the simulated one unless a test puts in its own.</summary>
@@ -22,7 +19,7 @@ public sealed class AdMobAdapter : GameComponent
 
     private static AdConfiguration? Config => AdConfiguration.Current;
 
-    protected override void OnCreated() => LongLived.Claim(ref Current, this);
+    protected override void OnCreated() => GameParts.Claim(this);
 
     public void StartNetwork() => AdEvents.Guard(() =>
     {
@@ -42,7 +39,7 @@ public sealed class AdMobAdapter : GameComponent
     private static AdRequest NewRequest()
     {
         var request = new AdRequest();
-        request.Extras["npa"] = AdNetworkStartup.PersonalizedAds ? "0" : "1";
+        request.Extras["npa"] = AdSession.Current.PersonalizedAds ? "0" : "1";
         return request;
     }
 
@@ -50,7 +47,7 @@ public sealed class AdMobAdapter : GameComponent
 
     public IEnumerator<Wait> KeepRequestingBanner()
     {
-        while (Banner is null)
+        while (AdSession.Current.AdMobBanner is null)
         {
             AdEvents.Report(AdType.Banner, AdAction.Request);
             yield return Wait.Realtime(1f);
@@ -65,7 +62,7 @@ public sealed class AdMobAdapter : GameComponent
         {
             ApplyAudienceSetting();
             var view = NetworkSdk.CreateBanner(Config.AdMobBannerUnit, Config.BannerType, Config.BannerPosition);
-            Banner = view;
+            AdSession.Current.AdMobBanner = view;
             view.Loaded += () => AdEvents.Report(AdType.Banner, AdAction.Loaded);
             view.FailedToLoad += e => Log.Info("AdMob banner failed to load: " + e);
             view.Load(NewRequest());
@@ -81,12 +78,12 @@ public sealed class AdMobAdapter : GameComponent
     public void ShowBanner() => AdEvents.Guard(() =>
     {
         AdEvents.Report(AdType.Banner, AdAction.Show);
-        Banner?.Show();
+        AdSession.Current.AdMobBanner?.Show();
     });
 
-    public void HideBanner() => Banner?.Hide();
+    public void HideBanner() => AdSession.Current.AdMobBanner?.Hide();
 
-    public void DestroyBanner() => AdEvents.Guard(() => Banner?.Destroy());
+    public void DestroyBanner() => AdEvents.Guard(() => AdSession.Current.AdMobBanner?.Destroy());
 
     // ---- interstitial ----
 
@@ -95,13 +92,13 @@ public sealed class AdMobAdapter : GameComponent
         if (NetworkSdk is null || Config is null) return;
         ApplyAudienceSetting();
         var ad = NetworkSdk.CreateInterstitial(Config.AdMobInterstitialUnit);
-        Interstitial = ad;
+        AdSession.Current.AdMobInterstitial = ad;
         ad.Loaded += () => AdEvents.Report(AdType.Interstitial, AdAction.Loaded);
         ad.FailedToLoad += _ => AdEvents.ReportNetworkEvent(AdEvents.FailedShow, AdEvents.Interstitial, Network, PlacementTag);
         ad.Opened += () => Log.Info("AdMob interstitial opened");
         ad.Closed += () =>
         {
-            AdEvents.TellInterstitialWatched(InterstitialUnlockRequester.WaitingObject);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             ad.Destroy();
             RequestInterstitial();
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
@@ -112,7 +109,7 @@ public sealed class AdMobAdapter : GameComponent
     public bool HasInterstitial()
     {
         if (!IsInitialized) return false;
-        if (Interstitial?.IsLoaded() == true) return true;
+        if (AdSession.Current.AdMobInterstitial?.IsLoaded() == true) return true;
         RequestInterstitial();
         return false;
     }
@@ -120,7 +117,7 @@ public sealed class AdMobAdapter : GameComponent
     public void ShowInterstitial()
     {
         AdEvents.Report(AdType.Interstitial, AdAction.Show);
-        Interstitial?.Show();
+        AdSession.Current.AdMobInterstitial?.Show();
     }
 
     // ---- rewarded video ----
@@ -130,23 +127,23 @@ public sealed class AdMobAdapter : GameComponent
         if (NetworkSdk is null || Config is null) return;
         ApplyAudienceSetting();
         var ad = NetworkSdk.CreateRewarded(Config.AdMobRewardedUnit);
-        RewardedVideo = ad;
+        AdSession.Current.AdMobRewardedVideo = ad;
         bool earned = false;
         ad.Loaded += () => AdEvents.Report(AdType.Rewarded, AdAction.Loaded);
-        ad.FailedToLoad += _ => AdEvents.Guard(() => AdEvents.TellVideoFailed(RewardedVideoRequester.WaitingObject));
+        ad.FailedToLoad += _ => AdEvents.Guard(() => AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting));
         ad.Opened += () => Log.Info("AdMob rewarded video opening");
         ad.EarnedReward += () => AdEvents.Guard(() =>
         {
             earned = true;
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
-            AdEvents.TellVideoWatched(RewardedVideoRequester.WaitingObject);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
             ad.Destroy();
             ReloadRewardedVideo();
         });
         // A video closed after its reward was earned has not failed: the waiting caller hears only of the reward.
         ad.Closed += () => AdEvents.Guard(() =>
         {
-            if (!earned) AdEvents.TellVideoFailed(RewardedVideoRequester.WaitingObject);
+            if (!earned) AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting);
         });
         ad.Load(NewRequest());
     });
@@ -156,7 +153,7 @@ public sealed class AdMobAdapter : GameComponent
     public bool HasRewardedVideo()
     {
         if (!IsInitialized) return false;
-        if (RewardedVideo?.IsLoaded() == true) return true;
+        if (AdSession.Current.AdMobRewardedVideo?.IsLoaded() == true) return true;
         RequestRewardedVideo();
         return false;
     }
@@ -164,14 +161,6 @@ public sealed class AdMobAdapter : GameComponent
     public void ShowRewardedVideo()
     {
         AdEvents.Report(AdType.Rewarded, AdAction.Show);
-        RewardedVideo?.Show();
-    }
-
-    internal static void ResetStatics()
-    {
-        Current = null;
-        Banner = null;
-        Interstitial = null;
-        RewardedVideo = null;
+        AdSession.Current.AdMobRewardedVideo?.Show();
     }
 }

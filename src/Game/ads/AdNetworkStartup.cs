@@ -9,21 +9,14 @@ public sealed class AdNetworkStartup : GameComponent
 {
     public const float FirstWait = 1f, RetryWait = 30f;
 
-    public static AdNetworkStartup? Current;
-    /// <summary>
-    /// Consent to personalised ads, handed to every network. Off: the players are young children, so every ad is
-    /// non-personalised.
-    /// </summary>
-    public static bool PersonalizedAds;
-    /// <summary>The child has been in a making scene or a mini-game in this run.</summary>
-    public static bool ChildHasPlayed;
+    public static AdNetworkStartup? Current => GameParts.Find<AdNetworkStartup>();
 
     private static readonly HashSet<string> MenuScenes = new() { SceneNames.SplashScene, SceneNames.MainScene, SceneNames.SweetSelection, SceneNames.ShapeSelection, SceneNames.SelectionScene };
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
-        PersonalizedAds = false;
+        if (!GameParts.Claim(this)) return;
+        AdSession.Current.PersonalizedAds = false;
         World.Current.ActiveSceneChanged += NoteChildHasPlayed;
     }
 
@@ -34,7 +27,7 @@ public sealed class AdNetworkStartup : GameComponent
 
     private static void NoteChildHasPlayed(Scene scene)
     {
-        if (!MenuScenes.Contains(scene.Name)) ChildHasPlayed = true;
+        if (!MenuScenes.Contains(scene.Name)) AdSession.Current.ChildHasPlayed = true;
     }
 
     /// <summary>Starts the start-up sequence (every call runs it again).</summary>
@@ -59,12 +52,5 @@ public sealed class AdNetworkStartup : GameComponent
         IronSourceAdapter.Current?.StartNetwork();
         OrtisAdsAdapter.Current?.StartNetwork();
         AppLovinMaxAdapter.Current?.StartNetwork();
-    }
-
-    internal static void ResetStatics()
-    {
-        Current = null;
-        PersonalizedAds = false;
-        ChildHasPlayed = false;
     }
 }

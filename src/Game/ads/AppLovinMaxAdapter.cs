@@ -12,8 +12,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
     public const string Network = "Applovin", PlacementTag = "AL";
     public const string VolumeKey = "AudioListenerVolume";
 
-    public static AppLovinMaxAdapter? Current;
-    public static bool IsEarly;
+    public static AppLovinMaxAdapter? Current => GameParts.Find<AppLovinMaxAdapter>();
 
     private bool isInitialized;
     private int interstitialRetryAttempt;
@@ -29,16 +28,15 @@ public sealed class AppLovinMaxAdapter : GameComponent
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
+        if (!GameParts.Claim(this)) return;
         isInitialized = false;
-        IsEarly = false;
     }
 
     public void StartNetwork() => AdEvents.Guard(() =>
     {
         Sdk.Initialized += OnSdkInitialized;
-        Sdk.SetHasUserConsent(AdNetworkStartup.PersonalizedAds);
-        Sdk.SetSdkKey(AdConfiguration.AppLovinSdkKeyInUse);
+        Sdk.SetHasUserConsent(AdSession.Current.PersonalizedAds);
+        Sdk.SetSdkKey(AdSession.Current.AppLovinSdkKey);
         Sdk.Initialize();
     });
 
@@ -63,7 +61,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
             RestoreVolume();
             // An item waiting for an interstitial unlocks after this network's too, as after the others'.
-            AdEvents.TellInterstitialWatched(InterstitialUnlockRequester.WaitingObject);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             LoadInterstitial();
         };
         s.InterstitialClicked += _ =>
@@ -104,7 +102,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
         {
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
             RestoreVolume();
-            AdEvents.TellVideoWatched(RewardedVideoRequester.WaitingObject);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
         };
         LoadRewardedVideo();
     }
@@ -157,10 +155,4 @@ public sealed class AppLovinMaxAdapter : GameComponent
     public void HideBanner() { }
     public void DestroyBanner() { }
     public void ToggleBannerVisibility() => isBannerShowing = !isBannerShowing;
-
-    internal static void ResetStatics()
-    {
-        Current = null;
-        IsEarly = false;
-    }
 }

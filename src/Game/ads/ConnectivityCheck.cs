@@ -12,14 +12,14 @@ public sealed class ConnectivityCheck : GameComponent
     /// <summary>The address pinged; this machine unless the build sets another.</summary>
     public const string DefaultAddress = "127.0.0.1";
 
-    public static ConnectivityCheck? Current;
+    public static ConnectivityCheck? Current => GameParts.Find<ConnectivityCheck>();
 
     private float timeoutSeconds = 1f;
     private float elapsedSeconds;
     private bool isBusy;
     private string address = DefaultAddress;
 
-    protected override void OnCreated() => LongLived.Claim(ref Current, this);
+    protected override void OnCreated() => GameParts.Claim(this);
 
     /// <summary>Tests the fixed address; <paramref name="callback"/> gets the connected flag and the ping.</summary>
     public void CheckInternetConnection(Action<bool, PingRequest> callback)
@@ -53,5 +53,4 @@ public sealed class ConnectivityCheck : GameComponent
         callback(inTime && ping.Time >= 0 && ping.Time < MaxRoundTripMilliseconds, ping);
     }
 
-    internal static void ResetStatics() => Current = null;
 }

@@ -8,8 +8,7 @@ public sealed class DeviceAdScenarioCheck : GameComponent
 {
     public const int FallbackLevel = 29;
 
-    public static DeviceAdScenarioCheck? Current;
-    public static bool IsChinaMobile;
+    public static DeviceAdScenarioCheck? Current => GameParts.Find<DeviceAdScenarioCheck>();
 
     /// <summary>Model names (any case) that count as a match when contained in the device's model name.</summary>
     public string[] MatchingModelNames { get; set; } = Array.Empty<string>();
@@ -18,7 +17,7 @@ public sealed class DeviceAdScenarioCheck : GameComponent
     /// <summary>Where the level is read from: the first three characters after the first "-".</summary>
     public string OperatingSystemDescription { get; set; } = Device.OperatingSystem;
 
-    protected override void OnCreated() => Current = this;
+    protected override void OnCreated() => GameParts.Replace(this);
 
     public bool CheckChinaMobile(int AdsScnario)
     {
@@ -27,7 +26,7 @@ public sealed class DeviceAdScenarioCheck : GameComponent
         bool name = MatchingModelNames.Any(d => model.Contains(d.ToLowerInvariant(), StringComparison.Ordinal));
         int level = GetOperatingSystemLevel();
         bool api27 = level == 27, api26or27 = level is 26 or 27;
-        IsChinaMobile = AdsScnario switch
+        AdSession.Current.IsChinaMobile = AdsScnario switch
         {
             1 or 8 => api27 && name,
             2 or 3 or 6 or 7 => api27,
@@ -36,7 +35,7 @@ public sealed class DeviceAdScenarioCheck : GameComponent
             11 => api26or27,
             _ => false,
         };
-        return IsChinaMobile;
+        return AdSession.Current.IsChinaMobile;
     }
 
     public int GetOperatingSystemLevel()

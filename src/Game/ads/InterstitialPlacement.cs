@@ -23,7 +23,7 @@ public sealed class InterstitialPlacement : GameComponent
         AdEvents.Guard(() =>
         {
             if (AdConfiguration.Current?.SkipPlacementAds == true) return;
-            if (Placement is AdPlacement.Menu or AdPlacement.Selection && !AdNetworkStartup.ChildHasPlayed) return;
+            if (Placement is AdPlacement.Menu or AdPlacement.Selection && !AdSession.Current.ChildHasPlayed) return;
             if (Device.Reachability == Reachability.None) return;
             ConnectivityCheck.Current?.CheckInternetConnection(HandleConnectivityResult);
         });
@@ -40,7 +40,7 @@ public sealed class InterstitialPlacement : GameComponent
     public void HandleConnectivityResult(bool resp, PingRequest ping)
     {
         AdEvents.Report(AdType.Interstitial, AdAction.Request);
-        if (resp && RemoteAdSettings.GetBool("showAds", false)) ShowAdMobFirst();
+        if (resp && RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false)) ShowAdMobFirst();
         else ShowAdMobInterstitialOnly();
     }
 

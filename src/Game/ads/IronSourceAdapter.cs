@@ -10,10 +10,10 @@ public sealed class IronSourceAdapter : GameComponent
 {
     public const string Network = "IronSource", PlacementTag = "IS";
 
-    public static IronSourceAdapter? Current;
+    public static IronSourceAdapter? Current => GameParts.Find<IronSourceAdapter>();
     private IIronSourceSdk? networkSdk;
 
-    protected override void OnCreated() => LongLived.Claim(ref Current, this);
+    protected override void OnCreated() => GameParts.Claim(this);
 
     private IIronSourceSdk Sdk => networkSdk ??= new SimulatedIronSource(SimulatedAds.Network("ironsource"));
 
@@ -38,7 +38,7 @@ public sealed class IronSourceAdapter : GameComponent
         s.InterstitialClosed += () =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
-            AdEvents.TellInterstitialWatched(InterstitialUnlockRequester.WaitingObject);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             LoadInterstitial();
         };
         s.RewardedAvailabilityChanged += available => { if (available) AdEvents.Report(AdType.Rewarded, AdAction.Loaded); };
@@ -51,13 +51,13 @@ public sealed class IronSourceAdapter : GameComponent
         s.RewardedClosed += () =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
-            AdEvents.TellVideoWatched(RewardedVideoRequester.WaitingObject);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
         };
     }
 
     public void StartNetwork()
     {
-        Sdk.SetConsent(AdNetworkStartup.PersonalizedAds);
+        Sdk.SetConsent(AdSession.Current.PersonalizedAds);
         Sdk.Initialize(AdConfiguration.Current?.IronSourceAppKey ?? "");
         LoadInterstitial();
     }
@@ -90,5 +90,4 @@ public sealed class IronSourceAdapter : GameComponent
         Sdk.ShowRewardedVideo();
     }
 
-    internal static void ResetStatics() => Current = null;
 }

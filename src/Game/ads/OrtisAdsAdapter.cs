@@ -12,10 +12,10 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     public delegate void RewardedVideoFinishedHandler();
     public delegate void InterstitialFinishedHandler();
-    public static event RewardedVideoFinishedHandler? RewardedVideoFinished;
-    public static event InterstitialFinishedHandler? InterstitialFinished;
+    public event RewardedVideoFinishedHandler? RewardedVideoFinished;
+    public event InterstitialFinishedHandler? InterstitialFinished;
 
-    public static OrtisAdsAdapter? Current;
+    public static OrtisAdsAdapter? Current => GameParts.Find<OrtisAdsAdapter>();
 
     private OrtisBannerPosition bannerPosition = OrtisBannerPosition.BottomCenter;
     private string rewardedPlacementId = "rewardedVideo";
@@ -31,7 +31,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
+        if (!GameParts.Claim(this)) return;
         IsRewardedVideoLoaded = IsInterstitialLoaded = IsBannerLoaded = IsInitialized = false;
     }
 
@@ -43,7 +43,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
     public void StartNetwork()
     {
         Sdk.AddListener(this);
-        Sdk.SetMetadata("gdpr", "consent", AdNetworkStartup.PersonalizedAds ? "true" : "false");
+        Sdk.SetMetadata("gdpr", "consent", AdSession.Current.PersonalizedAds ? "true" : "false");
         var config = AdConfiguration.Current;
         Sdk.Initialize(config?.OrtisGameId ?? "", config?.IsTestModeForOrtisAds ?? false);
         Sdk.Load(rewardedPlacementId);
@@ -158,7 +158,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
             RewardedVideoFinished?.Invoke();
             IsRewardedVideoLoaded = false;
-            AdEvents.TellVideoWatched(RewardedVideoRequester.WaitingObject);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
             Sdk.Load(rewardedPlacementId);
         }
         // A skipped video grants nothing and is not loaded again until it is asked for.
@@ -167,16 +167,9 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
         {
             IsInterstitialLoaded = false;
             InterstitialFinished?.Invoke();
-            AdEvents.TellInterstitialWatched(InterstitialUnlockRequester.WaitingObject);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             Sdk.Load(interstitialPlacementId);
             if (result == OrtisShowResult.Finished) AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        Current = null;
-        RewardedVideoFinished = null;
-        InterstitialFinished = null;
     }
 }

@@ -19,17 +19,17 @@ public static class RemoteAdSettings
     private enum Kind { Int, Text, Bool }
     private static readonly Dictionary<string, (Kind kind, int min, int max)> Schema = new()
     {
-        ["updateCounter"] = (Kind.Int, 0, MaxCounter),
-        ["show_banner"] = (Kind.Int, 0, 1),
-        ["banner_type"] = (Kind.Int, 0, 3),
-        ["Show_ZV"] = (Kind.Int, int.MinValue, int.MaxValue),
-        ["admobBanner"] = (Kind.Text, 0, 0),
-        ["admobInterstial"] = (Kind.Text, 0, 0),
-        ["admobRewarded"] = (Kind.Text, 0, 0),
-        ["ortisId"] = (Kind.Text, 0, 0),
-        ["LovinID"] = (Kind.Text, 0, 0),
-        ["showAds"] = (Kind.Bool, 0, 0),
-        ["ExcludeAll"] = (Kind.Bool, 0, 0),
+        [AdSettingKeys.UpdateCounter] = (Kind.Int, 0, MaxCounter),
+        [AdSettingKeys.ShowBanner] = (Kind.Int, 0, 1),
+        [AdSettingKeys.BannerType] = (Kind.Int, 0, 3),
+        [AdSettingKeys.ShowPromotion] = (Kind.Int, int.MinValue, int.MaxValue),
+        [AdSettingKeys.AdMobBanner] = (Kind.Text, 0, 0),
+        [AdSettingKeys.AdMobInterstitial] = (Kind.Text, 0, 0),
+        [AdSettingKeys.AdMobRewarded] = (Kind.Text, 0, 0),
+        [AdSettingKeys.OrtisGameId] = (Kind.Text, 0, 0),
+        [AdSettingKeys.AppLovinSdkKey] = (Kind.Text, 0, 0),
+        [AdSettingKeys.ShowAds] = (Kind.Bool, 0, 0),
+        [AdSettingKeys.ExcludeAll] = (Kind.Bool, 0, 0),
     };
 
     private static Dictionary<string, JsonElement> s_values = new();

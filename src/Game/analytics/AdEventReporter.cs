@@ -10,9 +10,9 @@ public sealed class AdEventReporter : GameComponent
     public enum AdType { Banner = 0, Interstitial = 1, Rewarded = 2 }
     public enum AdAction { Request = 0, Loaded = 1, Show = 2, Clicked = 3 }
 
-    public static AdEventReporter? Current;
+    public static AdEventReporter? Current => GameParts.Find<AdEventReporter>();
 
-    protected override void OnCreated() => LongLived.Claim(ref Current, this);
+    protected override void OnCreated() => GameParts.Claim(this);
 
     /// <summary>AppMetrica event "Ads" with the one parameter type = action, for example "Rewarded" = "Request".</summary>
     public void ReportAdEvent(AdType type, AdAction action)
@@ -37,7 +37,6 @@ public sealed class AdEventReporter : GameComponent
         }));
     }
 
-    internal static void ResetStatics() => Current = null;
 }
 
 /// <summary>What happened to a network's ad, in GameAnalytics's words.</summary>

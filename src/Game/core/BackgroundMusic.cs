@@ -6,16 +6,14 @@ namespace Game.Core;
 /// </summary>
 public sealed class BackgroundMusic : GameComponent
 {
-    private static BackgroundMusic? instance;
-
-    public static BackgroundMusic? Current => instance;
+    public static BackgroundMusic? Current => GameParts.Find<BackgroundMusic>();
 
     /// <summary>The music; it plays by its own settings (on awake, looping).</summary>
     public SoundPlayer? Music { get; set; }
 
     protected override void OnCreated()
     {
-        if (!LongLived.Claim(ref instance, this))
+        if (!GameParts.Claim(this))
         {
             // Silence this copy before its source can start; the object goes at the end of the frame.
             if (Alive(Music)) Music.Enabled = false;
@@ -23,6 +21,4 @@ public sealed class BackgroundMusic : GameComponent
         }
         KeepAcrossScenes(Owner);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

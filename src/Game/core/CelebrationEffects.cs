@@ -6,14 +6,14 @@ namespace Game.Core;
 /// </summary>
 public sealed class CelebrationEffects : GameComponent
 {
-    public static CelebrationEffects? Current;
+    public static CelebrationEffects? Current => GameParts.Find<CelebrationEffects>();
 
     public ParticleEmitter? TaskCompleteEffect { get; set; }
     public ParticleEmitter? LevelCompleteEffect { get; set; }
 
     protected override void OnStarted()
     {
-        if (!LongLived.Claim(ref Current, this)) return;
+        if (!GameParts.Claim(this)) return;
         KeepAcrossScenes(Owner);
         if (Alive(TaskCompleteEffect)) KeepAcrossScenes(TaskCompleteEffect.Owner);
         var myPart = SceneObject.FindNamed("MyPart");
@@ -33,5 +33,4 @@ public sealed class CelebrationEffects : GameComponent
         if (Alive(LevelCompleteEffect)) LevelCompleteEffect.Play();
     }
 
-    internal static void ResetStatics() => Current = null;
 }

@@ -9,9 +9,7 @@ namespace Game.Core;
 /// </summary>
 public sealed class CrossSceneState
 {
-    private static CrossSceneState? instance;
-
-    public static CrossSceneState Current => instance ??= new CrossSceneState();
+    public static CrossSceneState Current => GameParts.Shared<CrossSceneState>();
 
     /// <summary>1 candy, 2 chocolate, 3 cotton candy; 0 none.</summary>
     public int ChosenSweet { get; set; }
@@ -28,6 +26,8 @@ public sealed class CrossSceneState
     public int SceneCoinsEarned { get; set; }
     /// <summary>Coins earned in the sweet's chain so far, from its shape pick on; the level-complete count starts from them.</summary>
     public int ChainCoinsEarned { get; set; }
+    /// <summary>Scene opened by <see cref="NamedSceneLoader.SelectCharacter"/>; nothing in the game sets it.</summary>
+    public string CharacterSceneName { get; set; } = "";
 
     /// <summary>Back to nothing chosen (the drag origin and the earned coins stay).</summary>
     public void ResetChoices()
@@ -45,33 +45,17 @@ public sealed class CrossSceneState
     /// <summary>Forgets the whole run (tests and fresh boots): this state and the registered long-lived instances.</summary>
     public static void ResetForNewRun()
     {
-        instance = null;
-        CelebrationEffects.ResetStatics();
-        BackgroundMusic.ResetStatics();
-        GeneralServices.ResetStatics();
+        GameParts.Reset();
         AdConfiguration.ResetStatics();
-        AdNetworkStartup.ResetStatics();
-        ConnectivityCheck.ResetStatics();
-        AdMobAdapter.ResetStatics();
-        IronSourceAdapter.ResetStatics();
-        AppLovinMaxAdapter.ResetStatics();
-        OrtisAdsAdapter.ResetStatics();
-        AdEventReporter.ResetStatics();
         AnalyticsServices.ResetStatics();
-        RewardedVideoRequester.ResetStatics();
-        InterstitialUnlockRequester.ResetStatics();
         SimulatedAds.ResetStatics();
         AdStage.ResetStatics();
-        NamedSceneLoader.CharacterSceneName = "";
         Toast.ResetStatics();
         ToastPresenter.ResetStatics();
         SharePanel.ResetStatics();
-        LevelUnlockPopup.ResetStatics();
-        GifCrossPromotion.ResetStatics();
         PromotionWindowHandler.ResetStatics();
         NativeTileHandler.ResetStatics();
         MoreAppsPageHandler.ResetStatics();
-        PromotionToggle.ResetStatics();
         PromotionPictures.ResetStatics();
         PromotionLinks.ResetStatics();
     }

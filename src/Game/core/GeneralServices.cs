@@ -11,7 +11,7 @@ public sealed class GeneralServices : GameComponent
     public const string PictureFolder = "Quorvane";
     public const string PicturePrefix = "TempImages";
 
-    public static GeneralServices? Current;
+    public static GeneralServices? Current => GameParts.Find<GeneralServices>();
 
     /// <summary>The share sheet: the in-game share panel, made when the scene starts.</summary>
     private SharePanel? shareSheet;
@@ -27,7 +27,7 @@ public sealed class GeneralServices : GameComponent
 
     protected override void OnCreated()
     {
-        try { LongLived.Claim(ref Current, this); }
+        try { GameParts.Claim(this); }
         catch (Exception e) { Log.Info("Exception Occour : " + e.Message); }
     }
 
@@ -128,5 +128,4 @@ public sealed class GeneralServices : GameComponent
     /// <summary>The listener of the game's log: does nothing.</summary>
     public void ReceiveLogMessage(string condition, string stackTrace, LogType type) { }
 
-    internal static void ResetStatics() => Current = null;
 }

@@ -4,8 +4,6 @@ namespace Game.Core;
 public sealed class NamedSceneLoader : GameComponent, IUnlockedItemAction
 {
     public string SceneName { get; set; } = "";
-    /// <summary>Scene opened by <see cref="SelectCharacter"/>; nothing in the game sets it.</summary>
-    public static string CharacterSceneName = "";
 
     public const string SelectedCharacterKey = "Selected_Ch";
 
@@ -17,6 +15,6 @@ public sealed class NamedSceneLoader : GameComponent, IUnlockedItemAction
     public void SelectCharacter(int index)
     {
         Preferences.SetInt(SelectedCharacterKey, index);
-        SceneFlow.Load(CharacterSceneName);
+        SceneFlow.Load(CrossSceneState.Current.CharacterSceneName);
     }
 }

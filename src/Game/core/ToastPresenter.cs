@@ -7,19 +7,19 @@ namespace Game.Core;
 public sealed class ToastPresenter : GameComponent
 {
     /// <summary>True until the first toast component claims the run.</summary>
-    public static bool IsUnclaimed = true;
-    public static ToastPresenter? Current;
+    private static bool isUnclaimed = true;
+    public static ToastPresenter? Current => GameParts.Find<ToastPresenter>();
 
     /// <summary>The last text asked for.</summary>
     private string lastText = "";
 
     protected override void OnStarted()
     {
-        if (Current is null && IsUnclaimed)
+        if (Current is null && isUnclaimed)
         {
             KeepAcrossScenes(Owner);
-            Current = this;
-            IsUnclaimed = false;
+            GameParts.Replace(this);
+            isUnclaimed = false;
         }
     }
 
@@ -35,7 +35,6 @@ public sealed class ToastPresenter : GameComponent
 
     internal static void ResetStatics()
     {
-        Current = null;
-        IsUnclaimed = true;
+        isUnclaimed = true;
     }
 }

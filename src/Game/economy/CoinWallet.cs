@@ -13,7 +13,7 @@ public sealed partial class CoinWallet : GameComponent
     public const int FreshInstallCoins = 100;
 
     /// <summary>The handler of the current scene, set when its scene starts.</summary>
-    public static CoinWallet? Current;
+    public static CoinWallet? Current => GameParts.Find<CoinWallet>();
 
     public SceneObject? CoinTemplate { get; set; }
     public SceneObject? CoinParent { get; set; }
@@ -41,7 +41,7 @@ public sealed partial class CoinWallet : GameComponent
     protected override void OnStarted()
     {
         if (!Preferences.HasKey(TotalCoinKey)) Preferences.SetInt(TotalCoinKey, FreshInstallCoins);
-        Current = this;
+        GameParts.Replace(this);
         if (Alive(CoinCountLabel)) CoinCountLabel.Text = Preferences.GetInt(TotalCoinKey).ToString();
         RedrawSkillBar();
         var gm = CrossSceneState.Current;

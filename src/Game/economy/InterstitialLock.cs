@@ -20,13 +20,13 @@ public sealed class InterstitialLock : GameComponent, IInterstitialListener
             Toast.Show(AdLockedObject.NoNetworkMessage);
             return;
         }
-        InterstitialUnlockRequester.WaitingObject = Owner;
+        AdSession.Current.InterstitialWaiting = Owner;
         InterstitialUnlockRequester.Current?.RequestInterstitial();
     }
 
     public void AdWatched()
     {
-        InterstitialUnlockRequester.WaitingObject = null;
+        AdSession.Current.InterstitialWaiting = null;
         if (UnlockType == InterstitialUnlockType.Permanent) Preferences.SetInt(Owner.Name, 1);
         AdLockedObject.SetInteraction(LockedObject, true);
         Destroy(Owner);

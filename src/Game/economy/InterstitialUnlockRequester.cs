@@ -7,9 +7,7 @@ namespace Game.Economy;
 /// </summary>
 public sealed class InterstitialUnlockRequester : GameComponent
 {
-    public static InterstitialUnlockRequester? Current;
-    /// <summary>The object that hears when the interstitial closes.</summary>
-    public static SceneObject? WaitingObject;
+    public static InterstitialUnlockRequester? Current => GameParts.Find<InterstitialUnlockRequester>();
 
     protected override void OnCreated()
     {
@@ -18,7 +16,7 @@ public sealed class InterstitialUnlockRequester : GameComponent
             Destroy(this);
             return;
         }
-        Current = this;
+        GameParts.Replace(this);
     }
 
     private static AdMobAdapter? Admob => AdMobAdapter.Current;
@@ -32,7 +30,7 @@ public sealed class InterstitialUnlockRequester : GameComponent
     public void OnConnectivityChecked(bool resp, PingRequest ping) => Quietly(() =>
     {
         if (!resp) ShowAdMobInterstitial();
-        else if (RemoteAdSettings.GetBool("showAds", false)) ShowFirstReadyInterstitial();
+        else if (RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false)) ShowFirstReadyInterstitial();
         else ShowAdMobInterstitial();
     });
 
@@ -61,11 +59,5 @@ public sealed class InterstitialUnlockRequester : GameComponent
     {
         try { action(); }
         catch (Exception) { }
-    }
-
-    internal static void ResetStatics()
-    {
-        Current = null;
-        WaitingObject = null;
     }
 }

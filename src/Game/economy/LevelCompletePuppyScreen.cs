@@ -6,7 +6,7 @@ namespace Game.Economy;
 /// </summary>
 public sealed class LevelCompletePuppyScreen : GameComponent
 {
-    public static LevelCompletePuppyScreen? Current;
+    public static LevelCompletePuppyScreen? Current => GameParts.Find<LevelCompletePuppyScreen>();
 
     public SpriteDrawer? PuppyPicture { get; set; }
     /// <summary>The greeting pictures, one per puppy (1 to 4).</summary>
@@ -19,7 +19,7 @@ public sealed class LevelCompletePuppyScreen : GameComponent
 
     protected override void OnStarted()
     {
-        Current = this;
+        GameParts.Replace(this);
         PuppyNumber = GameRandom.Range(1, 5);
         if (Alive(buttonToDisable) && buttonToDisable.GetComponent<SpriteButton>() is { } off) off.Enabled = false;
         Tweens.ScaleTo(Owner, new TweenArgs { X = 1.32f, Y = 1.32f, Time = 1f, Ease = Easing.OutBounce });

@@ -7,7 +7,7 @@ namespace Game.Economy;
 public sealed class LevelUnlockPopup : GameComponent
 {
     /// <summary>The popup of the current scene, set when the component is created.</summary>
-    public static LevelUnlockPopup? Current;
+    public static LevelUnlockPopup? Current => GameParts.Find<LevelUnlockPopup>();
 
     public TextLabel? PriceLabel { get; set; }
     public SceneObject? OkButton { get; set; }
@@ -20,11 +20,11 @@ public sealed class LevelUnlockPopup : GameComponent
     /// <summary>Raised when OK is pressed without enough coins (the scene offers the coin shop here).</summary>
     public TapEvent ShortOfCoins { get; set; } = new();
 
-    protected override void OnCreated() => Current = this;
+    protected override void OnCreated() => GameParts.Replace(this);
 
     protected override void OnDestroyed()
     {
-        if (Current == this) Current = null;
+        GameParts.Release(this);
     }
 
     /// <summary>Registers <paramref name="levelLock"/> (the lock object) and rewires OK to pay for it.</summary>
@@ -67,5 +67,4 @@ public sealed class LevelUnlockPopup : GameComponent
         if (Alive(Popup)) Popup.SetShown(false);
     }
 
-    internal static void ResetStatics() => Current = null;
 }

@@ -27,7 +27,7 @@ public sealed class RewardedVideoButton : GameComponent, IRewardedVideoListener
             Failed.Raise();
             return;
         }
-        RewardedVideoRequester.WaitingObject = Owner;
+        AdSession.Current.RewardedVideoWaiting = Owner;
         if (showConfirmation) confirmationPopup?.SetShown(true);
         else
         {

@@ -46,7 +46,7 @@ public sealed class RewardedVideoLock : GameComponent, IRewardedVideoListener
             Toast.Show(AdLockedObject.NoNetworkMessage);
             return;
         }
-        RewardedVideoRequester.WaitingObject = Owner;
+        AdSession.Current.RewardedVideoWaiting = Owner;
         if (showConfirmation) confirmationPopup?.SetShown(true);
         else RewardedVideoRequester.Current?.RequestVideo();
     });

@@ -13,17 +13,15 @@ public sealed class RewardedVideoRequester : GameComponent
     public const string SlowInternet = "Sorry, Internet Seems to be slow.";
     public const string NoVideo = "Sorry,No Video Available";
 
-    public static RewardedVideoRequester? Current;
-    /// <summary>The object that hears how the current video ended; the last to register wins.</summary>
-    public static SceneObject? WaitingObject;
+    public static RewardedVideoRequester? Current => GameParts.Find<RewardedVideoRequester>();
 
-    protected override void OnCreated() => LongLived.Claim(ref Current, this);
+    protected override void OnCreated() => GameParts.Claim(this);
 
     private static bool Reachable => Device.Reachability != Reachability.None;
 
     private static void Fail(string? toast = null)
     {
-        AdEvents.TellVideoFailed(WaitingObject);
+        AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting);
         if (toast is not null) Toast.Show(toast);
     }
 
@@ -39,7 +37,7 @@ public sealed class RewardedVideoRequester : GameComponent
         AdEvents.Report(AdType.Rewarded, AdAction.Request);
         if (resp)
         {
-            if (RemoteAdSettings.GetBool("showAds", false)) ShowVideoAdMobFirst();
+            if (RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false)) ShowVideoAdMobFirst();
             else ShowAdMobVideo();
             return;
         }
@@ -76,10 +74,4 @@ public sealed class RewardedVideoRequester : GameComponent
         }
         Fail(toastWhenNone ? NoVideo : null);
     });
-
-    internal static void ResetStatics()
-    {
-        Current = null;
-        WaitingObject = null;
-    }
 }

@@ -11,7 +11,7 @@ public sealed class ScenePopups : GameComponent
     /// <summary>Where the closed shop rests, in its parent's space (the shop button's corner of the screen).</summary>
     public static readonly Vector3 ShopRestPosition = new(-754, -177, 0);
 
-    public static ScenePopups? Current;
+    public static ScenePopups? Current => GameParts.Find<ScenePopups>();
 
     public SceneObject? CoinShop { get; set; }
     /// <summary>Shown while a popup is open, so that the buttons behind it cannot be pressed.</summary>
@@ -21,7 +21,7 @@ public sealed class ScenePopups : GameComponent
     public SceneObject? LevelCompleteCounterPopup { get; set; }
     public SceneObject? CounterNextButtons { get; set; }
 
-    protected override void OnStarted() => Current = this;
+    protected override void OnStarted() => GameParts.Replace(this);
 
     // ---- coin shop ----
 

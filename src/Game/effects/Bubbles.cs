@@ -9,7 +9,7 @@ public sealed class BubbleSpawner : GameComponent
 {
     public const float FirstBurstDelay = 0.2f, BurstInterval = 3f, BubblingSeconds = 15f;
 
-    public static BubbleSpawner? Current;
+    public static BubbleSpawner? Current => GameParts.Find<BubbleSpawner>();
 
     /// <summary>Spawn and target points; entry 0 is never chosen.</summary>
     public SceneObject[] SpawnPoints { get; set; } = [];
@@ -20,7 +20,7 @@ public sealed class BubbleSpawner : GameComponent
 
     protected override void OnStarted()
     {
-        Current = this;
+        GameParts.Replace(this);
         StartBubbling();
     }
 
@@ -71,12 +71,6 @@ public sealed class FloatingBubble : GameComponent
 {
     public const float LifeSeconds = 8f, PoppedSeconds = 1f, PopDelay = 0.01f;
 
-    /// <summary>
-    /// Awards one coin and one skill star flying from the given transform: by default through the coin
-    /// wallet of the current scene; null pops a coin bubble without a reward.
-    /// </summary>
-    public static Action<Transform>? CoinAndStarAward = AwardThroughWallet;
-
     /// <summary>The coin wallet's coin and skill star, when the scene has a wallet.</summary>
     public static void AwardThroughWallet(Transform from)
     {
@@ -117,7 +111,19 @@ public sealed class FloatingBubble : GameComponent
     private IEnumerator<Wait> AfterPop(bool coin)
     {
         yield return Wait.Seconds(PopDelay);
-        if (coin) CoinAndStarAward?.Invoke(Transform);
+        if (coin) BubbleRewards.Current.CoinAndStar?.Invoke(Transform);
         CallAfter(DestroyBubble, PoppedSeconds);
     }
+}
+
+/// <summary>What a coin bubble pays when it pops, for the run (tests put their own award in).</summary>
+public sealed class BubbleRewards
+{
+    public static BubbleRewards Current => GameParts.Shared<BubbleRewards>();
+
+    /// <summary>
+    /// Awards one coin and one skill star flying from the given transform: by default through the coin wallet of the
+    /// current scene; null pops a coin bubble without a reward.
+    /// </summary>
+    public Action<Transform>? CoinAndStar { get; set; } = FloatingBubble.AwardThroughWallet;
 }

@@ -11,7 +11,7 @@ public sealed class FingerRotator : GameComponent
     public const float TouchFloorY = -2.09f;
     public const int LockSeconds = 22;
 
-    public static FingerRotator? Current;
+    public static FingerRotator? Current => GameParts.Find<FingerRotator>();
 
     public SceneObject? RotatedObject { get; set; }
     /// <summary>Largest turn per frame, in degrees.</summary>
@@ -39,7 +39,7 @@ public sealed class FingerRotator : GameComponent
 
     protected override void OnStarted()
     {
-        Current = this;
+        GameParts.Replace(this);
         CanRotate = true;
         countingLaps = true;
         lapsRemaining = LapsBeforeLock;

@@ -23,7 +23,7 @@ public sealed class TweenMoveHelper : GameComponent
     public bool PlayOnce { get; set; }
 
     /// <summary>True until the first frame update of any helper of this kind (see the class notes).</summary>
-    public static bool FirstFramePending = true;
+    public static bool FirstFramePending { get; private set; } = true;
 
     private static int _flagClearedFrame = -1;
     private bool updated;

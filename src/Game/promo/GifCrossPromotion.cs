@@ -6,7 +6,7 @@ namespace Game.Promo;
 /// The animated-banner promotion of the maker's other games. In splash mode (<see cref="SplashMode"/>)
 /// it loads the cached descriptor, downloads a newer one and fetches the icons into the cache; in menu mode it
 /// shows the icons one after another (every 30 s of real time) and wires the play button to the shown game's
-/// store listing. The two modes share their results through the static fields. Nothing here waits on the
+/// store listing. The two modes share their results through the run's <see cref="GifPromotionSession"/>. Nothing here waits on the
 /// network: every download and decode runs in the background while a sequence polls it.
 /// </summary>
 public sealed class GifCrossPromotion : GameComponent
@@ -51,12 +51,6 @@ public sealed class GifCrossPromotion : GameComponent
     private bool isShowingGif;
     private string cacheFolder = "";
 
-    public static List<GifPromotionEntry>? PassEntries;
-    public static List<string>? AvailableIcons;
-    public static int ShownIndex;
-    public static bool HasPickedOnce;
-    public static bool IsLoading;
-    public static bool UpdatesChecked;
 
     private ScreenPicture? Picture => Alive(PromotionImage) ? PromotionImage.GetComponent<ScreenPicture>() : null;
 
@@ -77,16 +71,16 @@ public sealed class GifCrossPromotion : GameComponent
             StartSequence(CycleIcons());
             return;
         }
-        ShownIndex = 0;
-        HasPickedOnce = false;
+        GifPromotionSession.Current.ShownIndex = 0;
+        GifPromotionSession.Current.HasPickedOnce = false;
         StartConfigurationLoad();
     }
 
     protected override void OnDisabled()
     {
-        if (!SplashMode || AvailableIcons is null) return;
-        AvailableIcons.Clear();
-        AvailableIcons = null;
+        if (!SplashMode || GifPromotionSession.Current.AvailableIcons is null) return;
+        GifPromotionSession.Current.AvailableIcons.Clear();
+        GifPromotionSession.Current.AvailableIcons = null;
     }
 
     public void ShowPromotionImage(bool visible)
@@ -106,7 +100,7 @@ public sealed class GifCrossPromotion : GameComponent
 
     public void StartConfigurationLoad()
     {
-        IsLoading = true;
+        GifPromotionSession.Current.IsLoading = true;
         try { LoadConfiguration(); }
         catch (Exception e) { Log.Exception(e); }
     }
@@ -128,7 +122,7 @@ public sealed class GifCrossPromotion : GameComponent
     private void FallBackToCache()
     {
         if (Descriptor is not null) StartSequence(LoadImages(false));
-        else IsLoading = false;
+        else GifPromotionSession.Current.IsLoading = false;
     }
 
     private static GifPromotionDescriptor? Parse(string? text)
@@ -164,7 +158,7 @@ public sealed class GifCrossPromotion : GameComponent
         {
             Log.Warning("NativeAds: Error parsing downloaded descriptor file");
             if (Descriptor is not null) yield return Wait.Run(LoadImages(false));
-            else IsLoading = false;
+            else GifPromotionSession.Current.IsLoading = false;
             yield break;
         }
         bool force;
@@ -198,9 +192,9 @@ public sealed class GifCrossPromotion : GameComponent
 
     private IEnumerator<Wait> ImagePass(bool forceReplace, bool repair)
     {
-        IsLoading = false;
+        GifPromotionSession.Current.IsLoading = false;
         var list = new List<GifPromotionEntry>();
-        PassEntries = list;
+        GifPromotionSession.Current.PassEntries = list;
         if (Descriptor is null)
         {
             Log.Warning("NativeAds: desciptor is NULL");
@@ -232,16 +226,16 @@ public sealed class GifCrossPromotion : GameComponent
     /// <summary>Counts a path as available once (a repair pass may meet it again).</summary>
     private static void AddAvailableIcon(string path)
     {
-        AvailableIcons ??= new List<string>();
-        if (!AvailableIcons.Contains(path)) AvailableIcons.Add(path);
+        GifPromotionSession.Current.AvailableIcons ??= new List<string>();
+        if (!GifPromotionSession.Current.AvailableIcons.Contains(path)) GifPromotionSession.Current.AvailableIcons.Add(path);
     }
 
     // ---- rotation (menu mode) ----
 
     private IEnumerator<Wait> CycleIcons()
     {
-        while (AvailableIcons is null && IsLoading) yield return Wait.Realtime(WaitForDataSeconds);
-        if (AvailableIcons is null)
+        while (GifPromotionSession.Current.AvailableIcons is null && GifPromotionSession.Current.IsLoading) yield return Wait.Realtime(WaitForDataSeconds);
+        if (GifPromotionSession.Current.AvailableIcons is null)
         {
             if (PromotionLinks.Reachable) StartConfigurationLoad();
             yield break;
@@ -256,35 +250,35 @@ public sealed class GifCrossPromotion : GameComponent
 
     private void Pick()
     {
-        if (AvailableIcons is null)
+        if (GifPromotionSession.Current.AvailableIcons is null)
         {
-            ShownIndex = -99;
+            GifPromotionSession.Current.ShownIndex = -99;
             if (ControlsMoreGames) ShowMoreGames(true);
             return;
         }
-        int count = AvailableIcons.Count;
-        if (count != (PassEntries?.Count ?? 0)) StartSequence(RepairPass());
-        if (!HasPickedOnce)
+        int count = GifPromotionSession.Current.AvailableIcons.Count;
+        if (count != (GifPromotionSession.Current.PassEntries?.Count ?? 0)) StartSequence(RepairPass());
+        if (!GifPromotionSession.Current.HasPickedOnce)
         {
-            HasPickedOnce = true;
-            ShownIndex = GameRandom.Range(0, count);
+            GifPromotionSession.Current.HasPickedOnce = true;
+            GifPromotionSession.Current.ShownIndex = GameRandom.Range(0, count);
             return;
         }
-        int candidates = ShownIndex >= 0 && ShownIndex < count ? count - 1 : count;
+        int candidates = GifPromotionSession.Current.ShownIndex >= 0 && GifPromotionSession.Current.ShownIndex < count ? count - 1 : count;
         if (candidates <= 0) return;
         if (Alive(GameLogo)) GameLogo.SetShown(false);
         if (ControlsMoreGames) ShowMoreGames(false);
         ShowPromotionImage(true);
         int pick = GameRandom.Range(0, candidates);
-        if (ShownIndex >= 0 && pick >= ShownIndex) pick++;
-        ShownIndex = pick;
+        if (GifPromotionSession.Current.ShownIndex >= 0 && pick >= GifPromotionSession.Current.ShownIndex) pick++;
+        GifPromotionSession.Current.ShownIndex = pick;
     }
 
     private IEnumerator<Wait> ShowPick()
     {
-        int r = ShownIndex;
-        var links = AvailableIcons;
-        var images = PassEntries;
+        int r = GifPromotionSession.Current.ShownIndex;
+        var links = GifPromotionSession.Current.AvailableIcons;
+        var images = GifPromotionSession.Current.PassEntries;
         if (links is null || r < 0 || r >= links.Count || images is null || images.Count == 0 || r >= images.Count)
         {
             bool held = Picture?.Picture is not null;
@@ -322,7 +316,7 @@ public sealed class GifCrossPromotion : GameComponent
     {
         if (ping.Time >= 0 && ping.Time < 70)
         {
-            UpdatesChecked = true;
+            GifPromotionSession.Current.UpdatesChecked = true;
             StartSequence(DownloadDescriptor());
         }
         else FallBackToCache();
@@ -330,8 +324,8 @@ public sealed class GifCrossPromotion : GameComponent
 
     public void ShowMoreGamesIcon()
     {
-        if (AvailableIcons is { Count: > 0 } links) ShownIndex = GameRandom.Range(0, links.Count);
-        StartSequence(ShowOnly(ShownIndex));
+        if (GifPromotionSession.Current.AvailableIcons is { Count: > 0 } links) GifPromotionSession.Current.ShownIndex = GameRandom.Range(0, links.Count);
+        StartSequence(ShowOnly(GifPromotionSession.Current.ShownIndex));
         PromotionLinks.Rewire(PlayButton, MoreGamesAction());
     }
 
@@ -365,14 +359,4 @@ public sealed class GifCrossPromotion : GameComponent
     }
 
     public void ReadDataAndPopulateVideoLinks() => Log.Error("Gif Ads: ReadDataAndPapulateVideoLinks is not used");
-
-    internal static void ResetStatics()
-    {
-        PassEntries = null;
-        AvailableIcons = null;
-        ShownIndex = 0;
-        HasPickedOnce = false;
-        IsLoading = false;
-        UpdatesChecked = false;
-    }
 }

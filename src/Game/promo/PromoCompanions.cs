@@ -47,12 +47,12 @@ public sealed class MoreGamesPictureCycle : GameComponent
 /// <summary>Shows or hides one promotion object (bound to buttons).</summary>
 public sealed class PromotionToggle : GameComponent
 {
-    public static PromotionToggle? Current;
+    public static PromotionToggle? Current => GameParts.Find<PromotionToggle>();
     private SceneObject? promotion;
 
     protected override void OnCreated()
     {
-        Current = this;
+        GameParts.Replace(this);
         if (Alive(promotion)) promotion.SetShown(false);
     }
 
@@ -60,7 +60,6 @@ public sealed class PromotionToggle : GameComponent
 
     public void HidePromotion() { if (Alive(promotion)) promotion.SetShown(false); }
 
-    internal static void ResetStatics() => Current = null;
 }
 
 /// <summary>A place kept on the loading screen for a native ad: it hides itself.</summary>

@@ -13,7 +13,7 @@ public static class PromotionLinks
     /// <summary>The remote "showAds" switch (default false), as the ad layer's remote settings hold it.</summary>
     public static Func<bool> RemoteShowAds { get; set; } = ShowAdsSetting;
 
-    private static bool ShowAdsSetting() => RemoteAdSettings.GetBool("showAds", false);
+    private static bool ShowAdsSetting() => RemoteAdSettings.GetBool(AdSettingKeys.ShowAds, false);
 
     /// <summary>The promotion window and the native tile show only when "showAds" is on or the testing switch is set.</summary>
     public static bool PanelsAllowed => RemoteShowAds() || AdConfiguration.Current?.IsTesting == true;

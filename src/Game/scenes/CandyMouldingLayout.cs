@@ -30,7 +30,7 @@ public static class CandyMouldingLayout
         var controller = Build.Object("Candy_Molding_Main").With<CandyMouldingScene>();
         var sounds = Build.Object("Sounds");
         var pop = ScenePieces.Sound("pick_pop", "pop", sounds);
-        var p_s = ScenePieces.Sound("p_s", "pop", sounds);
+        var popSound = ScenePieces.Sound("p_s", "pop", sounds);
         var click = ScenePieces.Sound("click_s", "click", sounds);
         var pouring = ScenePieces.Sound("pouring_s", "pour", sounds, loop: true);
 
@@ -92,7 +92,7 @@ public static class CandyMouldingLayout
                 m.FillBurst = hit;
                 m.NextCavityBurst = butP;
                 m.StarBurst = starP;
-                m.PopSound = p_s;
+                m.PopSound = popSound;
                 m.ClickSound = click;
                 m.PouringSound = pouring;
             });

@@ -8,6 +8,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         var s = world.Scenes;
+        s.StartUp = SplashSceneLayout.StartUp;
         s.Register(SceneNames.SplashScene, SplashSceneLayout.Create);
         s.Register(SceneNames.MainScene, MainSceneLayout.Create);
         s.Register(SceneNames.SweetSelection, SweetSelectionLayout.Create);

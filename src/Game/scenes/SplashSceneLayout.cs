@@ -13,9 +13,15 @@ public static class SplashSceneLayout
     {
         Build.MainCamera("#FFF4E0");
         Logo();
-        LongLived();
+        StartUp();
         Build.Object("SavedProgressNotice").Add<SavedProgressNotice>();
     }
+
+    /// <summary>
+    /// What every run needs, whatever scene it starts in: the long-lived parts (ads, analytics, sound, toasts...).
+    /// The splash builds them; a start in another scene (<c>--scene</c>) builds them first on their own.
+    /// </summary>
+    public static void StartUp() => LongLived();
 
     private static void Logo()
     {

@@ -12,15 +12,15 @@ public class AdConfigTests
         var host = AdsHost.Start(prefs: p => p.SetInt("show_banner", 0));
         var config = AdConfiguration.Current!;
         Assert.Equal(BannerVisibility.Hidden, config.BannerVisibility);
-        Assert.Null(AdMobAdapter.Banner);
+        Assert.Null(AdSession.Current.AdMobBanner);
         config.RequestBanner();
-        Assert.Null(AdMobAdapter.Banner);
+        Assert.Null(AdSession.Current.AdMobBanner);
         config.ShowBanner();
         host.Run(0.5f);
         Assert.NotNull(AdStage.BannerBounds);
         config.ShowBanner();
         host.Frames(2);
-        Assert.True(AdMobAdapter.Banner!.IsDestroyed);
+        Assert.True(AdSession.Current.AdMobBanner!.IsDestroyed);
         Assert.Null(AdStage.BannerBounds);
     }
 
@@ -55,7 +55,7 @@ public class AdConfigTests
         check.OperatingSystemDescription = os;
         check.DeviceModel = model;
         Assert.Equal(result, check.CheckChinaMobile(scenario));
-        Assert.Equal(result, DeviceAdScenarioCheck.IsChinaMobile);
+        Assert.Equal(result, AdSession.Current.IsChinaMobile);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public class AdNetworkTests
     {
         var host = AdsHost.Start();
         var waiting = host.Waiting();
-        RewardedVideoRequester.WaitingObject = waiting.Owner;
+        AdSession.Current.RewardedVideoWaiting = waiting.Owner;
         ShowRewarded(network);
         Assert.Equal(AdKind.Rewarded, AdStage.Showing);
         Assert.Equal(0f, GameTime.Scale);   // the game waits behind the ad
@@ -54,7 +54,7 @@ public class AdNetworkTests
     {
         var host = AdsHost.Start();
         var waiting = host.Waiting();
-        InterstitialUnlockRequester.WaitingObject = waiting.Owner;
+        AdSession.Current.InterstitialWaiting = waiting.Owner;
         var caller = new SceneObject("Caller").AddComponent<InterstitialPlacement>();
         caller.RequestsFromCodeOnly = true;
         Action route = network switch { "admob" => caller.ShowAdMobFirst, "ironsource" => caller.ShowIronSourceFirst, "applovin" => caller.ShowAppLovinFirst, _ => caller.ShowOrtisFirst };
@@ -163,7 +163,7 @@ public class AdNetworkTests
         var admob = AdMobAdapter.Current!;
         Assert.False(admob.IsInitialized);
         Assert.False(admob.HasInterstitial());
-        Assert.Null(AdMobAdapter.Interstitial);
+        Assert.Null(AdSession.Current.AdMobInterstitial);
     }
 
     [Fact]
@@ -191,6 +191,6 @@ public class AdNetworkTests
         var sdk = (SimulatedAdMob)AdMobAdapter.Current!.NetworkSdk!;
         Assert.True(sdk.TagForUnderAgeOfConsent);
         Assert.Equal("1", sdk.LastRequest!.Extras["npa"]);
-        Assert.False(AdNetworkStartup.PersonalizedAds);
+        Assert.False(AdSession.Current.PersonalizedAds);
     }
 }

@@ -41,7 +41,7 @@ public class AdRewardTests
         host.Run(3f);
         host.Tap("WatchVideo_Btn");
         Assert.Equal("No, Network Available", Toast.ShownText);
-        Assert.Null(RewardedVideoRequester.WaitingObject);
+        Assert.Null(AdSession.Current.RewardedVideoWaiting);
     }
 
     [Fact]

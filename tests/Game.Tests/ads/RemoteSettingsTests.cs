@@ -88,7 +88,7 @@ public class RemoteSettingsTests
         CrossSceneState.ResetForNewRun();
         next.Load("Again");
         Assert.Equal((BannerVisibility.Hidden, BannerType.Adaptive, "b2", "l2"),
-            (AdConfiguration.Current!.BannerVisibility, AdConfiguration.Current.BannerType, AdConfiguration.Current.AdMobBannerUnit, AdConfiguration.AppLovinSdkKeyInUse));
+            (AdConfiguration.Current!.BannerVisibility, AdConfiguration.Current.BannerType, AdConfiguration.Current.AdMobBannerUnit, AdSession.Current.AppLovinSdkKey));
     }
 
     [Fact]

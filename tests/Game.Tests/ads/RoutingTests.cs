@@ -35,7 +35,7 @@ public class RoutingTests
     public void A_placement_shows_the_first_ready_interstitial_that_showAds_allows(string? remote, string filling, bool shown)
     {
         var host = AdsHost.Start(AdsHost.Filling(filling.Split(',')), remote: remote);
-        AdNetworkStartup.ChildHasPlayed = true;
+        AdSession.Current.ChildHasPlayed = true;
         Assert.Equal(shown, Comes(host, Placement(host, AdPlacement.GameEnd)));
     }
 

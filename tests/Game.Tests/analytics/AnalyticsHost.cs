@@ -18,8 +18,6 @@ public sealed class AnalyticsHost : IDisposable
     public AnalyticsHost(Action<World>? scenes = null, bool consent = true, Services? services = null)
     {
         CrossSceneState.ResetForNewRun();
-        CoinWallet.Current = null;
-        ScenePopups.Current = null;
         Host = new TestHost(w =>
         {
             w.MakeCurrent();

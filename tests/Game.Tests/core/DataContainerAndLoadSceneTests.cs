@@ -54,7 +54,7 @@ public class DataContainerAndLoadSceneTests
         Assert.Equal(SceneNames.MainScene, host.ActiveScene);
 
         var chooser = new SceneObject("Chooser").AddComponent<NamedSceneLoader>();
-        NamedSceneLoader.CharacterSceneName = SceneNames.ShapeSelection;
+        CrossSceneState.Current.CharacterSceneName = SceneNames.ShapeSelection;
         chooser.SelectCharacter(4);
         host.Frame();
         Assert.Equal(4, host.Prefs.GetInt("Selected_Ch"));

@@ -28,9 +28,6 @@ internal static class CoinScene
     public static void ResetStatics()
     {
         CrossSceneState.ResetForNewRun();
-        CoinWallet.Current = null;
-        ScenePopups.Current = null;
-        LevelCompletePuppyScreen.Current = null;
     }
 
     public static CoinWallet Coins => CoinWallet.Current ?? throw new InvalidOperationException("no coin handler started");

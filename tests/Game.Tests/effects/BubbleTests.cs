@@ -21,8 +21,8 @@ public class BubbleTests
 {
     public BubbleTests()
     {
-        BubbleSpawner.Current = null;
-        FloatingBubble.CoinAndStarAward = null;
+        GameParts.Replace<BubbleSpawner>(null);
+        BubbleRewards.Current.CoinAndStar = null;
         SpawnLog.Times.Clear();
     }
 
@@ -100,7 +100,7 @@ public class BubbleTests
         var kiss = new Sprite("ui/kiss");
         new SceneObject("bubbles").AddComponent<BubbleSpawner>(b => b.KissSprite = kiss);
         var awards = new List<Transform>();
-        FloatingBubble.CoinAndStarAward = awards.Add;
+        BubbleRewards.Current.CoinAndStar = awards.Add;
         var bubble = Bubble("coin bubble", nameof(FloatingBubble.PopWithCoin), new Vector2(2f, 0f));
         Tweens.MoveTo(bubble, new TweenArgs { Y = 4f, Time = 10f, Ease = Easing.Linear });
         w.Run(2f);
@@ -128,7 +128,7 @@ public class BubbleTests
         WorldPointer.MainCamera();
         new SceneObject("bubbles").AddComponent<BubbleSpawner>();
         int awards = 0;
-        FloatingBubble.CoinAndStarAward = _ => awards++;
+        BubbleRewards.Current.CoinAndStar = _ => awards++;
         var simple = Bubble("simple bubble", nameof(FloatingBubble.PopPlain), new Vector2(-2f, 0f));
         var left = Bubble("left alone", nameof(FloatingBubble.PopWithCoin), new Vector2(4f, 0f));
         w.Frames(1);

@@ -14,7 +14,7 @@ public class RotationManagerTests
 
     public RotationManagerTests()
     {
-        FingerRotator.Current = null;
+        GameParts.Replace<FingerRotator>(null);
         _w = new World();
         WorldPointer.MainCamera();
         _wheel = new SceneObject("candy wheel");

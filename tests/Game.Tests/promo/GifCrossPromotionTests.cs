@@ -44,7 +44,7 @@ public sealed class GifCrossPromotionTests : IDisposable
     {
         Serve(1);
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => H.AvailableIcons?.Count == 2 && PromoWorld.Idle));
+        Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2 && PromoWorld.Idle));
 
         Assert.Equal(TwoGames(1), File.ReadAllText(At("Pexlar_GifData.json")));
         foreach (var icon in new[] { "StaticAds_0.jpg", "StaticAds_1.jpg" }) Assert.Equal(new byte[] { 0xFF, 0xD8, 0xFF }, File.ReadAllBytes(At(icon)).Take(3));
@@ -53,7 +53,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         host.GoToMenu();
         Assert.True(host.Until(() => host.CardPicture().Picture is not null));
         Assert.True(host.Shows("Promo_Image"));
-        var shown = H.PassEntries![H.ShownIndex].AppId;
+        var shown = GifPromotionSession.Current.PassEntries![GifPromotionSession.Current.ShownIndex].AppId;
         host.Hold("Promo_Play_Btn", ParentalGate.DefaultHoldSeconds + 0.1f);
         Assert.Equal(new[] { StoreLinks.AppDetails(shown) }, host.Urls.Requested);
         Assert.Contains(new[] { "http://127.0.0.1:8080/store/apps/details?id=com.maker.bubble%20pop%26x", "http://127.0.0.1:8080/store/apps/details?id=com.maker.train" },
@@ -65,7 +65,7 @@ public sealed class GifCrossPromotionTests : IDisposable
     {
         _server.Json("/gif.json", _server.Descriptor(1, ("Sweet Kitchen", AppInfo.DefaultIdentifier, "/icon0")));
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => File.Exists(At("Pexlar_GifData.json")) && H.PassEntries is not null));
+        Assert.True(host.Until(() => File.Exists(At("Pexlar_GifData.json")) && GifPromotionSession.Current.PassEntries is not null));
         var handler = host.Component<H>("GifCrossPromotion");
         Assert.Equal((1, 0), (handler.Descriptor!.AppsCount, handler.Descriptor.Items.Count));
         host.Frames(30);
@@ -83,7 +83,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         File.WriteAllText(At("Pexlar_GifData.json"), cached);
         Serve(4);
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => _server.Hits("/icon0") == 1 && _server.Hits("/icon1") == 1 && H.AvailableIcons?.Count == 2));
+        Assert.True(host.Until(() => _server.Hits("/icon0") == 1 && _server.Hits("/icon1") == 1 && GifPromotionSession.Current.AvailableIcons?.Count == 2));
         Assert.Equal(cached, File.ReadAllText(At("Pexlar_GifData.json")));
         Assert.Equal(0xFF, File.ReadAllBytes(At("StaticAds_0.jpg"))[0]); // replaced by the new download
     }
@@ -98,7 +98,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         _server.Picture("/icon1", Blue);
         _server.Picture("/icon2", "<html>gone</html>"u8.ToArray()); // this one does not come back
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => _server.Hits("/icon2") == 1 && PromoWorld.Idle && H.AvailableIcons?.Count == 2));
+        Assert.True(host.Until(() => _server.Hits("/icon2") == 1 && PromoWorld.Idle && GifPromotionSession.Current.AvailableIcons?.Count == 2));
         host.Frames(10);
 
         Assert.Equal(newer, File.ReadAllText(At("Pexlar_GifData.json")));
@@ -128,7 +128,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         });
         var host = PromoWorld.Start(_server, _services);
         int framesWhileWaiting = 0;
-        Assert.True(host.Until(() => { framesWhileWaiting++; return H.AvailableIcons?.Count == 2 && PromoWorld.Idle; }));
+        Assert.True(host.Until(() => { framesWhileWaiting++; return GifPromotionSession.Current.AvailableIcons?.Count == 2 && PromoWorld.Idle; }));
         Assert.True(framesWhileWaiting > 1); // the game went on while the server was asked
         Assert.Equal(cached, File.ReadAllText(At("Pexlar_GifData.json")));
         Assert.Equal(Red, File.ReadAllBytes(At("StaticAds_0.jpg")));
@@ -145,7 +145,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         Serve(9);
         _services.FakeReachability().Reachability = Reachability.None;
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => H.AvailableIcons?.Count == 2));
+        Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2));
         host.GoToMenu();
         Assert.True(host.Until(() => host.CardPicture().Picture is not null));
         Assert.Equal(0, _server.Hits("/gif.json") + _server.IconHits);
@@ -175,7 +175,7 @@ public sealed class GifCrossPromotionTests : IDisposable
         Serve(5);
         _server.Set("/icon0", answer);
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => _server.Hits("/icon1") == 1 && H.AvailableIcons?.Count == 2 && PromoWorld.Idle), what);
+        Assert.True(host.Until(() => _server.Hits("/icon1") == 1 && GifPromotionSession.Current.AvailableIcons?.Count == 2 && PromoWorld.Idle), what);
         Assert.Equal(Red, File.ReadAllBytes(At("StaticAds_0.jpg")));
         Assert.Contains(host.Log, l => l.StartsWith("Gif Ads: icon", StringComparison.Ordinal) && l.Contains(_server.Url("/icon0")));
         host.Frames(5);
@@ -189,23 +189,23 @@ public sealed class GifCrossPromotionTests : IDisposable
         _services.FakeReachability().Reachability = Reachability.None;
         _services.Pictures = new FakePictureCodec(); // pictures at once, so that every turn is 30 s of game time
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => H.AvailableIcons?.Count == 2));
+        Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2));
         host.GoToMenu();
         Assert.True(host.Until(() => host.CardPicture().Picture is not null));
         host.Run(H.RotateSeconds / 2); // read each turn in the middle of its 30 s
         var picks = new List<int>();
         for (int turn = 0; turn < 5; turn++)
         {
-            picks.Add(H.ShownIndex);
+            picks.Add(GifPromotionSession.Current.ShownIndex);
             host.Run(H.RotateSeconds + H.ShowPauseSeconds);
         }
         for (int i = 2; i < picks.Count; i++) Assert.NotEqual(picks[i - 1], picks[i]);
 
-        H.AvailableIcons!.RemoveAt(1);
-        H.PassEntries!.RemoveAt(1);
-        int single = H.ShownIndex = 0;
+        GifPromotionSession.Current.AvailableIcons!.RemoveAt(1);
+        GifPromotionSession.Current.PassEntries!.RemoveAt(1);
+        int single = GifPromotionSession.Current.ShownIndex = 0;
         host.Run(H.RotateSeconds * 2);
-        Assert.Equal(single, H.ShownIndex);
+        Assert.Equal(single, GifPromotionSession.Current.ShownIndex);
     }
 
     [Fact]
@@ -214,14 +214,14 @@ public sealed class GifCrossPromotionTests : IDisposable
         Cache(3);
         _services.FakeReachability().Reachability = Reachability.None;
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => H.AvailableIcons?.Count == 2));
+        Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2));
         host.GoToMenu();
         Assert.True(host.Until(() => host.CardPicture().Picture is not null));
         var play = host.Component<ParentalGate>("Promo_Play_Btn");
         int listeners = play.HoldCompleted.ListenerCount;
-        H.AvailableIcons = null;
+        GifPromotionSession.Current.AvailableIcons = null;
         host.Run(H.RotateSeconds + 0.1f);
-        Assert.Equal(-99, H.ShownIndex);
+        Assert.Equal(-99, GifPromotionSession.Current.ShownIndex);
         Assert.True(host.Shows("Promo_Image"));
         Assert.False(host.Shows("Promo_MoreGames_Btn"));
         Assert.Equal(listeners, play.HoldCompleted.ListenerCount);
@@ -237,8 +237,11 @@ public sealed class GifCrossPromotionTests : IDisposable
         _server.Picture("/icon0", Red);
         _server.Picture("/icon1", Blue);
         var host = PromoWorld.Start(_server, _services);
-        Assert.True(host.Until(() => H.AvailableIcons?.Count == 2 && PromoWorld.Idle));
-        Assert.Equal(before, Directory.GetFileSystemEntries(parent).ToHashSet());
+        Assert.True(host.Until(() => GifPromotionSession.Current.AvailableIcons?.Count == 2 && PromoWorld.Idle));
+        // Other tests' data folders (named by a GUID) come and go beside this one meanwhile; nothing else may appear.
+        static bool OtherTestsFolder(string path) => Guid.TryParseExact(Path.GetFileName(path), "N", out _);
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(parent), p => !before.Contains(p) && !OtherTestsFolder(p));
+        Assert.False(File.Exists("/tmp/escaped") || File.Exists(Path.GetFullPath(Path.Combine(Folder, "../../escaped"))));
         Assert.Equal(new[] { "Pexlar_GifData.json", "StaticAds_0.jpg", "StaticAds_1.jpg" },
             Directory.GetFiles(Folder).Select(Path.GetFileName).Where(n => n != Services.PrefsFileName).Order());
     }

@@ -84,5 +84,5 @@ internal static class PromoWorld
 
     public static string File(this TestHost host, string name) => Path.Combine(host.Folder(), name);
 
-    public static bool Idle => !GifCrossPromotion.IsLoading;
+    public static bool Idle => !GifPromotionSession.Current.IsLoading;
 }

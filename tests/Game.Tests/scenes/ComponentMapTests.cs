@@ -62,7 +62,7 @@ public class ComponentMapTests
         sb.Append("| Object | Component | Scenes |\n|---|---|---|\n");
         foreach (var (name, row) in rows)
             sb.Append("| \"").Append(name.Replace("|", "\\|")).Append("\" | ").Append(string.Join(", ", row.components)).Append(" | ")
-              .Append(string.Join(", ", row.scenes)).Append(" |\n");
+              .Append(row.scenes.Count > 4 ? $"{row.scenes.Count} scenes (the shared pieces)" : string.Join(", ", row.scenes)).Append(" |\n");
         return sb.ToString();
     }
 

@@ -204,4 +204,36 @@ public class SceneGraphTests
         var capture = (Engine.Testing.Fakes.CapturingLogger)host.Services.Log.Sink;
         Assert.DoesNotContain(capture.Lines, l => l.Type is LogType.Error or LogType.Exception);
     }
+
+    /// <summary>The long-lived parts a start from the splash makes, by type.</summary>
+    private static readonly Func<object?>[] LongLivedParts =
+    {
+        () => AdConfiguration.Current, () => AdNetworkStartup.Current, () => ConnectivityCheck.Current, () => AdMobAdapter.Current,
+        () => IronSourceAdapter.Current, () => AppLovinMaxAdapter.Current, () => OrtisAdsAdapter.Current,
+        () => RewardedVideoRequester.Current, () => AdEventReporter.Current, () => GeneralServices.Current,
+        () => CelebrationEffects.Current, () => BackgroundMusic.Current,
+    };
+
+    [Theory]
+    [InlineData(SceneNames.MainScene)]
+    [InlineData(SceneNames.ShapeSelection)]
+    [InlineData(SceneNames.ChocolateMaking)]
+    [InlineData(SceneNames.BirdMiniGame)]
+    public void A_start_in_any_scene_sets_up_the_same_long_lived_parts_as_a_start_from_the_splash(string scene)
+    {
+        var fromSplash = GameHost.Start();
+        fromSplash.Frames(2);
+        Assert.All(LongLivedParts, part => Assert.NotNull(part()));
+        var kept = fromSplash.World.AllObjects.Where(o => o.Scene == Scene.Kept && !o.IsDestroyed).Select(o => o.Name).Order().ToList();
+
+        CrossSceneState.ResetForNewRun();
+        var host = new Engine.Testing.TestHost(GameScenes.Register, seed: 7);
+        host.StartIn(scene);
+        host.Frames(2);
+
+        Assert.Equal(scene, host.ActiveScene);
+        Assert.All(LongLivedParts, part => Assert.NotNull(part()));
+        Assert.Equal(kept, host.World.AllObjects.Where(o => o.Scene == Scene.Kept && !o.IsDestroyed).Select(o => o.Name).Order().ToList());
+        Assert.Equal(new[] { scene }, host.SceneChanges);
+    }
 }

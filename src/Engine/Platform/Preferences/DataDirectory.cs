@@ -31,6 +31,9 @@ public sealed class DataDirectory : IDataDirectory, IDisposable
     /// <summary>Makes the folder this run's own (see <see cref="DataFolderLock"/>) until disposed; throws <see cref="DataFolderException"/> when another copy has it.</summary>
     public void Lock() => _lock ??= DataFolderLock.Take(PersistentDataPath);
 
+    /// <summary>What the lock found wrong with the folder while holding it (a full disk), or null.</summary>
+    public string? LockProblem => _lock?.Problem;
+
     /// <summary>Lets go of the folder's lock, if taken.</summary>
     public void Dispose()
     {

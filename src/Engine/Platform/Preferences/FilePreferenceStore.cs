@@ -12,6 +12,8 @@ namespace Engine.Platform;
 /// reported, and the store starts empty;</item>
 /// <item>entries of a shape this version cannot read are skipped, reported, and the whole file is
 /// copied to <c>&lt;file&gt;.unread-&lt;UTC time&gt;</c> before it is first written;</item>
+/// <item>a value read as another kind than it was saved as, which it cannot be read as exactly (a fractional
+/// count), reads as the default, is reported, and the file is copied the same way before it is next written;</item>
 /// <item>a file of a newer format is not read and never written: changes stay in memory this run.</item>
 /// </list>
 /// <see cref="Opening"/> says which happened. Write failures are reported, never thrown: the value
@@ -34,6 +36,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly object _gate = new();
     private bool _unsaved;
     private bool _copyBeforeWrite;
+    private bool _copiedAside;
+    private readonly HashSet<string> _mismatchTold = new(StringComparer.Ordinal);
+    /// <summary>Keys still holding the value read from the file (not set or deleted this run).</summary>
+    private readonly HashSet<string> _fromFile = new(StringComparer.Ordinal);
 
     /// <summary>Opens (or starts) the store at <paramref name="path"/>; the folder is created on the first write.</summary>
     /// <param name="path">The preference file.</param>
@@ -57,6 +63,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (_gate)
         {
+            CheckKind(key, PreferenceKind.Int);
             return _map.GetInt(key, defaultValue);
         }
     }
@@ -66,6 +73,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (_gate)
         {
+            CheckKind(key, PreferenceKind.Float);
             return _map.GetFloat(key, defaultValue);
         }
     }
@@ -75,6 +83,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (_gate)
         {
+            CheckKind(key, PreferenceKind.String);
             return _map.GetString(key, defaultValue);
         }
     }
@@ -89,23 +98,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
     }
 
     /// <inheritdoc/>
-    public void SetInt(string key, int value) => Change(m => m.Set(key, PreferenceValue.Of(value)));
+    public void SetInt(string key, int value) => Change(m => m.Set(Changed(key), PreferenceValue.Of(value)));
 
     /// <inheritdoc/>
-    public void SetFloat(string key, float value) => Change(m => m.Set(key, PreferenceValue.Of(value)));
+    public void SetFloat(string key, float value) => Change(m => m.Set(Changed(key), PreferenceValue.Of(value)));
 
     /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Change(m => m.Set(key, PreferenceValue.Of(value)));
+        Change(m => m.Set(Changed(key), PreferenceValue.Of(value)));
     }
 
     /// <inheritdoc/>
-    public void DeleteKey(string key) => Change(m => m.Delete(key));
+    public void DeleteKey(string key) => Change(m => m.Delete(Changed(key)));
 
     /// <inheritdoc/>
-    public void DeleteAll() => Change(m => m.Clear());
+    public void DeleteAll() => Change(m =>
+    {
+        _fromFile.Clear();
+        return m.Clear();
+    });
+
+    private string Changed(string key)
+    {
+        if (key is not null) _fromFile.Remove(key);
+        return key!;
+    }
 
     /// <summary>Writes again only if an earlier write failed; changes are already on disk otherwise.</summary>
     public void Save()
@@ -149,6 +168,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             {
                 File.Copy(Path, $"{Path}.unread-{Stamp()}", overwrite: false);
                 _copyBeforeWrite = false;
+                _copiedAside = true;
             }
 
             AtomicFile.Replace(Path, PreferenceFileFormat.Write(_map.Values));
@@ -199,6 +219,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         foreach (var (key, value) in values)
         {
             _map.Set(key, value);
+            _fromFile.Add(key);
         }
 
         Opening = PreferenceOpening.Read;
@@ -209,6 +230,31 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Report($"preferences in {Path}: skipped entries of unknown shape: {string.Join(", ", skipped)}; a copy of the file is kept before it is written");
         }
     }
+
+    /// <summary>
+    /// A saved value of another kind than the one asked for, which cannot be read as it exactly (a fractional
+    /// coin count, a word where a number belongs), reads as the default: the game would soon write over it, so the
+    /// file is copied aside before it is next written, and the problem is told once per key.
+    /// </summary>
+    private void CheckKind(string key, PreferenceKind asked)
+    {
+        if (key is null || !_fromFile.Contains(key) || !_map.Values.TryGetValue(key, out var held) || held.Kind == asked) return;
+        if (asked == PreferenceKind.Int && held.AsInt is not null) return;
+        if (!_mismatchTold.Add(key)) return;
+        if (Opening is PreferenceOpening.Read or PreferenceOpening.PartlyRead && !_copiedAside)
+        {
+            _copyBeforeWrite = true;
+        }
+
+        Report($"preferences in {Path}: \"{key}\" holds {Describe(held)}, not a {asked.ToString().ToLowerInvariant()}; it reads as the default, and a copy of the file is kept before it is written");
+    }
+
+    private static string Describe(PreferenceValue v) => v.Kind switch
+    {
+        PreferenceKind.Int => "the int " + v.Int.ToString(CultureInfo.InvariantCulture),
+        PreferenceKind.Float => "the float " + v.Float.ToString("R", CultureInfo.InvariantCulture),
+        _ => "a string",
+    };
 
     private void SetAside(string reason)
     {

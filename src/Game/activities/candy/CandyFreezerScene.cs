@@ -8,11 +8,11 @@ public sealed class CandyFreezerScene : CandyShowcase
 {
     public const string MouldTag = "mold_candy";
 
-    public static CandyFreezerScene? Current;
+    public static CandyFreezerScene? Current => GameParts.Find<CandyFreezerScene>();
 
     protected override void OnStarted()
     {
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         ShowChosen();
     }
 }

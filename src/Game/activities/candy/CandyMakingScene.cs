@@ -14,7 +14,7 @@ public sealed class CandyMakingScene : GameComponent
     /// <summary>Where the colour grid goes once the stove burns (local).</summary>
     public const float GridAwayX = -10f;
 
-    public static CandyMakingScene? Current;
+    public static CandyMakingScene? Current => GameParts.Find<CandyMakingScene>();
 
     public SceneObject? StoveSwitchOn { get; set; }
     public SceneObject? StoveSwitchOff { get; set; }
@@ -52,7 +52,7 @@ public sealed class CandyMakingScene : GameComponent
 
     protected override void OnStarted()
     {
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         StartSequence(Opening());
     }
 

@@ -5,7 +5,7 @@ public sealed class ChocolateFreezerScene : GameComponent
 {
     public const string MouldTag = "mold_choco";
 
-    public static ChocolateFreezerScene? Current;
+    public static ChocolateFreezerScene? Current => GameParts.Find<ChocolateFreezerScene>();
 
     /// <summary>One mould per shape, in the order of the selection screen.</summary>
     public SceneObject?[] Moulds { get; set; } = Array.Empty<SceneObject?>();
@@ -14,7 +14,7 @@ public sealed class ChocolateFreezerScene : GameComponent
 
     protected override void OnStarted()
     {
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         MouldVariants.ShowChosen(Moulds, CrossSceneState.Current.ChocolateShape);
     }
 

@@ -12,7 +12,7 @@ public sealed class ChocolateMakingScene : GameComponent
     /// <summary>Where each utensil waits to be picked up (local to its parent).</summary>
     public static readonly Vector2 ReadyPosition = new(4.73f, -0.61f);
 
-    public static ChocolateMakingScene? Current;
+    public static ChocolateMakingScene? Current => GameParts.Find<ChocolateMakingScene>();
 
     public SceneObject? StoveSwitchOn { get; set; }
     public SceneObject? StoveSwitchOff { get; set; }
@@ -32,7 +32,7 @@ public sealed class ChocolateMakingScene : GameComponent
 
     protected override void OnStarted()
     {
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         StartSequence(Opening());
     }
 

@@ -3,7 +3,7 @@ namespace Game.Activities.Chocolate;
 /// <summary>Controller of the moulding scene: shows the mould of the chosen shape; the pour reads its fillings.</summary>
 public sealed class ChocolateMouldingScene : GameComponent
 {
-    public static ChocolateMouldingScene? Current;
+    public static ChocolateMouldingScene? Current => GameParts.Find<ChocolateMouldingScene>();
 
     /// <summary>One mould per shape, in the order of the selection screen.</summary>
     public SceneObject?[] Moulds { get; set; } = Array.Empty<SceneObject?>();
@@ -12,7 +12,7 @@ public sealed class ChocolateMouldingScene : GameComponent
 
     protected override void OnStarted()
     {
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         MouldVariants.ShowChosen(Moulds, CrossSceneState.Current.ChocolateShape);
     }
 }

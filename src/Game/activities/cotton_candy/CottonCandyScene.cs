@@ -14,7 +14,7 @@ public sealed partial class CottonCandyScene : GameComponent
     public static readonly Vector2 StickReady = new(4.98f, 0f);
     public static readonly Vector2 StickInDecoration = new(CottonCandyChain.DecorationX, -0.5f);
 
-    public static CottonCandyScene? Current;
+    public static CottonCandyScene? Current => GameParts.Find<CottonCandyScene>();
 
     public SceneObject? StopButton { get; set; }
     public SceneObject? StartButton { get; set; }
@@ -70,7 +70,7 @@ public sealed partial class CottonCandyScene : GameComponent
 
     protected override void OnStarted()
     {
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         var set = ShapeSet(CrossSceneState.Current.CottonCandyShape);
         if (set is not { } s) return;
         for (int j = 0; j < StickShapeSprites.Length; j++)

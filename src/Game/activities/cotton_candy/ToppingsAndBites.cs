@@ -11,7 +11,7 @@ public sealed class ToppingsAndBites : GameComponent
     public const int BitesToFinish = 20;
     public const float ThrowSeconds = 0.35f;
 
-    public static ToppingsAndBites? Current;
+    public static ToppingsAndBites? Current => GameParts.Find<ToppingsAndBites>();
 
     public SoundPlayer? BiteSound { get; set; }
     public SoundPlayer? BurstSound { get; set; }
@@ -33,7 +33,7 @@ public sealed class ToppingsAndBites : GameComponent
 
     protected override void OnStarted()
     {
-        if (!Alive(Current)) Current = this;
+        GameParts.Register(this);
     }
 
     protected override void OnTriggerExited3D(Collider3D other)

@@ -7,7 +7,7 @@ namespace Game.Activities.MiniGame;
 /// </summary>
 public sealed class BirdGame : GameComponent
 {
-    public static BirdGame? Current;
+    public static BirdGame? Current => GameParts.Find<BirdGame>();
 
     public TextLabel? ScoreLabel { get; set; }
     public SceneObject? GameOverText { get; set; }
@@ -33,8 +33,7 @@ public sealed class BirdGame : GameComponent
 
     protected override void OnCreated()
     {
-        if (!Alive(Current)) Current = this;
-        else if (Current != this) Destroy(Owner);
+        GameParts.Claim(this);
     }
 
     public void BirdScored()

@@ -151,6 +151,40 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(PreferenceOpening.Read, store.Opening);
     }
 
+    public static TheoryData<string, string, string> WrongKinds => new()
+    {
+        { "fractional coins", "\"TotalCoin\":{\"float\":5000.5}", "int" },
+        { "a word for coins", "\"TotalCoin\":{\"string\":\"lots\"}", "int" },
+        { "coins too large for an int", "\"TotalCoin\":{\"float\":3e10}", "int" },
+        { "a number for a name", "\"TotalCoin\":{\"int\":5}", "string" },
+        { "a word for a volume", "\"TotalCoin\":{\"string\":\"half\"}", "float" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void A_value_that_cannot_be_read_exactly_as_the_kind_asked_is_said_and_the_file_is_copied_before_it_is_written(string what, string entry, string asked)
+    {
+        var saved = "{\"format\":1,\"entries\":{\"level\":{\"int\":3}," + entry + "}}";
+        File.WriteAllText(PrefsPath, saved);
+        var store = new FilePreferenceStore(PrefsPath, _problems.Add);
+        Assert.Equal(PreferenceOpening.Read, store.Opening);
+
+        switch (asked)
+        {
+            case "int": Assert.Equal(-1, store.GetInt("TotalCoin", -1)); store.GetInt("TotalCoin", -1); break;
+            case "float": Assert.Equal(-1f, store.GetFloat("TotalCoin", -1f)); store.GetFloat("TotalCoin", -1f); break;
+            default: Assert.Equal("?", store.GetString("TotalCoin", "?")); store.GetString("TotalCoin", "?"); break;
+        }
+
+        var problem = Assert.Single(_problems);
+        Assert.Contains("\"TotalCoin\"", problem);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.unread-*"));
+        store.SetInt("TotalCoin", 2);
+        store.SetInt("level", 4);
+        var copy = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.json.unread-*"));
+        Assert.True(saved == File.ReadAllText(copy), what);
+    }
+
     [Fact]
     public void A_file_that_starts_with_a_byte_order_mark_is_read()
     {

@@ -10,12 +10,6 @@ internal static class CandyHost
     public static TestHost Start(string scene, int shape, int colour, out SoundLog sounds)
     {
         CrossSceneState.ResetForNewRun();
-        ChocolateMakingScene.Current = null;
-        ChocolateMouldingScene.Current = null;
-        ChocolateFreezerScene.Current = null;
-        CandyMakingScene.Current = null;
-        CandyFreezerScene.Current = null;
-        CoinWallet.Current = null;
         var log = sounds = new SoundLog();
         var host = new TestHost(w =>
         {

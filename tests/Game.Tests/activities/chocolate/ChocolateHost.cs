@@ -11,10 +11,6 @@ internal static class ChocolateHost
     public static TestHost Start(string scene, int shape, out SoundLog sounds, Action<World>? extraScenes = null)
     {
         CrossSceneState.ResetForNewRun();
-        ChocolateMakingScene.Current = null;
-        ChocolateMouldingScene.Current = null;
-        ChocolateFreezerScene.Current = null;
-        CoinWallet.Current = null;
         var log = sounds = new SoundLog();
         var host = new TestHost(w =>
         {

@@ -8,8 +8,8 @@ public class ClawMachineTests
 {
     private static TestHost Start()
     {
-        ClawMachineScene.Current = null;
-        CoinWallet.Current = null;
+        GameParts.Replace<ClawMachineScene>(null);
+        GameParts.Replace<CoinWallet>(null);
         var host = GameHost.Start(SceneNames.CandyMachineGame, GameHost.Consented);
         host.Run(1.5f);   // the set-up and the coin bar's own start-up coins
         return host;
@@ -163,7 +163,7 @@ public class ClawMachineTests
     [Fact]
     public void The_banner_slides_in_and_back_out_and_the_game_plays_its_music()
     {
-        ClawMachineScene.Current = null;
+        GameParts.Replace<ClawMachineScene>(null);
         var audio = new RecordingAudio();
         var host = GameHost.Start(SceneNames.CandyMachineGame, GameHost.Consented, audio: audio);
         var banner = host.Object("collect_candy_text");

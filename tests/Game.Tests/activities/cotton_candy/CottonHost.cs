@@ -15,8 +15,8 @@ internal static class CottonHost
 
     public static TestHost Start(int shape, out SoundLog sounds, string scene = SceneNames.CottonCandy)
     {
-        CottonCandyScene.Current = null;
-        ToppingsAndBites.Current = null;
+        GameParts.Replace<CottonCandyScene>(null);
+        GameParts.Replace<ToppingsAndBites>(null);
         var host = ChocolateHost.Start(scene, 0, out sounds);
         CrossSceneState.Current.ChosenSweet = 3;
         CrossSceneState.Current.CottonCandyShape = shape;

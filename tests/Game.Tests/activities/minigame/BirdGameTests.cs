@@ -83,7 +83,7 @@ public class BirdGameTests
     [Fact]
     public void The_game_plays_its_own_music_over_the_paused_menu_music()
     {
-        BirdGame.Current = null;
+        GameParts.Replace<BirdGame>(null);
         var audio = new RecordingAudio();
         var host = GameHost.Start(SceneNames.BirdMiniGame, GameHost.Consented, audio: audio);
         host.Frames(2);

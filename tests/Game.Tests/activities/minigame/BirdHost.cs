@@ -13,8 +13,8 @@ internal sealed class BirdHost
 
     public BirdHost(float step = 1f / 60f)
     {
-        BirdGame.Current = null;
-        CoinWallet.Current = null;
+        GameParts.Replace<BirdGame>(null);
+        GameParts.Replace<CoinWallet>(null);
         Step = step;
         Host = GameHost.Start(SceneNames.BirdMiniGame, GameHost.Consented, fixedDelta: step);
     }

@@ -10,7 +10,7 @@ public sealed class ClawMachineScene : GameComponent
     /// <summary>Sorting order of a catchable sweet (the others lie a little further back).</summary>
     public const int CatchableOrder = 8;
 
-    public static ClawMachineScene? Current;
+    public static ClawMachineScene? Current => GameParts.Find<ClawMachineScene>();
 
     public SceneObject[] MachineSweets { get; set; } = Array.Empty<SceneObject>();
     public SceneObject[] CatchableMarkers { get; set; } = Array.Empty<SceneObject>();
@@ -28,7 +28,7 @@ public sealed class ClawMachineScene : GameComponent
     protected override void OnStarted()
     {
         CatchableGroup = GameRandom.Range(0, 3);
-        SceneControllers.Register(ref Current, this);
+        GameParts.Register(this);
         foreach (int i in Catchable(CatchableGroup))
         {
             StepActions.Show(At(CatchableMarkers, i));
