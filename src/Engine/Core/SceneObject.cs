@@ -164,6 +164,28 @@ public sealed class SceneObject : EngineObject
     /// </summary>
     public int SendMessage(string methodName) => Messages.Send(this, methodName);
 
+    /// <summary>
+    /// The typed form of <see cref="SendMessage"/>: calls <paramref name="call"/> on every component of this object
+    /// that is a <typeparamref name="T"/> (an interface its receivers implement), in their order, switched-off ones
+    /// too. A call that throws is logged and the others still get theirs. Returns how many components were called;
+    /// none is not an error. With a lambda that captures nothing (<c>static r =&gt; r.Done()</c>) nothing is allocated.
+    /// </summary>
+    public int CallEach<T>(Action<T> call) where T : class
+    {
+        if (IsDestroyed) return 0;
+        int count = 0;
+        // A snapshot, as for messages: a call may add or remove components.
+        using var snapshot = new ListSnapshot<Component>(components);
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            if (snapshot[i] is not T receiver || snapshot[i].IsDestroyed) continue;
+            count++;
+            try { call(receiver); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        return count;
+    }
+
     /// <summary>The first active object with this exact name in the loaded scenes, or null.</summary>
     public static SceneObject? FindNamed(string name) => World.Current.FindByName(name);
 

@@ -107,8 +107,15 @@ public abstract class SwitchableComponent : Component
     public void CallEvery(string methodName, float delaySeconds, float repeatSeconds)
         => World.Current.Timers.Add(this, methodName, Messages.Bind(this, methodName), delaySeconds, Math.Max(repeatSeconds, 0.0001f));
 
+    /// <summary>Calls an operation after a delay, then every <paramref name="repeatSeconds"/>; cancel with <see cref="CancelCalls(Action)"/> or <see cref="CancelCalls()"/>.</summary>
+    public void CallEvery(Action action, float delaySeconds, float repeatSeconds)
+        => World.Current.Timers.Add(this, null, action, delaySeconds, Math.Max(repeatSeconds, 0.0001f));
+
+    /// <summary>Cancels every pending call of this component, by name or not.</summary>
     public void CancelCalls() => World.Current.Timers.Cancel(this, null);
     public void CancelCalls(string methodName) => World.Current.Timers.Cancel(this, methodName);
+    /// <summary>Cancels this component's pending calls of <paramref name="action"/> (an equal delegate: the same operation on the same object).</summary>
+    public void CancelCalls(Action action) => World.Current.Timers.CancelAction(this, action);
     public bool HasPendingCall(string methodName) => World.Current.Timers.IsPending(this, methodName);
     public bool HasPendingCall() => World.Current.Timers.IsPending(this, null);
 }

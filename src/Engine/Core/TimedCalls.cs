@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>
 /// Calls after a delay and repeating calls, in scaled time. A call is dropped when its component
 /// or object is destroyed; while the object is inactive a due call is skipped (a repeating one tries again at its next time).
+/// A call that throws is logged, and the other calls still run.
 /// </summary>
 public sealed class TimedCalls
 {
@@ -31,6 +32,12 @@ public sealed class TimedCalls
             if (e.owner == owner && (name is null || e.name == name)) e.cancelled = true;
     }
 
+    internal void CancelAction(SwitchableComponent owner, Action action)
+    {
+        foreach (var e in _entries)
+            if (e.owner == owner && e.action.Equals(action)) e.cancelled = true;
+    }
+
     internal bool IsPending(SwitchableComponent owner, string? name)
     {
         foreach (var e in _entries)
@@ -50,7 +57,9 @@ public sealed class TimedCalls
             if (e.cancelled) continue;
             if (e.owner.IsDestroyed) { e.cancelled = true; continue; }
             if (e.repeat > 0) e.at += e.repeat; else e.cancelled = true;
-            if (e.owner.Owner.IsShownInTree) e.action();
+            if (!e.owner.Owner.IsShownInTree) continue;
+            try { e.action(); }
+            catch (Exception ex) { Log.Exception(ex); }
         }
         _entries.RemoveAll(static e => e.cancelled);
     }

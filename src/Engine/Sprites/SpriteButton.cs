@@ -13,10 +13,20 @@ namespace Engine;
 /// raises no event; switching it off during a press cancels the press. Empty names and a null target send nothing.
 /// Each operation receives <see cref="Argument"/> when it takes one parameter of a fitting
 /// type (the button itself when no argument is set), else it is called without arguments.
+/// <para>
+/// The button's action can be a delegate instead of a name: <see cref="OnTap"/> binds it, typed and fluently
+/// (<c>go.With&lt;SpriteButton&gt;().OnTap(() =&gt; scene.PressStoveSwitch(1))</c>). A click runs it where the
+/// named action would be sent: after the <see cref="Tapped"/> handlers; if it throws, the fault is logged, as for
+/// an operation sent by name. A button holds one action: binding a delegate drops the <see cref="TapOperation"/>,
+/// and <see cref="Point"/> drops the delegate. A copy of the button (<see cref="EngineObject.Copy{T}(T)"/>) keeps
+/// its target and operation names but, like its events, not its delegate, which belongs to the original's
+/// receivers: bind the copy's own after copying.
+/// </para>
 /// </summary>
 public sealed class SpriteButton : SwitchableComponent
 {
     private bool _armed;
+    private Action? _tapAction;
 
     public SceneObject? Target;
     /// <summary>The action sent when the button is clicked (pressed and released over it).</summary>
@@ -39,12 +49,24 @@ public sealed class SpriteButton : SwitchableComponent
     /// <summary>True from the press until its release, while the button is on.</summary>
     public bool IsPressed { get; private set; }
 
-    /// <summary>Points the button at a target and action (for scene layouts and game code).</summary>
+    /// <summary>Points the button at a target and action by name (for scene layouts and game code); drops a bound delegate.</summary>
     public SpriteButton Point(SceneObject? target, string clickAction, object? argument = null)
     {
         Target = target;
         TapOperation = clickAction ?? "";
         Argument = argument;
+        _tapAction = null;
+        return this;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="action"/> the button's action, run on each click (null: none); drops the
+    /// <see cref="TapOperation"/>. A copy of the button does not keep it.
+    /// </summary>
+    public SpriteButton OnTap(Action? action)
+    {
+        _tapAction = action;
+        TapOperation = "";
         return this;
     }
 
@@ -54,6 +76,9 @@ public sealed class SpriteButton : SwitchableComponent
         if (!IsLive) return;
         Tapped?.Invoke();
         Send(TapOperation);
+        if (_tapAction is null) return;
+        try { _tapAction(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     protected internal override void OnPressed()
@@ -94,6 +119,7 @@ public sealed class SpriteButton : SwitchableComponent
         IsPressed = false;
         _armed = false;
         Pressed = Tapped = Released = null;
+        _tapAction = null;
     }
 
     private void Send(string method)
@@ -117,4 +143,8 @@ public sealed class SpriteButton : SwitchableComponent
         go.AddComponent<BoxCollider>().Size = sr.DrawSize;
         return go.AddComponent<SpriteButton>().Point(target, clickAction);
     }
+
+    /// <summary>The same with no action yet: bind it with <see cref="OnTap"/> once its receiver exists.</summary>
+    public static SpriteButton Create(string name, Sprite? sprite, Transform? parent = null, Vector3? localPosition = null)
+        => Create(name, sprite, null, "", parent, localPosition);
 }

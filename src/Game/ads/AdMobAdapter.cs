@@ -98,7 +98,7 @@ public sealed class AdMobAdapter : GameComponent
         ad.Opened += () => Log.Info("AdMob interstitial opened");
         ad.Closed += () =>
         {
-            AdEvents.SendOutcome(AdSession.Current.InterstitialWaiting, AdEvents.InterstitialWatchedMessage);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             ad.Destroy();
             RequestInterstitial();
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
@@ -130,20 +130,20 @@ public sealed class AdMobAdapter : GameComponent
         AdSession.Current.AdMobRewardedVideo = ad;
         bool earned = false;
         ad.Loaded += () => AdEvents.Report(AdType.Rewarded, AdAction.Loaded);
-        ad.FailedToLoad += _ => AdEvents.Guard(() => AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoFailedMessage));
+        ad.FailedToLoad += _ => AdEvents.Guard(() => AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting));
         ad.Opened += () => Log.Info("AdMob rewarded video opening");
         ad.EarnedReward += () => AdEvents.Guard(() =>
         {
             earned = true;
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
-            AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
             ad.Destroy();
             ReloadRewardedVideo();
         });
         // A video closed after its reward was earned has not failed: the waiting caller hears only of the reward.
         ad.Closed += () => AdEvents.Guard(() =>
         {
-            if (!earned) AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoFailedMessage);
+            if (!earned) AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting);
         });
         ad.Load(NewRequest());
     });

@@ -54,14 +54,14 @@ public sealed class AppLovinMaxAdapter : GameComponent
             Log.Info("AppLovin MAX interstitial failed to load: " + e);
             RestoreVolume();
             interstitialRetryAttempt++;
-            CallAfter(nameof(LoadInterstitial), MathF.Pow(2, interstitialRetryAttempt));
+            CallAfter(LoadInterstitial, MathF.Pow(2, interstitialRetryAttempt));
         };
         s.InterstitialHidden += _ =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
             RestoreVolume();
             // An item waiting for an interstitial unlocks after this network's too, as after the others'.
-            AdEvents.SendOutcome(AdSession.Current.InterstitialWaiting, AdEvents.InterstitialWatchedMessage);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             LoadInterstitial();
         };
         s.InterstitialClicked += _ =>
@@ -80,7 +80,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
         {
             Log.Info("AppLovin MAX rewarded video failed to load: " + e);
             rewardedRetryAttempt++;
-            CallAfter(nameof(LoadRewardedVideo), MathF.Pow(2, rewardedRetryAttempt));
+            CallAfter(LoadRewardedVideo, MathF.Pow(2, rewardedRetryAttempt));
         };
         s.RewardedDisplayFailed += (_, e) =>
         {
@@ -102,7 +102,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
         {
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
             RestoreVolume();
-            AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
         };
         LoadRewardedVideo();
     }

@@ -38,7 +38,7 @@ public sealed class IronSourceAdapter : GameComponent
         s.InterstitialClosed += () =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
-            AdEvents.SendOutcome(AdSession.Current.InterstitialWaiting, AdEvents.InterstitialWatchedMessage);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             LoadInterstitial();
         };
         s.RewardedAvailabilityChanged += available => { if (available) AdEvents.Report(AdType.Rewarded, AdAction.Loaded); };
@@ -51,7 +51,7 @@ public sealed class IronSourceAdapter : GameComponent
         s.RewardedClosed += () =>
         {
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
-            AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
         };
     }
 

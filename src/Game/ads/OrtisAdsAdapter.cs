@@ -158,7 +158,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
             AdEvents.ReportNetworkEvent(AdEvents.RewardReceived, AdEvents.RewardedVideo, Network, PlacementTag);
             RewardedVideoFinished?.Invoke();
             IsRewardedVideoLoaded = false;
-            AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoWatchedMessage);
+            AdEvents.TellVideoWatched(AdSession.Current.RewardedVideoWaiting);
             Sdk.Load(rewardedPlacementId);
         }
         // A skipped video grants nothing and is not loaded again until it is asked for.
@@ -167,7 +167,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
         {
             IsInterstitialLoaded = false;
             InterstitialFinished?.Invoke();
-            AdEvents.SendOutcome(AdSession.Current.InterstitialWaiting, AdEvents.InterstitialWatchedMessage);
+            AdEvents.TellInterstitialWatched(AdSession.Current.InterstitialWaiting);
             Sdk.Load(interstitialPlacementId);
             if (result == OrtisShowResult.Finished) AdEvents.ReportNetworkEvent(AdEvents.Show, AdEvents.Interstitial, Network, PlacementTag);
         }

@@ -1,25 +1,17 @@
 namespace Game.Core;
 
 /// <summary>
-/// Makes an interface button behave like a toolkit button: a click sends <see cref="operation"/> to
-/// <see cref="target"/> by name. Locks switch it.
+/// Makes an interface button behave like a toolkit button: a click runs the action it is pointed at. Locks
+/// point it elsewhere.
 /// </summary>
 public sealed class ButtonAction : GameComponent
 {
-    private SceneObject? target;
-    private string operation = "";
+    private Action? action;
 
     protected override void OnCreated() => GetComponent<ScreenButton>()?.Tapped.Add(Send);
 
-    public void Point(SceneObject? target, string operation)
-    {
-        this.target = target;
-        this.operation = operation;
-    }
+    /// <summary>Points the click at <paramref name="action"/> (null: nothing).</summary>
+    public void Point(Action? action) => this.action = action;
 
-    public void Send()
-    {
-        if (!Alive(target) || operation.Length == 0) return;
-        target.SendMessage(operation);
-    }
+    public void Send() => action?.Invoke();
 }

@@ -1,7 +1,7 @@
 namespace Game.Core;
 
 /// <summary>Loads a scene by name for the buttons that carry it.</summary>
-public sealed class NamedSceneLoader : GameComponent
+public sealed class NamedSceneLoader : GameComponent, IUnlockedItemAction
 {
     public string SceneName { get; set; } = "";
 
@@ -9,7 +9,7 @@ public sealed class NamedSceneLoader : GameComponent
 
     public void LoadNextScene() => SceneFlow.Load(SceneName);
 
-    /// <summary>The action name that toolkit buttons send; same as <see cref="LoadNextScene"/>.</summary>
+    /// <summary>The item's action that an opened lock points its button at; same as <see cref="LoadNextScene"/>.</summary>
     public void LoadMomDress() => SceneFlow.Load(SceneName);
 
     public void SelectCharacter(int index)

@@ -35,12 +35,26 @@ public sealed class NotificationScheduler : GameComponent
 
     public NotificationData[] Entries { get; set; } = Array.Empty<NotificationData>();
 
+    private World? world;
+
+    protected override void OnCreated()
+    {
+        world = World.Current;
+        world.AppPauseChanged += AppPauseChanged;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (world is not null) world.AppPauseChanged -= AppPauseChanged;
+    }
+
     /// <summary>Sets up the notifications without cancelling any that are pending.</summary>
     protected override void OnStarted() => Notifications.Start();
 
-    /// <summary>Called when the game goes to the background (true) or comes back (false).</summary>
-    public void OnAppPaused(bool paused)
+    /// <summary>The game went to the background (true) or came back (false); heard while this object is shown.</summary>
+    private void AppPauseChanged(bool paused)
     {
+        if (IsDestroyed || !Owner.IsShownInTree) return;
         if (!paused || Preferences.GetInt(NotificationSentKey) != 0) return;
         Preferences.SetInt(NotificationSentKey, 1);
         foreach (var entry in Entries)

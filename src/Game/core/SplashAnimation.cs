@@ -42,7 +42,7 @@ public sealed class SplashAnimation : GameComponent
     /// <summary>Step 1: the arrows fly in from beyond the screen edges and meet.</summary>
     public void ArrowsMeet()
     {
-        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, Scaled(2f), Easing.InOutBounce, nameof(AngularLinesSpringOut));
+        Move(PinkArrow, -ArrowRest.X, ArrowRest.Y, Scaled(2f), Easing.InOutBounce, AngularLinesSpringOut);
         Move(BlueArrow, ArrowRest.X, ArrowRest.Y, Scaled(2f), Easing.InOutBounce, null);
     }
 
@@ -55,14 +55,14 @@ public sealed class SplashAnimation : GameComponent
             var image = Find(name)?.GetComponent<ScreenImage>();
             if (Alive(image)) image.Enabled = true;
         }
-        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, Scaled(0.2f), Easing.Linear, nameof(AngularLinesSettle));
+        Move(PinkAngular, -AngularRest.X - AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, Scaled(0.2f), Easing.Linear, AngularLinesSettle);
         Move(BlueAngular, AngularRest.X + AngularOvershoot.X, AngularRest.Y + AngularOvershoot.Y, Scaled(0.2f), Easing.Linear, null);
     }
 
     /// <summary>Step 3: the angular lines settle.</summary>
     public void AngularLinesSettle()
     {
-        Move(PinkAngular, -AngularRest.X, AngularRest.Y, Scaled(0.5f), Easing.Linear, nameof(FillAngularLines));
+        Move(PinkAngular, -AngularRest.X, AngularRest.Y, Scaled(0.5f), Easing.Linear, FillAngularLines);
         Move(BlueAngular, AngularRest.X, AngularRest.Y, Scaled(0.5f), Easing.Linear, null);
     }
 
@@ -75,13 +75,13 @@ public sealed class SplashAnimation : GameComponent
             var fill = Find(name)?.GetComponent<FillUpFast>();
             if (Alive(fill)) fill.Enabled = true;
         }
-        CallAfter(nameof(StraightLinesStretch), Scaled(0.25f));
+        CallAfter(StraightLinesStretch, Scaled(0.25f));
     }
 
     /// <summary>Step 5: the straight lines stretch past their length.</summary>
     public void StraightLinesStretch()
     {
-        Scale(PinkStraight, null, 1.5f, Scaled(1f), nameof(StraightLinesSettle));
+        Scale(PinkStraight, null, 1.5f, Scaled(1f), StraightLinesSettle);
         Scale(BlueStraight, null, 1.5f, Scaled(1f), null);
     }
 
@@ -91,7 +91,7 @@ public sealed class SplashAnimation : GameComponent
         Scale(PinkStraight, 1f, 1f, Scaled(0.5f), null);
         Scale(BlueStraight, 1f, 1f, Scaled(0.5f), null);
         ShowFace();
-        CallAfter(nameof(ShowFace), Scaled(0.5f));
+        CallAfter(ShowFace, Scaled(0.5f));
     }
 
     /// <summary>Step 7: the face shows and bounces up to its place (a second call takes over the first move).</summary>
@@ -100,7 +100,7 @@ public sealed class SplashAnimation : GameComponent
         if (!Alive(Face)) return;
         if (!Face.IsShown) Sound("pop");
         Face.SetShown(true);
-        Tweens.MoveTo(Face, new TweenArgs { X = FaceRest.X, Y = FaceRest.Y, Time = Scaled(1f), Ease = Easing.OutBounce, Then = nameof(ShowName), ThenTarget = Owner });
+        Tweens.MoveTo(Face, new TweenArgs { X = FaceRest.X, Y = FaceRest.Y, Time = Scaled(1f), Ease = Easing.OutBounce, ThenDo = ShowName });
     }
 
     /// <summary>Step 8: the eyes come alive and the two words of the name grow in.</summary>
@@ -108,7 +108,7 @@ public sealed class SplashAnimation : GameComponent
     {
         Sound("boing");
         OpenEyes();
-        Scale(Wobs, null, 1f, Scaled(1f), nameof(PulseName));
+        Scale(Wobs, null, 1f, Scaled(1f), PulseName);
         Scale(Zumpy, null, 1f, Scaled(1f), null);
     }
 
@@ -129,18 +129,18 @@ public sealed class SplashAnimation : GameComponent
         Tweens.ScaleTo(name, new TweenArgs { X = 0.9f, Y = 0.9f, Time = 0.5f, Ease = Easing.Linear, Loop = LoopType.PingPong });
     }
 
-    private void Move(string name, float x, float y, float time, Easing ease, string? next)
+    private void Move(string name, float x, float y, float time, Easing ease, Action? next)
     {
         var go = Find(name);
         if (!Alive(go)) return;
-        Tweens.MoveTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, Then = next, ThenTarget = Owner });
+        Tweens.MoveTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = ease, ThenDo = next });
     }
 
-    private void Scale(string name, float? x, float y, float time, string? next)
+    private void Scale(string name, float? x, float y, float time, Action? next)
     {
         var go = Find(name);
         if (!Alive(go)) return;
-        Tweens.ScaleTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = Easing.Linear, Then = next, ThenTarget = Owner });
+        Tweens.ScaleTo(go, new TweenArgs { X = x, Y = y, Time = time, Ease = Easing.Linear, ThenDo = next });
     }
 
     private static SceneObject? Find(string name) => SceneObject.FindNamed(name);

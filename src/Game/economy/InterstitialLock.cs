@@ -1,7 +1,7 @@
 namespace Game.Economy;
 
 /// <summary>A lock over an object that opens after an interstitial: for good, or for this visit only. Keyed by its object's name.</summary>
-public sealed class InterstitialLock : GameComponent
+public sealed class InterstitialLock : GameComponent, IInterstitialListener
 {
     public InterstitialUnlockType UnlockType { get; set; }
 

@@ -9,8 +9,6 @@ namespace Game.Economy;
 public sealed class LockedItem : GameComponent
 {
     public const string TotalVideoSuffix = "totalVideo";
-    public const string OpenAction = "OpenWatchVideoPopUp";
-    public const string LoadAction = "LoadMomDress";
     public const string ItemLockerName = "ItemLocker";
 
     public SceneObject? ItemButton { get; set; }
@@ -72,15 +70,20 @@ public sealed class LockedItem : GameComponent
         PointItemButton(locked ? 0 : 1);
     }
 
-    /// <summary>Points the item's button: 0 at this item's popup, 1 at the item's own action (its scene).</summary>
+    /// <summary>
+    /// Points the item's button: 0 at this item's popup (<see cref="OpenWatchVideoPopUp"/>), 1 at the item's own action
+    /// (<see cref="IUnlockedItemAction.LoadMomDress"/> on the button's object: its scene, its shape).
+    /// </summary>
     public void PointItemButton(int which)
     {
         if (!Alive(ItemButton)) return;
-        var target = which == 0 ? Owner : ItemButton;
-        var action = which == 0 ? OpenAction : LoadAction;
-        if (ItemButton.GetComponent<SpriteButton>() is { } toolkit) toolkit.Point(target, action);
-        else ItemButton.GetComponent<ButtonAction>()?.Point(target, action);
+        var button = ItemButton;
+        Action action = which == 0 ? OpenWatchVideoPopUp : () => OpenItem(button);
+        if (button.GetComponent<SpriteButton>() is { } toolkit) toolkit.OnTap(action);
+        else button.GetComponent<ButtonAction>()?.Point(action);
     }
+
+    private static void OpenItem(SceneObject button) => button.CallEach<IUnlockedItemAction>(static a => a.LoadMomDress());
 
     /// <summary>Opens the item's popup; its inner part pops in.</summary>
     public void OpenWatchVideoPopUp()

@@ -6,7 +6,7 @@ namespace Game.Economy;
 /// A button that earns a reward with a video: kind 0 is 20 coins. It registers its object for the outcome, then
 /// asks the requester (or shows the confirmation popup first).
 /// </summary>
-public sealed class RewardedVideoButton : GameComponent
+public sealed class RewardedVideoButton : GameComponent, IRewardedVideoListener
 {
     public const int VideoCoins = 20;
     /// <summary>The reward kind of an item's video button: the item counts the video itself (its success event).</summary>

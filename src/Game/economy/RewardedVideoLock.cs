@@ -4,7 +4,7 @@ namespace Game.Economy;
 /// A lock over an object that opens with videos: for good after one, for this visit only, or after a number of
 /// videos (its count shows, e.g. "1/3"). It is keyed in the store by its object's name.
 /// </summary>
-public sealed class RewardedVideoLock : GameComponent
+public sealed class RewardedVideoLock : GameComponent, IRewardedVideoListener
 {
     public const string FailedToast = "Rewarded Video Ad Failed";
 

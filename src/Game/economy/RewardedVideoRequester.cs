@@ -21,7 +21,7 @@ public sealed class RewardedVideoRequester : GameComponent
 
     private static void Fail(string? toast = null)
     {
-        AdEvents.SendOutcome(AdSession.Current.RewardedVideoWaiting, AdEvents.RewardedVideoFailedMessage);
+        AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting);
         if (toast is not null) Toast.Show(toast);
     }
 

@@ -30,7 +30,7 @@ public sealed class ScenePopups : GameComponent
         // The shop's opening runs on game time: while the game is paused it stays shut.
         if (GameTime.Scale == 0f) return;
         // A quick reopen must not be hidden by the close that came just before it.
-        CancelCalls(nameof(FinishClosingCoinShop));
+        CancelCalls(FinishClosingCoinShop);
         if (Alive(TouchBlocker)) TouchBlocker.SetShown(true);
         var shop = CoinShop;
         shop!.SetShown(true);
@@ -48,7 +48,7 @@ public sealed class ScenePopups : GameComponent
         Tweens.RotateTo(shop!, new TweenArgs { Z = 30f, Time = 0.3f, Ease = Easing.Linear });
         shop!.Transform.TweenLocalJumpTo(ShopRestPosition, 1f, 1, 0.5f);
         CoinWallet.Current?.ResetShopPacks();
-        CallAfter(nameof(FinishClosingCoinShop), 0.4f);
+        CallAfter(FinishClosingCoinShop, 0.4f);
     }
 
     /// <summary>Hides the coin shop.</summary>

@@ -27,12 +27,12 @@ public sealed class BubbleSpawner : GameComponent
     public void StartBubbling()
     {
         StartBursts();
-        CallAfter(nameof(StopBursts), BubblingSeconds);
+        CallAfter(StopBursts, BubblingSeconds);
     }
 
-    public void StartBursts() => CallEvery(nameof(SpawnBurst), FirstBurstDelay, BurstInterval);
+    public void StartBursts() => CallEvery(SpawnBurst, FirstBurstDelay, BurstInterval);
 
-    public void StopBursts() => CancelCalls(nameof(SpawnBurst));
+    public void StopBursts() => CancelCalls(SpawnBurst);
 
     /// <summary>Starts one burst.</summary>
     public void SpawnBurst() => StartSequence(Burst());
@@ -79,7 +79,7 @@ public sealed class FloatingBubble : GameComponent
 
     private bool popped;
 
-    protected override void OnStarted() => CallAfter(nameof(DestroyBubble), LifeSeconds);
+    protected override void OnStarted() => CallAfter(DestroyBubble, LifeSeconds);
 
     public void PopPlain()
     {
@@ -112,7 +112,7 @@ public sealed class FloatingBubble : GameComponent
     {
         yield return Wait.Seconds(PopDelay);
         if (coin) BubbleRewards.Current.CoinAndStar?.Invoke(Transform);
-        CallAfter(nameof(DestroyBubble), PoppedSeconds);
+        CallAfter(DestroyBubble, PoppedSeconds);
     }
 }
 

@@ -155,7 +155,7 @@ public sealed class SlidingIndicator : GameComponent
     public void PlayEnding()
     {
         if (SceneObject.FindNamed("next") is { } next)
-            Tweens.MoveTo(next, new TweenArgs { X = 8.91f, Y = -1.14f, Time = 1f, Ease = Easing.OutBounce, Then = nameof(StartNextBobbing), ThenTarget = Owner });
+            Tweens.MoveTo(next, new TweenArgs { X = 8.91f, Y = -1.14f, Time = 1f, Ease = Easing.OutBounce, ThenDo = StartNextBobbing });
         SceneObject.FindNamed("subpar1")?.GetComponent<ParticleEmitter>()?.Play();
         SceneObject.FindNamed("subpar2")?.GetComponent<ParticleEmitter>()?.Play();
         SceneObject.FindNamed("task5")?.GetComponent<SoundPlayer>()?.Play();

@@ -53,14 +53,14 @@ public sealed class AlternatingSprites : GameComponent
     {
         EffectColors.SetWhite(First, 1f);
         EffectColors.SetWhite(Second, 0f);
-        CallAfter(nameof(ShowSecond), 1f);
+        CallAfter(ShowSecond, 1f);
     }
 
     public void ShowSecond()
     {
         EffectColors.SetWhite(Second, 1f);
         EffectColors.SetWhite(First, 0f);
-        CallAfter(nameof(ShowFirst), 1f);
+        CallAfter(ShowFirst, 1f);
     }
 }
 
@@ -80,7 +80,7 @@ public sealed class AlternatingThreeSprites : GameComponent
         EffectColors.SetWhite(First, 1f);
         EffectColors.SetWhite(Second, 0f);
         EffectColors.SetWhite(Third, 0f);
-        CallAfter(nameof(ShowSecond), 1f);
+        CallAfter(ShowSecond, 1f);
     }
 
     public void ShowSecond()
@@ -88,7 +88,7 @@ public sealed class AlternatingThreeSprites : GameComponent
         EffectColors.SetWhite(Second, 1f);
         EffectColors.SetWhite(First, 0f);
         EffectColors.SetWhite(Third, 0f);
-        CallAfter(nameof(ShowThird), 1f);
+        CallAfter(ShowThird, 1f);
     }
 
     public void ShowThird()
@@ -97,7 +97,7 @@ public sealed class AlternatingThreeSprites : GameComponent
         ShownWithThird?.SetShown(true);
         EffectColors.SetWhite(Second, 0f);
         EffectColors.SetWhite(First, 0f);
-        CallAfter(nameof(ShowFirst), 1f);
+        CallAfter(ShowFirst, 1f);
     }
 }
 

@@ -127,10 +127,10 @@ public sealed class EndlessSpin : GameComponent
         => Tweens.RotateTo(Owner, new TweenArgs { Z = -1080f, Speed = 45f, Ease = Easing.Linear, Loop = LoopType.Loop });
 }
 
-/// <summary>A move with a completion call by name.</summary>
+/// <summary>A move with a call when it arrives.</summary>
 public sealed class MoveThenCall : GameComponent
 {
-    /// <summary>Moves <paramref name="gameobjectname"/> to world (X, Y); when it arrives, <paramref name="oncompltefunction"/> is called on <paramref name="obj"/>.</summary>
-    public void Move(SceneObject gameobjectname, float X, float Y, float time, float delaytime, Easing easingEffect, string oncompltefunction, SceneObject obj)
-        => Tweens.MoveTo(gameobjectname, new TweenArgs { X = X, Y = Y, Time = time, Delay = delaytime, Ease = easingEffect, Then = oncompltefunction, ThenTarget = obj });
+    /// <summary>Moves <paramref name="gameobjectname"/> to world (X, Y); when it arrives, <paramref name="arrived"/> is called.</summary>
+    public void Move(SceneObject gameobjectname, float X, float Y, float time, float delaytime, Easing easingEffect, Action arrived)
+        => Tweens.MoveTo(gameobjectname, new TweenArgs { X = X, Y = Y, Time = time, Delay = delaytime, Ease = easingEffect, ThenDo = arrived });
 }

@@ -35,7 +35,7 @@ public static class CandyMakingLayout
         var knob = Build.Object("stove_switch", kitchen.Body).At(MakingKit.Knob.X, MakingKit.Knob.Y);
         var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4).Box(1.6f, 1.6f);
         Build.Object("off_Glow", off).Scale(0.32f).Sprite("effects/coin_burst_glow", order: 3, tint: "#FFFFFF99");
-        off.With<SpriteButton>(b => b.Point(controllerObject, nameof(CandyMakingScene.PressStoveSwitch), 1)).Enabled = false;
+        off.With<SpriteButton>().OnTap(() => scene.PressStoveSwitch(1)).Enabled = false;
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
 
         // ---- the pan: water, sugar, and per colour the candy mass and its cooking look ----
@@ -67,7 +67,7 @@ public static class CandyMakingLayout
         jar.With<Drag>().FingerDown += () => pop.Play();
         var lid = Build.Object("Cap_sugar_Bottle", jar).At(0f, JarNeck + 0.36f).Box(1.4f, 1.4f);
         Build.Object("lid_spin", lid).Sprite("candy/sugar_jar_cap", order: 21);
-        var lidButton = lid.With<SpriteButton>(b => b.Point(controllerObject, nameof(CandyMakingScene.OpenSugarJar)));
+        var lidButton = lid.With<SpriteButton>().OnTap(scene.OpenSugarJar);
         MotionPlayer.AddTo(lid, CapComingOff("lid_spin"), enabled: false);
         var pourSugar = MakingKit.PourOverPan(utensils, "sugar_pour", new Sprite("candy/sugar_jar"), new Sprite("chocolate/sugar_stream"), kitchen.Opening);
 
@@ -83,7 +83,7 @@ public static class CandyMakingLayout
             chip.AddComponent<SpriteDrawer>().Sprite = CandyColours.Art("candy/color_drop", clr);
             chip.GetComponent<SpriteDrawer>()!.Order = 31;
             chip.Box(1.55f, 1.55f).Add<IdlePulse>(p => { p.PeakScale = 1.04f; p.PeriodSeconds = 2.4f; p.DelaySeconds = 0.15f * clr; });
-            chips[i] = chip.With<SpriteButton>(b => b.Point(controllerObject, nameof(CandyMakingScene.PickColour), clr));
+            chips[i] = chip.With<SpriteButton>().OnTap(() => scene.PickColour(clr));
         }
         var handGrid = HintHand.Create("hand_grid", new Vector3(Chips[0].X + 0.2f, Chips[0].Y - 0.2f, 0), grid.Transform, rotation: 0f);
 
@@ -110,7 +110,7 @@ public static class CandyMakingLayout
         Build.Object("cap_spin", cap).Scale(0f).Sprite("candy/color_bottle_cap", order: 21);
         MotionPlayer.AddTo(cap, CapComingOff("cap_spin"), enabled: false);
         var capButtonObject = Build.Object("Clr_Cap_Btn").At(capAt.X, capAt.Y).Box(1.5f, 1.5f).Hidden();
-        var capButton = capButtonObject.With<SpriteButton>(b => b.Point(controllerObject, nameof(CandyMakingScene.OpenColourBottle)));
+        var capButton = capButtonObject.With<SpriteButton>().OnTap(scene.OpenColourBottle);
         var parked = Build.Object("bottle_Position").At(BottlesParked.X, BottlesParked.Y);
 
         // ---- hints ----

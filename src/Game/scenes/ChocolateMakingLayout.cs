@@ -26,7 +26,7 @@ public static class ChocolateMakingLayout
         var knob = Build.Object("stove_switch", stove).At(MakingKit.Knob.X, MakingKit.Knob.Y);
         var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4).Box(1.6f, 1.6f);
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
-        var knobButton = off.With<SpriteButton>(b => b.Point(controllerObject, nameof(ChocolateMakingScene.PressStoveSwitch), 1));
+        var knobButton = off.With<SpriteButton>().OnTap(() => scene.PressStoveSwitch(1));
         knobButton.Enabled = false;
 
         // ---- pan and what goes into it ----

@@ -53,19 +53,20 @@ public static class CottonCandyDecorationLayout
         string[] tabs = { "tab_candies", "tab_sparkles", "tab_ribbons", "tab_sticks" };
         for (int j = 0; j < tabs.Length; j++)
         {
+            int tab = j + 1;
             var holder = Build.Object("Tab_" + (j + 1) + "_Holder", all).At(TabX, TabY[j]).Add<IdlePulse>(p => { p.PeakScale = 1.05f; p.PeriodSeconds = 2.4f; p.DelaySeconds = 0.3f * j; });
             Build.Object("Tab_" + (j + 1), holder).Scale(0.9f).Sprite("cotton_candy/" + tabs[j], order: 40).Box(1.6f, 1.6f)
-                .With<SpriteButton>(b => b.Point(gridObject, nameof(DecorationGrid.OpenCategory), j + 1));
+                .With<SpriteButton>().OnTap(() => grid.OpenCategory(tab));
         }
 
         var toppings = Build.Object("Toppings", stick);
         var panels = Build.Object("Panels", all).At(PanelsAt.X, PanelsAt.Y);
         grid.Panels = new[]
         {
-            Panel(panels, 1, gridObject, nameof(DecorationGrid.AddCandy), Candies, 1.5f, 0f),
-            Panel(panels, 2, gridObject, nameof(DecorationGrid.AddSparkle), Sparkles, 1.5f, 0f),
-            Panel(panels, 3, gridObject, nameof(DecorationGrid.AddRibbon), Ribbons, 0.85f, 0f),
-            Panel(panels, 4, gridObject, nameof(DecorationGrid.ChooseStick), Sticks, 0.42f, 40f),
+            Panel(panels, 1, grid.AddCandy, Candies, 1.5f, 0f),
+            Panel(panels, 2, grid.AddSparkle, Sparkles, 1.5f, 0f),
+            Panel(panels, 3, grid.AddRibbon, Ribbons, 0.85f, 0f),
+            Panel(panels, 4, grid.ChooseStick, Sticks, 0.42f, 40f),
         };
         grid.CandyTemplates = ToppingTemplates(toppings, Candies, CandySpots, 1f);
         grid.SparkleTemplates = ToppingTemplates(toppings, Sparkles, SparkleSpots, 0.8f);
@@ -74,7 +75,7 @@ public static class CottonCandyDecorationLayout
 
         var okHolder = Build.Object("Ok_Btn_Holder", area).At(OkHolderAt.X, OkHolderAt.Y);
         var ok = Build.Object("Ok_Btn", okHolder).At(AreaX + 13f, 0f).Sprite("ui/button_yes", order: 60, width: 1.7f).Box(1.7f, 1.7f);
-        ok.With<SpriteButton>(b => b.Point(gridObject, nameof(DecorationGrid.FinishDecorating)));
+        ok.With<SpriteButton>().OnTap(grid.FinishDecorating);
         grid.OkButton = ok;
         grid.TapToEatText = TapToEatBanner.Place(AreaX, 2.4f, "cotton_candy/floss_round", 0.5f, order: 1100,
             colors: CottonCandyLayout.Tint(CottonCandyChain.Colours[0].fill, CottonCandyChain.Colours[0].shade));
@@ -99,15 +100,15 @@ public static class CottonCandyDecorationLayout
         eating.BiteAreaMax = new Vector2(1.0f, 2.45f);
     }
 
-    /// <summary>Category panel <paramref name="number"/>: a card of four items, each sending its 1-based number to <paramref name="action"/>.</summary>
-    private static SceneObject Panel(SceneObject parent, int number, SceneObject target, string action, string[] items, float itemScale, float itemTurn)
+    /// <summary>Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to <paramref name="choose"/>.</summary>
+    private static SceneObject Panel(SceneObject parent, int number, Action<int> choose, string[] items, float itemScale, float itemTurn)
     {
         var panel = Build.Object("Grid_" + number, parent).At(DecorationGrid.PanelAway.X, DecorationGrid.PanelAway.Y).Sprite("cotton_candy/item_panel", order: 41).Hidden();
         for (int i = 0; i < items.Length; i++)
         {
             int act = i + 1;
             var slot = Build.Object("Item_" + number + "_" + act, panel).At(ItemSpots[i].X, ItemSpots[i].Y).Box(1.4f, 1.4f);
-            slot.With<SpriteButton>(b => b.Point(target, action, act));
+            slot.With<SpriteButton>().OnTap(() => choose(act));
             Build.Object(items[i] + "_icon", slot).Scale(itemScale).Rotate(itemTurn).Sprite("cotton_candy/" + items[i], order: 42);
         }
         return panel;

@@ -16,7 +16,7 @@ public static partial class CottonCandyLayout
         scene.SugarBottle = jar;
 
         var cap = Build.Object("Cap_sugar_Bottle").At(SugarJarAt.X, SugarCapY).Sprite("cotton_candy/sugar_jar_cap", order: 21).Box(1.5f, 1.3f);
-        cap.With<SpriteButton>(b => b.Point(scene.Owner, nameof(CottonCandyScene.OpenSugarCap)));
+        cap.With<SpriteButton>().OnTap(scene.OpenSugarCap);
         MotionPlayer.AddTo(cap, CapOff("sugar_cap_off", SugarJarAt.X, SugarCapY, SugarCapDown, 3f), enabled: false);
         scene.SugarCap = cap;
         scene.CapHintHand = ScenePieces.Hand("hand_cap", SugarJarAt.X + 0.15f, SugarCapY - 0.1f);
@@ -52,7 +52,7 @@ public static partial class CottonCandyLayout
         opening.GetComponent<SpriteDrawer>()!.Color = new Color(1, 1, 1, 0);
         MotionPlayer.AddTo(opening, CapOff("colour_cap_off", CottonCandyScene.BottleReady.X, ColourCapY, ColourCapDown, 2f), enabled: false);
         scene.ColourCapButton = Build.Object("Clr_Cap_Btn").At(CottonCandyScene.BottleReady.X, ColourCapY, -0.1f).Box(1.4f, 1.4f).Hidden();
-        scene.ColourCapButton.With<SpriteButton>(b => b.Point(scene.Owner, nameof(CottonCandyScene.OpenColourCap)));
+        scene.ColourCapButton.With<SpriteButton>().OnTap(scene.OpenColourCap);
         var bottlePosition = Build.Object("bottle_Position").At(CottonCandyScene.BottleReady.X, CottonCandyScene.BottleReady.Y);
         return (sugarPour, pours, bottlePosition);
     }
@@ -89,7 +89,8 @@ public static partial class CottonCandyLayout
             var (name, fill, shade) = CottonCandyChain.Colours[i];
             var b = Build.Object("Clr_Btn_" + name, grid).At(spots[i].X, spots[i].Y).Scale(0.9f)
                 .Sprite("cotton_candy/colour_swatch", order: 31, colors: Tint(fill, shade)).Box(1.5f, 1.5f);
-            buttons[i] = b.With<SpriteButton>(t => t.Point(scene.Owner, nameof(CottonCandyScene.ChooseColour), i + 1));
+            int colour = i + 1;
+            buttons[i] = b.With<SpriteButton>().OnTap(() => scene.ChooseColour(colour));
         }
         scene.ColourGrid = grid;
         scene.ColourButtons = buttons;

@@ -123,8 +123,8 @@ public static partial class CottonCandyLayout
 
         var switchAt = Build.Object("Machine_Switch", root).At(Switch.X, Switch.Y);
         var onOff = switchAt.With<CottonCandyMachineSwitch>();
-        var off = SwitchButton("off_Btn", switchAt, "cotton_candy/machine_switch_start", scene.Owner, nameof(CottonCandyScene.StartMachine));
-        var on = SwitchButton("on_Btn", switchAt, "cotton_candy/machine_switch_stop", scene.Owner, nameof(CottonCandyScene.StopMachine));
+        var off = SwitchButton("off_Btn", switchAt, "cotton_candy/machine_switch_start", scene.StartMachine);
+        var on = SwitchButton("on_Btn", switchAt, "cotton_candy/machine_switch_stop", scene.StopMachine);
         off.GetComponent<SpriteButton>()!.Enabled = false;
         off.GetComponent<SpriteButton>()!.Tapped += onOff.SwitchOn;
         on.GetComponent<SpriteButton>()!.Tapped += onOff.SwitchOff;
@@ -145,10 +145,10 @@ public static partial class CottonCandyLayout
         return contacts;
     }
 
-    private static SceneObject SwitchButton(string name, SceneObject parent, string art, SceneObject target, string action)
+    private static SceneObject SwitchButton(string name, SceneObject parent, string art, Action press)
     {
         var go = Build.Object(name, parent).Scale(0.93f).Sprite(art, order: 5).Box(1.5f, 1.5f);
-        go.With<SpriteButton>(b => b.Point(target, action));
+        go.With<SpriteButton>().OnTap(press);
         return go;
     }
 

@@ -27,8 +27,7 @@ public static class LevelCompleteSceneLayout
         for (int i = -1; i <= 1; i++)
             B.Object("PuppyStar", content).At(i * 1.7f, i == 0 ? 2.6f : 2.25f).Rotate(i * -12f).Sprite("ui/star", order: 13);
         var puppy = B.Object("Puppy", content).At(0, -0.5f).Sprite("economy/puppy", order: 10).GetComponent<SpriteDrawer>();
-        var next = SpriteButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), manager, nameof(LevelCompletePuppyScreen.Dismiss),
-            content.Transform, new Vector3(7.4f, 0, 0));
+        var next = SpriteButton.Create("PuppyNext_Btn", new Sprite("ui/button_next"), content.Transform, new Vector3(7.4f, 0, 0));
         var nextRenderer = next.GetComponent<SpriteDrawer>();
         nextRenderer!.Order = 20;
         nextRenderer.Enabled = false;
@@ -36,13 +35,14 @@ public static class LevelCompleteSceneLayout
         next.Owner.With<SoundPlayer>().Clip = new SoundClip("sounds/click");
         Tweens.ScaleTo(next.Owner, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
 
-        manager.Add<LevelCompletePuppyScreen>(m =>
+        var screen = manager.With<LevelCompletePuppyScreen>(m =>
         {
             m.PuppyPicture = puppy;
             m.GreetingSprites = GreetingColours.Select(c => Sprite.Tinted("economy/puppy", c.main, c.shade)).ToArray();
             m.CheeringSprites = CheeringColours.Select(c => Sprite.Tinted("economy/puppy_cheer", c.main, c.shade)).ToArray();
             m.NextButton = next.Owner;
         });
+        next.OnTap(screen.Dismiss);
         // The next button comes on when the greeting has played.
         MotionPlayer.AddTo(manager, new MotionClip("puppy_screen", 2.2f).Event(2.0f, nameof(LevelCompletePuppyScreen.EnableNextButton)));
 
@@ -66,7 +66,7 @@ public static class LevelCompleteSceneLayout
         next.Tapped += () =>
         {
             next.GetComponent<SoundPlayer>()?.Play();
-            hud.PopUps.CallAfter(nameof(ScenePopups.StartLevelComplete), 0.5f);
+            hud.PopUps.CallAfter(hud.PopUps.StartLevelComplete, 0.5f);
         };
     }
 }

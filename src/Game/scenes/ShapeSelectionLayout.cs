@@ -69,8 +69,8 @@ public static class ShapeSelectionLayout
             var holder = Build.Object(tileName + "_Holder", group).At(-720 + 360 * i, 0)
                 .Add<IdlePulse>(p => { p.PeakScale = 1.03f; p.PeriodSeconds = 3f; p.DelaySeconds = 0.4f * shape; });
             var tile = Controls.Button(holder, tileName, artPrefix + shapes[i].ToLowerInvariant(), 0, 0, 300, 300, null, sound: "");
-            tile.Add<ShapeChoice>(c => c.Chosen = () => choose(shape));
-            tile.Add<ButtonAction>(a => a.Point(tile, LockedItem.LoadAction));
+            var choice = tile.With<ShapeChoice>(c => c.Chosen = () => choose(shape));
+            tile.Add<ButtonAction>(a => a.Point(choice.LoadMomDress));
             switch (openings[i])
             {
                 case Opening.LevelCoins:

@@ -4,10 +4,17 @@ namespace Engine.Tests.Core;
 
 public class SequenceTests
 {
-    private sealed class Host : GameComponent
+    private interface IPinged { void Ping(); }
+
+    private sealed class Host : GameComponent, IPinged
     {
         public int Calls;
         public void Ping() => Calls++;
+    }
+
+    private sealed class Faulty : GameComponent, IPinged
+    {
+        public void Ping() => throw new InvalidOperationException("broken receiver");
     }
 
     private static (World w, Host h) Make()
@@ -236,6 +243,48 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Typed_timed_calls_repeat_until_their_own_action_is_cancelled_and_all_calls_go_with_cancel_calls()
+    {
+        var (w, h) = Make();
+        int other = 0;
+        h.CallEvery(h.Ping, 0f, 0.2f);
+        h.CallEvery(() => other++, 0f, 0.2f);
+        h.CallAfter(h.Ping, 1.5f);
+        for (int i = 0; i < 10; i++) w.Step(0.1f);
+        int pings = h.Calls;
+        Assert.True(pings >= 5);
+        Assert.Equal(pings, other);
+
+        h.CancelCalls(h.Ping);                    // both calls of Ping, the repeating one and the one due at 1.5 s
+        Assert.True(h.HasPendingCall());
+        for (int i = 0; i < 10; i++) w.Step(0.1f);
+        Assert.Equal(pings, h.Calls);
+        Assert.True(other >= pings + 5);
+
+        h.CallAfter(h.Ping, 0.25f);
+        h.CancelCalls();
+        int others = other;
+        for (int i = 0; i < 10; i++) w.Step(0.1f);
+        Assert.Equal((pings, others), (h.Calls, other));
+        Assert.False(h.HasPendingCall());
+    }
+
+    [Fact]
+    public void A_timed_call_that_throws_is_logged_and_the_other_calls_still_run()
+    {
+        var (w, h) = Make();
+        h.CallAfter(() => throw new InvalidOperationException("broken call"), 0.1f);
+        h.CallAfter(h.Ping, 0.1f);
+        var lines = new List<string>();
+        Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
+        Log.MessageReceived += listen;
+        try { for (int i = 0; i < 3; i++) w.Step(0.1f); }
+        finally { Log.MessageReceived -= listen; }
+        Assert.Equal(1, h.Calls);
+        Assert.Contains(lines, l => l.Contains("broken call"));
+    }
+
+    [Fact]
     public void Messages_reach_every_component_that_has_the_operation()
     {
         var (w, h) = Make();
@@ -246,5 +295,30 @@ public class SequenceTests
         Assert.Equal(1, second.Calls);
         Assert.Equal(0, h.Owner.SendMessage("NoSuchOperation"));
         _ = w;
+    }
+
+    [Fact]
+    public void Typed_calls_reach_every_live_component_of_the_type_and_a_fault_does_not_stop_the_others()
+    {
+        var (w, h) = Make();
+        h.Owner.AddComponent<Faulty>();
+        var second = h.Owner.AddComponent<Host>();
+        second.Enabled = false;
+        var gone = h.Owner.AddComponent<Host>();
+        EngineObject.Destroy(gone);
+        w.Step(0.1f);
+        var lines = new List<string>();
+        Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
+        Log.MessageReceived += listen;
+        int called;
+        try { called = h.Owner.CallEach<IPinged>(static p => p.Ping()); }
+        finally { Log.MessageReceived -= listen; }
+        Assert.Equal(3, called);
+        Assert.Equal((1, 1), (h.Calls, second.Calls));
+        Assert.Contains(lines, l => l.Contains("broken receiver"));
+        Assert.Equal(0, h.Owner.CallEach<IDisposable>(static d => d.Dispose()));
+        EngineObject.Destroy(h.Owner);
+        w.Step(0.1f);
+        Assert.Equal(0, h.Owner.CallEach<IPinged>(static p => p.Ping()));
     }
 }

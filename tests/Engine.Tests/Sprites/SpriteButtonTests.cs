@@ -126,6 +126,80 @@ public class SpriteButtonTests
     }
 
     [Fact]
+    public void A_bound_action_runs_on_each_click_after_the_tap_handlers_and_takes_the_place_of_the_named_action()
+    {
+        _ = new World();
+        var (b, r) = Make();
+        var order = new List<string>();
+        b.Tapped += () => order.Add("tapped");
+        Assert.Same(b, b.OnTap(() => order.Add("action")));
+
+        b.OnPressed(); b.OnTapped();
+        b.Click();
+        Assert.Equal(new[] { "tapped", "action", "tapped", "action" }, order);
+        Assert.Empty(r.calls);                       // the name "LoadMomDress" went with the binding
+
+        b.Point(r.Owner, "OpenWatchVideoPopUp");       // and pointing by name drops the delegate
+        b.Click();
+        Assert.Equal(new[] { "OpenWatchVideoPopUp" }, r.calls);
+        Assert.Equal(5, order.Count);
+
+        b.OnTap(null);
+        b.Click();
+        Assert.Equal(new[] { "OpenWatchVideoPopUp" }, r.calls);
+    }
+
+    [Fact]
+    public void A_bound_action_that_throws_is_logged_and_a_switched_off_button_runs_none()
+    {
+        _ = new World();
+        var b = SpriteButton.Create("Btn", null);
+        int runs = 0;
+        b.OnTap(() => { runs++; throw new InvalidOperationException("broken action"); });
+        var lines = new List<string>();
+        Action<string, string, LogType> listen = (m, _, _) => lines.Add(m);
+        Log.MessageReceived += listen;
+        try { b.Click(); }
+        finally { Log.MessageReceived -= listen; }
+        Assert.Equal(1, runs);
+        Assert.Contains(lines, l => l.Contains("broken action"));
+
+        b.Enabled = false;
+        b.Click();
+        Assert.Equal(1, runs);
+    }
+
+    private sealed class Counter : GameComponent
+    {
+        public int Clicks;
+        public void Count() => Clicks++;
+    }
+
+    [Fact]
+    public void A_copy_keeps_its_named_action_on_its_own_target_but_no_delegate_of_the_original()
+    {
+        _ = new World();
+        var named = new SceneObject("Bubble").AddComponent<Counter>();
+        named.Owner.AddComponent<SpriteButton>().Point(named.Owner, nameof(Counter.Count));
+        var bound = new SceneObject("Tile").AddComponent<Counter>();
+        bound.Owner.AddComponent<SpriteButton>().OnTap(bound.Count);
+
+        var namedCopy = EngineObject.Copy(named.Owner);
+        namedCopy.GetComponent<SpriteButton>()!.Click();
+        Assert.Equal((0, 1), (named.Clicks, namedCopy.GetComponent<Counter>()!.Clicks));
+
+        var boundCopy = EngineObject.Copy(bound.Owner);
+        var copyButton = boundCopy.GetComponent<SpriteButton>()!;
+        var copyCounter = boundCopy.GetComponent<Counter>()!;
+        copyButton.Click();
+        Assert.Equal((0, 0), (bound.Clicks, copyCounter.Clicks));   // the copy does not press the original
+        copyButton.OnTap(copyCounter.Count);                        // bound after copying, to its own receiver
+        copyButton.Click();
+        bound.Owner.GetComponent<SpriteButton>()!.Click();
+        Assert.Equal((1, 1), (bound.Clicks, copyCounter.Clicks));
+    }
+
+    [Fact]
     public void Create_sizes_the_collider_to_the_sprite()
     {
         _ = new World();

@@ -4,8 +4,8 @@ using Game.Tests.scenes;
 
 namespace Game.Tests.ads;
 
-/// <summary>Hears the outcome messages an ad sends to the object waiting for it.</summary>
-internal sealed class Outcomes : GameComponent
+/// <summary>Hears the outcomes an ad tells the object waiting for it.</summary>
+internal sealed class Outcomes : GameComponent, IRewardedVideoListener, IInterstitialListener
 {
     public readonly List<string> Heard = new();
     public void VideoWatches() => Heard.Add("VideoWatches");

@@ -108,13 +108,13 @@ public class TweenHelperTests
     }
 
     [Fact]
-    public void Moveto_calls_the_named_operation_on_the_given_object_when_it_arrives()
+    public void Moveto_calls_the_given_operation_when_it_arrives()
     {
         var w = new World();
         var mover = new SceneObject("mover").AddComponent<MoveThenCall>();
         var cart = new SceneObject("cart");
         var listener = new SceneObject("listener").AddComponent<ArrivalCounter>();
-        mover.Move(cart, 3f, 1f, 0.5f, 0.25f, Easing.Linear, nameof(ArrivalCounter.Arrived), listener.Owner);
+        mover.Move(cart, 3f, 1f, 0.5f, 0.25f, Easing.Linear, listener.Arrived);
         w.Run(0.5f);
         Assert.Equal(0, listener.arrivals);
         w.Run(0.3f);

@@ -26,7 +26,7 @@ public static class EndPieces
         var nextBtn = art.With<NextSceneButton>(n => n.SceneName = nextScene);
         art.Add<ButtonFeedback>();
         var toolkit = art.With<SpriteButton>();
-        toolkit.Point(art, nameof(NextSceneButton.OpenNextScene));
+        toolkit.OnTap(nextBtn.OpenNextScene);
         Sound("task4", "sounds/cheer");
         Sound("task5", "sounds/star");
         return finish;
