@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // the component keeps its lower-case name
 namespace Game.Core;
 
 /// <summary>End of an activity, from an animation event: the next button bounces in and the task sounds play.</summary>

@@ -1,6 +1,3 @@
-// The type names follow the game's own naming, some all lower case.
-#pragma warning disable CS8981
-
 namespace Game.Activities.Chocolate;
 
 /// <summary>Controller of the chocolate eating scene: shows the chosen chocolate and slides the tap-to-eat banner in and out.</summary>

@@ -1,6 +1,3 @@
-// The type names follow the game's own naming, all lower case.
-#pragma warning disable CS8981
-
 namespace Game.Activities.Chocolate;
 
 /// <summary>Mirrors its object's sprite top to bottom and back, every 0.3 s, for as long as the object is active.</summary>

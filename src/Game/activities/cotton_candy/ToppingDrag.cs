@@ -1,6 +1,3 @@
-// The type names follow the game's own naming, some all lower case.
-#pragma warning disable CS8981
-
 namespace Game.Activities.CottonCandy;
 
 /// <summary>A topping's free drag: it follows the finger at the offset taken at the press and stays where it is let go.</summary>

@@ -43,27 +43,3 @@ public sealed class MoreGamesPictureCycle : GameComponent
     /// <summary>Bound to its button: opens the maker's page of games.</summary>
     public void MoreGames() => PromotionLinks.MoreGames();
 }
-
-/// <summary>Shows or hides one promotion object (bound to buttons).</summary>
-public sealed class PromotionToggle : GameComponent
-{
-    public static PromotionToggle? Current => GameParts.Find<PromotionToggle>();
-    private SceneObject? promotion;
-
-    protected override void OnCreated()
-    {
-        GameParts.Replace(this);
-        if (Alive(promotion)) promotion.SetShown(false);
-    }
-
-    public void ShowPromotion() { if (Alive(promotion)) promotion.SetShown(true); }
-
-    public void HidePromotion() { if (Alive(promotion)) promotion.SetShown(false); }
-
-}
-
-/// <summary>A place kept on the loading screen for a native ad: it hides itself.</summary>
-public sealed class NativeAdPlaceholder : GameComponent
-{
-    protected override void OnStarted() => Owner.SetShown(false);
-}

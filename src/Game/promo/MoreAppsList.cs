@@ -1,49 +1,6 @@
 
 namespace Game.Promo;
 
-public sealed class MoreAppsPageCache : PromotionCachePaths<MoreAppsPageCache>, IPromotionCacheOwner
-{
-    public const string DescriptorFileName = "Pexlar_MoreApps.json";
-    public static PromotionCacheFiles Files { get; } = new(DescriptorFileName, "MoreAppIcon_", ".png");
-}
-
-/// <summary>The more-apps page's descriptor (the running game stays in its list and is skipped when listing).</summary>
-public sealed class MoreAppsDescriptor : CrossPromotionDescriptor { }
-
-/// <summary>One built-in game of the more-apps page.</summary>
-public sealed class BuiltInGame
-{
-    public Sprite? AppIcon { get; set; }
-    public string AppName { get; set; } = "";
-    public string AppId { get; set; } = "";
-}
-
-/// <summary>The games the more-apps page lists before (or without) a descriptor.</summary>
-public sealed class MoreAppsBuiltInGames : GameComponent
-{
-    public List<BuiltInGame> AndroidApps { get; set; } = new();
-    private List<BuiltInGame> iosApps = new();
-}
-
-/// <summary>One entry of the list: what it shows and what its button does.</summary>
-public sealed class MoreAppsEntry
-{
-    public Sprite? Icon { get; set; }
-    /// <summary>A cached icon being read, shown when it is ready.</summary>
-    public PictureLoad? LoadingPicture { get; set; }
-    public Action? TapAction { get; set; }
-    public string AppName { get; set; } = "";
-}
-
-/// <summary>An entry's parts.</summary>
-public sealed class MoreAppsEntryView : GameComponent
-{
-    public ScreenImage? Icon { get; set; }
-    public ScreenPicture? PictureView { get; set; }
-    public TextLabel? NameLabel { get; set; }
-    public ScreenButton? TapButton { get; set; }
-}
-
 /// <summary>
 /// The list of the more-apps page: entries are copies of <see cref="EntryTemplate"/> laid out in rows of
 /// <see cref="Columns"/> under <see cref="Content"/>; the arrows scroll it a row at a time.
