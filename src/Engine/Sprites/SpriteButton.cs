@@ -33,7 +33,7 @@ public sealed class SpriteButton : SwitchableComponent
     public string TapOperation = "";
     public string PressOperation = "";
     public string ReleaseOperation = "";
-    /// <summary>Argument given to receivers that take one parameter (for example 1 for <c>On_Off_Btn(int)</c>).</summary>
+    /// <summary>Argument given to receivers that take one parameter (for example 1 for an operation that takes a stove number).</summary>
     public object? Argument;
 
     /// <summary>Scale the sprite is multiplied by while <see cref="IsPressed"/>.</summary>

@@ -3,7 +3,7 @@ namespace Game.Economy;
 /// <summary>
 /// The coin wallet of a scene: flies awarded coins to the coin bar and counts them into "TotalCoin",
 /// adds and spends at once, animates the coin-shop packs, and runs the skill bar and the level-complete
-/// coin rain (CoinHandler.SkillBar.cs, CoinHandler.LevelComplete.cs). One per scene that shows coins.
+/// coin rain (CoinWallet.SkillBar.cs, CoinWallet.LevelComplete.cs). One per scene that shows coins.
 /// </summary>
 public sealed partial class CoinWallet : GameComponent
 {

@@ -19,7 +19,7 @@ public static class LoadingScreen
         var screen = Build.Object(Name, canvas).Hidden().Image(background, 1920, 1080);
         screen.AddComponent<ScreenButton>().PressedScale = 1f;
 
-        // The picture of what is coming, bouncing; OpenWithLoading may change it.
+        // The picture of what is coming, bouncing; LoadingScreenOpener may change it.
         var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.PeakScale = 1.1f; p.PeriodSeconds = 0.8f; });
         Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320, takesTouches: false);
 
