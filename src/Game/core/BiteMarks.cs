@@ -11,10 +11,10 @@ public sealed class BiteMarks : GameComponent
         Log.Info("Rect Start");
         if (y > Bottom && y < Top && x > Left && x < Right)
         {
-            var sound = SceneObject.FindNamed("eatingsound");
+            var sound = SceneObject.FindNamed(SceneEndObjects.EatingSound);
             var source = Alive(sound) ? sound.GetComponent<SoundPlayer>() : null;
             if (Alive(source)) source.Play();
-            var mask = SceneObject.FindNamed("DepthMask");
+            var mask = SceneObject.FindNamed(SceneEndObjects.BiteMask);
             if (Alive(mask)) Copy(mask, new Vector3(x, y, 0), Quaternion.Identity);
             Log.Info("In To The Rect Start");
         }

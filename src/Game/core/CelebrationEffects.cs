@@ -6,6 +6,9 @@ namespace Game.Core;
 /// </summary>
 public sealed class CelebrationEffects : GameComponent
 {
+    /// <summary>The two effects' objects, made by the splash and found by name.</summary>
+    public const string TaskCompleteName = "TaskComplete", LevelCompleteName = "MyPart";
+
     public static CelebrationEffects? Current => GameParts.Find<CelebrationEffects>();
 
     public ParticleEmitter? TaskCompleteEffect { get; set; }
@@ -16,9 +19,9 @@ public sealed class CelebrationEffects : GameComponent
         if (!GameParts.Claim(this)) return;
         KeepAcrossScenes(Owner);
         if (Alive(TaskCompleteEffect)) KeepAcrossScenes(TaskCompleteEffect.Owner);
-        var myPart = SceneObject.FindNamed("MyPart");
+        var myPart = SceneObject.FindNamed(LevelCompleteName);
         if (Alive(myPart)) KeepAcrossScenes(myPart);
-        var task = SceneObject.FindNamed("TaskComplete");
+        var task = SceneObject.FindNamed(TaskCompleteName);
         if (Alive(task)) TaskCompleteEffect = task.GetComponent<ParticleEmitter>();
         if (Alive(myPart)) LevelCompleteEffect = myPart.GetComponent<ParticleEmitter>();
     }

@@ -7,11 +7,11 @@ public sealed class LevelFinish : GameComponent
 
     public void Finish()
     {
-        var next = SceneObject.FindNamed("next");
+        var next = SceneObject.FindNamed(SceneEndObjects.NextAnchor);
         if (Alive(next))
             Tweens.MoveTo(next, new TweenArgs { X = NextX, Y = NextY, Time = 1f, Ease = Easing.OutBounce });
-        Play("task5");
-        Play("task4");
+        Play(SceneEndObjects.StarSound);
+        Play(SceneEndObjects.CheerSound);
     }
 
     private static void Play(string name)

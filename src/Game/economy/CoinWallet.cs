@@ -8,6 +8,8 @@ namespace Game.Economy;
 public sealed partial class CoinWallet : GameComponent
 {
     public const string TotalCoinKey = "TotalCoin";
+    /// <summary>The coin bar's sparkle, found by name when a coin lands.</summary>
+    public const string BarSparkleName = "CoinBarParticle";
     /// <summary>A counter that starts above this total neither stores nor shows the coin.</summary>
     public const int CoinLimit = 999998;
     public const int FreshInstallCoins = 100;
@@ -148,7 +150,7 @@ public sealed partial class CoinWallet : GameComponent
                 SceneSound.Play("COINSOUND");
             }
             if (Alive(CoinCountLabel)) Tweens.ScaleTo(CoinCountLabel.Owner, CounterUp);
-            var particle = SceneObject.FindNamed("CoinBarParticle")?.GetComponent<ParticleEmitter>();
+            var particle = SceneObject.FindNamed(BarSparkleName)?.GetComponent<ParticleEmitter>();
             if (particle is null) Log.Warning("CoinHandler: the scene has no \"CoinBarParticle\".");
             else particle.Play();
             yield return Wait.Seconds(0.5f);

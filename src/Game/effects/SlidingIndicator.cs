@@ -11,16 +11,16 @@ public sealed class SlidingIndicator : GameComponent
 
     public void PlayEnding()
     {
-        if (SceneObject.FindNamed("next") is { } next)
+        if (SceneObject.FindNamed(SceneEndObjects.NextAnchor) is { } next)
             Tweens.MoveTo(next, new TweenArgs { X = 8.91f, Y = -1.14f, Time = 1f, Ease = Easing.OutBounce, ThenDo = StartNextBobbing });
-        SceneObject.FindNamed("subpar1")?.GetComponent<ParticleEmitter>()?.Play();
-        SceneObject.FindNamed("subpar2")?.GetComponent<ParticleEmitter>()?.Play();
-        SceneObject.FindNamed("task5")?.GetComponent<SoundPlayer>()?.Play();
-        SceneObject.FindNamed("task4")?.GetComponent<SoundPlayer>()?.Play();
+        SceneObject.FindNamed(SceneEndObjects.FirstSparkles)?.GetComponent<ParticleEmitter>()?.Play();
+        SceneObject.FindNamed(SceneEndObjects.SecondSparkles)?.GetComponent<ParticleEmitter>()?.Play();
+        SceneObject.FindNamed(SceneEndObjects.StarSound)?.GetComponent<SoundPlayer>()?.Play();
+        SceneObject.FindNamed(SceneEndObjects.CheerSound)?.GetComponent<SoundPlayer>()?.Play();
     }
 
     /// <summary>Sets the "next" object bobbing.</summary>
-    public void StartNextBobbing() => SceneObject.FindNamed("next")?.AddComponent<LeftArrowEffect>();
+    public void StartNextBobbing() => SceneObject.FindNamed(SceneEndObjects.NextAnchor)?.AddComponent<LeftArrowEffect>();
 
     public void Next() { }
 }

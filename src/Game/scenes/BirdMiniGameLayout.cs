@@ -29,7 +29,7 @@ public static class BirdMiniGameLayout
 
         Sky();
         for (int i = 0; i < 2; i++) Ground("Ground_" + (i + 1), i * GroundWidth, retry, pause);
-        Build.Object("up_collider").At(0, 5.35f).Box(40f, 0.6f);
+        Build.Object(BirdGameObjects.TopContact).At(0, 5.35f).Box(40f, 0.6f);
 
         var column = ColumnTemplate(retry, pause);
         Build.Object("ColumnPool").Add<ColumnPool>(p => p.ColumnTemplate = column);
@@ -74,7 +74,7 @@ public static class BirdMiniGameLayout
         Stick("column_bottom", column, GapCentre - GapHeight / 2 - 4f, 0f);
         Stick("column_top", column, GapCentre + GapHeight / 2 + 4f, 180f);
         Build.Object("ScoreGap", column).At(0.2f, GapCentre).Box(0.3f, GapHeight, trigger: true).Add<ColumnGap>();
-        Build.Object("Candy", column).At(CandyAhead, GapCentre + 0.3f).Tag("candy").Sprite("menu/machine_candy_2", order: 12, width: 0.8f)
+        Build.Object("Candy", column).At(CandyAhead, GapCentre + 0.3f).Tag(BirdGameObjects.CandyTag).Sprite("menu/machine_candy_2", order: 12, width: 0.8f)
             .Circle(0.38f, trigger: true).Add<IdlePulse>(p => { p.PeakScale = 1.08f; p.PeriodSeconds = 1.2f; });
         column.SetShown(false);
         return column;
@@ -90,7 +90,7 @@ public static class BirdMiniGameLayout
 
     private static void BuildBird()
     {
-        var bird = Build.Object("Bird").At(BirdStart.X, BirdStart.Y).Circle(BirdRadius).Body(dynamic: true, gravityScale: 0f);
+        var bird = Build.Object(BirdGameObjects.Bird).At(BirdStart.X, BirdStart.Y).Circle(BirdRadius).Body(dynamic: true, gravityScale: 0f);
         var art = Build.Object("Bird_Art", bird).Sprite("birds/bird", order: 30);
         Build.Object("Bird_Wing", art).At(-0.2f, -0.1f).Scale(0.8f).Sprite("birds/bird_wing", order: 31);
         Build.Object("Bird_Dizzy", art).At(0.17f, 0.11f).Sprite("birds/bird_dizzy_eye", order: 32).Hidden();

@@ -72,7 +72,7 @@ public static class CandyMachineGameLayout
             var glow = Build.Object("alpha_candy_" + (i + 1), sweets).At(spot.X, spot.Y).Sprite("claw_machine/candy_glow", order: 4).Hidden();
             glow.Add<IdlePulse>(p => { p.PeakScale = 1.1f; p.PeriodSeconds = 1.2f; });
             var tick = Build.Object("tick_" + (i + 1), glow).At(0.22f, 0.2f).Sprite("claw_machine/tick", order: 9).Hidden();
-            var candy = Build.Object("Machine_candy_" + (i + 1), sweets).At(spot.X, spot.Y).Tag("candy_1").Box(0.6f, 0.55f, trigger: true);
+            var candy = Build.Object("Machine_candy_" + (i + 1), sweets).At(spot.X, spot.Y).Tag(ClawCatchStep.SweetTag).Box(0.6f, 0.55f, trigger: true);
             candy.Sprite("claw_machine/candy_wrapped", order: InFront(i) ? 6 : 5, width: 0.9f).GetComponent<SpriteDrawer>()!.Sprite = sprite;
             candy.GetComponent<BoxCollider>()!.Enabled = false;
             var hanging = Hanging(i, rod, sprite, pickPop);
@@ -109,7 +109,7 @@ public static class CandyMachineGameLayout
         var rod = Build.Object("machine_rod").At(0f, ClawCatchStep.RestY).Sprite("claw_machine/claw_open", order: 20)
             .Box(1.5f, 1.3f, offsetY: 0.15f).Body();
         rod.Add<ClawDrag>();
-        var tip = Build.Object("rod_coll", rod).At(TipOffset.X, TipOffset.Y).Box(0.5f, 0.3f, trigger: true).GetComponent<BoxCollider>();
+        var tip = Build.Object(ClawCatchStep.ClawTip, rod).At(TipOffset.X, TipOffset.Y).Box(0.5f, 0.3f, trigger: true).GetComponent<BoxCollider>();
         var hint = ScenePieces.Hand("claw_hint", 0.35f, ClawCatchStep.RestY - 0.3f);
         var hum = ScenePieces.Sound("claw_hum", "hum", rod, loop: true);
         hum.Volume = 0.5f;
@@ -129,7 +129,7 @@ public static class CandyMachineGameLayout
     /// <summary>Sweet <paramref name="i"/> as it hangs from the claw once caught ("mac_H_cand_" + (i + 1)); hidden until then.</summary>
     private static SceneObject Hanging(int i, SceneObject rod, Sprite sprite, SoundPlayer pop)
     {
-        var go = Build.Object(ClawMachineBasket.HangingPrefix + (i + 1), rod).At(0f, -0.85f).Tag("candy")
+        var go = Build.Object(ClawMachineBasket.HangingPrefix + (i + 1), rod).At(0f, -0.85f).Tag(BirdGameObjects.CandyTag)
             .Sprite("claw_machine/candy_wrapped", order: HangingSweetDrag.HangingOrder, width: 0.9f)
             .Box(1.3f, 1.3f).Body().Hidden();
         go.GetComponent<SpriteDrawer>()!.Sprite = sprite;
@@ -140,10 +140,10 @@ public static class CandyMachineGameLayout
     /// <summary>The basket beside the machine; its drop zone "basket_coll" opens at the first catch.</summary>
     private static SceneObject Basket(SceneObject rod, BoxCollider tip, SceneObject popup, SceneObject handInd)
     {
-        var basket = Build.Object("Basket").At(BasketAt.X, BasketAt.Y);
+        var basket = Build.Object(ClawMachineBasket.BasketName).At(BasketAt.X, BasketAt.Y);
         Build.Object("basket_back", basket).Sprite("claw_machine/basket_back", order: 3);
         Build.Object("basket_front", basket).At(0, -0.05f).Sprite("claw_machine/basket_front", order: 6);
-        var zone = Build.Object("basket_coll", basket).At(0, 0.3f).Box(3.0f, 2.6f, trigger: true).Hidden();
+        var zone = Build.Object(ClawMachineBasket.DropZone, basket).At(0, 0.3f).Box(3.0f, 2.6f, trigger: true).Hidden();
         zone.Add<ClawMachineBasket>(b =>
         {
             b.BasketHintHand = handInd;
@@ -159,7 +159,7 @@ public static class CandyMachineGameLayout
     /// <summary>Sweet <paramref name="i"/> lying in the basket, hidden until it is dropped there.</summary>
     private static SceneObject InTheBasket(int i, Sprite sprite)
     {
-        var basket = SceneObject.FindNamed("Basket");
+        var basket = SceneObject.FindNamed(ClawMachineBasket.BasketName);
         float x = -0.9f + (i % 5) * 0.45f, y = 0.4f + (i / 5) * 0.16f;
         var go = Build.Object("Basket_candy_" + (i + 1), basket).At(x, y).Rotate((i * 37) % 50 - 25)
             .Sprite("claw_machine/candy_wrapped", order: 5, width: 0.7f).Hidden();

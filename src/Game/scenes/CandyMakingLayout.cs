@@ -31,10 +31,10 @@ public static class CandyMakingLayout
         var pop = ScenePieces.Sound("pick_pop", "pop", sounds);
 
         // ---- stove, flame and switch ----
-        var kitchen = MakingKit.StoveWithPan(fireName: "Fire");
+        var kitchen = MakingKit.StoveWithPan(fireName: KitchenObjects.StoveFire);
         var knob = Build.Object("stove_switch", kitchen.Body).At(MakingKit.Knob.X, MakingKit.Knob.Y);
         var off = Build.Object("stove_switch_off", knob).Sprite("chocolate/stove_switch_off", order: 4).Box(1.6f, 1.6f);
-        Build.Object("off_Glow", off).Scale(0.32f).Sprite("effects/coin_burst_glow", order: 3, tint: "#FFFFFF99");
+        Build.Object(KitchenObjects.StoveGlow, off).Scale(0.32f).Sprite("effects/coin_burst_glow", order: 3, tint: "#FFFFFF99");
         off.With<SpriteButton>().OnTap(() => scene.PressStoveSwitch(1)).Enabled = false;
         var on = Build.Object("stove_switch_on", knob).Sprite("chocolate/stove_switch_on", order: 4).Hidden();
 
@@ -61,7 +61,7 @@ public static class CandyMakingLayout
         var utensils = Build.Object("Utensils");
         var (jug, jugColl) = MakingKit.Jug(utensils, pop);
         var jar = Build.Object("sugar_bottle", utensils).At(MakingKit.OffStage.X, MakingKit.OffStage.Y).Sprite("candy/sugar_jar", order: 20).Body();
-        var sugarColl = MakingKit.Trigger("sugar_coll", jar, 0f, -0.3f, 1.0f, 1.2f);
+        var sugarColl = MakingKit.Trigger(KitchenObjects.SugarContact, jar, 0f, -0.3f, 1.0f, 1.2f);
         jar.Box(1.5f, 2.2f);
         jar.GetComponent<BoxCollider>()!.Enabled = false;
         jar.With<Drag>().FingerDown += () => pop.Play();

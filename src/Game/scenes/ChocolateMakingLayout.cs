@@ -49,13 +49,13 @@ public static class ChocolateMakingLayout
         var (jug, jugColl) = MakingKit.Jug(utensils, pop);
 
         var bottle = Build.Object("sugar_bottle", utensils).At(MakingKit.OffStage.X, MakingKit.OffStage.Y).Sprite("chocolate/sugar_bottle", order: 20).Body();
-        var sugarColl = MakingKit.Trigger("sugar_coll", bottle, 0f, -0.3f, 1.0f, 1.2f);
+        var sugarColl = MakingKit.Trigger(KitchenObjects.SugarContact, bottle, 0f, -0.3f, 1.0f, 1.2f);
         bottle.Box(1.4f, 2.0f);
         bottle.With<Drag>().FingerDown += () => pop.Play();
 
         // The bar stands on its end, so it stands on the counter like the jug and the shaker.
         var piece = Build.Object("chocolate_piece", utensils).At(MakingKit.OffStage.X, MakingKit.OffStage.Y).Rotate(90f).Sprite("chocolate/chocolate_piece", order: 20).Body();
-        var pieceColl = MakingKit.Trigger("chocolate_coll", piece, 0f, 0f, 1.4f, 0.9f);
+        var pieceColl = MakingKit.Trigger(KitchenObjects.ChocolateContact, piece, 0f, 0f, 1.4f, 0.9f);
         piece.Box(2.0f, 1.3f);
         piece.With<Drag>().FingerDown += () => pop.Play();
 

@@ -36,10 +36,10 @@ public static class ChocolateMouldingLayout
         }
         controller.Moulds = moulds;
         controller.Fillings = fills;
-        var trayColl = Build.Object("Tray_Collider").At(MouldAt.X, MouldAt.Y - 0.3f).Box(4.2f, 2.8f, trigger: true);
+        var trayColl = Build.Object(KitchenObjects.MouldTrayContact).At(MouldAt.X, MouldAt.Y - 0.3f).Box(4.2f, 2.8f, trigger: true);
 
         // ---- the pan of melted chocolate, and the tipped pan that pours ----
-        var pan = Build.Object("Pan_Choco").At(PanAt.X, PanAt.Y).Sprite("chocolate/pan", order: 20).Box(2.6f, 1.4f).Body();
+        var pan = Build.Object(KitchenObjects.ChocolatePan).At(PanAt.X, PanAt.Y).Sprite("chocolate/pan", order: 20).Box(2.6f, 1.4f).Body();
         Build.Object("pan_melted", pan).At(0.40f, 0.26f).Sprite("chocolate/pan_chocolate_melted", order: 21);
         var sounds = Build.Object("Sounds");
         var pick = ScenePieces.Sound("pick_pop", "pop", sounds);

@@ -136,9 +136,9 @@ public static class SplashSceneLayout
         Build.Object("ToastMessage").Add<ToastPresenter>();
 
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
-        var task = ParticlePresets.Create("TaskComplete", ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
+        var task = ParticlePresets.Create(CelebrationEffects.TaskCompleteName, ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
         task.Order = 60;
-        var level = ParticlePresets.Create("MyPart", ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0)).BrightConfetti();
+        var level = ParticlePresets.Create(CelebrationEffects.LevelCompleteName, ParticlePreset.Confetti, null, new Vector3(0, 5.4f, 0)).BrightConfetti();
         level.Order = 60;
         Build.Object("SoundManager").Add<CelebrationEffects>(m => m.TaskCompleteEffect = task);
 

@@ -21,7 +21,7 @@ public sealed class CandyColourPour : ContactStep
     public SceneObject? StoveHand { get; set; }
     public SpriteButton? StoveSwitch { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("pan_coll");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.PanContact);
     protected override StepMatch Entering => StepMatch.Tag(BottleTag);
     protected override float OpeningWait => 0f;
 

@@ -178,8 +178,8 @@ public sealed class CandyMakingScene : GameComponent
         if (stove == 2)
         {
             yield return Wait.Seconds(0.001f);
-            Switch<SpriteDrawer>(SceneObject.FindNamed("off_Glow"), false);
-            Switch<SpriteDrawer>(SceneObject.FindNamed("Fire"), false);
+            Switch<SpriteDrawer>(SceneObject.FindNamed(KitchenObjects.StoveGlow), false);
+            Switch<SpriteDrawer>(SceneObject.FindNamed(KitchenObjects.StoveFire), false);
             if (Alive(StoveSwitchOff)) StepActions.ShakeRotationZ(StoveSwitchOff, -15f, 0.5f);
             SharedNextButton.Reveal(1.5f, Easing.InBounce);
             yield break;

@@ -14,8 +14,8 @@ public sealed class ChocolateMouldPour : ContactStep
     public ParticleEmitter? Sparkles { get; set; }
     public SceneObject? PanHand { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("Tray_Collider");
-    protected override StepMatch Entering => StepMatch.Name("Pan_Choco");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.MouldTrayContact);
+    protected override StepMatch Entering => StepMatch.Name(KitchenObjects.ChocolatePan);
 
     protected override IEnumerator<Wait> Steps(Collider other)
     {

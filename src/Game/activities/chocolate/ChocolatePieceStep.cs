@@ -15,8 +15,8 @@ public sealed class ChocolatePieceStep : ContactStep
     public SoundPlayer? DropSound { get; set; }
     public SceneObject? StoveSwitch { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("chocolate_coll");
-    protected override StepMatch Entering => StepMatch.Name("pan_coll");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.ChocolateContact);
+    protected override StepMatch Entering => StepMatch.Name(KitchenObjects.PanContact);
 
     protected override IEnumerator<Wait> Steps(Collider other)
     {

@@ -21,7 +21,7 @@ public abstract class FreezerStep : MouldArrivalStep
     public SceneObject? LoadingBarFill { get; set; }
     public SceneObject? ScenePicture { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("Freezer_Collider");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.FreezerContact);
 
     /// <summary>Where the scene picture goes (local) while the door is shut, and its scale there.</summary>
     protected abstract Vector2 ZoomPosition { get; }

@@ -18,8 +18,8 @@ public abstract class JugPourStep : ContactStep
     public SoundPlayer? PouringSound { get; set; }
     public SoundPlayer? VoiceOver { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("jug_coll");
-    protected override StepMatch Entering => StepMatch.Name("pan_coll");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.JugContact);
+    protected override StepMatch Entering => StepMatch.Name(KitchenObjects.PanContact);
 
     /// <summary>The hint hand hidden when the jug starts pouring.</summary>
     protected abstract SceneObject? PourHand { get; }

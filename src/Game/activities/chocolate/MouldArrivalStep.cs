@@ -36,5 +36,5 @@ public abstract class TrayStep : MouldArrivalStep
     public SceneObject? TrayMarker { get; set; }
     public ParticleEmitter? CompletionBurst { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("trey_collider");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.ServingTrayContact);
 }

@@ -16,8 +16,8 @@ public abstract class SugarPourStep : ContactStep
     public ParticleEmitter? StarBurst { get; set; }
     public SoundPlayer? PouringSound { get; set; }
 
-    protected override StepMatch Own => StepMatch.Name("sugar_coll");
-    protected override StepMatch Entering => StepMatch.Name("pan_coll");
+    protected override StepMatch Own => StepMatch.Name(KitchenObjects.SugarContact);
+    protected override StepMatch Entering => StepMatch.Name(KitchenObjects.PanContact);
 
     /// <summary>The hint hand hidden when the pour begins.</summary>
     protected abstract SceneObject? PourHand { get; }

@@ -77,7 +77,7 @@ public sealed class Bird : GameComponent
     {
         if (IsDead) return;
         Log.Info(other.OtherObject.Name);
-        if (other.OtherObject.Name == "up_collider")
+        if (other.OtherObject.Name == BirdGameObjects.TopContact)
         {
             // A bump on the ceiling: the bird stops rising and falls back.
             if (VerticalSpeed > 0) VerticalSpeed = 0;

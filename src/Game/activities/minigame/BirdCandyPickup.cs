@@ -52,7 +52,7 @@ public sealed class BirdCandyPickup : GameComponent
     private bool Take(ref Pending p, double now)
     {
         var other = p.Contact;
-        if (Owner.Name != "Bird" || !Alive(other) || other.Owner.Tag != "candy") return false;
+        if (Owner.Name != BirdGameObjects.Bird || !Alive(other) || other.Owner.Tag != BirdGameObjects.CandyTag) return false;
         var sprite = other.GetComponent<SpriteDrawer>();
         other.Enabled = false;
         if (Alive(sprite)) sprite.Enabled = false;

@@ -23,7 +23,7 @@ public sealed class ScrollingObject : GameComponent
         if (Alive(body)) body.Velocity = Vector2.Zero;
         if (Alive(RetryPopup)) RetryPopup.SetShown(true);
         if (Alive(PauseButton)) PauseButton.SetShown(false);
-        var bird = SceneObject.FindNamed("Bird")?.GetComponent<PhysicsBody>();
+        var bird = SceneObject.FindNamed(BirdGameObjects.Bird)?.GetComponent<PhysicsBody>();
         if (Alive(bird)) bird.Simulated = false;
     }
 }

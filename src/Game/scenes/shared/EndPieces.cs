@@ -21,14 +21,14 @@ public static class EndPieces
     public static LevelFinish Finish(string nextScene, SceneObject? parent = null)
     {
         var finish = Build.Object("scenefinish", parent).With<LevelFinish>();
-        var next = Build.Object("next").At(NextStartX, LevelFinish.NextY);
+        var next = Build.Object(SceneEndObjects.NextAnchor).At(NextStartX, LevelFinish.NextY);
         var art = Build.Object("next_Button", next).At(NextArtOffsetX, 0).Sprite("ui/button_next", order: 40, width: 1.7f).Box(1.7f, 1.7f);
         var nextBtn = art.With<NextSceneButton>(n => n.SceneName = nextScene);
         art.Add<ButtonFeedback>();
         var toolkit = art.With<SpriteButton>();
         toolkit.OnTap(nextBtn.OpenNextScene);
-        Sound("task4", "sounds/cheer");
-        Sound("task5", "sounds/star");
+        Sound(SceneEndObjects.CheerSound, "sounds/cheer");
+        Sound(SceneEndObjects.StarSound, "sounds/star");
         return finish;
     }
 
@@ -39,8 +39,8 @@ public static class EndPieces
     public static BiteMarks Eating(string biteArt, float biteWidth, int biteOrder)
     {
         var final = Build.Object("FinalScene").With<BiteMarks>();
-        Sound("eatingsound", "sounds/bite");
-        Build.Object("DepthMask").At(0, 20).Sprite(biteArt, order: biteOrder, width: biteWidth);
+        Sound(SceneEndObjects.EatingSound, "sounds/bite");
+        Build.Object(SceneEndObjects.BiteMask).At(0, 20).Sprite(biteArt, order: biteOrder, width: biteWidth);
         return final;
     }
 

@@ -52,11 +52,11 @@ public static class FreezerKit
             d.Snow = snow;
         });
         var freezerPos = B.Object("freezer_pos", body).At(OnShelf.X, OnShelf.Y).Scale(shelfScale / FreezerScale);
-        var freezerColl = B.Object("Freezer_Collider", body).At(DoorArea.X, DoorArea.Y).Box(DoorAreaSize.X, DoorAreaSize.Y, trigger: true);
+        var freezerColl = B.Object(KitchenObjects.FreezerContact, body).At(DoorArea.X, DoorArea.Y).Box(DoorAreaSize.X, DoorAreaSize.Y, trigger: true);
 
         B.Object("tray", all).At(TrayAt.X, TrayAt.Y).Scale(0.9f).Sprite("chocolate/tray", order: 3);
         var treyPos = B.Object("trey_pos", all).At(TrayAt.X, TrayAt.Y + 0.92f).Scale(trayScale);
-        var treyColl = B.Object("trey_collider", all).At(TrayAt.X, TrayAt.Y + 0.6f).Box(3.4f, 2.0f, trigger: true).Hidden();
+        var treyColl = B.Object(KitchenObjects.ServingTrayContact, all).At(TrayAt.X, TrayAt.Y + 0.6f).Box(3.4f, 2.0f, trigger: true).Hidden();
 
         var bar = B.Object("loading_bar").At(loadingBarAt.X, loadingBarAt.Y).Scale(0.55f).Sprite("chocolate/loading_bar_frame", order: 60).Hidden();
         var fill = B.Object("up_loading_bar", bar).At(-3.0f, 0f).Scale(0f, 1f);

@@ -91,7 +91,7 @@ public sealed class Hud
         B.Object("CoinBarCoin", bar).Image("ui/coin", 80, 80, takesTouches: false);
         var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<TextLabel>();
         text!.Alignment = TextAlign.MiddleLeft;
-        var burst = ParticlePresets.Create("CoinBarParticle", ParticlePreset.StarBurst, bar.Transform, Vector3.Zero, Color.FromHex("#FFC52E"));
+        var burst = ParticlePresets.Create(CoinWallet.BarSparkleName, ParticlePreset.StarBurst, bar.Transform, Vector3.Zero, Color.FromHex("#FFC52E"));
         burst.BurstCount = 8;
         CoinParent = B.Object("CoinParent", CoinCanvas);
         coinBar = bar.Transform;

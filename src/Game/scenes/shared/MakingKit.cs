@@ -38,7 +38,7 @@ public static class MakingKit
         var pan = Build.Object("pan", group).At(PanOnStove.X, PanOnStove.Y).Sprite("chocolate/pan", order: 5);
         var contents = Build.Object("pan_contents", pan).At(PanOpening.X, PanOpening.Y);
         // Over the pan's body; its right edge stays clear of the jug's pouring spot, so the jug pours once.
-        var panColl = Build.Object("pan_coll", pan).At(0f, 0.16f).Box(2.4f, 1.4f, trigger: true);
+        var panColl = Build.Object(KitchenObjects.PanContact, pan).At(0f, 0.16f).Box(2.4f, 1.4f, trigger: true);
         return new Stove(group, stove, fire, pan, contents, panColl);
     }
 
@@ -50,7 +50,7 @@ public static class MakingKit
         jugWater.Transform.LocalAngles = new Vector3(0, 0, -72f);   // falls down and to the left once the jug is tipped
         Build.Object("jug_stream", jug).At(JugSpout.X, JugSpout.Y).Sprite("chocolate/jug_water_stream", order: 4)
             .Add<PourStream>(p => { p.Source = jugWater; p.Length = 1.25f; p.ArtLength = 2.8f; });
-        var jugColl = Trigger("jug_coll", jug, 0.1f, -0.35f, 0.9f, 1.1f);
+        var jugColl = Trigger(KitchenObjects.JugContact, jug, 0.1f, -0.35f, 0.9f, 1.1f);
         jug.Box(1.6f, 2.0f);
         jug.With<JugDrag>(d => d.PouringWater = jugWater).FingerDown += () => pop.Play();
         return (jug, jugColl);

@@ -18,8 +18,11 @@ public sealed class ClawCatchStep : ContactStep
     public ParticleEmitter? CatchEffect { get; set; }
     public SoundPlayer? CatchSound { get; set; }
 
-    protected override StepMatch Own => StepMatch.Tag("candy_1");
-    protected override StepMatch Entering => StepMatch.Name("rod_coll");
+    /// <summary>The tag of the sweets in the machine, and the name of the claw's tip.</summary>
+    public const string SweetTag = "candy_1", ClawTip = "rod_coll";
+
+    protected override StepMatch Own => StepMatch.Tag(SweetTag);
+    protected override StepMatch Entering => StepMatch.Name(ClawTip);
 
     protected override IEnumerator<Wait> Steps(Collider other)
     {

@@ -7,6 +7,9 @@ namespace Game.Activities.CottonCandy.ClawMachine;
 public sealed class ClawMachineBasket : GameComponent
 {
     public const string HangingPrefix = "mac_H_cand_";
+    public const string BasketName = "Basket";
+    /// <summary>The basket's drop zone.</summary>
+    public const string DropZone = "basket_coll";
     public const int ToCollect = 5;
 
     public int SweetsCollected { get; set; }
@@ -23,7 +26,7 @@ public sealed class ClawMachineBasket : GameComponent
     private IEnumerator<Wait> Drop(Collider other)
     {
         yield return Wait.Seconds(0.1f);
-        if (Owner.Name != "basket_coll" || !Alive(other)) yield break;
+        if (Owner.Name != DropZone || !Alive(other)) yield break;
         for (int k = 1; k <= ClawMachineScene.CandyCount; k++)
         {
             if (other.Owner.Name != HangingPrefix + k) continue;

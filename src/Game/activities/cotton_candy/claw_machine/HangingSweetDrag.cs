@@ -11,7 +11,7 @@ public sealed class HangingSweetDrag : Drag
 
     private void SetOrder(int order)
     {
-        if (Owner.Tag != "candy") return;
+        if (Owner.Tag != BirdGameObjects.CandyTag) return;
         var sprite = GetComponent<SpriteDrawer>();
         if (Alive(sprite)) sprite.Order = order;
     }
