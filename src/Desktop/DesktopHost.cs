@@ -211,7 +211,7 @@ public static class DesktopHost
                 Raylib.PollInputEvents();
                 audio.Tick();
                 // Notifications still come at their times while the window is minimised.
-                world.Services.Notifications.Poll();
+                world.Services.Notifications.Poll(inFront: false);
                 last = clock.Elapsed.TotalSeconds;
                 frameStart = Stopwatch.GetTimestamp();
                 continue;

@@ -216,17 +216,17 @@ public class NotificationBusTests(Xunit.Abstractions.ITestOutputHelper output)
         center.Schedule(new Notice("Later", "ninety minutes on"), TimeSpan.FromMinutes(90));
         center.Schedule(new Notice("Sooner", "half an hour on"), TimeSpan.FromMinutes(30));
         clock.Advance(TimeSpan.FromMinutes(29));
-        center.Poll();
+        center.Poll(inFront: false);
         center.Settle(TimeSpan.FromSeconds(10));
         Assert.Empty(server.Notices);
 
         clock.Advance(TimeSpan.FromMinutes(1));
-        center.Poll();
+        center.Poll(inFront: false);
         center.Settle(TimeSpan.FromSeconds(10));
         Assert.Equal(new[] { "Sooner" }, server.Notices.Select(n => n.Title));
 
         clock.Advance(TimeSpan.FromMinutes(60));
-        center.Poll();
+        center.Poll(inFront: false);
         center.Settle(TimeSpan.FromSeconds(10));
         Assert.Equal(new[] { "Sooner", "Later" }, server.Notices.Select(n => n.Title));
         Assert.Equal(2, services.CapturedLog().Messages(LogType.Info).Count(m => m.StartsWith("Notification shown", StringComparison.Ordinal)));
@@ -242,7 +242,7 @@ public class NotificationBusTests(Xunit.Abstractions.ITestOutputHelper output)
         services.Notifier = notifier;
         services.Notifications.Schedule(new Notice("Nobody", "listens"), TimeSpan.Zero);
 
-        services.Notifications.Poll();
+        services.Notifications.Poll(inFront: false);
         services.Notifications.Settle(TimeSpan.FromSeconds(10));
         var warning = Assert.Single(services.CapturedLog().Messages(LogType.Warning));
         Assert.Contains("no notification service is reachable", warning);

@@ -77,7 +77,7 @@ public sealed partial class World
         Sequences.TickEndOfFrame();
         ProcessDestroys();
         Scenes.EndOfFrame();
-        Services.Notifications.Poll();
+        Services.Notifications.Poll(inFront: !AppPaused);
         FrameEnded?.Invoke();
     }
 

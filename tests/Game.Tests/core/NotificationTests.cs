@@ -73,6 +73,7 @@ public class NotificationTests
         var host = Menu();
         host.Services.FakeNotifier().Reachable = false;
         Background(host);
+        host.World.SetAppPaused(true);
         Clock(host).Advance(TimeSpan.FromHours(3));
         host.Frames(3);
 
@@ -80,6 +81,24 @@ public class NotificationTests
         Assert.Equal(2, warnings.Count(w => w.Contains("no notification service is reachable")));
         Assert.Single(Notifications.Pending);
         Assert.Equal(SceneNames.MainScene, host.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData("in front all along", false, 0)]
+    [InlineData("in the background when it falls due", true, 1)]
+    public void A_reminder_never_pops_up_while_the_game_is_being_played(string what, bool inBackground, int shown)
+    {
+        var host = Menu();
+        Background(host);
+        if (inBackground) host.World.SetAppPaused(true);
+        Clock(host).Advance(TimeSpan.FromMinutes(31));
+        host.Frames(3);
+        host.World.SetAppPaused(false);
+        host.Frames(3);
+
+        Assert.True(host.Services.FakeNotifier().Shown.Count == shown, what);
+        // A reminder due while the child plays is gone, not kept for later.
+        Assert.Equal(2, Notifications.Pending.Count);
     }
 
     [Fact]

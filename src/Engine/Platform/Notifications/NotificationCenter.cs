@@ -5,7 +5,8 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Local notifications: notices scheduled for a time from now and shown through the services'
-/// <see cref="INotifier"/> when their time comes, while the game runs (in the foreground or not). The
+/// <see cref="INotifier"/> when their time comes while the game runs in the background. One that falls due while
+/// the game is in front is not shown (the child is playing: there is nothing to come back to) and goes. The
 /// schedule is kept in the preference store under <see cref="ScheduleKey"/>, so a restart keeps the notices
 /// still to come; notices whose time passed while the game was closed are dropped at the next start (the
 /// player is back already). A notice that cannot be shown is told in one log line and dropped; nothing fails.
@@ -40,8 +41,11 @@ public sealed class NotificationCenter(Services services)
         Store(pending);
     }
 
-    /// <summary>Shows the notices that are due, and logs how the ones shown earlier went.</summary>
-    public void Poll()
+    /// <summary>
+    /// Shows the notices that are due, and logs how the ones shown earlier went. While the game is
+    /// <paramref name="inFront"/> (its window has the focus), the notices that fall due are dropped unseen.
+    /// </summary>
+    public void Poll(bool inFront)
     {
         ReportFinished();
         if (_pending is null && !services.Prefs.HasKey(ScheduleKey)) return;
@@ -56,6 +60,11 @@ public sealed class NotificationCenter(Services services)
         Store(pending);
         foreach (var item in toShow)
         {
+            if (inFront)
+            {
+                services.Log.Log(LogType.Info, $"Notification \"{item.Notice.Title}\" not shown: the game is being played");
+                continue;
+            }
             Task shown;
             try { shown = services.Notifier.Show(item.Notice); }
             catch (Exception e) { shown = Task.FromException(e); }
