@@ -135,14 +135,17 @@ public static class DesktopHost
         var shotTarget = new RenderTarget();
         try
         {
-            FitToMonitor(sizeAsked: o.WindowWidth is not null);
+            _windowed = null;
+            var kept = o.ShapeGiven || o.Script is not null ? null : WindowMemory.Read(services.DataDirectory.PersistentDataPath);
+            if (kept is not null) PlaceKept(kept);
+            else FitToMonitor(sizeAsked: o.WindowWidth is not null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.VSync ? PacedFps() : 0);
             var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
             store = new TextureStore(new ArtSource(disk));
             SetIcon(store.Art);
-            if (o.Fullscreen) ToggleFullscreen();
+            if (o.Fullscreen || kept?.FullScreen == true) ToggleFullscreen();
 
             var quit = services.Quit;
             o.QuitRequested ??= () => quit.QuitRequested;
@@ -163,6 +166,9 @@ public static class DesktopHost
             try { return Loop(o, world, renderer, backdrop, input, scratch, audio, capture); }
             finally
             {
+                // A player's window is kept for the next start; a scripted run (tests, benches) leaves it as it was.
+                if (o.Script is null && _windowed is { } last)
+                    WindowMemory.Write(services.DataDirectory.PersistentDataPath, last with { FullScreen = IsFullscreen() }, p => services.Log.Log(LogType.Warning, p));
                 WindowClosing?.Invoke(world);
                 if (o.Stats) Console.WriteLine(Stats.Summary());
             }
@@ -199,6 +205,7 @@ public static class DesktopHost
         while (!Raylib.WindowShouldClose())
         {
             if (o.QuitRequested?.Invoke() == true) break;
+            NoteWindowPlace();
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {
@@ -368,6 +375,30 @@ public static class DesktopHost
     }
 
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private static bool IsFullscreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's last place while not full screen, noted every frame (what is kept at the close).</summary>
+    private static WindowPlace? _windowed;
+
+    private static void NoteWindowPlace()
+    {
+        if (IsFullscreen() || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
+        if (_windowed is { } p && p.Width == w && p.Height == h && p.X == x && p.Y == y) return;
+        _windowed = new WindowPlace(w, h, x, y, false);
+    }
+
+    /// <summary>Opens at the kept place, fitted to the monitor the window is on.</summary>
+    private static void PlaceKept(WindowPlace kept)
+    {
+        int m = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(m);
+        var place = WindowMemory.Fitted(kept, (int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
 
     /// <summary>Makes a window too large for its monitor fit on it, keeping its shape (see <see cref="WindowFit"/>).</summary>
     private static void FitToMonitor(bool sizeAsked)

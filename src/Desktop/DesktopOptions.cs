@@ -26,6 +26,8 @@ public sealed class DesktopOptions
         """;
 
     public bool Fullscreen;
+    /// <summary>True when the command line chose the window's shape (--size, --windowed or --fullscreen): the kept place is not used.</summary>
+    public bool ShapeGiven;
     /// <summary>Window size in pixels; null picks a size that fits the monitor.</summary>
     public int? WindowWidth, WindowHeight;
     public string? Scene;
@@ -103,6 +105,7 @@ public sealed class DesktopOptions
             }
         }
         if (windowed && o.Fullscreen) o.Errors.Add("--windowed and --fullscreen cannot be used together");
+        o.ShapeGiven = windowed || o.Fullscreen || o.WindowWidth is not null;
         return o;
     }
 
