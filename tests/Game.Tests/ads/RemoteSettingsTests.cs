@@ -34,6 +34,7 @@ public class RemoteSettingsTests
         public bool HasKey(string key) => _inner.HasKey(key);
         public void DeleteKey(string key) => _inner.DeleteKey(key);
         public void DeleteAll() => _inner.DeleteAll();
+        public void Apply(PreferenceChanges changes) { Writes.Add("(changes)"); _inner.Apply(changes); }
         public void Save() { }
     }
 
