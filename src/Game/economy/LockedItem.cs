@@ -27,11 +27,9 @@ public sealed class LockedItem : GameComponent
 
     protected override void OnStarted()
     {
+        // The lock and its count of videos are first stored together: a lock kept without its count would open after one video.
         if (UnlocksWithVideos && !Preferences.HasKey(Key))
-        {
-            Preferences.SetInt(Key, 0);
-            Preferences.SetInt(VideoKey, VideosToUnlock);
-        }
+            Preferences.Apply(new PreferenceChanges().SetInt(Key, 0).SetInt(VideoKey, VideosToUnlock));
         if (!Preferences.HasKey(Key)) Preferences.SetInt(Key, 0);
         ShowStoredState();
     }
@@ -135,11 +133,10 @@ public sealed class LockedItem : GameComponent
             ShortOfCoins.Raise();
             return;
         }
-        Preferences.SetInt(Key, 1);
+        LockWallet.Buy(Price, new PreferenceChanges().SetInt(Key, 1));
         ShowStoredState();
         var video = Alive(VideoButton) ? VideoButton.GetComponent<ScreenButton>() : null;
         if (video is not null) video.Interactable = false;
-        LockWallet.Spend(Price);
     }
 
     private void SetLabels(string first, string second)

@@ -110,6 +110,73 @@ public class LockTests
         Assert.Equal(4, CrossSceneState.Current.CottonCandyShape);
     }
 
+    /// <summary>
+    /// The shape screen over a real preference file, with a copy of every state the file is in after each save (a
+    /// save replaces the file whole, so a kill at any moment leaves one of these states on disk).
+    /// </summary>
+    private static (TestHost host, List<string> states) ShapesOnDisk(int sweet, string folder)
+    {
+        var services = Services.CreateTest();
+        var path = Path.Combine(folder, "prefs.json");
+        services.Prefs = new FilePreferenceStore(path);
+        var states = new List<string>();
+        FilePreferenceStore.FolderFlusher = saved =>
+        {
+            var state = Path.Combine(folder, "state-" + Guid.NewGuid().ToString("N"));
+            File.Copy(path, state);
+            states.Add(state);
+        };
+        var host = GameHost.Start(SceneNames.SweetSelection, services: services);
+        host.Frames(2);
+        CrossSceneState.Current.ChosenSweet = sweet;
+        host.Go(SceneNames.ShapeSelection);
+        host.Run(1.5f);
+        return (host, states);
+    }
+
+    [Theory]
+    [InlineData(1, "Candy_Flower_Lock", ShapeSelectionLayout.LevelPrice)]
+    [InlineData(3, "Cotton_Round_Locked", ShapeSelectionLayout.ItemPrice)]
+    public void A_purchase_is_one_save_so_no_state_on_disk_has_the_price_paid_without_the_unlock_or_the_other_way(int sweet, string lockKey, int price)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sweetkitchen-tests", "purchase-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var flusher = FilePreferenceStore.FolderFlusher;
+        try
+        {
+            var (host, states) = ShapesOnDisk(sweet, folder);
+            SetCoins(host, 500);
+            states.Clear();
+            if (lockKey.EndsWith("_Lock", StringComparison.Ordinal))
+            {
+                host.Tap(lockKey);
+                host.Run(0.2f);
+                host.Tap("Unlock_Ok_Btn");
+            }
+            else
+            {
+                host.Tap(lockKey[..^"_Locked".Length]);
+                host.Run(1.2f);
+                host.Tap("Unlock_Coin_Btn");
+            }
+            host.Frame();
+            Assert.Equal((500 - price, 1), (Coins(host), host.Prefs.GetInt(lockKey)));
+
+            Assert.NotEmpty(states);
+            foreach (var state in states)
+            {
+                var saved = new FilePreferenceStore(state);
+                var (coins, unlocked) = (saved.GetInt(CoinWallet.TotalCoinKey), saved.GetInt(lockKey));
+                Assert.True((coins, unlocked) == (500, 0) || (coins, unlocked) == (500 - price, 1), $"a save holds {coins} coins and {lockKey} = {unlocked}");
+            }
+        }
+        finally
+        {
+            FilePreferenceStore.FolderFlusher = flusher;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static (string first, string second) LabelsOf(TestHost host, string popup)
     {
         var texts = host.All(popup)[0].Transform.GetChild(1);
