@@ -19,6 +19,9 @@ public sealed class LockedItem : GameComponent
     public bool UnlocksWithVideos { get; set; }
     public SceneObject? VideoButton { get; set; }
     public int Price { get; set; }
+    /// <summary>The popup's and the tile's pictures of the lock's state.</summary>
+    public ItemLockLook? Look { get; set; }
+    public const string UnlockedText = "Unlocked!";
     /// <summary>Raised when the coin button is pressed without enough coins (the scene offers the coin shop here).</summary>
     public TapEvent ShortOfCoins { get; set; } = new();
 
@@ -41,18 +44,34 @@ public sealed class LockedItem : GameComponent
         if (Preferences.GetInt(Key) != 0)
         {
             ShowUnlocked();
+            // Bought: the popup (still open) says so, with an open padlock and the way in, no price.
+            Look?.ShowOpen();
+            SetLabels(UnlockedText, "");
             return;
         }
         ShowLocked();
+        Look?.ShowLocked(VideosToWatch);
         if (UnlocksWithVideos) SetLabels("Watch   " + Preferences.GetInt(VideoKey), " Video  To  Unlock");
         else SetLabels("Unlock   With   " + Price, "Coins");
     }
 
-    /// <summary>The words of the popup while videos are still being watched.</summary>
+    /// <summary>The words and pictures of the popup while videos are still being watched.</summary>
     public void ShowVideosLeft()
     {
         SetLabels("Watch  " + Preferences.GetInt(VideoKey) + "  ", "Video  To  Unlock");
+        Look?.ShowLocked(VideosToWatch);
         Log.Info("Status set22");
+    }
+
+    /// <summary>The videos a video item still needs: as stored, and one when none are left (one more opens it again).</summary>
+    private int VideosToWatch => UnlocksWithVideos ? Math.Max(1, Preferences.GetInt(VideoKey)) : 0;
+
+    /// <summary>The popup's play button, once the item is bought: the popup closes and the item opens.</summary>
+    public void PlayBoughtItem()
+    {
+        if (Preferences.GetInt(Key) == 0 || !Alive(ItemButton)) return;
+        ClosePopup();
+        OpenItem(ItemButton);
     }
 
     public void ShowLocked() => LockedView(true);
