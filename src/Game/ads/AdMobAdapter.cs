@@ -14,6 +14,7 @@ public sealed class AdMobAdapter : GameComponent
     public static AdMobAdapter? Current => GameParts.Find<AdMobAdapter>();
 
     public bool IsInitialized { get; set; }
+    private bool started;
     /// <summary>The network; the simulated one unless a test puts in its own.</summary>
     public IAdMobSdk? NetworkSdk { get; set; }
 
@@ -21,8 +22,11 @@ public sealed class AdMobAdapter : GameComponent
 
     protected override void OnCreated() => GameParts.Claim(this);
 
+    /// <summary>Starts the network once: every menu visit asks again, and starting anew would throw the loaded ads away.</summary>
     public void StartNetwork() => AdEvents.Guard(() =>
     {
+        if (started) return;
+        started = true;
         NetworkSdk ??= new SimulatedAdMob(SimulatedAds.Network(Network));
         NetworkSdk.Initialize(() => AdEvents.Guard(() =>
         {

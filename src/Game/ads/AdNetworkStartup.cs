@@ -45,7 +45,7 @@ public sealed class AdNetworkStartup : GameComponent
         StartAdNetworks();
     }
 
-    /// <summary>AdMob, ironSource, Ortis Ads, AppLovin MAX, in this order.</summary>
+    /// <summary>AdMob, ironSource, Ortis Ads, AppLovin MAX, in this order; each adapter starts its network only the first time.</summary>
     public void InitializeNetworksNow()
     {
         AdMobAdapter.Current?.StartNetwork();

@@ -15,6 +15,7 @@ public sealed class AppLovinMaxAdapter : GameComponent
     public static AppLovinMaxAdapter? Current => GameParts.Find<AppLovinMaxAdapter>();
 
     private bool isInitialized;
+    private bool started;
     private int interstitialRetryAttempt;
     private int rewardedRetryAttempt;
     private SceneObject? interstitialWaitingObject;
@@ -32,8 +33,11 @@ public sealed class AppLovinMaxAdapter : GameComponent
         isInitialized = false;
     }
 
+    /// <summary>Starts the network once: every menu visit asks again, and a second set of handlers would pay every video twice.</summary>
     public void StartNetwork() => AdEvents.Guard(() =>
     {
+        if (started) return;
+        started = true;
         Sdk.Initialized += OnSdkInitialized;
         Sdk.SetHasUserConsent(AdSession.Current.PersonalizedAds);
         Sdk.SetSdkKey(AdSession.Current.AppLovinSdkKey);

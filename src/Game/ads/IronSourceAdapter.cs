@@ -17,7 +17,7 @@ public sealed class IronSourceAdapter : GameComponent
 
     private IIronSourceSdk Sdk => networkSdk ??= new SimulatedIronSource(SimulatedAds.Network("ironsource"));
 
-    private bool listening;
+    private bool listening, started;
 
     // Listening once is enough: a second set of handlers would grant every video twice.
     protected override void OnEnabled()
@@ -55,8 +55,11 @@ public sealed class IronSourceAdapter : GameComponent
         };
     }
 
+    /// <summary>Starts the network once, however often the menu asks.</summary>
     public void StartNetwork()
     {
+        if (started) return;
+        started = true;
         Sdk.SetConsent(AdSession.Current.PersonalizedAds);
         Sdk.Initialize(AdConfiguration.Current?.IronSourceAppKey ?? "");
         LoadInterstitial();

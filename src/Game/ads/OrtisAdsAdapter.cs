@@ -26,6 +26,7 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
     public bool IsBannerLoaded { get; set; }
     public bool IsInitialized { get; set; }
     private IOrtisSdk? networkSdk;
+    private bool started;
 
     private IOrtisSdk Sdk => networkSdk ??= new SimulatedOrtis(SimulatedAds.Network("ortis"), rewardedPlacementId);
 
@@ -40,8 +41,11 @@ public sealed class OrtisAdsAdapter : GameComponent, IOrtisListener
         if (Current == this) networkSdk?.RemoveListener(this);
     }
 
+    /// <summary>Starts the network once: every menu visit asks again, and a second listener would pay every video twice.</summary>
     public void StartNetwork()
     {
+        if (started) return;
+        started = true;
         Sdk.AddListener(this);
         Sdk.SetMetadata("gdpr", "consent", AdSession.Current.PersonalizedAds ? "true" : "false");
         var config = AdConfiguration.Current;

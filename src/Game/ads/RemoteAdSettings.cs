@@ -13,8 +13,10 @@ public static class RemoteAdSettings
     public const string CacheFileName = "remote_settings.json";
     /// <summary>The largest counter taken; a bigger one is a broken document, not a newer revision.</summary>
     public const int MaxCounter = 1_000_000;
+    /// <summary>The largest document taken, fetched or read from a file (the kept copy too).</summary>
+    public const int MaxDocumentBytes = 64 * 1024;
     private const int MaxTextLength = 256;
-    private static readonly WebOptions FetchOptions = new() { Timeout = TimeSpan.FromSeconds(5), MaxBytes = 64 * 1024 };
+    private static readonly WebOptions FetchOptions = new() { Timeout = TimeSpan.FromSeconds(5), MaxBytes = MaxDocumentBytes };
 
     private enum Kind { Int, Text, Bool }
     private static readonly Dictionary<string, (Kind kind, int min, int max)> Schema = new()
@@ -39,13 +41,13 @@ public static class RemoteAdSettings
 
     private static string CachePath => Path.Combine(Device.DataFolder, CacheFileName);
 
-    /// <summary>Takes the copy kept by an earlier run, if there is a good one.</summary>
+    /// <summary>Takes the copy kept by an earlier run, if there is a good one (one too large, or a folder in its place, is told).</summary>
     public static void LoadCache()
     {
         try
         {
-            if (!File.Exists(CachePath)) return;
-            if (Parse(File.ReadAllText(CachePath), out var values, out var problem)) Use(values);
+            if (DataFiles.ReadText(CachePath, MaxDocumentBytes) is not { } text) return;
+            if (Parse(text, out var values, out var problem)) Use(values);
             else Log.Warning("Remote settings: the kept copy is ignored: " + problem);
         }
         catch (Exception e) { Log.Warning("Remote settings: the kept copy could not be read: " + e.Message); }
@@ -68,7 +70,7 @@ public static class RemoteAdSettings
         }
         else
         {
-            try { text = File.ReadAllText(address); }
+            try { text = DataFiles.ReadText(address, MaxDocumentBytes) ?? throw new FileNotFoundException("no such file"); }
             catch (Exception e) { error = e.Message; }
         }
         if (text is null)

@@ -167,14 +167,18 @@ public sealed partial class CoinWallet : GameComponent
     /// <summary>Spends <paramref name="amount"/> at once; the caller checks the balance first.</summary>
     public void SpendCoins(int amount) => SetTotalAtOnce(Preferences.GetInt(TotalCoinKey) - amount);
 
+    /// <summary>Spends <paramref name="amount"/> at once on what <paramref name="purchase"/> stores, kept with the new total in one save.</summary>
+    public void SpendCoins(int amount, PreferenceChanges purchase) => SetTotalAtOnce(Preferences.GetInt(TotalCoinKey) - amount, purchase);
+
     /// <summary>Adds twice the coins earned in this scene (a reward for watching a video).</summary>
     public void DoubleEarnedCoins() => AddCoins(2 * CrossSceneState.Current.SceneCoinsEarned);
 
-    private void SetTotalAtOnce(int total)
+    private void SetTotalAtOnce(int total, PreferenceChanges? alongside = null)
     {
         SceneSound.Play("CountCoinSnd1");
         if (Alive(CoinCountLabel)) CoinCountLabel.Text = total.ToString();
-        Preferences.SetInt(TotalCoinKey, total);
+        if (alongside is null) Preferences.SetInt(TotalCoinKey, total);
+        else Preferences.Apply(alongside.SetInt(TotalCoinKey, total));
         if (!Alive(CoinCountLabel)) return;
         var go = CoinCountLabel.Owner;
         Tweens.ScaleTo(go, new TweenArgs { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear });

@@ -74,8 +74,7 @@ public sealed class LevelLock : GameComponent
         if (LockWallet.Total >= Price)
         {
             ClosePopup();
-            LockWallet.Spend(Price);
-            Preferences.SetInt(Key, 1);
+            LockWallet.Buy(Price, new PreferenceChanges().SetInt(Key, 1));
             ApplyState();
             Log.Info("Ok");
             return;

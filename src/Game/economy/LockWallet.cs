@@ -7,11 +7,15 @@ internal static class LockWallet
 
     public static int Total => Preferences.GetInt(CoinWallet.TotalCoinKey);
 
-    /// <summary>Spends <paramref name="price"/> through the scene's coin handler (the bar follows), or in the store alone without one.</summary>
-    public static void Spend(int price)
+    /// <summary>
+    /// Pays <paramref name="price"/> for what <paramref name="purchase"/> stores (an unlock): the new total and the purchase
+    /// are kept in one save, so a kill at any moment leaves both or neither. Through the scene's coin handler (the bar
+    /// follows), or in the store alone without one.
+    /// </summary>
+    public static void Buy(int price, PreferenceChanges purchase)
     {
-        if (EngineObject.Alive(CoinWallet.Current)) CoinWallet.Current.SpendCoins(price);
-        else Preferences.SetInt(CoinWallet.TotalCoinKey, Total - price);
+        if (EngineObject.Alive(CoinWallet.Current)) CoinWallet.Current.SpendCoins(price, purchase);
+        else Preferences.Apply(purchase.SetInt(CoinWallet.TotalCoinKey, Total - price));
     }
 
     /// <summary>The button a lock switches on its parent: its interface button, else its toolkit button.</summary>

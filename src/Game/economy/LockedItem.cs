@@ -19,6 +19,9 @@ public sealed class LockedItem : GameComponent
     public bool UnlocksWithVideos { get; set; }
     public SceneObject? VideoButton { get; set; }
     public int Price { get; set; }
+    /// <summary>The popup's and the tile's pictures of the lock's state.</summary>
+    public ItemLockLook? Look { get; set; }
+    public const string UnlockedText = "Unlocked!";
     /// <summary>Raised when the coin button is pressed without enough coins (the scene offers the coin shop here).</summary>
     public TapEvent ShortOfCoins { get; set; } = new();
 
@@ -27,11 +30,9 @@ public sealed class LockedItem : GameComponent
 
     protected override void OnStarted()
     {
+        // The lock and its count of videos are first stored together: a lock kept without its count would open after one video.
         if (UnlocksWithVideos && !Preferences.HasKey(Key))
-        {
-            Preferences.SetInt(Key, 0);
-            Preferences.SetInt(VideoKey, VideosToUnlock);
-        }
+            Preferences.Apply(new PreferenceChanges().SetInt(Key, 0).SetInt(VideoKey, VideosToUnlock));
         if (!Preferences.HasKey(Key)) Preferences.SetInt(Key, 0);
         ShowStoredState();
     }
@@ -43,18 +44,34 @@ public sealed class LockedItem : GameComponent
         if (Preferences.GetInt(Key) != 0)
         {
             ShowUnlocked();
+            // Bought: the popup (still open) says so, with an open padlock and the way in, no price.
+            Look?.ShowOpen();
+            SetLabels(UnlockedText, "");
             return;
         }
         ShowLocked();
+        Look?.ShowLocked(VideosToWatch);
         if (UnlocksWithVideos) SetLabels("Watch   " + Preferences.GetInt(VideoKey), " Video  To  Unlock");
         else SetLabels("Unlock   With   " + Price, "Coins");
     }
 
-    /// <summary>The words of the popup while videos are still being watched.</summary>
+    /// <summary>The words and pictures of the popup while videos are still being watched.</summary>
     public void ShowVideosLeft()
     {
         SetLabels("Watch  " + Preferences.GetInt(VideoKey) + "  ", "Video  To  Unlock");
+        Look?.ShowLocked(VideosToWatch);
         Log.Info("Status set22");
+    }
+
+    /// <summary>The videos a video item still needs: as stored, and one when none are left (one more opens it again).</summary>
+    private int VideosToWatch => UnlocksWithVideos ? Math.Max(1, Preferences.GetInt(VideoKey)) : 0;
+
+    /// <summary>The popup's play button, once the item is bought: the popup closes and the item opens.</summary>
+    public void PlayBoughtItem()
+    {
+        if (Preferences.GetInt(Key) == 0 || !Alive(ItemButton)) return;
+        ClosePopup();
+        OpenItem(ItemButton);
     }
 
     public void ShowLocked() => LockedView(true);
@@ -135,11 +152,10 @@ public sealed class LockedItem : GameComponent
             ShortOfCoins.Raise();
             return;
         }
-        Preferences.SetInt(Key, 1);
+        LockWallet.Buy(Price, new PreferenceChanges().SetInt(Key, 1));
         ShowStoredState();
         var video = Alive(VideoButton) ? VideoButton.GetComponent<ScreenButton>() : null;
         if (video is not null) video.Interactable = false;
-        LockWallet.Spend(Price);
     }
 
     private void SetLabels(string first, string second)

@@ -93,9 +93,10 @@ public static class ShapeSelectionLayout
 
     private static void ItemLock(SceneObject holder, SceneObject tile, SceneObject popUps, Hud hud, string tileName, bool video)
     {
-        var (popup, coin, videoButton, close) = LockPieces.ItemPopUp(popUps, tileName + "_PopUp", video);
+        var (popup, coin, videoButton, close, look) = LockPieces.ItemPopUp(popUps, tileName + "_PopUp", video, VideoCount);
         var price = video ? VideoCount : ItemPrice;
         var padlock = LockPieces.Padlock(tile, tileName + "_Padlock", price.ToString(System.Globalization.CultureInfo.InvariantCulture), video);
+        look.TileFigure = padlock.Transform.FindChild("Price/Price_Text")?.Owner.GetComponent<TextLabel>();
         var item = Build.Object(tileName + "_Locked", holder).With<LockedItem>(l =>
         {
             l.ItemButton = tile;
@@ -106,8 +107,10 @@ public static class ShapeSelectionLayout
             l.VideosToUnlock = VideoCount;
             l.VideoButton = videoButton;
             l.Price = ItemPrice;
+            l.Look = look;
         });
         coin.GetComponent<ScreenButton>()!.OnClick(item.BuyWithCoins);
+        if (look.PlayButton is { } play) play.GetComponent<ScreenButton>()!.OnClick(item.PlayBoughtItem);
         if (video) LockPieces.VideoForItem(videoButton, item);
         close.GetComponent<ScreenButton>()!.OnClick(item.ClosePopup);
         item.ShortOfCoins.Add(() =>

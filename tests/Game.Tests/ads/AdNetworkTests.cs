@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Engine.Testing.Fakes;
 using Game.Tests.scenes;
 
 namespace Game.Tests.ads;
@@ -65,6 +66,48 @@ public class AdNetworkTests
         host.Run(0.5f);
         route();
         Assert.Equal(AdKind.Interstitial, AdStage.Showing);
+    }
+
+    [Theory]
+    [InlineData("admob")]
+    [InlineData("ironsource")]
+    [InlineData("applovin")]
+    [InlineData("ortis")]
+    public void After_many_menu_visits_a_video_still_pays_once_and_an_interstitial_is_told_once(string network)
+    {
+        var host = AdsHost.Start(AdsHost.Filling(network), remote: """{"showAds": true}""");
+        for (int visit = 0; visit < 3; visit++)
+        {
+            host.Go(SceneNames.SweetSelection);
+            host.Go(SceneNames.MainScene);
+            host.Run(2.5f);   // the menu asks for the networks again
+        }
+        host.Go(SceneNames.LevelComplete);
+        host.Run(1.5f);
+        int before = host.Prefs.GetInt(CoinWallet.TotalCoinKey);
+        int Rewards() => host.Services.MemoryAnalytics().Events.Count(e => e.Name == "Ad" && e.Parameters["action"] == "RewardReceived");
+        int rewardsBefore = Rewards();
+        host.Tap("Shop_Btn");
+        host.Run(3f);
+        host.Tap("WatchVideo_Btn");
+        host.Run(0.3f);
+        Assert.Equal(AdKind.Rewarded, AdStage.Showing);
+        host.Run(2.2f);
+        host.Tap(AdStage.CloseName);
+        host.Run(0.5f);
+        Assert.Equal(before + RewardedVideoButton.VideoCoins, host.Prefs.GetInt(CoinWallet.TotalCoinKey));
+        Assert.Equal(1, host.Log.Count(l => l == "Set rewarded here for index 0"));
+        Assert.Equal(1, Rewards() - rewardsBefore);
+
+        var waiting = host.Waiting();
+        AdSession.Current.InterstitialWaiting = waiting.Owner;
+        var caller = new SceneObject("Caller").AddComponent<InterstitialPlacement>();
+        caller.RequestsFromCodeOnly = true;
+        Action route = network switch { "admob" => caller.ShowAdMobFirst, "ironsource" => caller.ShowIronSourceFirst, "applovin" => caller.ShowAppLovinFirst, _ => caller.ShowOrtisFirst };
+        route();
+        Assert.Equal(AdKind.Interstitial, AdStage.Showing);
+        host.WatchAndClose(2.2f);
+        Assert.Equal(new[] { "AdWatched" }, waiting.Heard);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Text;
 using Engine;
 using Engine.Layout;
 using Engine.Testing;
+using Game.Tests.scenes;
 using Engine.Tests.Platform;
 
 namespace Game.Tests.ads;
@@ -34,6 +35,7 @@ public class RemoteSettingsTests
         public bool HasKey(string key) => _inner.HasKey(key);
         public void DeleteKey(string key) => _inner.DeleteKey(key);
         public void DeleteAll() => _inner.DeleteAll();
+        public void Apply(PreferenceChanges changes) { Writes.Add("(changes)"); _inner.Apply(changes); }
         public void Save() { }
     }
 
@@ -135,5 +137,32 @@ public class RemoteSettingsTests
         var (_, prefs) = Run(Path.Combine(Path.GetTempPath(), "no-such-remote-settings.json"), storedCounter: 0, firstStart: firstStart);
         // A first start only notes its date, for the retention event.
         Assert.Equal(firstStart ? new[] { AdConfiguration.StartDateKey } : Array.Empty<string>(), prefs.Writes);
+    }
+
+    [Theory]
+    [InlineData(AdNetworkSettings.FileName, "padded to 20 MB")]
+    [InlineData(AdNetworkSettings.FileName, "a folder")]
+    [InlineData(AdNetworkSettings.FileName, "just under 64 KiB")]
+    [InlineData(RemoteAdSettings.CacheFileName, "padded to 20 MB")]
+    [InlineData(RemoteAdSettings.CacheFileName, "a folder")]
+    [InlineData(RemoteAdSettings.CacheFileName, "just under 64 KiB")]
+    public void A_settings_file_of_the_data_folder_is_read_only_within_64_KiB_and_a_folder_in_its_place_is_told(string file, string shape)
+    {
+        CrossSceneState.ResetForNewRun();
+        var host = new TestHost(GameScenes.Register, seed: 7);
+        GameHost.Consented(host.Prefs);
+        var path = Path.Combine(host.Services.DataDirectory.PersistentDataPath, file);
+        string document = file == AdNetworkSettings.FileName ? """{"closeButtonSeconds": 1}""" : """{"showAds": true}""";
+        if (shape == "a folder") Directory.CreateDirectory(path);
+        else File.WriteAllText(path, document + new string(' ', (shape == "just under 64 KiB" ? 64 * 1024 : 20 * 1024 * 1024) - document.Length));
+        host.Boot();
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f));
+        host.Run(2.5f);   // the networks start, and read their settings
+
+        bool used = file == AdNetworkSettings.FileName ? SimulatedAds.Settings.closeButtonSeconds == 1 : RemoteAdSettings.GetBool("showAds", false);
+        Assert.Equal(shape == "just under 64 KiB", used);
+        var told = host.Log.Where(l => l.StartsWith(file == AdNetworkSettings.FileName ? "Ad network settings" : "Remote settings: the kept copy", StringComparison.Ordinal)).ToList();
+        if (used) Assert.Empty(told);
+        else Assert.Contains(told, l => l.Contains(shape == "a folder" ? "is a folder" : "over the limit of 65536 bytes"));
     }
 }

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Engine.Platform;
 
 /// <summary>
-/// Preferences kept in one JSON file. Every change is written through at once with an atomic,
-/// flushed replace, so a crash or a kill at any moment leaves either the previous or the new
-/// file. Nothing saved is lost without a word:
+/// Preferences kept in one JSON file. Every change (or batch of changes, <see cref="Apply"/>) is written
+/// through at once with an atomic, flushed replace, so a crash or a kill at any moment leaves either the
+/// previous or the new file. Nothing saved is lost without a word:
 /// <list type="bullet">
 /// <item>a corrupt or unreadable file (not JSON, not UTF-8, empty, or not a regular file, such as a
 /// named pipe, which is never opened) is moved aside as <c>&lt;file&gt;.corrupt-&lt;UTC time&gt;</c>,
@@ -119,6 +119,22 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _fromFile.Clear();
         return m.Clear();
     });
+
+    /// <inheritdoc/>
+    /// <remarks>The changes go into the file in one atomic replace, as a single change does.</remarks>
+    public void Apply(PreferenceChanges changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        Change(m =>
+        {
+            foreach (var (key, _) in changes.Entries)
+            {
+                Changed(key);
+            }
+
+            return m.Apply(changes);
+        });
+    }
 
     private string Changed(string key)
     {

@@ -38,6 +38,12 @@ public interface IPreferenceStore
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
+    /// <summary>
+    /// Makes every change of <paramref name="changes"/> as one: readers see all of them at once, and a store that
+    /// keeps its values writes them in one save, so that what it has kept holds all of them or none.
+    /// </summary>
+    void Apply(PreferenceChanges changes);
+
     /// <summary>Makes sure everything set so far is stored durably.</summary>
     void Save();
 }

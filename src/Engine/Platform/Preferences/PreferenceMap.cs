@@ -37,6 +37,18 @@ internal sealed class PreferenceMap
 
     public bool Delete(string key) => _values.Remove(Check(key));
 
+    /// <summary>Makes each change in order; false when none of them changed anything.</summary>
+    public bool Apply(PreferenceChanges changes)
+    {
+        var changed = false;
+        foreach (var (key, value) in changes.Entries)
+        {
+            changed |= value is { } v ? Set(key, v) : Delete(key);
+        }
+
+        return changed;
+    }
+
     public bool Clear()
     {
         if (_values.Count == 0)

@@ -33,6 +33,9 @@ public static class Preferences
     /// <inheritdoc cref="IPreferenceStore.DeleteAll"/>
     public static void DeleteAll() => Services.Current.Prefs.DeleteAll();
 
+    /// <inheritdoc cref="IPreferenceStore.Apply"/>
+    public static void Apply(PreferenceChanges changes) => Services.Current.Prefs.Apply(changes);
+
     /// <inheritdoc cref="IPreferenceStore.Save"/>
     public static void Save() => Services.Current.Prefs.Save();
 }

@@ -56,5 +56,12 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void DeleteAll() => _map.Clear();
 
     /// <inheritdoc/>
+    public void Apply(PreferenceChanges changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        _map.Apply(changes);
+    }
+
+    /// <inheritdoc/>
     public void Save() => SaveCount++;
 }

@@ -23,6 +23,8 @@ public sealed record NetworkSettings
 public sealed record AdNetworkSettings
 {
     public const string FileName = "ad_networks.json";
+    /// <summary>The largest file read, as for the remote settings.</summary>
+    public const int MaxFileBytes = RemoteAdSettings.MaxDocumentBytes;
     /// <summary>A child can always close an ad within this many seconds.</summary>
     public const double LatestCloseSeconds = 5;
 
@@ -40,19 +42,19 @@ public sealed record AdNetworkSettings
 
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
-    /// <summary>Reads the file (bad values are kept in range; a broken file gives the defaults and a log line).</summary>
+    /// <summary>Reads the file (bad values are kept in range; a broken file, one over 64 KiB or a folder in its place gives the defaults and a log line).</summary>
     public static AdNetworkSettings Load()
     {
         var path = Path.Combine(Device.DataFolder, FileName);
         try
         {
-            if (!File.Exists(path))
+            if (DataFiles.ReadText(path, MaxFileBytes) is not { } text)
             {
                 var defaults = new AdNetworkSettings { networks = Names.ToDictionary(n => n, _ => new NetworkSettings()) };
                 File.WriteAllText(path, JsonSerializer.Serialize(defaults, JsonOptions));
                 return defaults;
             }
-            var read = JsonSerializer.Deserialize<AdNetworkSettings>(File.ReadAllText(path), JsonOptions) ?? new AdNetworkSettings();
+            var read = JsonSerializer.Deserialize<AdNetworkSettings>(text, JsonOptions) ?? new AdNetworkSettings();
             return read.InRange();
         }
         catch (Exception e)

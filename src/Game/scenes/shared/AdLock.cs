@@ -35,12 +35,11 @@ public static class AdLock
         return caller;
     }
 
-    /// <summary>The veil is the tile's child: the tile is the locked object whose button it switches.</summary>
+    /// <summary>The veil is the tile's child: the tile is the locked object whose button it switches. It has the tile's rounded shape.</summary>
     private static SceneObject Veil(SceneObject tile, string name, string badge)
     {
-        var veil = Controls.Button(tile, name, "ui/button_blank", 0, 0, TileSize, TileSize, null);
+        var veil = Controls.Button(tile, name, "ui/tile_veil", 0, 0, TileSize, TileSize, null);
         var image = veil.GetComponent<ScreenImage>()!;
-        image.Sprite = null;
         image.Color = new Color(1f, 0.97f, 0.92f, 0.45f);
         Build.Object(name + "_Badge", veil).At(90, -90).Image(badge, 130, 130, takesTouches: false);
         return veil;

@@ -59,10 +59,13 @@ public static class LockPieces
     }
 
     /// <summary>
-    /// An item's popup: child 0 the veil, child 1 the board with its two labels (children 1 and 2) and a note,
-    /// child 2 the buttons that pop in: the coin button (coin items), the video button and the close button.
+    /// An item's popup: child 0 the veil, child 1 the board with its two labels (children 1 and 2), the padlock on its
+    /// ribbon (closed, or open once bought) and, for a video item, one video sign per video still to watch;
+    /// child 2 the buttons that pop in: the coin button (coin items; a play button in its place once bought), the
+    /// video button and the close button. Its look follows the lock (<see cref="ItemLockLook"/>).
     /// </summary>
-    public static (SceneObject popup, SceneObject coinButton, SceneObject videoButton, SceneObject closeButton) ItemPopUp(SceneObject canvas, string name, bool video)
+    public static (SceneObject popup, SceneObject coinButton, SceneObject videoButton, SceneObject closeButton, ItemLockLook look) ItemPopUp(
+        SceneObject canvas, string name, bool video, int videos)
     {
         var popup = Build.Object(name, canvas).Hidden();
         Controls.Dimmer(popup);
@@ -71,15 +74,35 @@ public static class LockPieces
         Build.Object("Status_Text", board).At(0, 120).Label("", 72, Controls.Ink, width: 900);
         Build.Object("Status_Text2", board).At(0, 30).Label("", 56, Controls.Ink, width: 900);
         var ribbon = Build.Object("Ribbon", board).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
-        Build.Object("Ribbon_Padlock", ribbon).At(0, 24).Image("ui/padlock", 120, 140, takesTouches: false);
+        var closed = Build.Object("Ribbon_Padlock", ribbon).At(0, 24).Image("ui/padlock", 120, 140, takesTouches: false);
+        // Drawn taller for its lifted shackle; its body sits where the closed one's does.
+        var open = Build.Object("Ribbon_Padlock_Open", ribbon).At(0, 34).Image("ui/padlock_open", 120, 160, takesTouches: false).Hidden();
+        var openOnBoard = Build.Object("Board_Padlock_Open", board).At(0, -10).Image("ui/padlock_open", 150, 200, takesTouches: false).Hidden();
+        var signs = new SceneObject[video ? videos : 0];
+        if (video)
+        {
+            // Placed by the look: the ones still to watch, centred.
+            var row = Build.Object("Videos_Left", board).At(0, -45);
+            for (int i = 0; i < signs.Length; i++)
+                signs[i] = Build.Object("Video_Left", row).Image("economy/video_button", 76, 76, takesTouches: false);
+        }
 
         var buttons = Build.Object("Buttons", popup);
         var coin = Controls.RoundButton(buttons, "Unlock_Coin_Btn", "ui/coin", 0, -180, null, size: 190);
         var videoButton = Controls.RoundButton(buttons, "Unlock_Video_Btn", "economy/video_button", 0, -180, null, size: 190);
+        var play = video ? null : Controls.RoundButton(buttons, "Unlock_Play_Btn", "ui/button_play", 0, -180, null, size: 190).Hidden();
         var close = Controls.RoundButton(buttons, "Unlock_Close_Btn", "ui/button_close", 400, 264, null);
         coin.SetShown(!video);
         videoButton.SetShown(video);
-        return (popup, coin, videoButton, close);
+        var look = popup.With<ItemLockLook>(l =>
+        {
+            l.ClosedPadlock = closed;
+            l.OpenPadlocks = new[] { open, openOnBoard };
+            l.VideoSigns = signs;
+            l.PayButton = video ? null : coin;
+            l.PlayButton = play;
+        });
+        return (popup, coin, videoButton, close, look);
     }
 
     /// <summary>The popup's video button asks for a rewarded video; each one watched counts for <paramref name="item"/>.</summary>

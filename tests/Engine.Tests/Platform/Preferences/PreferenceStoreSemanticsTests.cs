@@ -90,6 +90,33 @@ public sealed class PreferenceStoreSemanticsTests : IDisposable
         Assert.Throws<ArgumentNullException>(() => store.SetString("name", null!));
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_batch_of_changes_is_made_in_order_and_kept_as_a_whole(string kind)
+    {
+        var store = Open(kind);
+        store.SetInt("coins", 100);
+        store.SetString("hat", "red");
+        store.Apply(new PreferenceChanges()
+            .SetInt("coins", 60)
+            .SetInt("bear", 1)
+            .SetFloat("volume", 0.5f)
+            .SetString("bear", "open")   // a later change of a key wins
+            .DeleteKey("hat")
+            .DeleteKey("never-set"));
+
+        AssertSameAfterReopen(kind, store, s =>
+        {
+            Assert.Equal(60, s.GetInt("coins"));
+            Assert.Equal("open", s.GetString("bear"));
+            Assert.Equal(0.5f, s.GetFloat("volume"));
+            Assert.False(s.HasKey("hat"));
+            Assert.False(s.HasKey("never-set"));
+        });
+        Assert.Throws<ArgumentNullException>(() => new PreferenceChanges().SetInt(null!, 1));
+        Assert.Throws<ArgumentNullException>(() => new PreferenceChanges().SetString("name", null!));
+    }
+
     [Fact]
     public void The_memory_double_shows_every_entry_with_its_type_and_counts_saves()
     {

@@ -7,7 +7,8 @@ namespace Engine.Tests.Platform;
 
 /// <summary>
 /// Runs tests/PrefsWriter as a child process that writes preferences as fast as it can, kills it
-/// at a random moment, and checks that the file still holds the last write it had finished.
+/// at a random moment, and checks that the file still holds the last write it had finished, and that a
+/// batch of changes is found whole or not at all.
 /// </summary>
 public sealed class PrefsWriterCrashTests : IDisposable
 {
@@ -43,8 +44,28 @@ public sealed class PrefsWriterCrashTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_writer_killed_between_purchases_leaves_each_one_whole_its_price_never_without_what_it_bought()
+    {
+        var path = _folder.File("prefs.json");
+        var finished = 0;
+        for (var round = 0; round < 8; round++)
+        {
+            finished = RunAndKill(path, atLeast: finished + 20 + round * 10, "purchases");
+
+            var problems = new List<string>();
+            var store = new FilePreferenceStore(path, problems.Add);
+
+            Assert.Empty(problems);
+            var bought = store.GetInt("bought", -1);
+            Assert.True(bought >= finished, $"round {round}: purchase {bought} is older than the finished one {finished}");
+            Assert.Equal(1_000_000 - bought, store.GetInt("coins", -1));
+            Assert.Equal(PaddingLength, store.GetString("payload").Length);
+        }
+    }
+
     /// <summary>Starts the writer, waits until it reports <paramref name="atLeast"/>, kills it; returns the last value it reported.</summary>
-    private static int RunAndKill(string path, int atLeast)
+    private static int RunAndKill(string path, int atLeast, string? mode = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -55,6 +76,10 @@ public sealed class PrefsWriterCrashTests : IDisposable
         start.ArgumentList.Add(WriterDll());
         start.ArgumentList.Add(path);
         start.ArgumentList.Add(PaddingLength.ToString(CultureInfo.InvariantCulture));
+        if (mode is not null)
+        {
+            start.ArgumentList.Add(mode);
+        }
 
         var last = 0;
         var errors = new System.Text.StringBuilder();
