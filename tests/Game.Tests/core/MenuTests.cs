@@ -199,14 +199,15 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_links_in_the_settings_open_the_store_page_more_games_and_the_privacy_policy()
+    public void The_links_in_the_settings_open_the_store_page_and_the_privacy_policy_and_more_games_opens_the_more_apps_page()
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
         host.Run(3.3f);
         host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
         host.Run(0.3f);
-        foreach (var link in new[] { "Rate_Us_Btn", "More_Btn", "Privacy_Btn" }) host.Tap(link);
-        Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.MoreGames, StoreLinks.PrivacyPolicy }, host.Urls.Requested);
+        foreach (var link in new[] { "Rate_Us_Btn", "Privacy_Btn", "More_Btn" }) host.Tap(link);
+        Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.PrivacyPolicy }, host.Urls.Requested);
+        Assert.True(host.Shows("MoreAppsPage"));
         Assert.Equal(new[] { "Rate_Us_Btn", "More_Btn", "More_Btn" }, host.Log.Where(l => l.EndsWith("_Btn")));
     }
 
