@@ -127,7 +127,7 @@ public static class PromoPieces
     /// </summary>
     public static SceneObject MoreAppsPage(SceneObject popups)
     {
-        const float tile = 190, picture = 140, rowsX = -100, firstRowY = 150, arrowX = 390;
+        const float tile = 190, iconSize = 140, rowsX = -100, firstRowY = 150, arrowX = 390;
         var (page, panel) = Controls.Popup(popups, "MoreAppsPage", "More games");
         page.Add<PopupBackKey>();
         // The rows' middle column stands left of the arrows; the list scrolls its content within this holder.
@@ -137,10 +137,10 @@ public static class PromoPieces
         var frame = Build.Object("MoreApps_Item_Frame", template).Image("promo/card_frame", tile, tile);
         var button = frame.AddComponent<ScreenButton>();
         frame.Add<ButtonFeedback>();
-        var icon = Build.Object("MoreApps_Item_Icon", frame).Image("icon", picture, picture, takesTouches: false).GetComponent<ScreenImage>();
-        var shown = Build.Object("MoreApps_Item_Picture", frame).With<ScreenPicture>(p =>
+        var icon = Build.Object("MoreApps_Item_Icon", frame).Image("icon", iconSize, iconSize, takesTouches: false).GetComponent<ScreenImage>();
+        var picture = Build.Object("MoreApps_Item_Picture", frame).With<ScreenPicture>(p =>
         {
-            p.Size = new Vector2(picture, picture);
+            p.Size = new Vector2(iconSize, iconSize);
             p.TakesTouches = false;
             p.Enabled = false;
         });
@@ -148,7 +148,7 @@ public static class PromoPieces
         template.Add<MoreAppsEntryView>(v =>
         {
             v.Icon = icon;
-            v.PictureView = shown;
+            v.PictureView = picture;
             v.NameLabel = name;
             v.TapButton = button;
         });
