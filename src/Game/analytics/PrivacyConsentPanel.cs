@@ -2,7 +2,7 @@ namespace Game.Analytics;
 
 /// <summary>
 /// The menu's privacy panel: until a grown-up has accepted the terms, only the panel shows (no menu buttons, no
-/// ad network). Once accepted, for good, the menu and its exit confirmation are there and the ad networks start.
+/// ad network, no promotion). Once accepted, for good, the menu and its exit confirmation are there and the ad networks start.
 /// </summary>
 public sealed class PrivacyConsentPanel : GameComponent
 {
@@ -11,6 +11,8 @@ public sealed class PrivacyConsentPanel : GameComponent
     public SceneObject? PolicyPanel { get; set; }
     public SceneObject? MenuButtonGroup { get; set; }
     public SceneObject? ExitPanelHolder { get; set; }
+    /// <summary>What waits for the answer (the promotions' layers): hidden until the terms are accepted.</summary>
+    public SceneObject[] HeldBack { get; set; } = [];
     private SceneObject? menuParticles;
     private bool isSetUp;
     public TapEvent PolicyAccepted { get; set; } = new();
@@ -28,6 +30,7 @@ public sealed class PrivacyConsentPanel : GameComponent
             menuParticles?.SetShown(true);
             MenuButtonGroup?.SetShown(true);
             ExitPanelHolder?.SetShown(true);
+            ShowHeldBack(true);
             AdNetworkStartup.Current?.StartAdNetworks();
             PolicyPanel?.SetShown(false);
         }
@@ -35,6 +38,7 @@ public sealed class PrivacyConsentPanel : GameComponent
         {
             menuParticles?.SetShown(false);
             MenuButtonGroup?.SetShown(false);
+            ShowHeldBack(false);
             PolicyPanel?.SetShown(true);
         }
     }
@@ -47,6 +51,13 @@ public sealed class PrivacyConsentPanel : GameComponent
         PolicyPanel?.SetShown(false);
         MenuButtonGroup?.SetShown(true);
         ExitPanelHolder?.SetShown(true);
+        ShowHeldBack(true);
+    }
+
+    private void ShowHeldBack(bool shown)
+    {
+        foreach (var held in HeldBack)
+            if (Alive(held)) held.SetShown(shown);
     }
 
     /// <summary>The panel's link to the privacy policy (held, for grown-ups).</summary>

@@ -3,8 +3,9 @@ namespace Game.Core;
 /// <summary>
 /// The long-lived general services object: the screenshot that is saved and offered in the share panel, the
 /// exception-report hook that every error guard calls (which does nothing), and a listener of the game's log
-/// (which does nothing either). Pictures are the game's own frame, written under the data folder as
-/// "Quorvane/TempImages" + time stamp + ".png".
+/// (which does nothing either). Pictures are the game's own frame, "TempImages" + time stamp + ".png", written where a
+/// person looks for pictures: the user's pictures folder, or, when there is none or it cannot be written, the data
+/// folder's "Quorvane".
 /// </summary>
 public sealed class GeneralServices : GameComponent
 {
@@ -90,25 +91,38 @@ public sealed class GeneralServices : GameComponent
     }
 
     /// <summary>
-    /// Writes <paramref name="texture"/> as data folder/<paramref name="directoryName"/>/<paramref name="pictureName"/>.png,
-    /// replacing a file of that name, and keeps the path in <see cref="ScreenshotPath"/>. False when it could not be written.
+    /// Writes <paramref name="texture"/> as <paramref name="pictureName"/>.png into the user's pictures folder, else (none,
+    /// or it cannot be written) into data folder/<paramref name="directoryName"/>, replacing a file of that name, and
+    /// keeps the path in <see cref="ScreenshotPath"/>. False when it could not be written anywhere.
     /// </summary>
     public bool SaveImageForSharing(CapturedFrame texture, string directoryName, string pictureName)
     {
+        var file = pictureName + ".png";
+        if (Services.Current.Folders.Pictures is { } pictures)
+        {
+            if (Write(pictures, file, texture.Png) is { } problem) Log.Warning("The picture could not be saved in the pictures folder: " + problem);
+            else return true;
+        }
+        if (Write(Path.Combine(Device.DataFolder, directoryName), file, texture.Png) is not { } failed) return true;
+        Log.Warning("The picture could not be saved: " + failed);
+        return false;
+    }
+
+    /// <summary>Writes the picture into <paramref name="folder"/> (made if missing); the problem, or null once written.</summary>
+    private string? Write(string folder, string file, byte[] png)
+    {
         try
         {
-            var folder = Path.Combine(Device.DataFolder, directoryName);
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, pictureName + ".png");
-            File.WriteAllBytes(path, texture.Png);
+            var path = Path.Combine(folder, file);
+            File.WriteAllBytes(path, png);
             ScreenshotPath = path;
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             ReportException(e.Message, "function not set");
-            Log.Warning("The picture could not be saved: " + e.Message);
-            return false;
+            return e.Message;
         }
     }
 

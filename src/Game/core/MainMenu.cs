@@ -3,7 +3,8 @@ namespace Game.Core;
 /// <summary>
 /// The main menu: shows the banner and runs the machine intro when the menu starts, and answers the
 /// menu's buttons (play, rating, more games, privacy, the music toggles, the settings group and the
-/// rate-us popup's "later").
+/// rate-us popup's "later"). The settings' more-games button opens the more-apps page, the way in that is always
+/// there for a grown-up (the promotion card's own button hides while the card shows a game).
 /// </summary>
 public sealed class MainMenu : GameComponent
 {
@@ -22,6 +23,8 @@ public sealed class MainMenu : GameComponent
     public SceneObject? Ring { get; set; }
     public SceneObject? SettingsTray { get; set; }
     public SceneObject? RateUsPopup { get; set; }
+    /// <summary>The maker's games, with the link to the maker's page; without it the more-games button opens that page.</summary>
+    public SceneObject? MoreAppsPage { get; set; }
 
     /// <summary>The privacy-policy page the menu opens.</summary>
     private string privacyPolicyUrl = StoreLinks.PrivacyPolicy;
@@ -78,7 +81,8 @@ public sealed class MainMenu : GameComponent
     public void MoreGames()
     {
         Log.Info("More_Btn");
-        StoreLinks.Open(AdConfiguration.Current?.MoreGamesUrl);
+        if (Alive(MoreAppsPage)) MoreAppsPage.SetShown(true);
+        else StoreLinks.Open(AdConfiguration.Current?.MoreGamesUrl);
     }
 
     public void OpenPrivacyPolicy()

@@ -8,7 +8,7 @@ namespace Game.Promo;
 public sealed class MoreAppsList : GameComponent
 {
     public const int Columns = 3, VisibleRows = 2;
-    public const float CellWidth = 300, CellHeight = 300;
+    public const float CellWidth = 250, CellHeight = 260;
 
     public SceneObject? EntryTemplate { get; set; }
     public SceneObject? Content { get; set; }

@@ -58,7 +58,8 @@ public static class MainSceneLayout
         main.MusicOnButton = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 620, 400, main.TurnMusicOff, size: 160);
         main.MusicOffButton = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 620, 400, main.TurnMusicOn, size: 160).Hidden();
 
-        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game (its slots are 1.8 units apart).
+        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game (its slots are 1.8
+        // units apart) and the way in to the more-apps page, which is always there.
         var tray = Build.Object("Setting_Btn", all).Hidden();
         main.SettingsTray = tray;
         var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.ToggleSettings, size: 160);
@@ -68,10 +69,14 @@ public static class MainSceneLayout
         Controls.TintedButton(tray, "More_Btn", "#35C2B9", "#23968F", "menu/more_games", 100, 820, 12, main.MoreGames, size: 148);
         Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.OpenPrivacyPolicy, size: 148);
 
-        // The maker's other games: the card with the rotating icon (its more-games button opens the more-apps page).
-        var moreApps = PromoPieces.MoreAppsPage(Build.Layer("MoreApps_Canvas", 28));
+        // The maker's other games: the card with the rotating icon (its more-games button, shown while the card has no
+        // game to show, opens the more-apps page, as the settings' more-games button does).
+        var moreAppsLayer = Build.Layer("MoreApps_Canvas", 28);
+        var moreApps = PromoPieces.MoreAppsPage(moreAppsLayer);
+        main.MoreAppsPage = moreApps;
         PromoPieces.Card(all, "CrossPromotion", -800, 385, () => moreApps.SetShown(true));
-        PromoPieces.Window(Build.Layer("PromoWindow_Canvas", 26));
+        var promoWindowLayer = Build.Layer("PromoWindow_Canvas", 26);
+        PromoPieces.Window(promoWindowLayer);
 
         // ---- popups (later ones draw on top) ----
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
@@ -102,8 +107,10 @@ public static class MainSceneLayout
         Controls.RoundButton(rateUsContent, "RateUs_Close_Btn", "ui/button_close", 170, -380, menuButtons.ClosePanel, size: 190);
         menuButtons.RateUsPanel = rateUs;
 
-        // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel shows.
+        // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel
+        // shows: the promotions wait, and the back key opens nothing over it.
         var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello, grown-ups!");
+        gdpr.Add<PopupBackKey>(k => k.Closes = false);
         Controls.ParentText(gdprContent, "GDPR_Text",
             "Sweet Kitchen is free with a few ads made for children: never personalised, and nothing opens outside the game unless a grown-up holds it. Hold the green button to accept our privacy terms, or the lock to read them first.",
             0, 40, 900, 400);
@@ -120,6 +127,7 @@ public static class MainSceneLayout
         privacy.PolicyPanel = gdpr;
         privacy.MenuButtonGroup = all;
         privacy.ExitPanelHolder = exitHolder;
+        privacy.HeldBack = [promoWindowLayer, moreAppsLayer];
 
         // The menu's interstitial placement (none before the child has played).
         Build.Object("Menu_Ads").Add<InterstitialPlacement>(a => a.Placement = AdPlacement.Menu);

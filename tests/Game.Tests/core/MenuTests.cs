@@ -21,33 +21,38 @@ public class MenuTests
     private static string[] BackPanels(TestHost host)
         => new[] { "RateUs", "ExistPanel", "Exit_Panel_Pop_Up" }.Where(host.Shows).ToArray();
 
-    [Fact]
-    public void Before_the_first_run_panel_is_closed_the_back_key_opens_the_rate_us_panel_and_closes_it_again()
+    [Theory]
+    [InlineData(0, 0)]   // a fresh install
+    [InlineData(1, 0)]   // the first-run panel was closed, the terms not yet accepted
+    [InlineData(0, 1)]   // with "rateus" set the exit panel would have come
+    public void Until_the_terms_are_accepted_the_back_key_opens_nothing_over_the_consent_panel(int privacy, int rateus)
     {
-        var host = Menu(prefs: _ => { });
-        Assert.True(Buttons(host).IsPanelOpen);   // the first-run panel counts as open
-        var shown = new List<string>();
+        var host = Menu(p =>
+        {
+            p.SetInt("privacy", privacy);
+            p.SetInt("rateus", rateus);
+        });
         for (int i = 0; i < 5; i++)
         {
             host.Back();
-            shown.Add(string.Join("+", BackPanels(host)));
+            Assert.Empty(BackPanels(host));
+            Assert.True(host.Shows("GDPRPanel"));
         }
-        Assert.Equal(new[] { "", "RateUs", "", "RateUs", "" }, shown);
     }
 
     [Fact]
-    public void With_rateus_stored_the_back_key_opens_the_exit_panel_whose_buttons_close_it_or_quit()
+    public void The_exit_panels_buttons_close_it_or_quit()
     {
-        var host = Menu(p => p.SetInt("rateus", 1));
-        host.Back();
-        host.Back();
-        Assert.Equal(new[] { "ExistPanel" }, BackPanels(host));
+        var host = Menu();
+        var buttons = Buttons(host);
+        buttons.IsPanelOpen = true;
+        buttons.ExitPanel!.SetShown(true);
         host.Run(0.4f);
         host.Component<ScreenButton>("ExistPanel_Close_Btn").Press();
         Assert.False(host.Shows("ExistPanel"));
-        Assert.False(Buttons(host).IsPanelOpen);
+        Assert.False(buttons.IsPanelOpen);
 
-        host.Back();
+        buttons.ExitPanel.SetShown(true);
         host.Run(0.4f);
         host.Component<ScreenButton>("ExitApplication_Btn").Press();
         Assert.True(((FakeQuit)host.Services.Quit).QuitRequested);
@@ -194,14 +199,15 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_links_in_the_settings_open_the_store_page_more_games_and_the_privacy_policy()
+    public void The_links_in_the_settings_open_the_store_page_and_the_privacy_policy_and_more_games_opens_the_more_apps_page()
     {
         var host = GameHost.Start(prefs: GameHost.Consented);
         host.Run(3.3f);
         host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
         host.Run(0.3f);
-        foreach (var link in new[] { "Rate_Us_Btn", "More_Btn", "Privacy_Btn" }) host.Tap(link);
-        Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.MoreGames, StoreLinks.PrivacyPolicy }, host.Urls.Requested);
+        foreach (var link in new[] { "Rate_Us_Btn", "Privacy_Btn", "More_Btn" }) host.Tap(link);
+        Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.PrivacyPolicy }, host.Urls.Requested);
+        Assert.True(host.Shows("MoreAppsPage"));
         Assert.Equal(new[] { "Rate_Us_Btn", "More_Btn", "More_Btn" }, host.Log.Where(l => l.EndsWith("_Btn")));
     }
 

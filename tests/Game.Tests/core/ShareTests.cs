@@ -6,7 +6,7 @@ using Game.Tests.scenes;
 
 namespace Game.Tests.core;
 
-/// <summary>The screenshot: its file name, the PNG written under the data folder, and the share panel that offers it.</summary>
+/// <summary>The screenshot: its file name, the PNG written where a person looks for pictures, and the share panel that offers it.</summary>
 public class ShareTests
 {
     [Theory]
@@ -56,13 +56,23 @@ public class ShareTests
         return (w, h);
     }
 
-    [Fact]
-    public void A_screenshot_is_saved_under_the_data_folder_by_its_time_and_offered_in_the_share_panel()
+    public enum PicturesFolder { There, None, Blocked }
+
+    [Theory]
+    [InlineData(PicturesFolder.There, "Saved in: Pictures")]
+    [InlineData(PicturesFolder.None, "Saved in: the game's saves folder")]      // a system without one
+    [InlineData(PicturesFolder.Blocked, "Saved in: the game's saves folder")]   // it cannot be written: the picture is not lost
+    public void A_screenshot_is_saved_in_the_pictures_folder_by_its_time_and_the_panel_names_the_place_in_a_few_words(PicturesFolder folder, string place)
     {
         var host = AtMenu(new DateTime(2024, 12, 31, 23, 59, 59, DateTimeKind.Local));
+        var pictures = host.Services.FakeFolders().Pictures!;
+        if (folder == PicturesFolder.None) host.Services.FakeFolders().Pictures = null;
+        if (folder == PicturesFolder.Blocked) File.WriteAllText(pictures, "a file where the folder would be");
         Share(host);
 
-        var expected = Path.Combine(Device.DataFolder, "Quorvane", "TempImages20241231_235959.png");
+        var expected = folder == PicturesFolder.There
+            ? Path.Combine(pictures, "TempImages20241231_235959.png")
+            : Path.Combine(Device.DataFolder, "Quorvane", "TempImages20241231_235959.png");
         Assert.True(File.Exists(expected));
         Assert.Equal((1920, 1080), ReadPng(expected));
         var general = GeneralServices.Current!;
@@ -72,7 +82,7 @@ public class ShareTests
         var panel = SharePanel.GetOrCreate();
         Assert.True(panel.IsOpen);
         Assert.Equal(Game.Scenes.SplashSceneLayout.ShareText, host.Component<TextLabel>("Share_Text").Text);
-        Assert.Contains(expected, host.Component<TextLabel>("Saved_Text").Text);
+        Assert.Equal(place, host.Component<TextLabel>("Saved_Text").Text);
         Assert.NotNull(host.Component<ScreenPicture>("Share_Picture").Bytes);
     }
 
@@ -86,10 +96,38 @@ public class ShareTests
         ((FakeClock)host.Services.Clock).Advance(TimeSpan.FromMilliseconds(400));
         Share(host);
 
-        var folder = Path.Combine(Device.DataFolder, "Quorvane");
-        var file = Assert.Single(Directory.GetFiles(folder));
+        var file = Assert.Single(Directory.GetFiles(host.Services.FakeFolders().Pictures!));
         Assert.Equal("TempImages202412_345.png", Path.GetFileName(file));
         Assert.Equal((640, 360), ReadPng(file));
+        Assert.False(Directory.Exists(Path.Combine(Device.DataFolder, "Quorvane")));
+    }
+
+    /// <summary>Where a piece of the panel lies, in its canvas's pixels.</summary>
+    private static (float left, float right, float bottom, float top) Box(ScreenGraphic graphic)
+    {
+        var canvas = graphic.Layer!.Transform;
+        var scale = graphic.Owner.Transform.WorldScale / canvas.WorldScale;
+        var p = canvas.ToLocalPoint(graphic.Owner.Transform.Position);
+        float w = graphic.Size.X * scale.X, h = graphic.Size.Y * scale.Y;
+        return (p.X - w / 2, p.X + w / 2, p.Y - h / 2, p.Y + h / 2);
+    }
+
+    [Fact]
+    public void The_panels_words_keep_clear_of_its_buttons_and_its_picture()
+    {
+        var host = AtMenu(new DateTime(2025, 5, 6, 7, 8, 9, DateTimeKind.Local));
+        Share(host);
+        host.Run(1f);   // the panel has popped in
+        var root = host.Object("SharePanel");
+        var words = new[] { "Share_Text", "Saved_Text" }.Select(n => Box(host.Component<TextLabel>(n))).ToList();
+        var others = root.GetComponentsInChildren<ScreenGraphic>(true)
+            .Where(g => g.Owner.GetComponent<ScreenButton>() is not null || g.Owner.GetComponent<ParentalGate>() is not null || g.Owner.Name == "Picture_Frame")
+            .Select(g => (g.Owner.Name, box: Box(g))).ToList();
+        Assert.Equal(4, others.Count);
+        foreach (var w in words)
+            foreach (var (name, o) in others)
+                Assert.True(w.right <= o.left || o.right <= w.left || w.top <= o.bottom || o.top <= w.bottom, $"the words run into {name}");
+        Assert.True(words[0].bottom >= words[1].top, "the two lines overlap");
     }
 
     [Fact]
@@ -121,16 +159,14 @@ public class ShareTests
     }
 
     [Fact]
-    public void The_picture_goes_to_the_pictures_folder_on_a_tap_and_the_folder_opens_only_for_a_held_press()
+    public void A_picture_in_the_pictures_folder_needs_no_copy_and_its_folder_opens_only_for_a_held_press()
     {
         var host = AtMenu(new DateTime(2025, 5, 6, 7, 8, 9, DateTimeKind.Local));
         Share(host);
         host.Run(0.5f);
-
-        host.Tap("Share_Pictures_Btn");
         var pictures = host.Services.FakeFolders().Pictures!;
         Assert.True(File.Exists(Path.Combine(pictures, "TempImages202556_789.png")));
-        Assert.Equal(SharePanel.CopiedToast, Toast.ShownText);
+        Assert.False(host.Shows("Share_Pictures_Btn"));
 
         host.Tap("Share_Folder_Btn");
         Assert.Empty(host.Services.FakeFolders().Revealed);
@@ -142,12 +178,32 @@ public class ShareTests
     }
 
     [Fact]
+    public void A_picture_kept_in_the_saves_folder_goes_to_the_pictures_folder_on_a_tap_once_it_can_be_written()
+    {
+        var host = AtMenu(new DateTime(2025, 5, 6, 7, 8, 9, DateTimeKind.Local));
+        var pictures = host.Services.FakeFolders().Pictures!;
+        File.WriteAllText(pictures, "a file where the folder would be");
+        Share(host);
+        host.Run(0.5f);
+        Assert.True(host.Shows("Share_Pictures_Btn"));
+
+        File.Delete(pictures);
+        host.Tap("Share_Pictures_Btn");
+        Assert.True(File.Exists(Path.Combine(pictures, "TempImages202556_789.png")));
+        Assert.Equal(SharePanel.CopiedToast, Toast.ShownText);
+        Assert.Equal("Copied to: Pictures", host.Component<TextLabel>("Saved_Text").Text);
+        host.Hold("Share_Folder_Btn", ParentalGate.DefaultHoldSeconds + 0.2f);
+        Assert.Equal(pictures, Assert.Single(host.Services.FakeFolders().Revealed));
+    }
+
+    [Fact]
     public void Without_a_window_there_is_no_picture_and_nothing_is_written()
     {
         var host = AtMenu(new DateTime(2025, 5, 6, 7, 8, 9, DateTimeKind.Local));
         host.Services.FakeCapture().Available = false;
         Share(host);
         Assert.False(Directory.Exists(Path.Combine(Device.DataFolder, "Quorvane")));
+        Assert.False(Directory.Exists(host.Services.FakeFolders().Pictures!));
         Assert.False(SharePanel.GetOrCreate().IsOpen);
     }
 }

@@ -120,23 +120,31 @@ public static class PromoPieces
         });
     }
 
-    /// <summary>The more-apps page: the games in rows of three (arrows scroll it), the maker's page (held) and a close button.</summary>
+    /// <summary>
+    /// The more-apps page, all inside its panel: the games in rows of three, two rows at a time, with the arrows that
+    /// scroll them beside the rows, and on the panel's bottom edge the maker's page (held) and a close button. The back
+    /// key closes it.
+    /// </summary>
     public static SceneObject MoreAppsPage(SceneObject popups)
     {
+        const float tile = 190, iconSize = 140, rowsX = -100, firstRowY = 150, arrowX = 390;
         var (page, panel) = Controls.Popup(popups, "MoreAppsPage", "More games");
-        var content = Build.Object("MoreApps_Content", panel).At(0, 160);
+        page.Add<PopupBackKey>();
+        // The rows' middle column stands left of the arrows; the list scrolls its content within this holder.
+        var rows = Build.Object("MoreApps_Rows", panel).At(rowsX, firstRowY);
+        var content = Build.Object("MoreApps_Content", rows);
         var template = Build.Object("MoreApps_Item", panel).Hidden();
-        var frame = Build.Object("MoreApps_Item_Frame", template).Image("promo/card_frame", 230, 230);
+        var frame = Build.Object("MoreApps_Item_Frame", template).Image("promo/card_frame", tile, tile);
         var button = frame.AddComponent<ScreenButton>();
         frame.Add<ButtonFeedback>();
-        var icon = Build.Object("MoreApps_Item_Icon", frame).Image("icon", 170, 170, takesTouches: false).GetComponent<ScreenImage>();
+        var icon = Build.Object("MoreApps_Item_Icon", frame).Image("icon", iconSize, iconSize, takesTouches: false).GetComponent<ScreenImage>();
         var picture = Build.Object("MoreApps_Item_Picture", frame).With<ScreenPicture>(p =>
         {
-            p.Size = new Vector2(170, 170);
+            p.Size = new Vector2(iconSize, iconSize);
             p.TakesTouches = false;
             p.Enabled = false;
         });
-        var name = Build.Object("MoreApps_Item_Name", template).At(0, -132).Label("", 34, Controls.Ink, width: 280, outlineHex: null).GetComponent<TextLabel>();
+        var name = Build.Object("MoreApps_Item_Name", template).At(0, -(tile / 2 + 30)).Label("", 34, Controls.Ink, width: MoreAppsList.CellWidth - 10, outlineHex: null).GetComponent<TextLabel>();
         template.Add<MoreAppsEntryView>(v =>
         {
             v.Icon = icon;
@@ -149,11 +157,12 @@ public static class PromoPieces
             c.EntryTemplate = template;
             c.Content = content;
         });
-        Controls.RoundButton(panel, "MoreApps_Up_Btn", "ui/button_next", 610, 150, list.ScrollUp, size: 180).Rotate(90);
-        Controls.RoundButton(panel, "MoreApps_Down_Btn", "ui/button_next", 610, -150, list.ScrollDown, size: 180).Rotate(-90);
+        Controls.RoundButton(panel, "MoreApps_Up_Btn", "ui/button_next", arrowX, firstRowY, list.ScrollUp, size: 180).Rotate(90);
+        Controls.RoundButton(panel, "MoreApps_Down_Btn", "ui/button_next", arrowX, firstRowY - MoreAppsList.CellHeight, list.ScrollDown, size: 180).Rotate(-90);
         var maker = Controls.HoldButton(panel, "MoreApps_MoreGames_Btn", "ui/button_blank", -170, -380, PromotionLinks.MoreGames, size: 190);
         maker.Owner.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
-        Build.Object("MoreApps_MoreGames_Glyph", panel).At(-170, -380).Image("menu/more_games", 110, 110, takesTouches: false);
+        Build.Object("MoreApps_MoreGames_Glyph", maker.Owner).Image("menu/more_games", 110, 110, takesTouches: false);
+        RingOnTop(maker);
         Controls.RoundButton(panel, "MoreApps_Close_Btn", "ui/button_close", 170, -380, () => page.SetShown(false), size: 190);
         page.Add<MoreAppsPageHandler>(h => h.EntryList = list).Add<MoreAppsBuiltInGames>(l => l.AndroidApps = BuiltInGames());
         return page;

@@ -4,15 +4,19 @@ namespace Game.Scenes.Shared;
 
 /// <summary>
 /// The share panel, standing in for a phone's share sheet: the picture just taken, shown small, the words that
-/// go with it, where it was saved, a button that copies it into the user's pictures folder, and, for grown-ups
-/// (held, behind the parental gate), a button that opens the folder in the file manager. It lives across scenes
-/// (one for the whole run, made on first use) and sits over every canvas but the toast.
+/// go with it, where it was saved in a few words (the pictures folder by its name), and, for grown-ups (held, behind
+/// the parental gate), a button that opens that folder in the file manager. A picture that could only be kept in the
+/// game's saves folder gets a button that copies it into the pictures folder. It lives across scenes (one for the
+/// whole run, made on first use) and sits over every canvas but the toast.
 /// </summary>
 public sealed class SharePanel : GameComponent
 {
     public const int SortingOrder = Toast.SortingOrder - 1;
     public const string CopiedToast = "Saved in your pictures!";
     public const string NotCopiedToast = "The picture could not be copied.";
+    public const string SavedIn = "Saved in: ", CopiedTo = "Copied to: ", SavesFolder = "the game's saves folder";
+    /// <summary>The buttons on the panel's bottom edge, and where the folder button stands beside the copy button.</summary>
+    private const float ButtonsY = -380, FolderBesideCopyX = 130;
 
     private static SharePanel? s_instance;
 
@@ -21,6 +25,7 @@ public sealed class SharePanel : GameComponent
     private TextLabel? shareText;
     private TextLabel? savedText;
     private SceneObject? picturesButton;
+    private SceneObject? folderButton;
 
     /// <summary>The picture on show, and where its copy in the pictures folder went (empty before a copy).</summary>
     public string SavedPath { get; private set; } = "";
@@ -40,11 +45,26 @@ public sealed class SharePanel : GameComponent
         SavedPath = savedPath;
         CopiedPath = "";
         shareText!.Text = text;
-        savedText!.Text = "Saved in: " + savedPath;
+        savedText!.Text = SavedIn + PlaceOf(savedPath);
         this.picture!.Bytes = picture?.Png;
-        picturesButton!.SetShown(Services.Current.Folders.Pictures is not null);
+        bool copyOffered = Services.Current.Folders.Pictures is { } pictures && !InFolder(savedPath, pictures);
+        picturesButton!.SetShown(copyOffered);
+        // Alone, the folder button stands in the middle.
+        folderButton!.Transform.LocalPosition = new Vector3(copyOffered ? FolderBesideCopyX : 0, ButtonsY, 0);
         panel!.SetShown(true);
     }
+
+    /// <summary>Where <paramref name="file"/> is, in a few words: the pictures folder by its own name, else the game's saves folder.</summary>
+    public static string PlaceOf(string file)
+    {
+        if (Services.Current.Folders.Pictures is { } pictures && InFolder(file, pictures))
+            return Path.GetFileName(Path.TrimEndingDirectorySeparator(pictures));
+        return SavesFolder;
+    }
+
+    private static bool InFolder(string file, string folder) =>
+        string.Equals(Path.GetDirectoryName(Path.GetFullPath(file)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)),
+            OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
     public void Close() => panel?.SetShown(false);
 
@@ -59,7 +79,7 @@ public sealed class SharePanel : GameComponent
             var to = Path.Combine(pictures, Path.GetFileName(SavedPath));
             File.Copy(SavedPath, to, overwrite: true);
             CopiedPath = to;
-            savedText!.Text = "Copied to: " + to;
+            savedText!.Text = CopiedTo + PlaceOf(to);
             Toast.Show(CopiedToast);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -89,24 +109,24 @@ public sealed class SharePanel : GameComponent
         var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
         Build.Object("Ribbon_Glyph", ribbon).At(0, 24).Image("ui/button_share", 150, 150, takesTouches: false);
 
-        // The picture, in a thin ink frame.
-        Build.Object("Picture_Frame", panel).At(0, 66).With<ScreenImage>(i =>
+        // The picture, in a thin ink frame, under the ribbon; the words below it, clear of the buttons on the bottom edge.
+        Build.Object("Picture_Frame", panel).At(0, 96).With<ScreenImage>(i =>
         {
             i.Size = new Vector2(556, 320);
             i.Color = Color.FromHex(Controls.Ink);
             i.TakesTouches = false;
         });
-        var picture = Build.Object("Share_Picture", panel).At(0, 66).With<ScreenPicture>(p =>
+        var picture = Build.Object("Share_Picture", panel).At(0, 96).With<ScreenPicture>(p =>
         {
             p.Size = new Vector2(540, 304);
             p.TakesTouches = false;
         });
-        var text = Build.Object("Share_Text", panel).At(0, -130).Label("", 44, Controls.Ink, width: 960, bold: false).GetComponent<TextLabel>();
-        var saved = Build.Object("Saved_Text", panel).At(0, -182).Label("", 36, Controls.Ink, width: 1000, bold: false).GetComponent<TextLabel>();
+        var text = Build.Object("Share_Text", panel).At(0, -108).Label("", 44, Controls.Ink, width: 960, bold: false).GetComponent<TextLabel>();
+        var saved = Build.Object("Saved_Text", panel).At(0, -168).Label("", 36, Controls.Ink, width: 960, bold: false).GetComponent<TextLabel>();
 
         var share = canvas.AddComponent<SharePanel>();
-        var copy = Controls.RoundButton(panel, "Share_Pictures_Btn", "ui/button_pictures", -130, -275, share.CopyToPictures);
-        Controls.HoldButton(panel, "Share_Folder_Btn", "ui/button_folder", 130, -275, share.OpenFolder);
+        var copy = Controls.RoundButton(panel, "Share_Pictures_Btn", "ui/button_pictures", -FolderBesideCopyX, ButtonsY, share.CopyToPictures);
+        var folder = Controls.HoldButton(panel, "Share_Folder_Btn", "ui/button_folder", FolderBesideCopyX, ButtonsY, share.OpenFolder);
         Controls.RoundButton(panel, "Share_Close_Btn", "ui/button_close", 500, 330, share.Close, sound: ButtonFeedback.ClickSound);
 
         share.panel = root;
@@ -114,6 +134,7 @@ public sealed class SharePanel : GameComponent
         share.shareText = text;
         share.savedText = saved;
         share.picturesButton = copy;
+        share.folderButton = folder.Owner;
         KeepAcrossScenes(canvas);
         s_instance = share;
         return share;
