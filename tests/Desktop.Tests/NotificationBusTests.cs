@@ -167,10 +167,12 @@ public class NotificationBusTests(Xunit.Abstractions.ITestOutputHelper output)
         var seen = new System.Text.StringBuilder();
         var notifyLine = new TaskCompletionSource();
         var lastString = new TaskCompletionSource();
+        var listening = new TaskCompletionSource();
         _ = Task.Run(() =>
         {
             while (monitor.StandardOutput.ReadLine() is { } line)
             {
+                listening.TrySetResult();
                 lock (seen) seen.AppendLine(line);
                 if (line.Contains("member=Notify")) notifyLine.TrySetResult();
                 if (line.Contains("The sweets are waiting!")) lastString.TrySetResult();
@@ -178,8 +180,10 @@ public class NotificationBusTests(Xunit.Abstractions.ITestOutputHelper output)
         });
         try
         {
-            // The monitor is listening once it has printed its own first signal; give it a moment either way.
-            await Task.Delay(500);
+            // The monitor is listening once it has printed its own first signal (its name on the bus); on a busy
+            // machine that can take a while, so wait for it rather than for a fixed time.
+            await Task.WhenAny(listening.Task, Task.Delay(15000));
+            await Task.Delay(200);
             using var notifier = new FreedesktopNotifier(bus.Address);
             await notifier.Show(new Notice("Sweet Kitchen", "The sweets are waiting!"));
             await Task.WhenAny(Task.WhenAll(notifyLine.Task, lastString.Task), Task.Delay(5000));
