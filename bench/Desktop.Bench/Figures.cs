@@ -299,17 +299,13 @@ internal static class Figures
         host.Boot();
         string? measuring = null;
         int frame = 0;
-        using var types = Environment.GetEnvironmentVariable("BENCH_TYPES") is not null ? new AllocatedTypes() : null;
         var script = Play(host.World, ScriptFor(what), label => { measuring = label; frame = -1; });
         while (true)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (!script.MoveNext()) break;
-            if (types is not null) types.On = measuring is not null && frame >= 0;
             host.Frame();
-            if (types is not null) types.On = false;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (types is not null && bytes > 0 && measuring is not null && frame >= 0) types.Flush();
             if (measuring is not null && frame >= 0 && bytes > 0) Console.WriteLine($"# {measuring} frame {frame} allocated {bytes} B");
             frame++;
             if (services.Log.Sink is Engine.Testing.Fakes.CapturingLogger log) log.Clear();
@@ -410,32 +406,3 @@ internal static class Figures
     private static string Invariant(FormattableString s) => FormattableString.Invariant(s);
 }
 
-/// <summary>Each object a headless frame allocates, by type, from the runtime's per-object allocation events.</summary>
-internal sealed class AllocatedTypes : System.Diagnostics.Tracing.EventListener
-{
-    public volatile bool On;
-    private readonly List<string> _seen = new();
-
-    protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
-    {
-        if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x200000);
-    }
-
-    protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
-    {
-        if (!On || e.Payload is null || e.PayloadNames is null) return;
-        int t = e.PayloadNames.IndexOf("TypeID");
-        var text = e.EventName + " " + string.Join(",", e.PayloadNames.Zip(e.Payload, (n, v) => n + "=" + v));
-        lock (_seen) _seen.Add(text);
-    }
-
-    public void Flush()
-    {
-        lock (_seen)
-        {
-            foreach (var s in _seen) Console.WriteLine("#   " + s);
-            _seen.Clear();
-        }
-    }
-}
