@@ -25,6 +25,8 @@ public static class Program
     {
         if (args.Contains("--analytics")) return AnalyticsBench.Run();
         if (args.Contains("--soak")) return Soak.Run(Number(args, "--soak") ?? Soak.DefaultMinutes);
+        if (Arg(args, "--figures-child") is { } figure) return Figures.ChildRun(figure, Arg(args, "--cache-dir")!);
+        if (args.Contains("--figures")) return Figures.Run(args);
         var assets = Arg(args, "--assets") ?? BenchAssets.Prepare();
         var cache = Arg(args, "--cache-dir");
         switch (Arg(args, "--child"))

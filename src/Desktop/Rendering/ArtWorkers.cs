@@ -1,17 +1,17 @@
-using System.Collections.Concurrent;
-
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Makes pictures on a few pool threads at a time. Each picture being made holds its drawing, a canvas and its
-/// pixels, so a scene's art made on every core at once would lift the game's memory well above what it keeps.
+/// Makes pictures on a few threads of its own at a time. Each picture being made holds its drawing, a canvas and
+/// its pixels, so a scene's art made on every core at once would lift the game's memory well above what it keeps.
+/// Adding a picture allocates nothing once the threads are there (a drawing that grows on screen asks for a new
+/// size every few frames): a kept queue under a lock and a semaphore, no work item of the thread pool.
 /// </summary>
-internal sealed class ArtWorkers : IThreadPoolWorkItem
+internal sealed class ArtWorkers
 {
-    private readonly ConcurrentQueue<TextureEntry> _queue = new();
+    private readonly Queue<TextureEntry> _queue = new(64);
+    private readonly SemaphoreSlim _waiting = new(0);
     private readonly Action<TextureEntry> _make;
     private readonly int _max;
-    private int _running;
 
     public ArtWorkers(int max, Action<TextureEntry> make)
     {
@@ -26,31 +26,29 @@ internal sealed class ArtWorkers : IThreadPoolWorkItem
 
     public void Add(TextureEntry entry)
     {
-        _queue.Enqueue(entry);
-        while (true)
+        bool start;
+        lock (_queue)
         {
-            int running = Volatile.Read(ref _running);
-            if (running >= _max) return;
-            if (Interlocked.CompareExchange(ref _running, running + 1, running) == running) break;
+            _queue.Enqueue(entry);
+            // The threads start with the first picture asked for, all of them: a run that draws nothing has none.
+            start = !_started;
+            _started = true;
         }
-        // The same item queued once per worker: each run drains the queue.
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        if (start)
+            for (int i = 0; i < _max; i++) new Thread(Work) { IsBackground = true, Name = "art " + i }.Start();
+        _waiting.Release();
     }
 
-    void IThreadPoolWorkItem.Execute()
+    private bool _started;
+
+    private void Work()
     {
         while (true)
         {
-            while (_queue.TryDequeue(out var entry)) _make(entry);
-            Interlocked.Decrement(ref _running);
-            // A picture added after the queue looked empty, while this worker still counted as running, found no
-            // free place and started nobody: take it up again.
-            if (_queue.IsEmpty) return;
-            if (Interlocked.Increment(ref _running) > _max)
-            {
-                Interlocked.Decrement(ref _running);
-                return;
-            }
+            _waiting.Wait();
+            TextureEntry entry;
+            lock (_queue) entry = _queue.Dequeue();
+            _make(entry);
         }
     }
 }

@@ -64,13 +64,15 @@ public sealed partial class TextureStore : IDisposable
     {
         _art = art;
         _workers = new ArtWorkers(ArtWorkers.ForThisMachine(MaxArtWorkers), Make);
-        for (int i = 0; i < SpareEntries; i++) _spareEntries.Push(new TextureEntry());
         RefillSpares();
     }
 
-    /// <summary>Makes handles and atlas pages ahead again; the renderer calls it when a scene starts, a time for making things.</summary>
+    /// <summary>Makes entries, handles and atlas pages ahead again; the renderer calls it when a scene starts, a time for making things.</summary>
     public void RefillSpares()
     {
+        // A drawing that keeps growing (the cotton candy's floss) takes a new entry every few frames, and its
+        // spent ones come back only after SupersededFrames.
+        while (_spareEntries.Count < SpareEntries) _spareEntries.Push(new TextureEntry());
         while (_spareHandles.Count < SpareHandles) _spareHandles.Push(new ArtHandle(this));
         while (_sparePages.Count < SparePages && _pages.Count + _sparePages.Count < MaxAtlasPages) _sparePages.Push(new AtlasPage(AtlasSize));
     }

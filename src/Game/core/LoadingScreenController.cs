@@ -57,7 +57,7 @@ public sealed class LoadingScreenController : GameComponent
             lastIncrement = (TargetLoad?.Progress ?? 0f) / 90f;
             if (Alive(ProgressBar)) ProgressBar.Fill += lastIncrement;
             else break;
-            if (Alive(PercentLabel)) PercentLabel.Text = Percent(ProgressBar.Fill) + "%";
+            if (Alive(PercentLabel)) ShowPercent(PercentLabel, Percent(ProgressBar.Fill));
             yield return Wait.Realtime(StepSeconds);
         }
 
@@ -70,6 +70,15 @@ public sealed class LoadingScreenController : GameComponent
     }
 
     private float Fill => Alive(ProgressBar) ? ProgressBar.Fill : 1f;
+
+    /// <summary>"42%" written into the label's own characters: a step of the bar makes no string.</summary>
+    private static void ShowPercent(TextLabel label, int percent)
+    {
+        Span<char> text = stackalloc char[12];
+        percent.TryFormat(text, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        text[n++] = '%';
+        label.SetText(text[..n]);
+    }
 
     /// <summary>Whole percent of the fill, truncated; never 100 before the bar is full.</summary>
     public static int Percent(float fill) => (int)(fill * 100f);

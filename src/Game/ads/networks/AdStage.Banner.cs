@@ -63,17 +63,23 @@ public sealed partial class AdStage
     /// <summary>The configured place when no control is there, else the other edge, else out of sight until there is room.</summary>
     private void Place()
     {
+        // The check comes every 0.2 s for as long as the banner shows: it fills a kept list and makes nothing.
         var size = BannerSize(bannerType);
-        var controls = ControlBounds();
-        foreach (var at in new[] { bannerAt, Opposite(bannerAt) })
-        {
-            var centre = Anchor(at, size);
-            if (controls.Any(c => Overlap(c.centre, c.size, centre, size))) continue;
-            banner!.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0);
-            banner.SetShown(true);
-            return;
-        }
+        ControlBounds(controls);
+        if (TryPlace(bannerAt, size) || TryPlace(Opposite(bannerAt), size)) return;
         banner!.SetShown(false);
+    }
+
+    private readonly List<(string name, Vector2 centre, Vector2 size)> controls = new();
+
+    private bool TryPlace(AdPosition at, Vector2 size)
+    {
+        var centre = Anchor(at, size);
+        foreach (var c in controls)
+            if (Overlap(c.centre, c.size, centre, size)) return false;
+        banner!.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0);
+        banner.SetShown(true);
+        return true;
     }
 
     private static Vector2 Anchor(AdPosition at, Vector2 size)
@@ -108,9 +114,19 @@ public sealed partial class AdStage
     /// <summary>Every control showing on a screen canvas other than the ads' own, in design pixels from the centre.</summary>
     public static List<(string name, Vector2 centre, Vector2 size)> ControlBounds()
     {
-        var list = new List<(string, Vector2, Vector2)>();
-        foreach (var go in World.Current.AllObjects)
+        var list = new List<(string name, Vector2 centre, Vector2 size)>();
+        ControlBounds(list);
+        return list;
+    }
+
+    /// <summary>The same into <paramref name="list"/> (emptied first).</summary>
+    private static void ControlBounds(List<(string name, Vector2 centre, Vector2 size)> list)
+    {
+        list.Clear();
+        var all = World.Current.AllObjects;
+        for (int i = 0; i < all.Count; i++)
         {
+            var go = all[i];
             if (go.IsDestroyed || !go.IsShownInTree) continue;
             if (go.GetComponent<ScreenButton>() is null && go.GetComponent<ParentalGate>() is null) continue;
             if (go.GetComponent<ScreenGraphic>() is not { } graphic || graphic.Layer is not { } layer || layer.WorldSpace) continue;
@@ -121,7 +137,6 @@ public sealed partial class AdStage
             var p = root.ToLocalPoint(go.Transform.Position);
             list.Add((go.Name, new Vector2(p.X, p.Y), new Vector2(graphic.Size.X * scale.X, graphic.Size.Y * scale.Y)));
         }
-        return list;
     }
 
     /// <summary>The strip: its art, the badge, a sweet and a line; holding it opens the advertised page.</summary>

@@ -78,6 +78,14 @@ public sealed partial class AdStage : GameComponent
         callbacks.Closed?.Invoke(finished);
     }
 
+    /// <summary>A countdown's seconds written into the label's own characters, no string made each frame.</summary>
+    private static void ShowNumber(TextLabel label, int value)
+    {
+        Span<char> text = stackalloc char[11];
+        value.TryFormat(text, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(text[..n]);
+    }
+
     private IEnumerator<Wait> PlayCard(SimulatedNetwork network, AdShowCallbacks callbacks)
     {
         var view = this.view!;
@@ -91,7 +99,7 @@ public sealed partial class AdStage : GameComponent
         {
             close.SetShown(t >= showClose);
             wait.SetShown(t < showClose);
-            waitText.Text = Math.Max(1, (int)Math.Ceiling(showClose - t)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowNumber(waitText, Math.Max(1, (int)Math.Ceiling(showClose - t)));
             yield return Wait.NextFrame;
             t += GameTime.RealDelta;
         }
@@ -110,7 +118,7 @@ public sealed partial class AdStage : GameComponent
         while (!closed)
         {
             bar.Fill = Math.Clamp(t / length, 0, 1);
-            count.Text = Math.Max(0, (int)Math.Ceiling(length - t)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowNumber(count, Math.Max(0, (int)Math.Ceiling(length - t)));
             if (!earned && t >= length)
             {
                 earned = true;
