@@ -44,12 +44,13 @@ public static class Controls
         return go;
     }
 
-    /// <summary>A full-screen veil in ink that takes every touch behind a popup.</summary>
+    /// <summary>A full-screen veil in ink that takes every touch behind a popup; it dims the whole window, bars included.</summary>
     public static SceneObject Dimmer(SceneObject parent, string name = "Dimmer", float alpha = 0.45f)
     {
         var go = Build.Object(name, parent);
         var image = go.AddComponent<ScreenImage>();
         image.Size = new Vector2(1920, 1080);
+        image.FillsWindow = true;
         var c = Color.FromHex(Ink);
         image.Color = new Color(c.R, c.G, c.B, alpha);
         return go;

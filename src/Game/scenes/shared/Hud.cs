@@ -128,11 +128,12 @@ public sealed class Hud
         var holder = B.Object("ShopButton", popUps.Owner).At(ShopButtonAt.X, ShopButtonAt.Y);
         if (!shopButton) holder.SetShown(false);
         UiButton("Shop_Btn", holder, ShopButtonArt, 160, popUps.OpenCoinShop);
-        // A dim veil over the whole screen that takes every touch while a popup is open.
+        // A dim veil over the whole window that takes every touch while a popup is open.
         Blocker = B.Object("DisableBtnObj", PopUpCanvas);
         Blocker.With<ScreenImage>(i =>
         {
             i.Size = new Vector2(1920 * 1.2f, 1080 * 1.2f);
+            i.FillsWindow = true;
             i.Color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.32f);
         });
         Blocker.SetShown(false);
