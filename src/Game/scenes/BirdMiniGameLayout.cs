@@ -23,6 +23,8 @@ public static class BirdMiniGameLayout
     {
         Build.MainCamera("#BFE8FF");
         var control = Build.Object("GameControl").With<BirdGame>();
+        // The bar has no home button here: the back key goes where the pause panel's home button goes.
+        BackKeyAction.On(control.Owner, control.Owner.With<HomeControl>().GoHome);
         var frame = MiniGameFrame.Place(withRetry: true, home: false);
         var pause = frame.Pause.Owner;
         var retry = GameOverPopup(frame.PopupCanvas, control);
@@ -136,6 +138,7 @@ public static class BirdMiniGameLayout
     {
         var (popup, panel) = Controls.Popup(popups, "Retry_Pop_up", "Game over");
         var buttons = popup.AddComponent<BirdGameOverButtons>();
+        BackKeyAction.On(popup, buttons.GoHome);
         var result = Build.Object("GameOverText", panel).At(0, 60).Hidden();
         Build.Object("Score_Star", result).At(-120, 0).Image("ui/star", 190, 190, takesTouches: false);
         var final = Build.Object("Final_Score", result).At(110, 0).Label("0", 96, Controls.Ink, width: 260);

@@ -189,7 +189,9 @@ public static class CandyMachineGameLayout
         Build.Object("complete_cheer", panel).Add<SoundPlayer>(a => { a.Clip = new SoundClip("sounds/cheer"); a.PlayOnCreate = true; });
         ScenePieces.Effect("complete_confetti", ParticlePreset.Confetti, panel, 0, 300, 50);
         var home = Controls.RoundButton(panel, "complete_home_btn", "ui/button_home", -200, -190, null, size: 210);
-        home.GetComponent<ScreenButton>()!.Tapped.Add(home.AddComponent<HomeControl>().GoHome);
+        var goHome = home.AddComponent<HomeControl>();
+        home.GetComponent<ScreenButton>()!.Tapped.Add(goHome.GoHome);
+        BackKeyAction.On(popup, goHome.GoHome);
         var again = Build.Object("complete_again_holder", panel).At(200, -190).Add<IdlePulse>();
         Controls.RoundButton(again, "complete_again_btn", "ui/button_play", 0, 0, () => SceneFlow.Load(SceneNames.CandyMachineGame), size: 250);
         return popup;

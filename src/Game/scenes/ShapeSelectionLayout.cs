@@ -110,6 +110,7 @@ public static class ShapeSelectionLayout
         coin.GetComponent<ScreenButton>()!.OnClick(item.BuyWithCoins);
         if (video) LockPieces.VideoForItem(videoButton, item);
         close.GetComponent<ScreenButton>()!.OnClick(item.ClosePopup);
+        BackKeyAction.On(popup, item.ClosePopup);
         item.ShortOfCoins.Add(() =>
         {
             ToastPresenter.Live?.ShowToast(LockWallet.NotEnoughCoinsMessage);
