@@ -296,7 +296,7 @@ public static class DesktopHost
             renderer.DrawPrepared(world, tw, th);
             Rlgl.PopMatrix();
             Raylib.EndScissorMode();
-            foreach (var bar in bars) DrawBar(backdrop, bar, tw, th);
+            foreach (var bar in bars) DrawBar(backdrop, bar, tw, th, renderer.WindowVeils);
             long t2 = Stopwatch.GetTimestamp();
             if (o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: true);
             overlay.Draw(stats, now, window.Y);
@@ -348,8 +348,12 @@ public static class DesktopHost
         Console.WriteLine($"screenshot {path}");
     }
 
-    /// <summary>A bar, filled with the strip of the backdrop along its edge, mirrored, and a touch darker than the picture.</summary>
-    private static void DrawBar(RenderTarget backdrop, Bar bar, int tw, int th)
+    /// <summary>
+    /// A bar, filled with the strip of the backdrop along its edge, mirrored, and a touch darker than the picture;
+    /// then the veils of the frame (<see cref="Renderer.WindowVeils"/>) over it, so that a popup's dimming reaches
+    /// the window's edges.
+    /// </summary>
+    private static void DrawBar(RenderTarget backdrop, Bar bar, int tw, int th, List<Color> veils)
     {
         // The backdrop's texture is upside down (row 0 is the bottom): a negative height shows it upright,
         // a positive one mirrors it top to bottom; a negative width mirrors it side to side.
@@ -363,6 +367,7 @@ public static class DesktopHost
         };
         var tint = new Raylib_cs.Color(232, 232, 232, 255);
         Raylib.DrawTexturePro(backdrop.Texture.Texture, source, new Rectangle(bar.X, bar.Y, bar.Width, bar.Height), Vector2.Zero, 0, tint);
+        foreach (var veil in veils) Raylib.DrawRectangle(bar.X, bar.Y, bar.Width, bar.Height, Renderer.ToRaylib(veil));
     }
 
     private static bool _cursorShown = true;

@@ -85,6 +85,71 @@ public class GameWindowSmokeTests(ITestOutputHelper output)
         Assert.True(darker > samples * 0.7, $"only {darker} of {samples} bar samples mirror the picture beside them");
     }
 
+    /// <summary>
+    /// Popups over the game dim the whole window: on a window of another shape than the picture the bars beside it
+    /// are dimmed as the picture's edge is, so that no bright band stays (the bars mirror the backdrop a touch darker,
+    /// so the bar beside the seam is a little darker than the picture's edge, never brighter).
+    /// </summary>
+    [Theory]
+    [InlineData("the grown-ups' panel", "Main_Scene", false, "wait 1.5", "800x600")]
+    [InlineData("the grown-ups' panel", "Main_Scene", false, "wait 1.5", "2560x1080")]
+    [InlineData("the exit prompt", "Main_Scene", true, "wait 1; back; wait 0.8", "800x600")]
+    [InlineData("the exit prompt", "Main_Scene", true, "wait 1; back; wait 0.8", "2560x1080")]
+    [InlineData("the shop", "Selection_2", true, "wait 1; tap Shop_Btn; wait 1.2", "800x600")]
+    [InlineData("the shop", "Selection_2", true, "wait 1; tap Shop_Btn; wait 1.2", "2560x1080")]
+    public void A_popups_veil_dims_the_bars_too(string popup, string scene, bool consented, string steps, string size)
+    {
+        using var tmp = new TempDir();
+        var data = Path.Combine(tmp.Path, "data");
+        Directory.CreateDirectory(data);
+        if (consented)
+            File.WriteAllText(Path.Combine(data, "prefs.json"),
+                "{\"format\":1,\"entries\":{\"privacy\":{\"int\":1},\"PrivacyPolicy\":{\"int\":1}}}");
+        var shot = Path.Combine(tmp.Path, "veil.png");
+        var script = Path.Combine(tmp.Path, "play.txt");
+        File.WriteAllText(script, steps.Replace("; ", "\n") + $"\nshot {shot}\nwait 0.2\n");
+        var args = new[] { GameProgram(), "--data-dir", data, "--cache-dir", Path.Combine(tmp.Path, "cache"), "--mute", "--offline",
+            "--scene", scene, "--script", script, "--screenshot-window", "--size", size };
+        var start = VirtualDisplay.Command("dotnet", args);
+        if (start is null)
+        {
+            output.WriteLine("No xvfb-run and no DISPLAY: the veil test did not run.");
+            return;
+        }
+        if (start.FileName.EndsWith("xvfb-run", StringComparison.Ordinal)) start.ArgumentList[2] = "-screen 0 2600x1200x24 -nolisten tcp";
+        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
+        output.WriteLine(stdout + stderr);
+        Assert.Equal(0, code);
+        var image = PixelImage.Decode(File.ReadAllBytes(shot))!;
+        int ww = image.Width, wh = image.Height;
+        var box = Letterbox.Fit(new Vector2(ww, wh), new Vector2(1920, 1080));
+
+        // Pairs of samples either side of each seam between a bar and the picture, 6 px from it.
+        var pairs = new List<((int x, int y) bar, (int x, int y) picture)>();
+        if (box.X > 0)
+            for (int y = 10; y < wh - 10; y += 10)
+            {
+                pairs.Add(((box.X - 6, y), (box.X + 6, y)));
+                pairs.Add(((box.X + box.Width + 5, y), (box.X + box.Width - 7, y)));
+            }
+        if (box.Y > 0)
+            for (int x = 10; x < ww - 10; x += 10)
+            {
+                pairs.Add(((x, box.Y - 6), (x, box.Y + 6)));
+                pairs.Add(((x, box.Y + box.Height + 5), (x, box.Y + box.Height - 7)));
+            }
+        Assert.NotEmpty(pairs);
+        int dimmed = 0;
+        foreach (var (bar, picture) in pairs)
+        {
+            var (br, bg, bb, _) = image.Straight(bar.x, bar.y);
+            var (pr, pg, pb, _) = image.Straight(picture.x, picture.y);
+            float k = (br + bg + bb) / (float)Math.Max(1, pr + pg + pb);
+            if (k > 0.75f && k < 1.04f) dimmed++;
+        }
+        Assert.True(dimmed > pairs.Count * 0.7, $"{popup} at {size}: only {dimmed} of {pairs.Count} bar samples are dimmed like the picture beside them");
+    }
+
     /// <summary>The game's built entry, beside this test's own build (same configuration).</summary>
     internal static string GameProgram()
     {

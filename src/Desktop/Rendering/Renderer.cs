@@ -26,6 +26,12 @@ public sealed class Renderer
     /// <summary>Sources of extra world drawables (particles), asked every frame.</summary>
     public List<IWorldDrawSource> WorldSources { get; } = new();
 
+    /// <summary>
+    /// The colours of the images drawn in the last frame that fill the whole window (<see cref="ScreenImage.FillsWindow"/>),
+    /// in drawing order: the window lays them over what it shows beyond the picture.
+    /// </summary>
+    public List<Color> WindowVeils { get; } = new(4);
+
     /// <summary>Draw calls' worth of commands in the last frame, for tests and benchmarks.</summary>
     public int LastCommandCount { get; private set; }
 
@@ -141,6 +147,7 @@ public sealed class Renderer
 
         _commands.Clear();
         _fanPoints.Clear();
+        if (!backdropOnly) WindowVeils.Clear();
         var bounds = new Vector4(0, 0, targetWidth, targetHeight);
         if (camera is not null)
         {
@@ -274,6 +281,7 @@ public sealed class Renderer
         {
             cmd.Region = white;
             cmd.HasRegion = true;
+            if (img.FillsWindow) WindowVeils.Add(img.Color);
         }
         if (img.Kind == ImageKind.Filled && img.Fill < 1f)
         {

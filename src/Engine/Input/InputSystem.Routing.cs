@@ -21,12 +21,18 @@ public sealed partial class InputSystem
     private static readonly Action<IPointerTapped, PointerInfo> PointerClick = static (h, e) => h.OnPointerTapped(e);
     private static readonly Action<IPointerDragged, PointerInfo> Drag = static (h, e) => h.OnPointerDragged(e);
 
+    /// <summary>Whether the last press went down on an interface element (a control, a panel, a veil) rather than on the world.</summary>
+    internal bool LastPressOnInterface => _lastPressOnInterface;
+    private bool _lastPressOnInterface;
+
     private void BeginPress(Vector2 at)
     {
         ClearPress();
         _lastDragAt = at;
+        _lastPressOnInterface = false;
         if (HitInterface(at) is { } element)
         {
+            _lastPressOnInterface = true;
             var target = HandlerOf(element);
             if (target is null) { _press = PressKind.Blocked; return; }
             _press = PressKind.Interface;

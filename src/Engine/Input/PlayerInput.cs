@@ -17,6 +17,12 @@ public static class PlayerInput
     public static bool PointerHeld(int button) => button == 0 && S.FrameHeld;
     public static bool PointerWentUp(int button) => button == 0 && S.ReleasedThisFrame;
 
+    /// <summary>
+    /// True in the frame the pointer went down on the world: no interface element took the press (a button, a
+    /// panel or the veil behind a popup keeps it from whatever plays under them).
+    /// </summary>
+    public static bool PointerWentDownOnWorld => S.PressedThisFrame && !S.LastPressOnInterface;
+
     /// <summary>1 while the pointer is held and in the frame it is lifted, else 0.</summary>
     public static int TouchCount => S.FrameHeld || S.ReleasedThisFrame || S.PressedThisFrame ? 1 : 0;
 

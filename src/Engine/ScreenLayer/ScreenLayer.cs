@@ -35,6 +35,12 @@ public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
 public sealed class ScreenImage : ScreenGraphic
 {
     public Sprite? Sprite;
+    /// <summary>
+    /// A plain colour over the whole screen (a veil behind a popup, a full-window backdrop) that goes on over the
+    /// whole window: where a window of another shape shows more than the design's frame, its colour lies over that
+    /// too, in its turn among the other such images. The image is drawn as usual inside the frame.
+    /// </summary>
+    public bool FillsWindow;
     public ImageKind Kind;
     public FillMethod FillMethod = FillMethod.Radial360;
     public int FillOrigin;

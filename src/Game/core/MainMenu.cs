@@ -119,4 +119,9 @@ public sealed class MainMenu : GameComponent
     {
         if (Alive(SettingsTray)) SettingsTray.SetShown(!SettingsTray.IsShown);
     }
+
+    public void CloseSettings()
+    {
+        if (Alive(SettingsTray)) SettingsTray.SetShown(false);
+    }
 }

@@ -20,6 +20,8 @@ public sealed class ScenePopups : GameComponent
     public SceneObject? LevelCompleteCoinPopup { get; set; }
     public SceneObject? LevelCompleteCounterPopup { get; set; }
     public SceneObject? CounterNextButtons { get; set; }
+    /// <summary>From the shop's opening to its close (it still shows a moment longer, tilting away).</summary>
+    public bool IsCoinShopOpen { get; private set; }
 
     protected override void OnStarted() => GameParts.Replace(this);
 
@@ -34,6 +36,7 @@ public sealed class ScenePopups : GameComponent
         if (Alive(TouchBlocker)) TouchBlocker.SetShown(true);
         var shop = CoinShop;
         shop!.SetShown(true);
+        IsCoinShopOpen = true;
         SetShopSortingOrder(ShopOpenSortingOrder);
         Tweens.RotateTo(shop, new TweenArgs { Z = 0f, Time = 0.5f, Ease = Easing.Linear });
         shop.Transform.TweenJumpTo(Vector3.Zero, 1f, 1, 0.5f);
@@ -42,6 +45,7 @@ public sealed class ScenePopups : GameComponent
 
     public void CloseCoinShop()
     {
+        IsCoinShopOpen = false;
         if (Alive(TouchBlocker)) TouchBlocker.SetShown(false);
         var shop = CoinShop;
         SetShopSortingOrder(ShopClosedSortingOrder);

@@ -23,6 +23,8 @@ public static class BirdMiniGameLayout
     {
         Build.MainCamera("#BFE8FF");
         var control = Build.Object("GameControl").With<BirdGame>();
+        // The bar has no home button here: the back key goes where the pause panel's home button goes.
+        BackKeyAction.On(control.Owner, control.Owner.With<HomeControl>().GoHome);
         var frame = MiniGameFrame.Place(withRetry: true, home: false);
         var pause = frame.Pause.Owner;
         var retry = GameOverPopup(frame.PopupCanvas, control);
@@ -36,8 +38,9 @@ public static class BirdMiniGameLayout
 
         BuildBird();
 
-        // Left of the skill bar, clear of the pause button.
-        var score = Build.Object("Score_Text", frame.HudCanvas).At(-230, 410).Label("Score: 0", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
+        // Left of the skill bar, clear of the pause button; on the bar's canvas, in sight over the game-over popup.
+        var score = Build.Object("Score_Text", frame.Bar.CoinCanvas).At(-230, 410).Label("Score: 0", 72, Controls.White, width: 520, outlineHex: Controls.Ink)
+            .Add<KeepUncovered>();
         control.ScoreLabel = score.GetComponent<TextLabel>();
         control.ScorePill = score;
         control.PointSound = ScenePieces.Sound("score_sound", "star", control.Owner);
@@ -134,8 +137,9 @@ public static class BirdMiniGameLayout
     /// <summary>The game-over popup: the score under a star, home and play again. Its score line is the controller's game-over text.</summary>
     private static SceneObject GameOverPopup(SceneObject popups, BirdGame control)
     {
-        var (popup, panel) = Controls.Popup(popups, "Retry_Pop_up", "Game over");
+        var (popup, panel) = Controls.PopupUnderTheBar(popups, "Retry_Pop_up", "Game over");
         var buttons = popup.AddComponent<BirdGameOverButtons>();
+        BackKeyAction.On(popup, buttons.GoHome);
         var result = Build.Object("GameOverText", panel).At(0, 60).Hidden();
         Build.Object("Score_Star", result).At(-120, 0).Image("ui/star", 190, 190, takesTouches: false);
         var final = Build.Object("Final_Score", result).At(110, 0).Label("0", 96, Controls.Ink, width: 260);

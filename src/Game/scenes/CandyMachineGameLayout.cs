@@ -13,6 +13,9 @@ public static class CandyMachineGameLayout
     public static readonly Vector2 MachineAt = new(0.05f, 0.3f);
     public static readonly Vector2 BasketAt = new(6.1f, -2.7f);
     public const float BannerHiddenY = 6.5f;
+    /// <summary>Where the banner shows: left of the machine, below the home and pause buttons; and its size.</summary>
+    public static readonly Vector2 BannerAt = new(-6.25f, 1.1f);
+    public const float BannerScale = 0.58f;
     /// <summary>Below the claw's centre: the tip that takes a sweet.</summary>
     public static readonly Vector2 TipOffset = new(0f, -0.75f);
 
@@ -95,6 +98,8 @@ public static class CandyMachineGameLayout
         main.BurstEffect = ScenePieces.Effect("touch_burst", ParticlePreset.Sparkles, null, 0, 0, 40);
         main.BurstSound = ScenePieces.Sound("touch_pop", "pop", main.Owner);
         main.CollectBanner = Banner();
+        main.BannerShownY = BannerAt.Y;
+        main.BannerAwayY = BannerHiddenY;
     }
 
     /// <summary>
@@ -170,8 +175,8 @@ public static class CandyMachineGameLayout
     /// <summary>The banner that asks for the sweets: a ribbon drawn in the world, waiting above the screen.</summary>
     private static SceneObject Banner()
     {
-        var banner = Build.Object("collect_candy_text").At(0, BannerHiddenY);
-        var canvas = Build.Object("collect_candy_canvas", banner).Scale(1f / 108f);
+        var banner = Build.Object("collect_candy_text").At(BannerAt.X, BannerHiddenY);
+        var canvas = Build.Object("collect_candy_canvas", banner).Scale(BannerScale / 108f);
         var c = canvas.AddComponent<ScreenLayer>();
         c.WorldSpace = true;
         c.Order = 45;
@@ -183,13 +188,15 @@ public static class CandyMachineGameLayout
     /// <summary>The completion popup: five stars, home and play again; it cheers as it opens.</summary>
     private static SceneObject CompletePopup(SceneObject popups)
     {
-        var (popup, panel) = Controls.Popup(popups, "complete_pop_up", "Well done!");
+        var (popup, panel) = Controls.PopupUnderTheBar(popups, "complete_pop_up", "Well done!");
         for (int i = 0; i < 5; i++)
             Build.Object("complete_star_" + (i + 1), panel).At(-320 + i * 160, 90 + (i == 2 ? 30 : i % 4 == 0 ? -20 : 10)).Image("ui/star", 150, 150, takesTouches: false);
         Build.Object("complete_cheer", panel).Add<SoundPlayer>(a => { a.Clip = new SoundClip("sounds/cheer"); a.PlayOnCreate = true; });
         ScenePieces.Effect("complete_confetti", ParticlePreset.Confetti, panel, 0, 300, 50);
         var home = Controls.RoundButton(panel, "complete_home_btn", "ui/button_home", -200, -190, null, size: 210);
-        home.GetComponent<ScreenButton>()!.Tapped.Add(home.AddComponent<HomeControl>().GoHome);
+        var goHome = home.AddComponent<HomeControl>();
+        home.GetComponent<ScreenButton>()!.Tapped.Add(goHome.GoHome);
+        BackKeyAction.On(popup, goHome.GoHome);
         var again = Build.Object("complete_again_holder", panel).At(200, -190).Add<IdlePulse>();
         Controls.RoundButton(again, "complete_again_btn", "ui/button_play", 0, 0, () => SceneFlow.Load(SceneNames.CandyMachineGame), size: 250);
         return popup;

@@ -43,6 +43,8 @@ public static class MainSceneLayout
         Build.Object("SoundHalper").Add<NamedSoundPlayer>();
 
         var loading = LoadingScreen.Place(Build.Layer("Loading_Canvas", 40));
+        // The loading screen goes on to its mini-game by itself: the back key does nothing over it.
+        BackKeyAction.On(loading.Owner, null);
 
         // ---- the menu buttons ----
         var all = Build.Object("All_Btn", canvas).Hidden();   // shown by the privacy panel once the terms are accepted
@@ -62,6 +64,7 @@ public static class MainSceneLayout
         // units apart) and the way in to the more-apps page, which is always there.
         var tray = Build.Object("Setting_Btn", all).Hidden();
         main.SettingsTray = tray;
+        BackKeyAction.On(tray, main.CloseSettings);
         var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.ToggleSettings, size: 160);
         gear.TapPassesWhileShown = tray;
         Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, takesTouches: false);
@@ -93,6 +96,7 @@ public static class MainSceneLayout
         Controls.HoldButton(ratePanel, "Rate_Btn", "ui/button_yes", -170, -380, rateHandler.RateUs, size: 190);
         Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, rateHandler.Later, size: 190);
         main.RateUsPopup = ratePop;
+        BackKeyAction.On(ratePop, rateHandler.Later);
         rateHandler.RateUsPopup = ratePop;
 
         var (existPanel, existContent) = Controls.Popup(popups, "ExistPanel", "Leaving?");

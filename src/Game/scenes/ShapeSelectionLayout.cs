@@ -113,6 +113,7 @@ public static class ShapeSelectionLayout
         if (look.PlayButton is { } play) play.GetComponent<ScreenButton>()!.OnClick(item.PlayBoughtItem);
         if (video) LockPieces.VideoForItem(videoButton, item);
         close.GetComponent<ScreenButton>()!.OnClick(item.ClosePopup);
+        BackKeyAction.On(popup, item.ClosePopup);
         item.ShortOfCoins.Add(() =>
         {
             ToastPresenter.Live?.ShowToast(LockWallet.NotEnoughCoinsMessage);

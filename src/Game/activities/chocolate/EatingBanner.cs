@@ -9,12 +9,16 @@ public static class EatingBanner
     /// <summary>Asks for the ad banner (it does nothing until the ad configuration is in the build).</summary>
     public static void ShowAdBanner() { }
 
-    /// <summary>The tap-to-eat banner comes down to y 0 (local) in 2.5 s and at once goes back up to y 6.5 in 4.5 s, linear.</summary>
+    /// <summary>How long the tap-to-eat banner shows, from 0.1 s after the scene starts.</summary>
+    public const float ShownSeconds = 4.7f;
+
+    /// <summary>
+    /// The tap-to-eat banner grows in at its place (local y 0), below the top bar and above the sweet, stays and
+    /// shrinks away again: it never crosses the bar on its way.
+    /// </summary>
     public static IEnumerator<Wait> Slide(SceneObject banner)
     {
         yield return Wait.Seconds(0.1f);
-        StepActions.MoveLocalY(banner, 0f, 2.5f);
-        yield return Wait.Seconds(2.5f);
-        StepActions.MoveLocalY(banner, AwayY, 4.5f);
+        yield return Wait.Run(BannerShow.Play(banner, 0f, ShownSeconds, AwayY));
     }
 }

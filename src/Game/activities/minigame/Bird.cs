@@ -1,7 +1,7 @@
 namespace Game.Activities.MiniGame;
 
 /// <summary>
-/// The bird: a tap makes it flap up, gravity pulls it down, and running into anything but the ceiling
+/// The bird: a tap on the game (not on its buttons or panels) makes it flap up, gravity pulls it down, and running into anything but the ceiling
 /// ("up_collider") ends the game. It hovers until the first tap, so that a child can get ready.
 ///
 /// The flight is worked out from game time, not from frames: between two flaps the bird follows the exact
@@ -44,7 +44,8 @@ public sealed class Bird : GameComponent
     protected override void Update()
     {
         if (IsDead || !Alive(body)) return;
-        if (PlayerInput.PointerWentDown(0) || PlayerInput.PrimaryTouchBeganThisFrame) Flap();
+        // A press on the pause button, the pause panel or its veil is theirs, not the bird's.
+        if (PlayerInput.PointerWentDownOnWorld) Flap();
         if (!IsFlying)
         {
             body.Velocity = Vector2.Zero;

@@ -111,7 +111,10 @@ public sealed partial class AdStage
     private static bool Overlap(Vector2 a, Vector2 asize, Vector2 b, Vector2 bsize)
         => MathF.Abs(a.X - b.X) * 2 < asize.X + bsize.X && MathF.Abs(a.Y - b.Y) * 2 < asize.Y + bsize.Y;
 
-    /// <summary>Every control showing on a screen canvas other than the ads' own, in design pixels from the centre.</summary>
+    /// <summary>
+    /// Every control showing on a screen canvas other than the ads' own, and what must stay in sight (the top bar,
+    /// <see cref="KeepUncovered"/>), in design pixels from the centre.
+    /// </summary>
     public static List<(string name, Vector2 centre, Vector2 size)> ControlBounds()
     {
         var list = new List<(string name, Vector2 centre, Vector2 size)>();
@@ -128,11 +131,12 @@ public sealed partial class AdStage
         {
             var go = all[i];
             if (go.IsDestroyed || !go.IsShownInTree) continue;
-            if (go.GetComponent<ScreenButton>() is null && go.GetComponent<ParentalGate>() is null) continue;
+            bool kept = go.GetComponent<KeepUncovered>() is not null;
+            if (go.GetComponent<ScreenButton>() is null && go.GetComponent<ParentalGate>() is null && !kept) continue;
             if (go.GetComponent<ScreenGraphic>() is not { } graphic || graphic.Layer is not { } layer || layer.WorldSpace) continue;
             var root = layer.Transform;
             while (root.Parent?.Owner.GetComponentInParent<ScreenLayer>() is { } outer) root = outer.Transform;
-            if (root.Owner.Name is "AdStageCanvas" or "AdBannerCanvas" || !graphic.TakesTouches) continue;
+            if (root.Owner.Name is "AdStageCanvas" or "AdBannerCanvas" || !(graphic.TakesTouches || kept)) continue;
             var scale = go.Transform.WorldScale / root.WorldScale;
             var p = root.ToLocalPoint(go.Transform.Position);
             list.Add((go.Name, new Vector2(p.X, p.Y), new Vector2(graphic.Size.X * scale.X, graphic.Size.Y * scale.Y)));

@@ -92,6 +92,8 @@ public sealed partial class AdStage : GameComponent
         bool closed = false;
         Wire(view, callbacks, () => closed = true);
         var close = view.Transform.FindChild("Card/" + CloseName)!.Owner;
+        // The back key closes the card once its close button shows, and does nothing before.
+        BackKeyAction.On(view, () => closed |= close.IsShown);
         var wait = view.Transform.FindChild("Card/Ad_Close_Wait")!.Owner;
         var waitText = wait.Transform.FindChild("Ad_Close_Wait_Text")!.Owner.GetComponent<TextLabel>()!;
         float t = 0, showClose = (float)network.SharedSettings.closeButtonSeconds, length = (float)network.SharedSettings.interstitialSeconds;
@@ -111,6 +113,8 @@ public sealed partial class AdStage : GameComponent
         var view = this.view!;
         bool closed = false, earned = false;
         Wire(view, callbacks, () => closed = true);
+        // Its close button is there all along, and so is the back key's.
+        BackKeyAction.On(view, () => closed = true);
         var count = view.Transform.FindChild("Clip/Ad_Countdown/Ad_Countdown_Text")!.Owner.GetComponent<TextLabel>()!;
         var bar = view.Transform.FindChild("Clip/Ad_Progress/Ad_Progress_Fill")!.Owner.GetComponent<ScreenImage>()!;
         var done = view.Transform.FindChild("Clip/Ad_Reward_Star")!.Owner;

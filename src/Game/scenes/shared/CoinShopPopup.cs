@@ -62,6 +62,8 @@ public static class CoinShopPopup
         coins.ShopVideoButton = video.Owner;
         coins.ShopCloseButton = close.Owner;
         popUps.CoinShop = shop;
+        // The back key closes the open shop; while it tilts away it is closed already.
+        BackKeyAction.On(shop, popUps.CloseCoinShop, () => popUps.IsCoinShopOpen);
         shop.SetShown(false);
 
         popUps.WatchVideoPopup = BuildWatchVideoPopUp(hud);
@@ -111,6 +113,7 @@ public static class CoinShopPopup
         var reward = B.Object("RewardText", popup).At(80, -130).Label("+20", 56, "#4B2A3A", width: 150).GetComponent<TextLabel>();
         reward!.Alignment = TextAlign.MiddleLeft;
         Hud.UiButton("WatchVideoPopUp_Close_Btn", popup, "ui/button_close", 150, popUps.CloseWatchVideoPopup, 300, 200);
+        BackKeyAction.On(popup, popUps.CloseWatchVideoPopup);
         popup.SetShown(false);
         return popup;
     }

@@ -44,12 +44,13 @@ public static class Controls
         return go;
     }
 
-    /// <summary>A full-screen veil in ink that takes every touch behind a popup.</summary>
+    /// <summary>A full-screen veil in ink that takes every touch behind a popup; it dims the whole window, bars included.</summary>
     public static SceneObject Dimmer(SceneObject parent, string name = "Dimmer", float alpha = 0.45f)
     {
         var go = Build.Object(name, parent);
         var image = go.AddComponent<ScreenImage>();
         image.Size = new Vector2(1920, 1080);
+        image.FillsWindow = true;
         var c = Color.FromHex(Ink);
         image.Color = new Color(c.R, c.G, c.B, alpha);
         return go;
@@ -57,19 +58,27 @@ public static class Controls
 
     /// <summary>
     /// A popup: a veil, and the panel (1100 × 760 at full size) with the ribbon over its top edge and an
-    /// optional title. Returns the popup (hidden) and its panel, to which the caller adds its content.
+    /// optional title, its centre <paramref name="y"/> px from the screen's. Returns the popup (hidden) and its
+    /// panel, to which the caller adds its content.
     /// </summary>
-    public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? title, float scale = 0.8f)
+    public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? title, float scale = 0.8f, float y = 0)
     {
         var popup = Build.Object(name, parent).Hidden().Add<UiEventReporter>();
         Dimmer(popup);
-        var panel = Build.Object(name + "_Panel", popup).Scale(scale).Add<PopupAppear>();
+        var panel = Build.Object(name + "_Panel", popup).At(0, y).Scale(scale).Add<PopupAppear>();
         Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);
         var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
         if (title is not null)
             Build.Object("Title", ribbon).At(0, 24).Label(title, 80, White, width: 640, outlineHex: Ink);
         return (popup, panel);
     }
+
+    /// <summary>How far below the centre a popup under the top bar sits: its ribbon stays clear of the bar as it pops in.</summary>
+    public const float UnderTheBarY = -100;
+
+    /// <summary>A popup over a scene with the top bar: lower and a little smaller, so its ribbon stays clear of the bar.</summary>
+    public static (SceneObject popup, SceneObject panel) PopupUnderTheBar(SceneObject parent, string name, string? title)
+        => Popup(parent, name, title, PopUpBody.Scale, UnderTheBarY);
 
     /// <summary>Text for grown-ups (44 px, ink) on a light surface.</summary>
     public static SceneObject ParentText(SceneObject parent, string name, string text, float x, float y, float width, float height)

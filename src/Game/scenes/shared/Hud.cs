@@ -87,7 +87,7 @@ public sealed class Hud
     {
         var bar = B.Object("CoinBar", CoinCanvas).At(CoinWell.X, CoinWell.Y);
         // The pill's well (viewBox 60, 60) sits on the bar's own origin, where coins land.
-        B.Object("CoinBarPill", bar).At(130, 0).Image("ui/coin_bar", 380, 120, takesTouches: false);
+        B.Object("CoinBarPill", bar).At(130, 0).Image("ui/coin_bar", 380, 120, takesTouches: false).Add<KeepUncovered>();
         B.Object("CoinBarCoin", bar).Image("ui/coin", 80, 80, takesTouches: false);
         var text = B.Object("CoinText", bar).At(55 + 115, 0).Label("0", 56, "#4B2A3A", width: 230).GetComponent<TextLabel>();
         text!.Alignment = TextAlign.MiddleLeft;
@@ -101,13 +101,13 @@ public sealed class Hud
     private void BuildSkillBar()
     {
         var group = B.Object("SkillBar", CoinCanvas).At(SkillBarCentre.X, SkillBarCentre.Y);
-        B.Object("SkillBarFrame", group).Image("ui/skill_bar_frame", 384, 60, takesTouches: false);
+        B.Object("SkillBarFrame", group).Image("ui/skill_bar_frame", 384, 60, takesTouches: false).Add<KeepUncovered>();
         var fill = B.Object("SkillBarFill", group).Image("economy/skill_bar_inner", 360, 33.6f, takesTouches: false).GetComponent<ScreenImage>();
         fill!.Kind = ImageKind.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.Fill = 0;
-        var star = B.Object("SkillStar", CoinCanvas).At(SkillStarAt.X, SkillStarAt.Y).Image("ui/star", 104, 104, takesTouches: false);
+        var star = B.Object("SkillStar", CoinCanvas).At(SkillStarAt.X, SkillStarAt.Y).Image("ui/star", 104, 104, takesTouches: false).Add<KeepUncovered>();
         var count = B.Object("SkillStarText", star).At(0, -6).Label("0", 40, "#FFFFFF", width: 100, outlineHex: "#4B2A3A");
         count.With<SoundPlayer>().Clip = new SoundClip("sounds/star");
         skillBar = fill;
@@ -128,11 +128,12 @@ public sealed class Hud
         var holder = B.Object("ShopButton", popUps.Owner).At(ShopButtonAt.X, ShopButtonAt.Y);
         if (!shopButton) holder.SetShown(false);
         UiButton("Shop_Btn", holder, ShopButtonArt, 160, popUps.OpenCoinShop);
-        // A dim veil over the whole screen that takes every touch while a popup is open.
+        // A dim veil over the whole window that takes every touch while a popup is open.
         Blocker = B.Object("DisableBtnObj", PopUpCanvas);
         Blocker.With<ScreenImage>(i =>
         {
             i.Size = new Vector2(1920 * 1.2f, 1080 * 1.2f);
+            i.FillsWindow = true;
             i.Color = new Color(0x4B / 255f, 0x2A / 255f, 0x3A / 255f, 0.32f);
         });
         Blocker.SetShown(false);

@@ -50,6 +50,8 @@ public static class LevelCompletePopup
         var go = Hud.UiButton("LevelComplete_Next_Btn", next, "ui/button_next", 176, popUps.LoadSelectionScene, 150, 0).Owner;
         Tweens.ScaleTo(go, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong });
         B.Object("GameEnd_Ads", next).Add<InterstitialPlacement>(a => a.Placement = AdPlacement.GameEnd);
+        // Once the home button shows, the back key goes where it goes.
+        BackKeyAction.On(next, coins.ReturnToStart);
         next.SetShown(false);
         counter.SetShown(false);
 

@@ -52,6 +52,7 @@ public static class LockPieces
             u.CloseButton = close.GetComponent<ScreenButton>();
         });
         close.GetComponent<ScreenButton>()!.OnClick(unlock.Close);
+        BackKeyAction.On(popup, unlock.Close);
         // The price as a big number beside the coin, kept in step with the text.
         var price = Build.Object("Big_Price", panel).At(110, 90).Label("", 120, Controls.White, width: 300, outlineHex: Controls.Ink).GetComponent<TextLabel>();
         popup.Add<PriceFromText>(p => { p.PriceText = text; p.PriceFigure = price; });

@@ -8,7 +8,8 @@ namespace Game.Scenes.Shared;
 /// </summary>
 public static class MiniGameFrame
 {
-    public sealed record Canvases(SceneObject HudCanvas, SceneObject PopupCanvas, PauseControl Pause);
+    /// <param name="Bar">The top bar (coins, skill bar), drawn over every popup.</param>
+    public sealed record Canvases(SceneObject HudCanvas, SceneObject PopupCanvas, PauseControl Pause, Hud Bar);
 
     /// <param name="withRetry">The pause panel offers playing again (bird game).</param>
     /// <param name="home">A home button beside the pause button.</param>
@@ -18,13 +19,13 @@ public static class MiniGameFrame
         var popups = Build.Layer("Popup_Canvas", 30);
         if (home) HomeButton.Place(hud);
         var pause = PauseButton.Place(hud, popups, withRetry);
-        Hud.Build(shopButton: false);
+        var bar = Hud.Build(shopButton: false);
         Build.Object("Music").Add<MiniGameMusic>(m =>
         {
             m.Music = ScenePieces.Sound("music_game", "music_game", m.Owner, loop: true);
             m.Music.Volume = 0.5f;
         });
         Build.Object("SoundHalper").Add<NamedSoundPlayer>();
-        return new Canvases(hud, popups, pause);
+        return new Canvases(hud, popups, pause, bar);
     }
 }

@@ -31,6 +31,8 @@ public static class PauseButton
 
         var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
         pause.PausePanel = panel;
+        // While paused the back key resumes.
+        BackKeyAction.On(panel, pause.Resume);
         Build.Object("GamePause_Ads", panel).Add<InterstitialPlacement>(a => a.Placement = AdPlacement.GamePause);
         float[] xs = withRetry ? new[] { -300f, 0f, 300f } : new[] { -180f, 180f };
         var resumeHolder = Build.Object(ResumeName + "_Holder", content).At(xs[^1], -40).Add<IdlePulse>();

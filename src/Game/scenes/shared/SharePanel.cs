@@ -128,6 +128,7 @@ public sealed class SharePanel : GameComponent
         var copy = Controls.RoundButton(panel, "Share_Pictures_Btn", "ui/button_pictures", -FolderBesideCopyX, ButtonsY, share.CopyToPictures);
         var folder = Controls.HoldButton(panel, "Share_Folder_Btn", "ui/button_folder", FolderBesideCopyX, ButtonsY, share.OpenFolder);
         Controls.RoundButton(panel, "Share_Close_Btn", "ui/button_close", 500, 330, share.Close, sound: ButtonFeedback.ClickSound);
+        BackKeyAction.On(root, share.Close);
 
         share.panel = root;
         share.picture = picture;

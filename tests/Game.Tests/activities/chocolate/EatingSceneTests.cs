@@ -110,22 +110,21 @@ public class EatingSceneTests
     }
 
     [Fact]
-    public void The_tap_to_eat_banner_comes_down_and_goes_back_up()
+    public void The_tap_to_eat_banner_grows_in_at_its_place_stays_and_goes_again()
     {
         var host = ChocolateHost.Start(SceneNames.ChocolateEating);
         var banner = host.Any("tab_to_eat_text").Transform;
+        var size = banner.LocalScale;
         Assert.Equal(EatingBanner.AwayY, banner.LocalPosition.Y);
-        host.World.MakeCurrent();
-        float lowest = float.MaxValue, when = 0f;
-        for (int i = 0; i < host.FramesFor(4f); i++)
-        {
-            host.Frame();
-            if (banner.LocalPosition.Y < lowest) { lowest = banner.LocalPosition.Y; when = GameTime.Seconds; }
-        }
-        Assert.InRange(lowest, 0f, 0.05f);   // within a frame of travel: the way up starts as the way down ends
-        Assert.Equal(2.6f, when, 1);
-        host.Run(3.5f);
+        host.Run(0.7f);
+        Assert.Equal(0f, banner.LocalPosition.Y);
+        Assert.Equal(size.X, banner.LocalScale.X, 3);
+        host.Run(3.5f);   // 4.2 s: still there
+        Assert.Equal(0f, banner.LocalPosition.Y);
+        Assert.Equal(size.X, banner.LocalScale.X, 3);
+        host.Run(0.8f);   // 5 s: gone, at its own size out of sight
         Assert.Equal(EatingBanner.AwayY, banner.LocalPosition.Y, 2);
+        Assert.Equal(size.X, banner.LocalScale.X, 3);
     }
 
     private const string Family = "Bite_Family";

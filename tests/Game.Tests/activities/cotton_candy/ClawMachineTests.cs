@@ -161,7 +161,7 @@ public class ClawMachineTests
     }
 
     [Fact]
-    public void The_banner_slides_in_and_back_out_and_the_game_plays_its_music()
+    public void The_banner_shows_beside_the_machine_and_goes_again_and_the_game_plays_its_music()
     {
         GameParts.Replace<ClawMachineScene>(null);
         var audio = new RecordingAudio();
@@ -169,7 +169,8 @@ public class ClawMachineTests
         var banner = host.Object("collect_candy_text");
         Assert.Equal(CandyMachineGameLayout.BannerHiddenY, banner.Transform.LocalPosition.Y);
         host.Run(1f);
-        Assert.Equal(1f, banner.Transform.LocalPosition.Y, 3);
+        Assert.Equal(CandyMachineGameLayout.BannerAt.Y, banner.Transform.LocalPosition.Y, 3);
+        Assert.Equal(1f, banner.Transform.LocalScale.X, 3);
         host.Run(7.5f);
         Assert.Equal(CandyMachineGameLayout.BannerHiddenY, banner.Transform.LocalPosition.Y, 3);
         Assert.Equal(1, audio.MainPlays("music_game"));

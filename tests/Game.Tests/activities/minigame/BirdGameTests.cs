@@ -38,6 +38,45 @@ public class BirdGameTests
         Assert.Equal(CoinWallet.FreshInstallCoins + earned + 1, bird.Host.Prefs.GetInt(CoinWallet.TotalCoinKey));
     }
 
+    /// <summary>
+    /// The presses of pausing and resuming land on the pause button, the pause panel's veil (beside the panel) and
+    /// its play button: none of them reaches the game, so the hovering bird never takes off; a press on the sky after
+    /// resuming still flaps it.
+    /// </summary>
+    [Theory]
+    [InlineData(PauseButton.Name)]
+    [InlineData("veil")]
+    [InlineData(PauseButton.ResumeName)]
+    public void Presses_on_the_pause_controls_or_the_veil_never_flap_the_bird(string pressed)
+    {
+        var bird = new BirdHost();
+        var host = bird.Host;
+        bird.RunTo(0.5);
+        // Each row presses only its own control: the others are worked without a press.
+        var pause = host.Component<PauseControl>(PauseButton.Name);
+        if (pressed == PauseButton.Name) host.Tap(PauseButton.Name);
+        else pause.Pause();
+        Assert.True(host.Shows(PauseButton.PanelName));
+        host.Run(0.5f);   // the panel pops in
+        if (pressed == "veil")
+        {
+            host.PointerDown(new Vector2(150, 300));
+            host.PointerUp();
+            Assert.True(host.Shows(PauseButton.PanelName));
+        }
+        if (pressed == PauseButton.ResumeName) host.Tap(PauseButton.ResumeName);
+        else pause.Resume();
+        Assert.False(host.Shows(PauseButton.PanelName));
+        host.Frames(2);
+
+        Assert.False(bird.Bird.IsFlying);
+        Assert.DoesNotContain("bird_fly", host.Log);
+
+        host.PointerDown(new Vector2(960, 540));
+        host.PointerUp();
+        Assert.True(bird.Bird.IsFlying);
+    }
+
     [Fact]
     public void Play_again_starts_a_fresh_game_and_home_goes_to_the_menu_with_the_choices_forgotten()
     {

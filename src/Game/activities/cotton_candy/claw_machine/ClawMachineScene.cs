@@ -2,7 +2,7 @@ namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// The claw machine's scene controller: draws which five of the thirteen sweets in the machine can be caught
-/// this time, marks them and makes them catchable, and slides the "catch the sweets" banner in and out.
+/// this time, marks them and makes them catchable, and shows the "catch the sweets" banner for a moment.
 /// </summary>
 public sealed class ClawMachineScene : GameComponent
 {
@@ -21,6 +21,10 @@ public sealed class ClawMachineScene : GameComponent
     public SoundPlayer? BurstSound { get; set; }
     private Vector3 touchPoint;
     public SceneObject? CollectBanner { get; set; }
+    /// <summary>Where the banner shows (local y), beside the machine and below the top bar, and where it waits out of sight.</summary>
+    public float BannerShownY { get; set; } = 1f;
+    public float BannerAwayY { get; set; } = 6.5f;
+    public const float BannerSeconds = 5f;
 
     /// <summary>The sweets that can be caught in game <paramref name="group"/> (0, 1 or 2): every third one from the group's own, and the last one always.</summary>
     public static int[] Catchable(int group) => new[] { group, group + 3, group + 6, group + 9, 12 };
@@ -45,9 +49,8 @@ public sealed class ClawMachineScene : GameComponent
     private IEnumerator<Wait> Intro()
     {
         yield return Wait.Seconds(0.1f);
-        if (Alive(CollectBanner)) StepActions.MoveLocalY(CollectBanner, 1.0f, 0.5f);
-        yield return Wait.Seconds(2.5f);
-        if (Alive(CollectBanner)) StepActions.MoveLocalY(CollectBanner, 6.5f, 4.5f);
+        // It grows in beside the machine, clear of the bar, the claw and its hint, and shrinks away again.
+        if (Alive(CollectBanner)) yield return Wait.Run(BannerShow.Play(CollectBanner, BannerShownY, BannerSeconds, BannerAwayY));
     }
 
     /// <summary>The touch burst: a pop and a burst under the finger.</summary>
