@@ -37,6 +37,8 @@ public class BackKeyTests
         Add("tray", host.Shows("Setting_Btn"));
         Add("leaving", host.Shows("Exit_Panel_Pop_Up") || host.Shows("ExistPanel"));
         Add("rate us", host.Shows("rate_us_Pop") || host.Shows("RateUs"));
+        Add("promotion", host.Shows("PromoWindow"));
+        Add("more apps", host.Shows("MoreAppsPage"));
         Add("loading", host.Shows(LoadingScreen.Name));
         Add("shop", host.Shows("CoinShopPopUp") && host.Shows("DisableBtnObj"));
         Add("watch video", host.Shows("WatchVideoPopUp"));
@@ -63,6 +65,8 @@ public class BackKeyTests
         [""] = _ => { },
         ["tray"] = h => h.Component<MainMenu>("Main").ToggleSettings(),
         ["rate us"] = h => h.All("rate_us_Pop").Single().SetShown(true),
+        ["promotion"] = h => h.All("PromoWindow").Single().SetShown(true),
+        ["more apps"] = h => h.Component<MainMenu>("Main").MoreGames(),
         ["loading"] = h => h.Tap("Bird_Game_Btn"),
         ["shop"] = h =>
         {
@@ -124,6 +128,8 @@ public class BackKeyTests
         { SceneNames.MainScene, "", "Main_Scene", "Main_Scene: leaving" },
         { SceneNames.MainScene, "tray", "Main_Scene: tray", "Main_Scene" },
         { SceneNames.MainScene, "rate us", "Main_Scene: rate us", "Main_Scene" },
+        { SceneNames.MainScene, "promotion", "Main_Scene: promotion", "Main_Scene" },
+        { SceneNames.MainScene, "more apps", "Main_Scene: more apps", "Main_Scene" },
         { SceneNames.MainScene, "loading", "Main_Scene: loading", "Main_Scene: loading" },
         { SceneNames.SweetSelection, "", "Selection_1", "Main_Scene" },
         { SceneNames.ShapeSelection, "", "Selection_2", "Main_Scene" },

@@ -96,6 +96,8 @@ public static class PromoPieces
             h.Window = window;
         });
         Controls.RoundButton(panel, "PromoWindow_Close_Btn", "ui/button_close", 240, -380, handler.Close, size: 190);
+        // Escape closes it as its close button does, before anything below it hears the key.
+        BackKeyAction.On(window, handler.Close);
         return handler;
     }
 

@@ -63,7 +63,7 @@ public sealed class SharePanel : GameComponent
     }
 
     private static bool InFolder(string file, string folder) =>
-        string.Equals(Path.GetDirectoryName(Path.GetFullPath(file)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)),
+        file.Length > 0 && folder.Length > 0 && string.Equals(Path.GetDirectoryName(Path.GetFullPath(file)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)),
             OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
     public void Close() => panel?.SetShown(false);
