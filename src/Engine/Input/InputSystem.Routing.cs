@@ -25,8 +25,11 @@ public sealed partial class InputSystem
     {
         ClearPress();
         _lastDragAt = at;
+        NotePress(at);
+        if (DropCarried(at)) return;
         if (HitInterface(at) is { } element)
         {
+            _carryTakenAt = double.NegativeInfinity;
             var target = HandlerOf(element);
             if (target is null) { _press = PressKind.Blocked; return; }
             _press = PressKind.Interface;
@@ -37,6 +40,7 @@ public sealed partial class InputSystem
         }
         if (HitWorld(at) is { } collider)
         {
+            if (LateDrop()) return;
             _press = PressKind.World;
             _pressCollider = collider;
             _pressObject = collider.Owner;
@@ -47,6 +51,7 @@ public sealed partial class InputSystem
     private void Hold(Vector2 at)
     {
         if (!EngineObject.Alive(_pressObject)) return;
+        NoteTravel(at);
         if (_press == PressKind.World) Callbacks.Send(_pressObject, 0, MouseDrag);
         else if (_press == PressKind.Interface && at != _lastDragAt)
         {
@@ -68,6 +73,7 @@ public sealed partial class InputSystem
         if (!EngineObject.Alive(go)) return;
         if (kind == PressKind.World)
         {
+            if (PickUp(go, at)) return;
             Callbacks.Send(go, 0, MouseUp);
             if (HitInterface(at) is null && HitWorld(at) == collider && EngineObject.Alive(collider)) Callbacks.Send(go, 0, MouseUpAsButton);
         }
