@@ -6,7 +6,11 @@ public sealed partial class InputSystem
     /// <summary>How far (design pixels) a press may wander and still be a tap that picks its object up.</summary>
     public const float CarryTapTravel = 24f;
 
+    /// <summary>How long (real seconds) a press may last and still be a tap: a longer one, held still, is a drag let go.</summary>
+    public const float CarryTapSeconds = 0.5f;
+
     private float _pressTravel;
+    private double _pressTime;
     private Vector2 _pressAt;
     /// <summary>
     /// Seconds after a step took a carried object during which a press on the world is still the tap that would
@@ -25,6 +29,7 @@ public sealed partial class InputSystem
     {
         _pressAt = at;
         _pressTravel = 0f;
+        _pressTime = _world.Clock.RealSecondsPrecise;
     }
 
     private void NoteTravel(Vector2 at) => _pressTravel = MathF.Max(_pressTravel, Vector2.Distance(at, _pressAt));
@@ -46,7 +51,7 @@ public sealed partial class InputSystem
     private bool PickUp(SceneObject go, Vector2 at)
     {
         NoteTravel(at);
-        if (_pressTravel > CarryTapTravel || !StillCarriable(go)) return false;
+        if (_pressTravel > CarryTapTravel || _world.Clock.RealSecondsPrecise - _pressTime > CarryTapSeconds || !StillCarriable(go)) return false;
         _carried = go;
         _carryLook.Lift(go);
         return true;

@@ -96,6 +96,20 @@ public sealed class CarryTests
         Assert.Equal(carried ? 0 : 1, jug.Probe().Count("button"));
     }
 
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(40, false)] // held still for two thirds of a second: a drag let go, as before
+    public void Only_a_short_press_picks_up(int frames, bool carried)
+    {
+        var jug = Kitchen(out _);
+        var at = Pointer.ScreenOf(new Vector2(-4, 0));
+        Pointer.Press(at);
+        for (int i = 1; i < frames; i++) Pointer.Frame(at, true);
+        Pointer.Release(at);
+        Assert.Equal(carried, PlayerInput.Carried == jug);
+        Assert.Equal(carried ? 0 : 1, jug.Probe().Count("up"));
+    }
+
     [Fact]
     public void Carried_onto_a_target_that_takes_it_the_object_stays_and_the_tap_meant_to_let_it_go_does_nothing()
     {
