@@ -194,6 +194,7 @@ public static class DesktopHost
         bool focused = true, shotTaken = o.ScreenshotPath is null;
         int frame = 0;
         var keys = new KeyReader();
+        var pad = new PadReader();
         var gate = new PointerGate();
         var script = o.Script?.Invoke(world);
         // Kept across frames, so a steady frame allocates nothing.
@@ -256,6 +257,7 @@ public static class DesktopHost
                 input.Pointer(pointer, down);
                 input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
                 keys.Forward(input);
+                pad.Forward(input);
             }
             ShowCursor(world.Input.CursorVisible);
 

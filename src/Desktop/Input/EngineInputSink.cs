@@ -29,6 +29,8 @@ public sealed class EngineInputSink : IInputSink
         if (Keys.TryGetValue(name, out var key)) _input.SetKey(key, down);
     }
 
+    public void Pad(PadButton button, bool down) => _input.SetPadButton(button, down);
+
     public void Back(bool down)
     {
         LastBack = down;

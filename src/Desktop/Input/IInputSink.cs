@@ -7,6 +7,8 @@ public interface IInputSink
     void Pointer(Vector2 designPixels, bool down);
     /// <summary>A key other than the back key changed state (names like "space", "enter", "left").</summary>
     void Key(string name, bool down);
+    /// <summary>A gamepad button (the d-pad with the left stick in it) changed state.</summary>
+    void Pad(PadButton button, bool down);
     /// <summary>Whether the back key (Escape) is held, once per frame.</summary>
     void Back(bool down);
 }

@@ -30,9 +30,12 @@ public sealed partial class InputSystem
         ClearPress();
         _lastDragAt = at;
         _lastPressOnInterface = false;
+        NotePress(at);
+        if (DropCarried(at)) return;
         if (HitInterface(at) is { } element)
         {
             _lastPressOnInterface = true;
+            _carryTakenAt = double.NegativeInfinity;
             var target = HandlerOf(element);
             if (target is null) { _press = PressKind.Blocked; return; }
             _press = PressKind.Interface;
@@ -43,6 +46,7 @@ public sealed partial class InputSystem
         }
         if (HitWorld(at) is { } collider)
         {
+            if (LateDrop()) return;
             _press = PressKind.World;
             _pressCollider = collider;
             _pressObject = collider.Owner;
@@ -53,6 +57,7 @@ public sealed partial class InputSystem
     private void Hold(Vector2 at)
     {
         if (!EngineObject.Alive(_pressObject)) return;
+        NoteTravel(at);
         if (_press == PressKind.World) Callbacks.Send(_pressObject, 0, MouseDrag);
         else if (_press == PressKind.Interface && at != _lastDragAt)
         {
@@ -74,6 +79,7 @@ public sealed partial class InputSystem
         if (!EngineObject.Alive(go)) return;
         if (kind == PressKind.World)
         {
+            if (PickUp(go, at)) return;
             Callbacks.Send(go, 0, MouseUp);
             if (HitInterface(at) is null && HitWorld(at) == collider && EngineObject.Alive(collider)) Callbacks.Send(go, 0, MouseUpAsButton);
         }

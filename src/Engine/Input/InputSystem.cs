@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Pointer and key state fed by the host, and the routing of pointer presses.
 /// The host reports the state whenever it reads it (usually once per frame, before <see cref="World.Step"/>)
-/// through <see cref="SetPointer"/>, <see cref="SetKey"/> and <see cref="SetBackKey"/>; every change of the
+/// through <see cref="SetPointer"/>, <see cref="SetKey"/>, <see cref="SetBackKey"/> and <see cref="SetPadButton"/>; every change of the
 /// pointer button is kept, so a press and release between two frames are both seen. <see cref="Process"/>
 /// (once per frame, after Start and before sequences) takes the state for the frame and routes the pointer:
 /// <list type="number">
@@ -19,7 +19,9 @@ namespace Engine;
 /// OnTapped when released over the same collider.</item>
 /// </list>
 /// Components destroyed or switched off while the pointer is held get nothing more; if the pressed object is
-/// destroyed the press goes nowhere.
+/// destroyed the press goes nowhere. A tap on an object with an <see cref="ICarriable"/> in hand picks it up
+/// instead of releasing it: it is carried, as if still pressed, until the next press lets it go (see
+/// InputSystem.Carry.cs).
 /// </summary>
 public sealed partial class InputSystem
 {
@@ -61,6 +63,17 @@ public sealed partial class InputSystem
     /// <summary>Reports a key as held or not.</summary>
     public void SetKey(Key key, bool down)
     {
+        if (key == Key.Escape)
+        {
+            _escapeKey = down;
+            FeedBack();
+            return;
+        }
+        SetKeyState(key, down);
+    }
+
+    private void SetKeyState(Key key, bool down)
+    {
         int k = (int)key;
         if (k <= 0 || k >= KeyCount || key == Key.Mouse0 || _keys[k] == down) return;
         _keys[k] = down;
@@ -68,7 +81,7 @@ public sealed partial class InputSystem
         else _keyReleaseFrame[k] = _frame + 1;
     }
 
-    /// <summary>Reports the phone's back key (the same as <see cref="Key.Escape"/>).</summary>
+    /// <summary>Reports the phone's back key (the same as <see cref="Key.Escape"/>; the gamepad's east button is one too).</summary>
     public void SetBackKey(bool down) => SetKey(Key.Escape, down);
 
     /// <summary>Lets go of the pointer and every key (when the window loses focus).</summary>
@@ -76,6 +89,7 @@ public sealed partial class InputSystem
     {
         SetPointer(_pointer, false);
         for (int k = 1; k < KeyCount; k++) SetKey((Key)k, false);
+        ReleasePad();
     }
 
     internal Vector2 FramePointer => _framePointer;
@@ -123,6 +137,7 @@ public sealed partial class InputSystem
         _frame++;
         _previousPointer = _framePointer;
         Array.Copy(_keys, _frameKeys, KeyCount);
+        TakePadState();
         // handlers may report new state; what they add waits for the next frame
         int n = _transitions.Count;
         for (int i = 0; i < n; i++)
@@ -136,5 +151,6 @@ public sealed partial class InputSystem
         _framePointer = _pointer;
         _frameHeld = _pointerDown;
         if (_frameHeld && _pressFrame != _frame) Hold(_framePointer);
+        else if (!_frameHeld) CarryAlong();
     }
 }

@@ -40,6 +40,14 @@ public static class PlayerInput
     public static bool KeyHeld(Key key) => S.GetKey(key);
     public static bool KeyWentUp(Key key) => S.GetKeyUp(key);
 
-    /// <summary>True in a frame in which any key or the pointer went down.</summary>
+    /// <summary>True in the frame the gamepad button went down.</summary>
+    public static bool PadWentDown(PadButton button) => S.GetPadDown(button);
+    public static bool PadHeld(PadButton button) => S.GetPad(button);
+    public static bool PadWentUp(PadButton button) => S.GetPadUp(button);
+
+    /// <summary>The object a tap picked up and the pointer carries now, or null.</summary>
+    public static SceneObject? Carried => S.Carried;
+
+    /// <summary>True in a frame in which any key, gamepad button or the pointer went down.</summary>
     public static bool AnyKeyWentDown => S.AnyKeyDown;
 }

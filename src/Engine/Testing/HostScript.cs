@@ -13,6 +13,14 @@ public abstract record ScriptStep(int Line)
     public sealed record HoldStep(int Line, string Name, float Seconds) : ScriptStep(Line);
     /// <summary>Drag the first named object onto the second.</summary>
     public sealed record DragStep(int Line, string Name, string Onto) : ScriptStep(Line);
+    /// <summary>Tap the first named object (it is picked up), move the pointer unpressed onto the second, tap there.</summary>
+    public sealed record CarryStep(int Line, string Name, string Onto) : ScriptStep(Line);
+    /// <summary>Press and release a key.</summary>
+    public sealed record KeyStep(int Line, Key Key) : ScriptStep(Line);
+    /// <summary>Press and release a gamepad button.</summary>
+    public sealed record PadStep(int Line, PadButton Button) : ScriptStep(Line);
+    /// <summary>Press on the named object and circle around where it is for a while (seconds), then release.</summary>
+    public sealed record StirStep(int Line, string Name, float Seconds) : ScriptStep(Line);
     /// <summary>Press and release the back key.</summary>
     public sealed record BackStep(int Line) : ScriptStep(Line);
     /// <summary>Save a picture of the game as it is at this step (a PNG, in the window only).</summary>
@@ -32,11 +40,30 @@ public static class HostScript
           tap NAME X Y          ... at X, Y from its centre (world units; pixels on the interface)
           hold NAME SECONDS     press on NAME, keep holding for SECONDS, release
           drag NAME TARGET      drag NAME onto TARGET
+          carry NAME TARGET     tap NAME (it is picked up), move the pointer onto TARGET unpressed, tap there
+          stir NAME SECONDS     press on NAME, circle around where it is for SECONDS, release
+          key NAME              press and release a key: Enter, Space, Escape, Tab, Up, Down, Left, Right or F11
+          pad NAME              press and release a gamepad button: South, East, Up, Down, Left or Right
           back                  the back key (Escape)
           shot FILE             save a PNG of the game at this step (window only)
         """;
 
-    private const string Expected = "expected: wait SECONDS, tap NAME [X Y], hold NAME SECONDS, drag NAME TARGET, back or shot FILE";
+    private const string Expected = "expected: wait SECONDS, tap NAME [X Y], hold NAME SECONDS, drag NAME TARGET, carry NAME TARGET, "
+        + "stir NAME SECONDS, key NAME, pad NAME, back or shot FILE";
+
+    /// <summary>The keys <c>key NAME</c> knows, by the names a script gives them.</summary>
+    public static readonly IReadOnlyDictionary<string, Key> KeyNames = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Enter"] = Key.Return, ["Space"] = Key.Space, ["Escape"] = Key.Escape, ["Tab"] = Key.Tab,
+        ["Up"] = Key.UpArrow, ["Down"] = Key.DownArrow, ["Left"] = Key.LeftArrow, ["Right"] = Key.RightArrow, ["F11"] = Key.F11,
+    };
+
+    /// <summary>The gamepad buttons <c>pad NAME</c> knows.</summary>
+    public static readonly IReadOnlyDictionary<string, PadButton> PadNames = new Dictionary<string, PadButton>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["South"] = PadButton.South, ["East"] = PadButton.East, ["Up"] = PadButton.Up,
+        ["Down"] = PadButton.Down, ["Left"] = PadButton.Left, ["Right"] = PadButton.Right,
+    };
 
     /// <summary>Reads the script file at <paramref name="path"/>; throws <see cref="ScriptException"/> naming the file or the line that is wrong.</summary>
     public static IReadOnlyList<ScriptStep> Load(string path)
@@ -69,6 +96,10 @@ public static class HostScript
                     => new ScriptStep.TapStep(n, words[1], new Vector2(x, y)),
                 "hold" when words.Length == 3 && Seconds(words[2]) is { } h => new ScriptStep.HoldStep(n, words[1], h),
                 "drag" when words.Length == 3 => new ScriptStep.DragStep(n, words[1], words[2]),
+                "carry" when words.Length == 3 => new ScriptStep.CarryStep(n, words[1], words[2]),
+                "stir" when words.Length == 3 && Seconds(words[2]) is { } t => new ScriptStep.StirStep(n, words[1], t),
+                "key" when words.Length == 2 && KeyNames.TryGetValue(words[1], out var key) => new ScriptStep.KeyStep(n, key),
+                "pad" when words.Length == 2 && PadNames.TryGetValue(words[1], out var button) => new ScriptStep.PadStep(n, button),
                 "back" when words.Length == 1 => new ScriptStep.BackStep(n),
                 "shot" when words.Length == 2 => new ScriptStep.ShotStep(n, words[1]),
                 _ => throw new ScriptException(n, $"cannot read \"{Shown.Clip(line)}\" ({Expected})"),

@@ -20,6 +20,10 @@ public sealed class InputScript
         ScriptStep.TapStep t => Tap(t.Name, t.At),
         ScriptStep.HoldStep h => Hold(h.Name, h.Seconds),
         ScriptStep.DragStep d => Drag(d.Name, d.Onto),
+        ScriptStep.CarryStep c => Carry(c.Name, c.Onto),
+        ScriptStep.StirStep s => Stir(s.Name, s.Seconds),
+        ScriptStep.KeyStep k => Press(k.Key),
+        ScriptStep.PadStep p => Press(p.Button),
         ScriptStep.BackStep => Back(),
         ScriptStep.ShotStep s => Shot(s.File),
         _ => throw new ArgumentException($"unknown step {step}"),
@@ -102,6 +106,65 @@ public sealed class InputScript
             foreach (var f in Move(Vector2.Lerp(from, to, i / (float)moveFrames))) yield return f;
         yield return true;
         foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>
+    /// Tap on <paramref name="name"/> (which picks it up), move the pointer unpressed over <paramref name="moveFrames"/>
+    /// frames onto <paramref name="onto"/>, rest a frame, tap there (which lets it go).
+    /// </summary>
+    public IEnumerable<bool> Carry(string name, string onto, int moveFrames = 12)
+    {
+        var from = ScreenPointOf(Object(name));
+        var to = ScreenPointOf(Object(onto));
+        foreach (var f in Down(from)) yield return f;
+        foreach (var f in Up()) yield return f;
+        for (int i = 1; i <= moveFrames; i++)
+            foreach (var f in Move(Vector2.Lerp(from, to, i / (float)moveFrames))) yield return f;
+        yield return true;
+        foreach (var f in Down(to)) yield return f;
+        foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>The radius of a stir's circle, in world units, and the seconds of one turn.</summary>
+    public const float StirRadius = 0.5f, StirTurnSeconds = 1f;
+
+    /// <summary>
+    /// Press on <paramref name="name"/> and circle around the press point (<see cref="StirRadius"/>, a turn every
+    /// <see cref="StirTurnSeconds"/>) for <paramref name="seconds"/> of real time, then release there.
+    /// </summary>
+    public IEnumerable<bool> Stir(string name, float seconds)
+    {
+        var go = Object(name);
+        var centre = ScreenPointOf(go);
+        float radius = (ScreenPointOf(go, new Vector2(StirRadius, 0)) - centre).Length();
+        foreach (var f in Down(centre)) yield return f;
+        double start = _world.Clock.RealSecondsPrecise, end = start + seconds - 1e-6;
+        while (_world.Clock.RealSecondsPrecise < end)
+        {
+            float turn = (float)((_world.Clock.RealSecondsPrecise - start) / StirTurnSeconds) * MathF.Tau;
+            // starts at the press point and comes back to it each turn
+            var at = centre + new Vector2(MathF.Cos(turn) - 1f, MathF.Sin(turn)) * radius;
+            foreach (var f in Move(at)) yield return f;
+        }
+        foreach (var f in Up()) yield return f;
+    }
+
+    /// <summary>Press and release a key, a frame each (Escape is the back key).</summary>
+    public IEnumerable<bool> Press(Key key)
+    {
+        _world.Input.SetKey(key, true);
+        yield return true;
+        _world.Input.SetKey(key, false);
+        yield return true;
+    }
+
+    /// <summary>Press and release a gamepad button, a frame each.</summary>
+    public IEnumerable<bool> Press(PadButton button)
+    {
+        _world.Input.SetPadButton(button, true);
+        yield return true;
+        _world.Input.SetPadButton(button, false);
+        yield return true;
     }
 
     /// <summary>Press and release the back key, a frame each.</summary>

@@ -105,6 +105,15 @@ public sealed class TestHost
     /// <summary>Presses on <paramref name="name"/>, moves over <paramref name="moveFrames"/> frames onto <paramref name="onto"/>, releases there.</summary>
     public void Drag(string name, string onto, int moveFrames = 12) => Play(Input.Drag(name, onto, moveFrames));
 
+    /// <summary>Taps <paramref name="name"/>, moves the pointer unpressed onto <paramref name="onto"/>, taps there.</summary>
+    public void Carry(string name, string onto, int moveFrames = 12) => Play(Input.Carry(name, onto, moveFrames));
+
+    /// <summary>Presses and releases a key (a frame each).</summary>
+    public void Press(Key key) => Play(Input.Press(key));
+
+    /// <summary>Presses and releases a gamepad button (a frame each).</summary>
+    public void Press(PadButton button) => Play(Input.Press(button));
+
     /// <summary>Presses and releases the back key (a frame each).</summary>
     public void Back() => Play(Input.Back());
 

@@ -4,7 +4,7 @@ namespace Game.Effects;
 /// Drag that brings its object to the front while held, pauses its tweens, and puts it back in its place
 /// (local position and sorting order at start) on release.
 /// </summary>
-public class HoldInFrontDrag : GameComponent
+public class HoldInFrontDrag : GameComponent, ICarriable
 {
     public const int HeldSortingOrder = 50;
 
@@ -49,6 +49,8 @@ public class HoldInFrontDrag : GameComponent
         Transform.LocalPosition = restPosition;
         FingerUp?.Invoke();
     }
+
+    public bool InHand => true;
 
     /// <summary>Whether a drag step may move the object from where it is now.</summary>
     private protected virtual bool MayMove() => true;

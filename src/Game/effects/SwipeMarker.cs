@@ -5,7 +5,7 @@ namespace Game.Effects;
 /// It answers only while its object's name is empty, and plays the sound of the object found by that (empty) name
 /// while dragged. Touching something in 2D physics swaps <see cref="icon"/> for <see cref="mark"/>.
 /// </summary>
-public sealed class SwipeMarker : GameComponent
+public sealed class SwipeMarker : GameComponent, ICarriable
 {
     public const float EndX = 2.22f;
 
@@ -30,6 +30,8 @@ public sealed class SwipeMarker : GameComponent
     protected override void OnStarted() => StartPosition = Transform.Position;
 
     private bool Active => Swipeable && Owner.Name == "";
+
+    public bool InHand => Active;
 
     protected override void OnDragged()
     {

@@ -57,6 +57,29 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void The_gamepads_east_button_is_a_back_key_too_and_the_back_key_is_held_while_either_is()
+    {
+        var world = new World();
+        var reader = new SceneObject("reader").AddComponent<InputReader>();
+        reader.key = Key.Escape;
+        world.Input.SetPadButton(PadButton.East, true);
+        world.Run(1);
+        world.Input.SetKey(Key.Escape, true);
+        world.Input.SetPadButton(PadButton.East, false); // Escape still held
+        world.Run(1);
+        world.Input.SetKey(Key.Escape, false);
+        world.Run(1);
+        Assert.Equal(new[] { "keydown key", "key", "keyup" }, reader.seen);
+        Assert.True(PlayerInput.PadWentUp(PadButton.East) is false);
+        world.Input.SetPadButton(PadButton.South, true);
+        world.Run(1);
+        Assert.True(PlayerInput.PadWentDown(PadButton.South) && PlayerInput.AnyKeyWentDown);
+        world.Input.ReleaseAll();
+        world.Run(1);
+        Assert.True(PlayerInput.PadWentUp(PadButton.South));
+    }
+
+    [Fact]
     public void The_pointer_shows_as_button_0_and_as_touch_0()
     {
         var world = new World();

@@ -244,7 +244,125 @@ public class TestHostTests
     [InlineData("tap a b\n", 1)]
     [InlineData("drag a\n", 1)]
     [InlineData("back now\n", 1)]
+    [InlineData("carry a\n", 1)]
+    [InlineData("stir a\n", 1)]
+    [InlineData("stir a -2\n", 1)]
+    [InlineData("key Home\n", 1)]
+    [InlineData("key\n", 1)]
+    [InlineData("pad North\n", 1)]
+    [InlineData("pad South East\n", 1)]
     [InlineData("wait 1\nwait x\n", 2)]
     public void Script_lines_that_are_not_steps_are_reported_with_their_number(string text, int line)
         => Assert.Equal(line, Assert.Throws<ScriptException>(() => HostScript.Parse(text)).Line);
+
+    [Theory]
+    [InlineData("key Enter", Key.Return)]
+    [InlineData("key space", Key.Space)]
+    [InlineData("key Escape", Key.Escape)]
+    [InlineData("key Tab", Key.Tab)]
+    [InlineData("key Up", Key.UpArrow)]
+    [InlineData("key Down", Key.DownArrow)]
+    [InlineData("key Left", Key.LeftArrow)]
+    [InlineData("key Right", Key.RightArrow)]
+    [InlineData("key F11", Key.F11)]
+    public void A_key_step_presses_and_releases_its_key_a_frame_each(string line, Key key)
+    {
+        var host = new TestHost(PadRoom).Boot();
+        var seen = new List<string>();
+        foreach (var _ in host.Input.Play(HostScript.Parse(line)[0]))
+        {
+            host.Frame();
+            seen.Add($"{PlayerInput.KeyWentDown(key)} {PlayerInput.KeyHeld(key)} {PlayerInput.KeyWentUp(key)}");
+        }
+        Assert.Equal(new[] { "True True False", "False False True" }, seen);
+    }
+
+    [Theory]
+    [InlineData("pad South", PadButton.South)]
+    [InlineData("pad east", PadButton.East)]
+    [InlineData("pad Up", PadButton.Up)]
+    [InlineData("pad Down", PadButton.Down)]
+    [InlineData("pad Left", PadButton.Left)]
+    [InlineData("pad Right", PadButton.Right)]
+    public void A_pad_step_presses_and_releases_its_button_a_frame_each(string line, PadButton button)
+    {
+        var host = new TestHost(PadRoom).Boot();
+        var seen = new List<string>();
+        foreach (var _ in host.Input.Play(HostScript.Parse(line)[0]))
+        {
+            host.Frame();
+            seen.Add($"{PlayerInput.PadWentDown(button)} {PlayerInput.PadHeld(button)} {PlayerInput.PadWentUp(button)} {PlayerInput.KeyWentUp(Key.Escape)}");
+        }
+        bool back = button == PadButton.East; // the east button is the back key
+        Assert.Equal(new[] { "True True False False", $"False False True {back}" }, seen);
+    }
+
+    /// <summary>Follows the pointer from where it was pressed while held or carried, and goes back when let go.</summary>
+    private sealed class Spoon : GameComponent, ICarriable
+    {
+        public readonly List<Vector3> Path = new();
+        public int Releases;
+        private Vector3 _origin, _offset;
+        public bool InHand => true;
+        private static Vector3 Touch() => Camera.Main!.ScreenToWorld(PlayerInput.PointerPosition);
+        protected internal override void OnPressed() { _origin = Transform.Position; _offset = _origin - Touch(); }
+        protected internal override void OnDragged() { Transform.Position = Touch() + _offset; Path.Add(Transform.Position); }
+        protected internal override void OnReleased() { Releases++; Transform.Position = _origin; }
+    }
+
+    private static void Bowl(World w) => w.Scenes.Register("Bowl", () =>
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var spoon = new SceneObject("spoon");
+        spoon.Transform.Position = new Vector3(-3, 0, 0);
+        spoon.AddComponent<BoxCollider>().Size = Vector2.One;
+        spoon.AddComponent<Spoon>();
+        var bowl = new SceneObject("bowl");
+        bowl.Transform.Position = new Vector3(3, 1, 0);
+        bowl.AddComponent<BoxCollider>().Size = new Vector2(2, 2);
+    });
+
+    [Fact]
+    public void A_carry_step_taps_moves_unpressed_onto_the_target_and_taps_there()
+    {
+        var host = new TestHost(Bowl).Boot();
+        bool everHeld = false;
+        foreach (var _ in host.Input.Play(HostScript.Parse("carry spoon bowl")[0]))
+        {
+            host.Frame();
+            everHeld |= PlayerInput.PointerHeld(0) && PlayerInput.Carried is not null;
+        }
+        var spoon = host.Object("spoon").GetComponent<Spoon>()!;
+        Assert.False(everHeld); // no button held while it moved
+        Assert.Equal(1, spoon.Releases);
+        Assert.Equal(3, spoon.Path.Max(p => p.X), 2); // it went all the way to the bowl
+        Assert.Equal(new Vector3(-3, 0, 0), spoon.Transform.Position); // and back, the bowl taking nothing
+    }
+
+    [Fact]
+    public void A_stir_step_circles_around_the_object_for_its_seconds_and_comes_back()
+    {
+        var host = new TestHost(Bowl).Boot();
+        var start = host.World.Clock.RealSecondsPrecise;
+        host.Play(HostScript.Parse("stir spoon 2")[0]);
+        var spoon = host.Object("spoon").GetComponent<Spoon>()!;
+        Assert.InRange(host.World.Clock.RealSecondsPrecise - start, 2.0, 2.1);
+        Assert.Equal(1, spoon.Releases);
+        var r = InputScript.StirRadius;
+        Assert.Equal(-3 - 2 * r, spoon.Path.Min(p => p.X), 1); // the circle's far side
+        Assert.Equal(r, spoon.Path.Max(p => p.Y), 1);
+        Assert.Equal(-r, spoon.Path.Min(p => p.Y), 1);
+        Assert.InRange(spoon.Path.Max(p => p.X), -3.01f, -2.99f);
+    }
+
+    [Fact]
+    public void The_help_lists_every_verb_the_reader_knows()
+    {
+        foreach (var verb in new[] { "wait", "tap", "hold", "drag", "carry", "stir", "key", "pad", "back", "shot" })
+            Assert.Contains($"  {verb} ", HostScript.Verbs);
+        foreach (var name in HostScript.KeyNames.Keys.Concat(HostScript.PadNames.Keys))
+            Assert.Contains(name, HostScript.Verbs);
+    }
 }

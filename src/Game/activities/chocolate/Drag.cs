@@ -5,9 +5,10 @@ namespace Game.Activities.Chocolate;
 /// The pick-up point is kept in the one shared slot <see cref="CrossSceneState.DragOrigin"/>, so the
 /// press of any draggable overwrites it. A step that removes this component (or the object, or switches
 /// off the object's colliders) while the finger is down takes the object out of the player's hand: the
-/// rest of that press does nothing and the object stays where the step puts it.
+/// rest of that press does nothing and the object stays where the step puts it. A tap carries the object
+/// (<see cref="ICarriable"/>): it is held until the next tap, which lets it go as a release does.
 /// </summary>
-public class Drag : GameComponent
+public class Drag : GameComponent, ICarriable
 {
     // Never assigned: every screen-to-world conversion is made at depth 0.
     private Vector3 screenPoint;
@@ -42,6 +43,20 @@ public class Drag : GameComponent
         Releasing();
         FingerUp?.Invoke();
         Released();
+    }
+
+    /// <summary>Held, and reachable through a collider that is still on (see <see cref="StillInHand"/>).</summary>
+    public bool InHand
+    {
+        get
+        {
+            if (!held) return false;
+            foreach (var c in GetComponents<Collider>())
+                if (c.Enabled) return true;
+            foreach (var c in GetComponents<Collider3D>())
+                if (c.Enabled) return true;
+            return false;
+        }
     }
 
     /// <summary>Ends the current press where the object is: the finger's further moves and its release do nothing.</summary>

@@ -4,7 +4,7 @@ namespace Game.Activities.CottonCandy;
 /// A stick that simply follows the finger at the offset taken at the press and stays where it is let go;
 /// the stick itself ("cotton_Stick") tips towards the machine while held. The system pointer hides while held.
 /// </summary>
-public sealed class FreeStickDrag : GameComponent
+public sealed class FreeStickDrag : GameComponent, ICarriable
 {
     private Vector3 screenPoint;
     private Vector3 offset;
@@ -33,6 +33,8 @@ public sealed class FreeStickDrag : GameComponent
         FingerUp?.Invoke();
         if (Name == CottonCandyChain.Stick) StepActions.RotateLocalZ(Owner, 0f, 0.1f);
     }
+
+    public bool InHand => true;
 
     private Vector3 TouchInWorld() => StepActions.PointerInWorld(screenPoint.Z);
 }

@@ -8,7 +8,7 @@ namespace Game.Activities.CottonCandy;
 /// When the shape is full the stick leaves the player's hand, goes back beside the machine, the machine
 /// switches off and the next button slides in. Lifting the finger earlier also puts the stick back.
 /// </summary>
-public sealed class StickFillingDrag : GameComponent
+public sealed class StickFillingDrag : GameComponent, ICarriable
 {
     /// <summary>Fill gained per world unit the stick moves while spinning (about 25 units of stirring fill it).</summary>
     public const float DefaultFillPerUnit = 0.04f;
@@ -44,6 +44,9 @@ public sealed class StickFillingDrag : GameComponent
     public event Action? FingerDown;
     public event Action? FingerMoved;
     public event Action? FingerUp;
+
+    /// <summary>The stick stays in hand until it is full (then this component goes).</summary>
+    public bool InHand => true;
 
     private bool IsStick => Name == CottonCandyChain.Stick;
     private static bool Filling => CrossSceneState.Current.StickCollectsFloss == 1;

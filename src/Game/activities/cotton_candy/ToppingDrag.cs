@@ -1,7 +1,7 @@
 namespace Game.Activities.CottonCandy;
 
 /// <summary>A topping's free drag: it follows the finger at the offset taken at the press and stays where it is let go.</summary>
-public sealed class ToppingDrag : GameComponent
+public sealed class ToppingDrag : GameComponent, ICarriable
 {
     private Vector3 screenPoint;
     private Vector3 offset;
@@ -30,6 +30,8 @@ public sealed class ToppingDrag : GameComponent
         Log.Info("Up");
         FingerUp?.Invoke();
     }
+
+    public bool InHand => IsColliderOn();
 
     /// <summary>A topping whose collider is off (thrown away, or decorating is over) is out of the player's hand.</summary>
     private bool IsColliderOn() => GetComponent<BoxCollider3D>() is not { } box || box.Enabled;
