@@ -4,7 +4,10 @@ namespace Engine;
 /// Pointer and key state fed by the host, and the routing of pointer presses.
 /// The host reports the state whenever it reads it (usually once per frame, before <see cref="World.Step"/>)
 /// through <see cref="SetPointer"/>, <see cref="SetKey"/>, <see cref="SetBackKey"/> and <see cref="SetPadButton"/>; every change of the
-/// pointer button is kept, so a press and release between two frames are both seen. <see cref="Process"/>
+/// pointer button is kept, so a press and release between two frames are both seen. Each press has a frame of its
+/// own: when several land between two frames (quick taps in one long frame), a frame takes one press and its
+/// release, and a press that follows waits for the next frame, so game code reading the frame's state sees every
+/// press go down and come up in order. <see cref="Process"/>
 /// (once per frame, after Start and before sequences) takes the state for the frame and routes the pointer:
 /// <list type="number">
 /// <item>A press first tries interface elements of screen-space canvases (higher sortingOrder first; within a
@@ -57,7 +60,6 @@ public sealed partial class InputSystem
         if (down == _pointerDown) return;
         _pointerDown = down;
         _transitions.Add((down, screenPixels));
-        if (down) _anyKeyFrame = _frame + 1;
     }
 
     /// <summary>Reports a key as held or not.</summary>
@@ -138,18 +140,24 @@ public sealed partial class InputSystem
         _previousPointer = _framePointer;
         Array.Copy(_keys, _frameKeys, KeyCount);
         TakePadState();
-        // handlers may report new state; what they add waits for the next frame
-        int n = _transitions.Count;
-        for (int i = 0; i < n; i++)
+        // Handlers may report new state; what they add waits for the next frame. A press is taken only as the
+        // frame's first change, so a frame has at most one press, after the release of the one before.
+        int reported = _transitions.Count, n = 0;
+        while (n < reported && (n == 0 || !_transitions[n].down))
         {
-            var (down, at) = _transitions[i];
+            var (down, at) = _transitions[n++];
             _framePointer = at;
-            if (down) { _pressFrame = _frame; BeginPress(at); }
+            if (down) { _pressFrame = _anyKeyFrame = _frame; BeginPress(at); }
             else { _releaseFrame = _frame; EndPress(at); }
         }
         _transitions.RemoveRange(0, n);
-        _framePointer = _pointer;
-        _frameHeld = _pointerDown;
+        // A press left for the next frame: this frame ends released, where its last change left the pointer.
+        if (n < reported) _frameHeld = false;
+        else
+        {
+            _framePointer = _pointer;
+            _frameHeld = _pointerDown;
+        }
         if (_frameHeld && _pressFrame != _frame) Hold(_framePointer);
         else if (!_frameHeld) CarryAlong();
     }
