@@ -289,7 +289,7 @@ public sealed class GifCrossPromotion : GameComponent
         shownAppId = images[r].AppId;
         if (shownAppId != PromotionLinks.OwnId)
         {
-            var load = PromotionPictures.Load(Utils.IconPath(r, cacheFolder));
+            var load = PromotionPictures.Load(Utils.IconPath(r, cacheFolder), Picture);
             yield return Wait.Until(() => load.IsDone);
             if (Picture is { } shown) shown.Picture = load.Picture;
             bool present = load.Picture is not null;
@@ -331,7 +331,7 @@ public sealed class GifCrossPromotion : GameComponent
 
     private IEnumerator<Wait> ShowOnly(int index)
     {
-        var load = PromotionPictures.Load(Utils.IconPath(index, cacheFolder));
+        var load = PromotionPictures.Load(Utils.IconPath(index, cacheFolder), Picture);
         yield return Wait.Until(() => load.IsDone);
         if (Picture is { } shown) shown.Picture = load.Picture;
         ShowPromotionImage(true);
@@ -340,7 +340,7 @@ public sealed class GifCrossPromotion : GameComponent
     public IEnumerator<Wait> LoadGifImage(string imagePath, string bundleId)
     {
         isShowingGif = true;
-        var load = PromotionPictures.Load(imagePath);
+        var load = PromotionPictures.Load(imagePath, Picture);
         yield return Wait.Until(() => load.IsDone);
         if (Picture is { } shown) shown.Picture = load.Picture;
         isShowingGif = false;

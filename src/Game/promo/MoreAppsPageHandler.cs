@@ -53,7 +53,7 @@ public sealed class MoreAppsPageHandler : DescriptorPromotionHandler
             if (SplashMode || !available || items[i].Id == PromotionLinks.OwnId) continue;
             if (first) EntryList?.ClearList();
             first = false;
-            EntryList?.AddItem(new MoreAppsEntry { LoadingPicture = MoreAppsPageCache.LoadIcon(i), AppName = items[i].AppTitle, TapAction = PromotionLinks.Listing(items[i].Id) });
+            EntryList?.AddItem(new MoreAppsEntry { PictureFile = IconPath(i), AppName = items[i].AppTitle, TapAction = PromotionLinks.Listing(items[i].Id) });
         }
         if (!SplashMode) CheckAfterPass(forceReplace);
     }
