@@ -206,9 +206,10 @@ public sealed class GifCrossPromotion : GameComponent
         {
             list.Add(new GifPromotionEntry(items[i].Id, items[i].AppTitle));
             var icon = Utils.IconPath(i, cacheFolder);
-            if (forceReplace || !File.Exists(icon)) yield return Wait.Run(DownloadIcon(i, items[i]));
-            // An icon already in the cache is available as it is, so the promotion also works offline.
-            else AddAvailableIcon(icon);
+            if (forceReplace || PromotionCacheFiles.IsMissing(icon)) yield return Wait.Run(DownloadIcon(i, items[i]));
+            // An icon already in the cache is available as it is, so the promotion also works offline
+            // (one deleted in this run to make room is neither fetched again nor shown).
+            else if (File.Exists(icon)) AddAvailableIcon(icon);
             if (File.Exists(Utils.GifPath(i, cacheFolder))) AddAvailableIcon(Utils.GifPath(i, cacheFolder));
         }
         Log.Info("NativeAds: images " + list.Count);

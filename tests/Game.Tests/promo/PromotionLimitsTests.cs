@@ -4,10 +4,11 @@ using Engine.Layout;
 using Engine.Testing;
 using Engine.Testing.Fakes;
 using Game.Tests.scenes;
+using SkiaSharp;
 
 namespace Game.Tests.promo;
 
-/// <summary>What the promotions may take: decoded icons in memory.</summary>
+/// <summary>What the promotions may take: decoded icons in memory, and their cache on disk.</summary>
 public sealed class PromotionLimitsTests : IDisposable
 {
     private const string Page = "Promo_MoreApps";
@@ -185,5 +186,91 @@ public sealed class PromotionLimitsTests : IDisposable
         Assert.NotNull(views[fits + 1].Picture);
         Assert.Null(views[fits + 2].Picture);
         Assert.InRange(PromotionPictures.DecodedBytes, 1, PromotionPictures.MaxDecodedBytes);
+    }
+
+    /// <summary>A file of <paramref name="bytes"/> (its length only), written <paramref name="minutesAgo"/>.</summary>
+    private static void Sized(string path, long bytes, int minutesAgo)
+    {
+        using (var f = File.Create(path)) f.SetLength(bytes);
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-minutesAgo));
+    }
+
+    private static long CacheBytes(string folder) => Directory.GetFiles(folder)
+        .Where(f => PromotionCacheFiles.All.Any(c => c.IsIcon(Path.GetFileName(f)) || c.DescriptorName == Path.GetFileName(f)))
+        .Sum(f => new FileInfo(f).Length);
+
+    [Fact]
+    public void The_caches_together_stay_under_their_cap_by_deleting_the_oldest_icons_of_any_promotion()
+    {
+        CrossSceneState.ResetForNewRun();
+        var folder = _services.DataDirectory.PersistentDataPath;
+        Directory.CreateDirectory(folder);
+        using var use = Services.Use(_services);
+        long unit = PromotionCacheFiles.MaxCacheBytes / 8;
+        string In(string name) => Path.Combine(folder, name);
+        Sized(In("StaticAds_0.jpg"), unit * 3 / 2, 60);             // the oldest, of the banner card
+        for (int i = 0; i < 6; i++) Sized(In($"MoreAppIcon_{i}.png"), unit, 50 - i);
+        Sized(In("SelfCrossPromo_0.png"), unit, 40);
+        Sized(In("Pexlar_MoreApps.json"), 2000, 90);                 // descriptors stay, however old
+        Sized(In("prefs.json"), 3 * unit, 100);                      // not the promotions': never counted or touched
+        Sized(In("MoreAppIcon_x.png"), unit, 100);
+        Sized(In("MoreAppIcon_7.png.bak"), unit, 100);
+
+        Assert.True(PromotionCacheFiles.Write(In("MoreAppIcon_9.png"), new byte[unit]), string.Join("|", ((CapturingLogger)_services.Log.Sink).Lines.Select(l => l.Message)));
+
+        var left = Directory.GetFiles(folder).Select(Path.GetFileName).ToHashSet();
+        Assert.DoesNotContain("StaticAds_0.jpg", left);
+        Assert.DoesNotContain("MoreAppIcon_0.png", left);
+        Assert.Superset(new HashSet<string?> { "MoreAppIcon_1.png", "MoreAppIcon_5.png", "MoreAppIcon_9.png", "SelfCrossPromo_0.png", "Pexlar_MoreApps.json", "prefs.json", "MoreAppIcon_x.png", "MoreAppIcon_7.png.bak" }, left);
+        Assert.InRange(CacheBytes(folder), PromotionCacheFiles.MaxCacheBytes - unit, PromotionCacheFiles.MaxCacheBytes);
+        Assert.Contains(((CapturingLogger)_services.Log.Sink).Lines, l => l.Message.Contains("deleted the 2 oldest icons", StringComparison.Ordinal));
+
+        // Deleted for room, an icon is not fetched again in this run (it would push out another); the next run may.
+        Assert.False(PromotionCacheFiles.IsMissing(In("MoreAppIcon_0.png")));
+        Assert.True(PromotionCacheFiles.IsMissing(In("MoreAppIcon_8.png")));
+        CrossSceneState.ResetForNewRun();
+        Assert.True(PromotionCacheFiles.IsMissing(In("MoreAppIcon_0.png")));
+    }
+
+    /// <summary>A PNG of noise, which does not compress: about 1 MB.</summary>
+    private static byte[] Noise(int seed)
+    {
+        var random = new Random(seed);
+        using var bitmap = new SKBitmap(512, 512, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = new byte[512 * 512 * 4];
+        random.NextBytes(pixels);
+        for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        using var image = SKImage.FromBitmap(bitmap);
+        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    [Fact]
+    public void A_list_whose_icons_outgrow_the_cap_keeps_the_newest_on_disk_and_a_second_visit_downloads_nothing()
+    {
+        var icons = Enumerable.Range(0, 5).Select(Noise).ToArray();
+        int count = (int)(PromotionCacheFiles.MaxCacheBytes / icons[0].Length) + 8;
+        for (int i = 0; i < 5; i++) _server.Picture("/icon" + i, icons[i]);
+        _server.Json("/more.json", _server.Descriptor(1, Enumerable.Range(0, count).Select(i => ($"Game {i}", $"com.maker.game{i}", $"/icon{i % 5}")).ToArray()));
+        var host = OpenPage();
+        Assert.True(host.Until(() => List(host).ItemCount == count, 60));
+        Assert.Equal(count, _server.IconHits);
+        var folder = _services.DataDirectory.PersistentDataPath;
+        Assert.InRange(CacheBytes(folder), 1, PromotionCacheFiles.MaxCacheBytes);
+        Assert.True(File.Exists(At($"MoreAppIcon_{count - 1}.png")));
+        Assert.False(File.Exists(At("MoreAppIcon_0.png")));
+        int kept = Enumerable.Range(0, count).Count(i => File.Exists(At($"MoreAppIcon_{i}.png")));
+
+        PageObject(host).SetShown(false);
+        host.Frames(2);
+        host.World.MakeCurrent();
+        SceneFlow.Load(Page);
+        host.Frames(3);
+        PageObject(host).SetShown(true);
+        host.Run(2);
+        // The icons deleted to make room are neither fetched again nor listed.
+        Assert.Equal(count, _server.IconHits);
+        Assert.Equal(kept, List(host).ItemCount);
+        Assert.InRange(CacheBytes(folder), 1, PromotionCacheFiles.MaxCacheBytes);
     }
 }
