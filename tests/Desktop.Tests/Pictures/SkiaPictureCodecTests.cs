@@ -50,6 +50,7 @@ public class SkiaPictureCodecTests
     {
         var png = PlainPng.Write(64, 64, 200, 100, 50);
         var gif = PlainGif.Write(32, 32, Rgb, new[] { 100, 100, 100 });
+        var jpeg = Halves("jpeg", 400, 300);
         var bomb = gif.ToArray();
         bomb[6] = 0x30; bomb[7] = 0x75; bomb[8] = 0x30; bomb[9] = 0x75; // 30000 × 30000
         return new()
@@ -59,6 +60,7 @@ public class SkiaPictureCodecTests
             { "json", "{\"Version\": 3}"u8.ToArray(), "not a picture" },
             { "truncated png", png[..(png.Length / 2)], "" },
             { "truncated gif", gif[..(gif.Length / 2)], "" },
+            { "truncated jpeg", jpeg[..(jpeg.Length * 3 / 5)], "" },
             { "gif claiming 30000 x 30000", bomb, "over the limit" },
             { "bmp", Bmp(), "not accepted" },
         };
