@@ -49,6 +49,8 @@ public static class PromotionPictures
         catch (Exception e) when (e is ArgumentException or PathTooLongException) { return PictureLoad.Done(null); }
         if (!info.Exists) return PictureLoad.Done(null);
         if (view is not null) Cancel(view);
+        // Views gone with their scene are let go, so that what is kept holds on to no old scene.
+        foreach (var e in Entries) e.Views.RemoveAll(static v => v.IsDestroyed);
         var (width, height) = DrawnSize(view);
         var entry = Entries.Find(e => e.Path == path && e.Width == width && e.Height == height && e.Written == info.LastWriteTimeUtc && e.Length == info.Length);
         if (entry is null)
@@ -58,7 +60,8 @@ public static class PromotionPictures
             Waiting.Add(entry);
         }
         entry.LastUse = ++uses;
-        if (view is not null && !entry.Views.Contains(view)) entry.Views.Add(view);
+        if (view is null) entry.ViewlessLoads++;
+        else if (!entry.Views.Contains(view)) entry.Views.Add(view);
         if (entry.Picture is not null && view is not null) view.Picture = entry.Picture;
         var load = new PictureLoad(entry, view);
         Pump();
@@ -71,7 +74,7 @@ public static class PromotionPictures
         for (int i = Entries.Count - 1; i >= 0; i--)
         {
             var e = Entries[i];
-            if (e.IsDone || !e.Views.Remove(view) || e.Views.Count > 0 || !Waiting.Remove(e)) continue;
+            if (e.IsDone || !e.Views.Remove(view) || e.Views.Count > 0 || e.ViewlessLoads > 0 || !Waiting.Remove(e)) continue;
             Entries.RemoveAt(i);
         }
     }
@@ -182,6 +185,8 @@ public static class PromotionPictures
         public long LastUse { get; set; }
         /// <summary>The views that asked for it, and (once decoded) may show it.</summary>
         public List<ScreenPicture> Views { get; } = new(1);
+        /// <summary>Loads without a view that wait for it.</summary>
+        public int ViewlessLoads { get; set; }
         public PictureRequest? Request { get; set; }
         public bool IsDone { get; set; }
         public Picture? Picture { get; set; }
