@@ -10,6 +10,8 @@ using Engine.Testing.Fakes;
 // does it) and its frames uploaded as textures; (b) a menu frame with the promotion card showing that GIF
 // animated, once every frame is uploaded: milliseconds and managed bytes allocated per frame. --no-icon draws the
 // card without its icon and --bare the frame without the card, so that what the icon itself costs can be read off.
+// --more-apps png|gif|none measures the more-apps page's memory instead (see MoreAppsBench.cs).
+if (args.Contains("--more-apps")) return MoreAppsBench.Run(args);
 const int Frames = 30, Size = 256, Runs = 10, Measured = 600;
 var colours = Enumerable.Range(0, Frames).Select(i => ((byte)(i * 8), (byte)(255 - i * 8), (byte)120)).ToArray();
 var gif = PlainGif.Write(Size, Size, colours, Enumerable.Repeat(50, Frames).ToArray());

@@ -57,6 +57,7 @@ public sealed class CrossSceneState
         NativeTileHandler.ResetStatics();
         MoreAppsPageHandler.ResetStatics();
         PromotionPictures.ResetStatics();
+        PromotionCacheFiles.ResetStatics();
         PromotionLinks.ResetStatics();
     }
 }

@@ -127,8 +127,8 @@ public abstract class DescriptorPromotionHandler : GameComponent
         return false;
     }
 
-    /// <summary>Whether icon <paramref name="index"/> must be fetched in this pass.</summary>
-    protected bool NeedsIcon(int index, bool forceReplace) => forceReplace || !File.Exists(IconPath(index));
+    /// <summary>Whether icon <paramref name="index"/> must be fetched in this pass (not one deleted in this run to make room).</summary>
+    protected bool NeedsIcon(int index, bool forceReplace) => forceReplace || PromotionCacheFiles.IsMissing(IconPath(index));
 
     /// <summary>Fetches one icon into the cache; <paramref name="outcome"/> tells whether it arrived.</summary>
     protected IEnumerator<Wait> DownloadIcon(int index, IconDownload outcome)

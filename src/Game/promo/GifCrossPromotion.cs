@@ -206,9 +206,10 @@ public sealed class GifCrossPromotion : GameComponent
         {
             list.Add(new GifPromotionEntry(items[i].Id, items[i].AppTitle));
             var icon = Utils.IconPath(i, cacheFolder);
-            if (forceReplace || !File.Exists(icon)) yield return Wait.Run(DownloadIcon(i, items[i]));
-            // An icon already in the cache is available as it is, so the promotion also works offline.
-            else AddAvailableIcon(icon);
+            if (forceReplace || PromotionCacheFiles.IsMissing(icon)) yield return Wait.Run(DownloadIcon(i, items[i]));
+            // An icon already in the cache is available as it is, so the promotion also works offline
+            // (one deleted in this run to make room is neither fetched again nor shown).
+            else if (File.Exists(icon)) AddAvailableIcon(icon);
             if (File.Exists(Utils.GifPath(i, cacheFolder))) AddAvailableIcon(Utils.GifPath(i, cacheFolder));
         }
         Log.Info("NativeAds: images " + list.Count);
@@ -289,7 +290,7 @@ public sealed class GifCrossPromotion : GameComponent
         shownAppId = images[r].AppId;
         if (shownAppId != PromotionLinks.OwnId)
         {
-            var load = PromotionPictures.Load(Utils.IconPath(r, cacheFolder));
+            var load = PromotionPictures.Load(Utils.IconPath(r, cacheFolder), Picture);
             yield return Wait.Until(() => load.IsDone);
             if (Picture is { } shown) shown.Picture = load.Picture;
             bool present = load.Picture is not null;
@@ -331,7 +332,7 @@ public sealed class GifCrossPromotion : GameComponent
 
     private IEnumerator<Wait> ShowOnly(int index)
     {
-        var load = PromotionPictures.Load(Utils.IconPath(index, cacheFolder));
+        var load = PromotionPictures.Load(Utils.IconPath(index, cacheFolder), Picture);
         yield return Wait.Until(() => load.IsDone);
         if (Picture is { } shown) shown.Picture = load.Picture;
         ShowPromotionImage(true);
@@ -340,7 +341,7 @@ public sealed class GifCrossPromotion : GameComponent
     public IEnumerator<Wait> LoadGifImage(string imagePath, string bundleId)
     {
         isShowingGif = true;
-        var load = PromotionPictures.Load(imagePath);
+        var load = PromotionPictures.Load(imagePath, Picture);
         yield return Wait.Until(() => load.IsDone);
         if (Picture is { } shown) shown.Picture = load.Picture;
         isShowingGif = false;

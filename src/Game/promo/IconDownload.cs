@@ -10,6 +10,15 @@ public sealed class IconDownload
 {
     public static WebOptions DownloadOptions { get; set; } = new() { MaxBytes = PictureLimits.Default.MaxBytes, Timeout = TimeSpan.FromSeconds(15) };
 
+    /// <summary>An icon is checked (and a still one re-encoded) at no more than this a side: more than any promotion draws it.</summary>
+    public const int CheckedSize = 512;
+
+    /// <summary>The limits an icon is checked with: every row and frame is read, but no more is kept than is drawn.</summary>
+    public static PictureLimits CheckLimits { get; } = PictureLimits.Default with
+    {
+        DrawnWidth = CheckedSize, DrawnHeight = CheckedSize, MaxDecodedBytes = PromotionPictures.MaxPictureBytes,
+    };
+
     /// <summary>True once the icon was written to the cache.</summary>
     public bool Succeeded { get; private set; }
 
@@ -31,7 +40,7 @@ public sealed class IconDownload
             yield break;
         }
         var bytes = request.Bytes;
-        var decode = Services.Current.Pictures.Decode(bytes, PictureLimits.Default, jpegCopy: asJpeg);
+        var decode = Services.Current.Pictures.Decode(bytes, CheckLimits, jpegCopy: asJpeg);
         yield return Wait.Until(() => decode.IsDone);
         if (decode.Picture is null)
         {

@@ -5,8 +5,8 @@ namespace Game.Promo;
 public sealed class MoreAppsEntry
 {
     public Sprite? Icon { get; set; }
-    /// <summary>A cached icon being read, shown when it is ready.</summary>
-    public PictureLoad? LoadingPicture { get; set; }
+    /// <summary>A cached icon file, decoded at the size drawn while its row is shown or next to be.</summary>
+    public string? PictureFile { get; set; }
     public Action? TapAction { get; set; }
     public string AppName { get; set; } = "";
 }

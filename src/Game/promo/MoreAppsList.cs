@@ -3,7 +3,9 @@ namespace Game.Promo;
 
 /// <summary>
 /// The list of the more-apps page: entries are copies of <see cref="EntryTemplate"/> laid out in rows of
-/// <see cref="Columns"/> under <see cref="Content"/>; the arrows scroll it a row at a time.
+/// <see cref="Columns"/> under <see cref="Content"/>; the arrows scroll it a row at a time. Only the rows in view
+/// and the one on each side of them have their cached icons decoded, and only while the list is shown; the
+/// others give theirs up.
 /// </summary>
 public sealed class MoreAppsList : GameComponent
 {
@@ -14,6 +16,8 @@ public sealed class MoreAppsList : GameComponent
     public SceneObject? Content { get; set; }
     private int itemsAdded;
     private int firstRow;
+    /// <summary>The entries' views, in list order.</summary>
+    private readonly List<MoreAppsEntryView> views = new();
 
     public int ItemCount => itemsAdded;
     public int FirstRow => firstRow;
@@ -35,20 +39,22 @@ public sealed class MoreAppsList : GameComponent
                 view.Icon.Sprite = item.Icon;
                 view.Icon.Enabled = item.Icon is not null;
             }
-            if (item.LoadingPicture is { } load) StartSequence(ShowWhenLoaded(view, load));
+            view.PictureFile = item.PictureFile;
+            views.Add(view);
             if (view.TapButton is not null && item.TapAction is not null) view.TapButton.Tapped.Add(item.TapAction);
         }
         itemsAdded++;
         Place();
     }
 
-    private static IEnumerator<Wait> ShowWhenLoaded(MoreAppsEntryView view, PictureLoad load)
+    protected override void OnEnabled() => Place();
+
+    /// <summary>A hidden list (the page closed) keeps no icon.</summary>
+    protected override void OnDisabled() => WantPictures(int.MinValue);
+
+    protected override void Update()
     {
-        yield return Wait.Until(() => load.IsDone);
-        if (!Alive(view) || view.PictureView is null) yield break;
-        view.PictureView.Picture = load.Picture;
-        view.PictureView.Enabled = load.Picture is not null;
-        if (view.Icon is not null && load.Picture is not null) view.Icon.Enabled = false;
+        foreach (var view in views) view.Poll();
     }
 
     public void ClearList()
@@ -61,6 +67,8 @@ public sealed class MoreAppsList : GameComponent
                 child.SetParent(null);
                 Destroy(child.Owner);
             }
+        foreach (var view in views) view.Want(false);
+        views.Clear();
         itemsAdded = 0;
         firstRow = 0;
         Place();
@@ -78,7 +86,7 @@ public sealed class MoreAppsList : GameComponent
 
     public void ScrollDown() => Scroll(1);
 
-    /// <summary>Shows only the rows in view.</summary>
+    /// <summary>Shows only the rows in view; their icons and those of the rows beside them are asked for.</summary>
     private void Place()
     {
         if (!Alive(Content)) return;
@@ -89,5 +97,23 @@ public sealed class MoreAppsList : GameComponent
             int row = i / Columns;
             t.GetChild(i).Owner.SetShown(row >= firstRow && row < firstRow + VisibleRows);
         }
+        WantPictures(IsLive ? firstRow : int.MinValue);
+    }
+
+    /// <summary>Asks for the icons of the rows from <paramref name="first"/> on in view first, then those beside them, and lets the others go.</summary>
+    private void WantPictures(int first)
+    {
+        bool any = first != int.MinValue;
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < views.Count; i++)
+            {
+                var view = views[i];
+                if (!Alive(view)) continue;
+                int row = i / Columns;
+                bool inView = any && row >= first && row < first + VisibleRows;
+                bool near = any && row >= first - 1 && row <= first + VisibleRows;
+                if (pass == 0 && inView) view.Want(true);
+                else if (pass == 1 && !inView) view.Want(near);
+            }
     }
 }

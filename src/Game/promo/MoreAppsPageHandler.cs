@@ -50,10 +50,11 @@ public sealed class MoreAppsPageHandler : DescriptorPromotionHandler
                 yield return Wait.Run(DownloadIcon(i, download));
                 available = download.Succeeded;
             }
-            if (SplashMode || !available || items[i].Id == PromotionLinks.OwnId) continue;
+            // An icon deleted to make room for later ones is not listed.
+            if (SplashMode || !available || items[i].Id == PromotionLinks.OwnId || !File.Exists(IconPath(i))) continue;
             if (first) EntryList?.ClearList();
             first = false;
-            EntryList?.AddItem(new MoreAppsEntry { LoadingPicture = MoreAppsPageCache.LoadIcon(i), AppName = items[i].AppTitle, TapAction = PromotionLinks.Listing(items[i].Id) });
+            EntryList?.AddItem(new MoreAppsEntry { PictureFile = IconPath(i), AppName = items[i].AppTitle, TapAction = PromotionLinks.Listing(items[i].Id) });
         }
         if (!SplashMode) CheckAfterPass(forceReplace);
     }

@@ -53,11 +53,12 @@ public class PromotionWindowHandler : DescriptorPromotionHandler
         }
         else
         {
-            var load = PromotionPictures.Load(IconPath(b));
+            var view = Alive(PromotionImage) ? PromotionImage.GetComponent<ScreenPicture>() : null;
+            var load = PromotionPictures.Load(IconPath(b), view);
             yield return Wait.Until(() => load.IsDone);
             if (Alive(PromotionImage))
             {
-                if (PromotionImage.GetComponent<ScreenPicture>() is { } picture) picture.Picture = load.Picture;
+                if (view is not null) view.Picture = load.Picture;
                 PromotionImage.SetShown(true);
             }
             AppShown(chosen, load.Picture);

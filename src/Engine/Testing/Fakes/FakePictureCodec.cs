@@ -4,7 +4,7 @@ namespace Engine.Testing.Fakes;
 
 /// <summary>
 /// <see cref="IPictureCodec"/> without decoding: bytes that start like a PNG, JPEG, WebP or GIF file are
-/// a one-frame picture of <see cref="StillSize"/> (or what <see cref="Set"/> gave for exactly those
+/// a one-frame picture of <see cref="StillSize"/>, no larger than the limits' drawn size (or what <see cref="Set"/> gave for exactly those
 /// bytes); anything else is refused as "not a picture". Requests finish after <see cref="DelayPolls"/>
 /// polls. The size limit of the bytes is checked as the real codec checks it.
 /// </summary>
@@ -64,7 +64,8 @@ public sealed class FakePictureCodec : IPictureCodec
             request.Fail("not a picture");
             return;
         }
-        var still = new Picture(StillSize, StillSize, [new PictureFrame(new byte[StillSize * StillSize * 4], 0)]);
+        var (w, h) = limits.DecodedSize(StillSize, StillSize);
+        var still = new Picture(w, h, [new PictureFrame(new byte[w * h * 4], 0)]);
         request.Succeed(still, format, jpegCopy ? bytes : null);
     }
 
