@@ -5,7 +5,8 @@ namespace Game.GrownUps;
 /// <summary>
 /// The corner's break reminder: once the chosen minutes of play have passed, the next scene change brings the calm
 /// break screen (pictures only), which stays, with the game and its sounds held, until a grown-up holds its button;
-/// the play time starts again from there. Off (the default) it never shows. Kept across scenes, one for the run.
+/// the play time starts again from there. Off (the default) it never shows. Kept across scenes, one for the run; its
+/// picture is taller than the design screen, so that it covers a 4:3 window too.
 /// </summary>
 public sealed class BreakReminder : GameComponent
 {
@@ -75,7 +76,7 @@ public sealed class BreakReminder : GameComponent
         var canvas = Build.Layer("BreakScreen_Canvas", SortingOrder);
         KeepAcrossScenes(canvas);
         var root = Build.Object(ScreenName, canvas).Hidden();
-        Build.Object("Break_Picture", root).Image("grownups/break_calm", 1920, 1080);
+        Build.Object("Break_Picture", root).Image("grownups/break_calm", 1920, 1440);
         Controls.HoldButton(root, DoneButtonName, "ui/button_yes", 0, -330, reminder.EndBreak, size: 200);
         return root;
     }
