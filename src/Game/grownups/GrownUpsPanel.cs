@@ -21,6 +21,10 @@ public sealed class GrownUpsPanel : GameComponent
     public ScreenImage[] BreakChips { get; set; } = [];
     public ScreenImage[] AnalyticsChips { get; set; } = [];
     public ScreenImage[] LanguageChips { get; set; } = [];
+    /// <summary>The corner's pages (sound and play; ads, data and language) and their tabs, one page on show.</summary>
+    public SceneObject[] Pages { get; set; } = [];
+    public ScreenImage[] Tabs { get; set; } = [];
+    public int Page { get; private set; }
     /// <summary>The links out, each with the address it opens (a link whose address is not set is hidden).</summary>
     public (SceneObject button, Func<string> address)[] Links { get; set; } = [];
     /// <summary>Every label of the corner with the key of its text, written again when the language changes.</summary>
@@ -32,8 +36,16 @@ public sealed class GrownUpsPanel : GameComponent
     {
         foreach (var (button, address) in Links) button.SetShown(address().Length > 0);
         ShowTexts();
-        ShowChoices();
+        ShowPage(0);
         Popup?.SetShown(true);
+    }
+
+    public void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, Math.Max(0, Pages.Length - 1));
+        for (int i = 0; i < Pages.Length; i++)
+            if (Alive(Pages[i])) Pages[i].SetShown(i == Page);
+        ShowChoices();
     }
 
     public void Close()
@@ -123,6 +135,7 @@ public sealed class GrownUpsPanel : GameComponent
         Mark(BreakChips, Array.IndexOf(CornerSettings.BreakChoices, CornerSettings.BreakMinutes));
         Mark(AnalyticsChips, AnalyticsServices.SwitchedOff ? 0 : 1);
         Mark(LanguageChips, Array.IndexOf(GrownUpsTexts.Languages, GrownUpsTexts.Current));
+        Mark(Tabs, Page);
     }
 
     private static void Mark(ScreenImage[] chips, int chosen)

@@ -38,6 +38,8 @@ public static class GrownUpsTexts
     public const string ResetQuestion = "reset.question";
     public const string ResetDone = "reset.done";
     public const string TermsTitle = "terms.title";
+    public const string SoundAndPlayTab = "corner.tab_sound";
+    public const string AdsAndDataTab = "corner.tab_data";
 
     private static readonly Dictionary<string, Dictionary<string, string>> Tables = new()
     {
@@ -53,6 +55,7 @@ public static class GrownUpsTexts
             [ResetQuestion] = "Start again from the beginning? Coins, stars and unlocked sweets go; the terms and these settings stay.",
             [ResetDone] = "Progress reset. The old save is kept as {0}.",
             [TermsTitle] = "Privacy terms",
+            [SoundAndPlayTab] = "Sound and play", [AdsAndDataTab] = "Ads, data, language",
         },
         ["de"] = new()
         {
@@ -66,6 +69,7 @@ public static class GrownUpsTexts
             [ResetQuestion] = "Von vorn beginnen? Münzen, Sterne und freigeschaltete Süßigkeiten gehen verloren; die Zustimmung und diese Einstellungen bleiben.",
             [ResetDone] = "Fortschritt gelöscht. Der alte Spielstand liegt in {0}.",
             [TermsTitle] = "Datenschutz",
+            [SoundAndPlayTab] = "Ton und Spiel", [AdsAndDataTab] = "Werbung, Daten, Sprache",
         },
         ["fr"] = new()
         {
@@ -79,6 +83,7 @@ public static class GrownUpsTexts
             [ResetQuestion] = "Tout recommencer ? Les pièces, les étoiles et les friandises débloquées partent ; l'accord et ces réglages restent.",
             [ResetDone] = "Progression effacée. L'ancienne sauvegarde est gardée sous {0}.",
             [TermsTitle] = "Confidentialité",
+            [SoundAndPlayTab] = "Son et jeu", [AdsAndDataTab] = "Pubs, données, langue",
         },
         ["es"] = new()
         {
@@ -92,6 +97,7 @@ public static class GrownUpsTexts
             [ResetQuestion] = "¿Empezar de nuevo? Se pierden monedas, estrellas y dulces desbloqueados; el consentimiento y estos ajustes se quedan.",
             [ResetDone] = "Progreso borrado. La partida anterior se guarda como {0}.",
             [TermsTitle] = "Privacidad",
+            [SoundAndPlayTab] = "Sonido y juego", [AdsAndDataTab] = "Anuncios, datos, idioma",
         },
         ["pt"] = new()
         {
@@ -105,6 +111,7 @@ public static class GrownUpsTexts
             [ResetQuestion] = "Começar de novo? Moedas, estrelas e doces desbloqueados perdem-se; o consentimento e estas definições ficam.",
             [ResetDone] = "Progresso apagado. O jogo antigo fica guardado como {0}.",
             [TermsTitle] = "Privacidade",
+            [SoundAndPlayTab] = "Som e jogo", [AdsAndDataTab] = "Anúncios, dados, idioma",
         },
     };
 

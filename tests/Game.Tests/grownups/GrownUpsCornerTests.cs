@@ -29,8 +29,10 @@ public class GrownUpsCornerTests
     {
         var host = Menu();
         OpenCorner(host);
-        foreach (var chip in new[] { "Music_Volume_2", "Sounds_Volume_0", "Fewer_Ads_1", "Break_Reminder_2", "Analytics_Switch_0", "Language_de" })
-            host.Tap(chip);
+        foreach (var chip in new[] { "Music_Volume_2", "Sounds_Volume_0", "Break_Reminder_2" }) host.Tap(chip);
+        Assert.False(host.Shows("Fewer_Ads_1"));   // on the second page
+        host.Tap("GrownUps_Tab_Data");
+        foreach (var chip in new[] { "Fewer_Ads_1", "Analytics_Switch_0", "Language_de" }) host.Tap(chip);
 
         var again = host.Restart();
         Assert.True(again.RunUntil(() => again.ActiveScene == SceneNames.MainScene, 10f));
