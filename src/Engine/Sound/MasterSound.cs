@@ -23,6 +23,20 @@ public sealed class MasterSound : SwitchableComponent
         }
     }
 
+    /// <summary>0..1, the volume of the sources that play music (<see cref="SoundPlayer.IsMusic"/>); sounding voices take it at their source's <see cref="SoundPlayer.RefreshVolume"/>.</summary>
+    public static float MusicVolume
+    {
+        get => SoundState.Of(World.Current).musicVolume;
+        set => SoundState.Of(World.Current).musicVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    }
+
+    /// <summary>0..1, the volume of every other source (the sound effects).</summary>
+    public static float EffectsVolume
+    {
+        get => SoundState.Of(World.Current).effectsVolume;
+        set => SoundState.Of(World.Current).effectsVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    }
+
     /// <summary>True holds every sound where it is; false lets them go on.</summary>
     public static bool Paused
     {
@@ -56,6 +70,8 @@ internal sealed class SoundState
     private static readonly ConditionalWeakTable<World, SoundState> States = new();
 
     internal float volume = 1f;
+    internal float musicVolume = 1f;
+    internal float effectsVolume = 1f;
     internal bool paused;
     internal ISoundDevice device = new SilentSoundDevice();
     private double _pausedTotal;

@@ -13,6 +13,7 @@ public sealed class SoundPlayer : SwitchableComponent
     private bool _loop;
     private float _volume = 1f;
     private bool _mute;
+    private bool _music;
     private bool _main;
     private double _mainStart;
     private bool _paused;
@@ -73,8 +74,23 @@ public sealed class SoundPlayer : SwitchableComponent
         }
     }
 
-    /// <summary>The volume the device should use for the main voice: 0 when muted (before the master volume).</summary>
-    public float EffectiveVolume => _mute ? 0f : _volume;
+    /// <summary>Whether this source plays music: its volume follows <see cref="MasterSound.MusicVolume"/>, every other source's <see cref="MasterSound.EffectsVolume"/>.</summary>
+    public bool IsMusic
+    {
+        get => _music;
+        set
+        {
+            if (_music == value) return;
+            _music = value;
+            Changed();
+        }
+    }
+
+    /// <summary>The volume the device should use for the main voice: 0 when muted, times its kind's volume (before the master volume).</summary>
+    public float EffectiveVolume => _mute ? 0f : _volume * (_music ? SoundState.Of(World.Current).musicVolume : SoundState.Of(World.Current).effectsVolume);
+
+    /// <summary>Tells the device again about the volume of the voices sounding now (after the music or effects volume changed).</summary>
+    public void RefreshVolume() => Changed();
 
     /// <summary>True while the main voice plays (false while paused, after a non-looping clip ended, or after Stop).</summary>
     public bool IsPlaying

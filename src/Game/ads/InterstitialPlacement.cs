@@ -5,7 +5,7 @@ namespace Game.Ads;
 /// <summary>
 /// An interstitial placement: when its object comes on (menu, selection, end of a level, pause) it runs the
 /// connectivity test and shows the first ready interstitial in the order the remote "showAds" allows. The menu and
-/// selection placements wait until the child has played. With <see cref="RequestsFromCodeOnly"/> it only answers requests from code.
+/// selection placements wait until the child has played; with the corner's fewer ads on, <see cref="AdPacing"/> decides too. With <see cref="RequestsFromCodeOnly"/> it only answers requests from code.
 /// </summary>
 public sealed class InterstitialPlacement : GameComponent
 {
@@ -24,6 +24,7 @@ public sealed class InterstitialPlacement : GameComponent
         {
             if (AdConfiguration.Current?.SkipPlacementAds == true) return;
             if (Placement is AdPlacement.Menu or AdPlacement.Selection && !AdSession.Current.ChildHasPlayed) return;
+            if (!AdPacing.Current.AllowsNow(Placement)) return;
             if (Device.Reachability == Reachability.None) return;
             ConnectivityCheck.Current?.CheckInternetConnection(HandleConnectivityResult);
         });
@@ -73,7 +74,11 @@ public sealed class InterstitialPlacement : GameComponent
 
     private static bool ShowIfReady(bool ready, Action show)
     {
-        if (ready) show();
+        if (ready)
+        {
+            show();
+            AdPacing.Current.Shown();
+        }
         return ready;
     }
 

@@ -2,7 +2,7 @@ namespace Game.Core;
 
 /// <summary>
 /// The background music, kept across scenes. A second controller (the splash entered again) removes its
-/// own object, so the music never plays twice.
+/// own object, so the music never plays twice. Its volume is the corner's music volume (<see cref="SoundLevels"/>).
 /// </summary>
 public sealed class BackgroundMusic : GameComponent
 {
@@ -20,5 +20,8 @@ public sealed class BackgroundMusic : GameComponent
             return;
         }
         KeepAcrossScenes(Owner);
+        // The grown-ups' volumes hold from the first sound on; music set to off stays off at the next start.
+        SoundLevels.Apply();
+        if (Alive(Music) && !SoundLevels.MusicOn) Music.PlayOnCreate = false;
     }
 }

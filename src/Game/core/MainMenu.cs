@@ -21,7 +21,8 @@ public sealed class MainMenu : GameComponent
     public SceneObject? ClosedMachine { get; set; }
     public SceneObject? OpenMachine { get; set; }
     public SceneObject? Ring { get; set; }
-    public SceneObject? SettingsTray { get; set; }
+    /// <summary>The grown-ups' corner the held gear opens.</summary>
+    public GrownUpsPanel? Corner { get; set; }
     public SceneObject? RateUsPopup { get; set; }
     /// <summary>The maker's games, with the link to the maker's page; without it the more-games button opens that page.</summary>
     public SceneObject? MoreAppsPage { get; set; }
@@ -38,7 +39,7 @@ public sealed class MainMenu : GameComponent
     }
 
     /// <summary>The toggles show what the music is doing (it may have been stopped on an earlier visit).</summary>
-    private void ShowMusicState()
+    public void ShowMusicState()
     {
         if (!Alive(music)) return;
         bool on = music.IsPlaying;
@@ -104,6 +105,7 @@ public sealed class MainMenu : GameComponent
         Log.Info("Sound_On_Btn");
         MusicOnButton?.SetShown(false);
         MusicOffButton?.SetShown(true);
+        SoundLevels.SwitchMusicOff();
         if (Alive(music)) music.Stop();
     }
 
@@ -112,16 +114,17 @@ public sealed class MainMenu : GameComponent
         Log.Info("Sound_Off_Btn");
         MusicOnButton?.SetShown(true);
         MusicOffButton?.SetShown(false);
-        if (Alive(music)) music.Play();
+        SoundLevels.SwitchMusicOn();
+        if (Alive(music) && !music.IsPlaying) music.Play();
     }
 
     public void ToggleSettings()
     {
-        if (Alive(SettingsTray)) SettingsTray.SetShown(!SettingsTray.IsShown);
+        if (Alive(Corner)) Corner.Toggle();
     }
 
     public void CloseSettings()
     {
-        if (Alive(SettingsTray)) SettingsTray.SetShown(false);
+        if (Alive(Corner)) Corner.Close();
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Scenes;
 /// <summary>
 /// "Main_Scene": the sweet shop. The sweet machine stands in the middle in front of its ring, the title
 /// above it; Play is on the right, the two mini-games on the left shelves, music and settings at the top
-/// right (the settings tray opens for grown-ups only, after holding the gear). Popups: exit, rate us,
+/// right (the grown-ups' corner opens only after holding the gear). Popups: exit, rate us,
 /// the back-key panels and the privacy panel (alone until its terms are accepted); the loading screen for the mini-games.
 /// </summary>
 public static class MainSceneLayout
@@ -60,17 +60,8 @@ public static class MainSceneLayout
         main.MusicOnButton = Controls.RoundButton(all, "Sound_on", "ui/button_music_on", 620, 400, main.TurnMusicOff, size: 160);
         main.MusicOffButton = Controls.RoundButton(all, "Sound_off", "ui/button_music_off", 620, 400, main.TurnMusicOn, size: 160).Hidden();
 
-        // Settings: the gear must be held (grown-ups); the tray below it holds the links out of the game (its slots are 1.8
-        // units apart) and the way in to the more-apps page, which is always there.
-        var tray = Build.Object("Setting_Btn", all).Hidden();
-        main.SettingsTray = tray;
-        BackKeyAction.On(tray, main.CloseSettings);
-        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, main.ToggleSettings, size: 160);
-        gear.TapPassesWhileShown = tray;
-        Build.Object("Settings_Tray", tray).At(820, 12).Image("menu/settings_tray", 189, 576, takesTouches: false);
-        Controls.TintedButton(tray, "Rate_Us_Btn", "#35C2B9", "#23968F", "ui/star", 96, 820, 12 + 194, main.RateUs, size: 148);
-        Controls.TintedButton(tray, "More_Btn", "#35C2B9", "#23968F", "menu/more_games", 100, 820, 12, main.MoreGames, size: 148);
-        Controls.TintedButton(tray, "Privacy_Btn", "#35C2B9", "#23968F", "menu/lock_badge", 100, 820, 12 - 194, main.OpenPrivacyPolicy, size: 148);
+        // Settings: the gear must be held (grown-ups); it opens the grown-ups' corner, placed with the popups below.
+        var gear = Controls.HoldButton(all, "Setting_Btnn", "ui/button_settings", 820, 400, () => main.ToggleSettings(), size: 160);
 
         // The maker's other games: the card with the rotating icon (its more-games button, shown while the card has no
         // game to show, opens the more-apps page, as the settings' more-games button does).
@@ -82,6 +73,11 @@ public static class MainSceneLayout
         PromoPieces.Window(promoWindowLayer);
 
         // ---- popups (later ones draw on top) ----
+        // The grown-ups' corner (its links out are held; more games is the in-game page) and its terms page.
+        var corner = GrownUpsCorner.Place(popups, main, main.RateUs, main.MoreGames, main.OpenPrivacyPolicy);
+        main.Corner = corner;
+        gear.TapPassesWhileShown = corner.Popup;
+
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
         var exit = exitHolder.With<ExitConfirmation>(e => e.MenuButtons = all);
         var (exitPop, exitPanel) = Controls.Popup(exitHolder, "Exit_Panel_Pop_Up", "Leaving?");
@@ -113,17 +109,18 @@ public static class MainSceneLayout
 
         // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel
         // shows: the promotions wait, and the back key opens nothing over it.
-        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", "Hello, grown-ups!");
+        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", GrownUpsTexts.Get(GrownUpsTexts.ConsentTitle));
         gdpr.Add<PopupBackKey>(k => k.Closes = false);
-        Controls.ParentText(gdprContent, "GDPR_Text",
-            "Sweet Kitchen is free with a few ads made for children: never personalised, and nothing opens outside the game unless a grown-up holds it. Hold the green button to accept our privacy terms, or the lock to read them first.",
-            0, 40, 900, 400);
+        Controls.ParentText(gdprContent, "GDPR_Text", GrownUpsTexts.Get(GrownUpsTexts.ConsentText), 0, 40, 900, 400);
         Controls.HoldButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 150, -380, () =>
         {
             menuButtons.CloseConsentPanel();
             privacy.AcceptPrivacyPolicy();
         }, size: 190);
-        var link = Controls.HoldButton(gdprContent, "VisitOurWebsite_Btn", "ui/button_blank", -150, -380, privacy.OpenPrivacyPolicy, size: 190).Owner;
+        // The lock opens the terms inside the game, on top of the consent panel (its own popup comes later).
+        var terms = GrownUpsCorner.TermsPagePopup(popups);
+        corner.Terms = terms;
+        var link = Controls.HoldButton(gdprContent, "VisitOurWebsite_Btn", "ui/button_blank", -150, -380, terms.Open, size: 190).Owner;
         link.GetComponent<ScreenImage>()!.Sprite = Sprite.Tinted("ui/button_blank", "#35C2B9", "#23968F");
         Build.Object("VisitOurWebsite_Glyph", link).Image("menu/lock_badge", 120, 120, takesTouches: false);
         menuButtons.ConsentPanel = gdpr;

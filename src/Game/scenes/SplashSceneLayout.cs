@@ -134,6 +134,7 @@ public static class SplashSceneLayout
         Build.Object("DisableLogs", ads).Add<LogSwitch>(d => d.ShowLogs = true);
         Build.Object("SendNotification", ads).Add<NotificationScheduler>(n => n.Entries = Reminders);
         Build.Object("ToastMessage").Add<ToastPresenter>();
+        Build.Object("BreakReminder").Add<BreakReminder>();
 
         // Celebrations: a star burst for a finished step, confetti from the top for a finished level.
         var task = ParticlePresets.Create(CelebrationEffects.TaskCompleteName, ParticlePreset.StarBurst, null, new Vector3(0, 0.5f, 0));
@@ -149,6 +150,7 @@ public static class SplashSceneLayout
         {
             a.Clip = new SoundClip("sounds/music_menu");
             a.Loop = true;
+            a.IsMusic = true;
             a.Volume = 0.5f;
             a.PlayOnCreate = true;
         });

@@ -7,7 +7,7 @@ namespace Game.Tests.core;
 
 /// <summary>
 /// The back key (Escape) over every scene and popup: it closes the topmost popup (an ad only once its close button
-/// shows), else resumes from pause, else goes where the scene's home button goes; on the menu an open settings tray
+/// shows), else resumes from pause, else goes where the scene's home button goes; on the menu an open grown-ups' corner
 /// closes first. One press is one step.
 /// </summary>
 public class BackKeyTests
@@ -34,7 +34,7 @@ public class BackKeyTests
         {
             if (shows) open.Add(what);
         }
-        Add("tray", host.Shows("Setting_Btn"));
+        Add("corner", host.Shows("GrownUps_Panel"));
         Add("leaving", host.Shows("Exit_Panel_Pop_Up") || host.Shows("ExistPanel"));
         Add("rate us", host.Shows("rate_us_Pop") || host.Shows("RateUs"));
         Add("promotion", host.Shows("PromoWindow"));
@@ -63,7 +63,11 @@ public class BackKeyTests
     private static readonly Dictionary<string, Action<TestHost>> Openings = new()
     {
         [""] = _ => { },
-        ["tray"] = h => h.Component<MainMenu>("Main").ToggleSettings(),
+        ["corner"] = h =>
+        {
+            h.Component<MainMenu>("Main").ToggleSettings();
+            h.Run(0.5f);
+        },
         ["rate us"] = h => h.All("rate_us_Pop").Single().SetShown(true),
         ["promotion"] = h => h.All("PromoWindow").Single().SetShown(true),
         ["more apps"] = h => h.Component<MainMenu>("Main").MoreGames(),
@@ -126,7 +130,7 @@ public class BackKeyTests
     {
         // scene, what is opened, what shows then, what one press leaves
         { SceneNames.MainScene, "", "Main_Scene", "Main_Scene: leaving" },
-        { SceneNames.MainScene, "tray", "Main_Scene: tray", "Main_Scene" },
+        { SceneNames.MainScene, "corner", "Main_Scene: corner", "Main_Scene" },
         { SceneNames.MainScene, "rate us", "Main_Scene: rate us", "Main_Scene" },
         { SceneNames.MainScene, "promotion", "Main_Scene: promotion", "Main_Scene" },
         { SceneNames.MainScene, "more apps", "Main_Scene: more apps", "Main_Scene" },

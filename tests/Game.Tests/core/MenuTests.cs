@@ -186,16 +186,21 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_settings_open_only_after_holding_the_gear_and_close_with_a_tap()
+    public void The_grown_ups_corner_opens_only_after_holding_the_gear_and_closes_with_its_button_or_the_back_key()
     {
         var host = Menu();
         host.Tap("Setting_Btnn");
         host.Hold("Setting_Btnn", 1.0f);
-        Assert.False(host.Shows("Setting_Btn"));
+        Assert.False(host.Shows("GrownUps_Panel"));
         host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
-        Assert.True(host.Shows("Setting_Btn"));
-        host.Tap("Setting_Btnn");
-        Assert.False(host.Shows("Setting_Btn"));
+        Assert.True(host.Shows("GrownUps_Panel"));
+        host.Run(0.4f);
+        host.Tap("GrownUps_Close_Btn");
+        Assert.False(host.Shows("GrownUps_Panel"));
+        host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
+        host.Run(0.4f);
+        host.Back();
+        Assert.False(host.Shows("GrownUps_Panel"));
     }
 
     [Fact]
@@ -205,7 +210,11 @@ public class MenuTests
         host.Run(3.3f);
         host.Hold("Setting_Btnn", ParentalGate.DefaultHoldSeconds + 0.1f);
         host.Run(0.3f);
-        foreach (var link in new[] { "Rate_Us_Btn", "Privacy_Btn", "More_Btn" }) host.Tap(link);
+        host.Tap("Rate_Us_Btn");
+        host.Tap("Privacy_Btn");
+        Assert.Empty(host.Urls.Requested);   // the links out need their own hold too
+        foreach (var link in new[] { "Rate_Us_Btn", "Privacy_Btn" }) host.Hold(link, ParentalGate.DefaultHoldSeconds + 0.1f);
+        host.Tap("More_Btn");
         Assert.Equal(new[] { StoreLinks.AppDetails(host.World.Services.AppInfo.Identifier), StoreLinks.PrivacyPolicy }, host.Urls.Requested);
         Assert.True(host.Shows("MoreAppsPage"));
         Assert.Equal(new[] { "Rate_Us_Btn", "More_Btn", "More_Btn" }, host.Log.Where(l => l.EndsWith("_Btn")));
@@ -215,7 +224,7 @@ public class MenuTests
     public void The_more_games_link_has_its_own_picture_not_the_coin_shops()
     {
         var host = Menu();
-        var tray = host.All("Setting_Btn").Single();
+        var tray = host.All("GrownUps_Panel").Single();
         var more = tray.GetComponentsInChildren<ScreenImage>(true).Where(i => i.Owner.Name.StartsWith("More_Btn", StringComparison.Ordinal))
             .Select(i => i.Sprite?.Path).ToList();
         Assert.NotEmpty(more);

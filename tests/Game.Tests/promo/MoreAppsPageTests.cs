@@ -131,7 +131,7 @@ public class MoreAppsPageTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_page_then_the_settings_tray_and_only_then_asks_about_leaving()
+    public void The_back_key_closes_the_page_and_only_the_next_press_asks_about_leaving()
     {
         var host = Start(7);
         OpenFromTheSettings(host);
@@ -140,8 +140,8 @@ public class MoreAppsPageTests
         Assert.False(host.Shows("Exit_Panel_Pop_Up"));
         Assert.True(host.Shows("All_Btn"));
 
-        host.Back();
-        Assert.False(host.Shows("Exit_Panel_Pop_Up"));
+        // The grown-ups' corner closed as it opened the page.
+        Assert.False(host.Shows("GrownUps_Panel"));
         host.Back();
         Assert.True(host.Shows("Exit_Panel_Pop_Up"));
     }
