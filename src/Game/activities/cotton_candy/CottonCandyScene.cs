@@ -80,6 +80,17 @@ public sealed partial class CottonCandyScene : GameComponent
         }
     }
 
+    /// <summary>
+    /// However the scene is left (the next button to the level-complete scene, home, the closing button), the
+    /// candy's progress goes with it: the next visit spins and decorates a new one before it can be eaten.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        var state = CrossSceneState.Current;
+        state.StickCollectsFloss = 0;
+        state.CottonCandyReadyToEat = 0;
+    }
+
     /// <summary>The mould's shapes: 1 Bear, 2 Bird, 3 Heart, 4 Round, 5 UniCorn; null for any other number.</summary>
     private (SpriteDrawer?[] sprites, SceneObject?[] objects)? ShapeSet(int mold) => mold switch
     {

@@ -99,6 +99,29 @@ internal static class CottonHost
         host.Run(0.2f);
     }
 
+    /// <summary>One item of each category (item <paramref name="act"/>), then OK: the candy is ready to eat.</summary>
+    public static void Decorate(this TestHost host, int act = 1)
+    {
+        foreach (var j in new[] { 1, 2, 3, 4 }) host.TapItem(j, act);
+        host.Run(1.3f);
+        host.Tap("Ok_Btn");
+        host.Run(4.5f);
+    }
+
+    /// <summary>Taps the candy <paramref name="times"/> times, each a little right of the one before, on the middle of the floss.</summary>
+    public static void Bite(this TestHost host, int times)
+    {
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
+        for (int i = 0; i < times; i++)
+        {
+            host.PointerDownAtWorld(stick.ToWorldPoint(new Vector3(-0.8f + 0.08f * i, 1.2f + 0.04f * (i % 6), 0)));
+            host.PointerUp();
+        }
+    }
+
+    /// <summary>The bite marks on the candy.</summary>
+    public static int Bites(this TestHost host) => host.World.AllObjects.Count(o => !o.IsDestroyed && o.Name.StartsWith("floss_bite") && o.IsShownInTree);
+
     public static IEnumerable<SceneObject> Toppings(this TestHost host)
         => host.World.AllObjects.Where(o => !o.IsDestroyed && o.IsShownInTree && o.Tag == CottonCandyChain.ToppingTag);
 }
