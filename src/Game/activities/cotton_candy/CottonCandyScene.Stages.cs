@@ -208,8 +208,8 @@ public sealed partial class CottonCandyScene
 public sealed partial class CottonCandyScene
 {
     /// <summary>
-    /// The shape on the stick is full: the machine winds down (its hum, bowl and light stop) and the
-    /// finished candy earns its coins, as every finished step of the game does.
+    /// The shape on the stick is full: the machine winds down (its hum, bowl and light stop) with a burst of
+    /// stars. The candy pays no coins of its own: the level-complete scene pays for the chain.
     /// </summary>
     public void FinishSpinning()
     {
@@ -217,6 +217,5 @@ public sealed partial class CottonCandyScene
         Enable(BowlMotion, false);
         Enable(LampMotion, false);
         if (Alive(StarEffect)) StarEffect!.Play();
-        StartSequence(CoinAward.Burst(Alive(Stick) ? Stick!.Transform : Transform));
     }
 }

@@ -4,7 +4,7 @@ namespace Game.Activities.CottonCandy;
 /// On the stick in the decoration area. A topping dragged off the candy (out of the stick's trigger) is thrown
 /// away: it flies into the bin, when there is one, and is gone. Once decorating is over
 /// (<see cref="CrossSceneState.CottonCandyReadyToEat"/> is 1) every tap on the candy is a bite: a crunch, a burst under the finger
-/// and a bite mark; the twentieth bite brings in the next button and earns the candy's coins.
+/// and a bite mark; the twentieth bite brings in the next button (the level-complete scene pays for the chain).
 /// </summary>
 public sealed class ToppingsAndBites : GameComponent
 {
@@ -80,11 +80,7 @@ public sealed class ToppingsAndBites : GameComponent
             mark.SetShown(true);
             mark.Transform.SetParent(Transform, true);
         }
-        if (biteCount == BitesToFinish)
-        {
-            SharedNextButton.Reveal();
-            StartSequence(CoinAward.Burst(Transform));
-        }
+        if (biteCount == BitesToFinish) SharedNextButton.Reveal();
     }
 
     private Vector3 ClampToCandy(Vector3 world)

@@ -40,8 +40,8 @@ public class ChainTests
         host.Frame();
 
         Assert.Equal(new[] { SceneNames.ShapeSelection, SceneNames.CottonCandy, SceneNames.LevelComplete }, host.SceneChanges);
-        // A fresh wallet, the spun candy and the eaten one, and the scene's two start-up coins.
-        Assert.Equal(CoinWallet.FreshInstallCoins + 2 * 20 + 2, host.Wallet());
+        // A fresh wallet and the scene's two start-up coins: spinning and eating pay none of their own.
+        Assert.Equal(CoinWallet.FreshInstallCoins + 2, host.Wallet());
     }
 
     // The ways out: the next button once the candy is eaten (to the level-complete scene), the home button, the scene's closing button.

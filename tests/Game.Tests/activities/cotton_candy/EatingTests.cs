@@ -40,7 +40,7 @@ public class EatingTests
     }
 
     [Fact]
-    public void The_twentieth_bite_brings_the_next_button_and_the_candy_s_coins_and_bites_go_on_after()
+    public void The_twentieth_bite_brings_the_next_button_and_bites_go_on_after()
     {
         var host = CottonHost.Start(5);
         host.ToDecoration();
@@ -57,10 +57,10 @@ public class EatingTests
         Bite(host, 1);
         host.Run(1.3f);
         Assert.Equal(Vector3.Zero, next.Transform.LocalPosition);
-        Assert.Equal(coins + CoinAward.BurstCount, ChocolateHost.Earned);
         Bite(host, 3);
         host.Run(1.3f);
         Assert.Equal(23, Bites(host));
-        Assert.Equal(coins + CoinAward.BurstCount, ChocolateHost.Earned);
+        // The level-complete scene pays for the chain: the bites pay nothing of their own.
+        Assert.Equal(coins, ChocolateHost.Earned);
     }
 }

@@ -21,6 +21,7 @@ public class MachineTests
         Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
         Near.Equal(new Vector3(CottonCandyScene.StickReady, 0), host.Local(CottonCandyChain.Stick));
 
+        int coins = ChocolateHost.Earned;
         var shapeObject = CottonHost.Shape(colour);
         Assert.Equal("floss_" + CottonCandyChain.Shapes[shape - 1] + "_" + CottonCandyChain.Colours[colour - 1].name, shapeObject.Name);
         Assert.True(shapeObject.IsShown);
@@ -38,6 +39,9 @@ public class MachineTests
         Assert.True(host.Object("off_Btn").IsShown);
         Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
         Assert.True(sounds.Count("floss") > 0);
+        // The level-complete scene pays for the chain: a full shape pays nothing of its own.
+        host.Run(2f);
+        Assert.Equal(coins, ChocolateHost.Earned);
     }
 
     [Fact]
