@@ -88,8 +88,12 @@ public sealed partial class CottonCandyScene
         foreach (var b in ColourButtons) Enable(b, true);
     }
 
-    /// <summary>The machine's start button.</summary>
-    public void StartMachine() => StartSequence(StartMachineSteps());
+    /// <summary>The machine's start button. The colour grid leaves as the machine starts: from the press on it takes no colour.</summary>
+    public void StartMachine()
+    {
+        foreach (var b in ColourButtons) Enable(b, false);
+        StartSequence(StartMachineSteps());
+    }
 
     private IEnumerator<Wait> StartMachineSteps()
     {

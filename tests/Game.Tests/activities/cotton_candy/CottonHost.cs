@@ -28,6 +28,14 @@ internal static class CottonHost
     /// <summary>Sugar, a colour (1-based), the colour cap, the colour, the switch: until the stick waits beside the machine.</summary>
     public static void ReadyToSpin(this TestHost host, int colour = 1)
     {
+        host.UpToTheSwitch(colour);
+        host.Tap("off_Btn");
+        host.Run(9.6f);
+    }
+
+    /// <summary>Sugar, a colour (1-based), the colour cap, the colour: until the machine's switch may be pressed.</summary>
+    public static void UpToTheSwitch(this TestHost host, int colour = 1)
+    {
         host.Settle();
         host.Tap("Cap_sugar_Bottle");
         host.Run(3.5f);
@@ -39,8 +47,6 @@ internal static class CottonHost
         host.Run(2.3f);
         host.Drag("Clr_Bottle_" + CottonCandyChain.Colours[colour - 1].name, CottonCandyChain.MachineTrigger);
         host.Run(6f);
-        host.Tap("off_Btn");
-        host.Run(9.6f);
     }
 
     /// <summary>Picks the stick up and holds it with its centre at <paramref name="at"/> until it has tipped over.</summary>
