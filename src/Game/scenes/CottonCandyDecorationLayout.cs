@@ -94,10 +94,9 @@ public static class CottonCandyDecorationLayout
         eating.ThrowSound = ScenePieces.Sound("throw_s", "trash", sounds);
         eating.BurstEffect = ScenePieces.Effect("bite_hit", ParticlePreset.Sparkles, null, AreaX, 0f, 1050);
         eating.ToppingsParent = toppings;
-        eating.BiteMarkTemplate = Hud.Templates.Get("floss_bite", go => Build.Object("bite", go).Sprite("cotton_candy/bite_mark", order: 1000));
+        eating.BiteMarkTemplate = Hud.Templates.Get("floss_bite", go => Build.Object("bite", go).Sprite(ToppingsAndBites.BiteArt, order: 1000));
         eating.Bin = bin;
-        eating.BiteAreaMin = new Vector2(-1.0f, 0.5f);
-        eating.BiteAreaMax = new Vector2(1.0f, 2.45f);
+        eating.ShapeOutlines = CottonCandyLayout.FlossOutlines;
     }
 
     /// <summary>Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to <paramref name="choose"/>.</summary>

@@ -65,6 +65,17 @@ public sealed partial class CottonCandyScene : GameComponent
     // Laid out in the editor but not used by the scene.
     private MotionPlayer?[] colourBottleMotions = Array.Empty<MotionPlayer?>();
 
+    /// <summary>The floss shape on the stick in the chosen colour (the one shown); none before a colour is chosen.</summary>
+    public SpriteDrawer? MadeCandy
+    {
+        get
+        {
+            for (int i = 0; i < StickShapeObjects.Length && i < StickShapeSprites.Length; i++)
+                if (Alive(StickShapeObjects[i]) && StickShapeObjects[i]!.IsShown && Alive(StickShapeSprites[i])) return StickShapeSprites[i];
+            return null;
+        }
+    }
+
     /// <summary>True while the machine runs: its stop button is shown.</summary>
     public bool IsMachineRunning => Alive(StopButton) && StopButton!.IsShown;
 

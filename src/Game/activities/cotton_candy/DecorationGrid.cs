@@ -129,7 +129,7 @@ public sealed class DecorationGrid : GameComponent
         yield return Wait.Seconds(0.1f);
         StepActions.Hide(WholeGrid);
         if (Alive(OkButton)) StepActions.MoveLocal(OkButton!, OkOut.X, OkOut.Y, 1.1f);
-        if (Alive(PlainStick) && PlainStick!.GetComponent<BoxCollider3D>() is { } box) box.Size = new Vector3(4.2f, 3.52f, 5f);
+        if (Alive(PlainStick) && PlainStick!.GetComponent<ToppingsAndBites>() is { } eating) eating.FitEatingBox();
         if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, 0f, 2.1f);
         if (Alive(EatPrompt)) EatPrompt!.Play();
         placedToppings = SceneObject.FindAllTagged(CottonCandyChain.ToppingTag);

@@ -137,7 +137,10 @@ public class DecorationTests
         Assert.All(host.Toppings(), t => Assert.False(t.GetComponent<BoxCollider3D>()!.Enabled));
         Assert.Equal(3, host.Toppings().Count());
         Assert.InRange(lowest, 0f, 0.1f);
-        Near.Equal(new Vector3(4.2f, 3.52f, 5f), host.Object(CottonCandyChain.Stick).GetComponent<BoxCollider3D>()!.Size);
+        // The eating box covers the drawn heart, from the tip to the top of its lobes.
+        var box = host.Object(CottonCandyChain.Stick).GetComponent<BoxCollider3D>()!;
+        Assert.InRange(box.Center.Y + box.Size.Y / 2, 2.45f, 2.6f);
+        Assert.InRange(box.Center.Y - box.Size.Y / 2, 0.05f, 0.2f);
         host.Run(2f);
         Assert.Equal(EatingBanner.AwayY, host.Local("tab_to_eat_text").Y, 2);
         Near.Equal(new Vector3(2f, 2f, 1f), host.Object("Bg_2").Transform.LocalScale);
