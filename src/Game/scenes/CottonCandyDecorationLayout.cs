@@ -18,6 +18,14 @@ public static class CottonCandyDecorationLayout
     private static readonly Vector2[] ItemSpots = { new(-0.85f, 0.85f), new(0.85f, 0.85f), new(-0.85f, -0.85f), new(0.85f, -0.85f) };
     public static readonly Vector2 BinAt = new(AreaX - 5.8f, -2.1f);
     private static readonly Vector2 OkHolderAt = new(0f, -3.6f);
+    /// <summary>
+    /// The tap-to-eat banner's holder: right of the candy, where the grid was, clear of it and of the top bar; the
+    /// holder's scale makes the ribbon fit between the candy and the edge of the view.
+    /// </summary>
+    private static readonly Vector2 BannerAt = new(AreaX + 4.9f, 0.3f);
+    private const float BannerScale = 0.85f;
+    /// <summary>Where the eating hint's finger presses, on the floss (the stick's units).</summary>
+    private static readonly Vector2 EatHintAt = new(0.35f, 1.2f);
 
     private static readonly string[] Candies = { "candy_gumdrop", "candy_heart", "candy_swirl", "candy_bean" };
     private static readonly string[] Sparkles = { "sparkle_star", "sparkle_pearls", "sparkle_sprinkles", "sparkle_twinkle" };
@@ -77,8 +85,13 @@ public static class CottonCandyDecorationLayout
         var ok = Build.Object("Ok_Btn", okHolder).At(AreaX + 13f, 0f).Sprite("ui/button_yes", order: 60, width: 1.7f).Box(1.7f, 1.7f);
         ok.With<SpriteButton>().OnTap(grid.FinishDecorating);
         grid.OkButton = ok;
-        grid.TapToEatText = TapToEatBanner.Place(AreaX, 2.4f, "cotton_candy/floss_round", 0.5f, order: 1100,
+        // The sweet on the banner becomes the candy that was made when OK is tapped.
+        var banner = TapToEatBanner.Place(BannerAt.X, BannerAt.Y, "cotton_candy/floss_round", 0.5f, order: 1100,
             colors: CottonCandyLayout.Tint(CottonCandyChain.Colours[0].fill, CottonCandyChain.Colours[0].shade));
+        banner.Transform.Parent!.LocalScale = new Vector3(BannerScale, BannerScale, 1f);
+        banner.SetShown(false);
+        grid.TapToEatText = banner;
+        grid.BannerSweet = banner.Transform.FindChild("banner_sweet")?.Owner.GetComponent<SpriteDrawer>();
 
         var bin = Build.Object("DustBin", area).At(BinAt.X, BinAt.Y).Sprite("cotton_candy/dustbin", order: 30);
         bin.With<BoxCollider3D>(b =>
@@ -87,6 +100,7 @@ public static class CottonCandyDecorationLayout
             b.IsTrigger = true;
         });
         bin.Add<DustBin>();
+        grid.Bin = bin;
 
         var eating = stick.GetComponent<ToppingsAndBites>()!;
         eating.BiteSound = ScenePieces.Sound("tab_s", "bite", sounds);
@@ -97,6 +111,7 @@ public static class CottonCandyDecorationLayout
         eating.BiteMarkTemplate = Hud.Templates.Get("floss_bite", go => Build.Object("bite", go).Sprite(ToppingsAndBites.BiteArt, order: 1000));
         eating.Bin = bin;
         eating.ShapeOutlines = CottonCandyLayout.FlossOutlines;
+        eating.EatHintHand = HintHand.Create("eat_hint", new Vector3(EatHintAt.X, EatHintAt.Y, 0), stick.Transform, hidden: true, sortingOrder: 1050);
     }
 
     /// <summary>Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to <paramref name="choose"/>.</summary>

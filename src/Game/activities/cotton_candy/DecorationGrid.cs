@@ -4,7 +4,9 @@ namespace Game.Activities.CottonCandy;
 /// The decoration grid: four categories (candies, sparkles, stick ribbons, sticks), each opened by its tab.
 /// Every tap on a candy, sparkle or ribbon adds one more topping to the candy, drawn above the ones before;
 /// a stick replaces the plain stick. Once each category has been used the OK button slides in and eating is
-/// allowed; OK closes the grid, fixes the toppings in place and shows the tap-to-eat banner for a moment.
+/// allowed; OK closes the grid, takes the bin away, fixes the toppings in place and slides the tap-to-eat banner,
+/// with the candy that was made on it, down beside the candy and away as the other eating scenes do; then, until
+/// the first bite, a hand taps the candy.
 /// </summary>
 public sealed class DecorationGrid : GameComponent
 {
@@ -21,6 +23,10 @@ public sealed class DecorationGrid : GameComponent
     public SceneObject? OkButton { get; set; }
     public SceneObject? PlainStick { get; set; }
     public SceneObject? TapToEatText { get; set; }
+    /// <summary>The sweet drawn on the banner: at OK it shows the candy that was made.</summary>
+    public SpriteDrawer? BannerSweet { get; set; }
+    /// <summary>The bin for toppings thrown away, of no use once decorating is over.</summary>
+    public SceneObject? Bin { get; set; }
     private int nextToppingOrder = FirstToppingOrder;
     private bool candyChosen, sparkleChosen, ribbonChosen, stickChosen;
     public SoundPlayer? EatPrompt { get; set; }
@@ -128,9 +134,11 @@ public sealed class DecorationGrid : GameComponent
         PlayClick();
         yield return Wait.Seconds(0.1f);
         StepActions.Hide(WholeGrid);
+        StepActions.Hide(Bin);
         if (Alive(OkButton)) StepActions.MoveLocal(OkButton!, OkOut.X, OkOut.Y, 1.1f);
-        if (Alive(PlainStick) && PlainStick!.GetComponent<ToppingsAndBites>() is { } eating) eating.FitEatingBox();
-        if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, 0f, 2.1f);
+        var eating = Alive(PlainStick) ? PlainStick!.GetComponent<ToppingsAndBites>() : null;
+        eating?.FitEatingBox();
+        if (Alive(BannerSweet) && CottonCandyScene.Current?.MadeCandy?.Sprite is { } made) BannerSweet!.Sprite = made;
         if (Alive(EatPrompt)) EatPrompt!.Play();
         placedToppings = SceneObject.FindAllTagged(CottonCandyChain.ToppingTag);
         foreach (var item in placedToppings)
@@ -140,8 +148,17 @@ public sealed class DecorationGrid : GameComponent
             StepActions.MoveLocal(Background!, CottonCandyChain.DecorationX, 1.89f, 0f);
             StepActions.ScaleTo(Background!, 2f, 2f, 0f);
         }
-        yield return Wait.Seconds(2.1f);
-        if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, EatingBanner.AwayY, 2.1f);
+        if (Alive(TapToEatText))
+        {
+            // Waiting above the view the banner would show its lowest edge: it is shown only while it passes.
+            var banner = TapToEatText!;
+            StepActions.Show(banner);
+            yield return Wait.Run(EatingBanner.Slide(banner));
+            // One hand at a time: the candy's own waits until the banner's has gone.
+            yield return Wait.Until(() => !Alive(banner) || banner.Transform.LocalPosition.Y >= EatingBanner.AwayY - 0.01f);
+            StepActions.Hide(banner);
+        }
+        eating?.OfferHint();
     }
 
     private void PlayClick()

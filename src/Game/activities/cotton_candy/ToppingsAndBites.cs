@@ -35,6 +35,8 @@ public sealed class ToppingsAndBites : GameComponent
     /// <summary>Where thrown-away toppings fly to (none: they vanish where they leave the candy).</summary>
     public SceneObject? Bin { get; set; }
     public SoundPlayer? ThrowSound { get; set; }
+    /// <summary>A hand that taps the candy, offered once the tap-to-eat banner has gone; it goes at the first bite.</summary>
+    public SceneObject? EatHintHand { get; set; }
     /// <summary>
     /// Each floss shape as it is drawn on the stick, in the order of <see cref="CottonCandyChain.Shapes"/>: circles
     /// (centre x, centre y, radius) in the stick's own units that together follow the drawing's outline.
@@ -83,6 +85,7 @@ public sealed class ToppingsAndBites : GameComponent
         }
         if (!PlayerInput.PrimaryTouchBeganThisFrame) return;
         biteCount++;
+        StepActions.Hide(EatHintHand);
         if (Alive(BiteSound)) BiteSound!.Play();
         StartSequence(TouchBurst.Run(0.0001f, null, BurstSound, BurstEffect, w => touchPoint = w));
         var ray = Camera.Main!.ScreenRay(PlayerInput.PointerPosition);
@@ -95,6 +98,12 @@ public sealed class ToppingsAndBites : GameComponent
             mark.Transform.SetParent(Transform, true);
         }
         if (biteCount == BitesToFinish) SharedNextButton.Reveal();
+    }
+
+    /// <summary>Shows the hand tapping the candy, unless it has been bitten already.</summary>
+    public void OfferHint()
+    {
+        if (biteCount == 0) StepActions.Show(EatHintHand);
     }
 
     /// <summary>The outline of the shape on the stick: the mould's own, or the round one it is laid out with.</summary>

@@ -83,9 +83,9 @@ internal static class CottonHost
     }
 
     /// <summary>Straight to the decoration area with a spun candy of the scene's shape: the candy is moved and the camera follows.</summary>
-    public static void ToDecoration(this TestHost host)
+    public static void ToDecoration(this TestHost host, int colour = 1)
     {
-        host.ReadyToSpin();
+        host.ReadyToSpin(colour);
         host.SpinFull();
         host.Tap("Next_Btn_1");
         host.Run(2.5f);

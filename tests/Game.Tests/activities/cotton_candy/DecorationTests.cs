@@ -128,22 +128,94 @@ public class DecorationTests
         host.Run(1.3f);
         host.Tap("Ok_Btn");
         float lowest = float.PositiveInfinity;
-        for (int i = host.FramesFor(2.6f); i > 0; i--)
+        for (int i = host.FramesFor(2.8f); i > 0; i--)
         {
             host.Frame();
-            lowest = MathF.Min(lowest, host.Local("tab_to_eat_text").Y);
+            lowest = MathF.Min(lowest, host.Any("tab_to_eat_text").Transform.LocalPosition.Y);
         }
         Assert.False(host.Exists("Grid_All_Item"));
         Assert.All(host.Toppings(), t => Assert.False(t.GetComponent<BoxCollider3D>()!.Enabled));
         Assert.Equal(3, host.Toppings().Count());
         Assert.InRange(lowest, 0f, 0.1f);
+        host.Run(2.5f);
         // The eating box covers the drawn heart, from the tip to the top of its lobes.
         var box = host.Object(CottonCandyChain.Stick).GetComponent<BoxCollider3D>()!;
         Assert.InRange(box.Center.Y + box.Size.Y / 2, 2.45f, 2.6f);
         Assert.InRange(box.Center.Y - box.Size.Y / 2, 0.05f, 0.2f);
         host.Run(2f);
-        Assert.Equal(EatingBanner.AwayY, host.Local("tab_to_eat_text").Y, 2);
+        Assert.Equal(EatingBanner.AwayY, host.Any("tab_to_eat_text").Transform.LocalPosition.Y, 2);
+        Assert.False(host.Exists("tab_to_eat_text"));
         Near.Equal(new Vector3(2f, 2f, 1f), host.Object("Bg_2").Transform.LocalScale);
+    }
+
+    [Fact]
+    public void OK_brings_the_tap_to_eat_banner_beside_the_candy_showing_the_candy_that_was_made_and_takes_the_bin_away()
+    {
+        var host = CottonHost.Start(2);
+        host.ToDecoration(colour: 3);
+        foreach (var j in new[] { 1, 2, 3, 4 }) host.TapItem(j, 1);
+        host.Run(1.3f);
+        Assert.True(host.Exists("DustBin"));
+        host.Tap("Ok_Btn");
+        var banner = host.Any("tab_to_eat_text");
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
+        // The candy as drawn: the floss above, the stick below.
+        var candyLow = stick.ToWorldPoint(new Vector3(-1.4f, -1.7f, 0));
+        var candyHigh = stick.ToWorldPoint(new Vector3(1.4f, 2.8f, 0));
+        float lowest = float.PositiveInfinity;
+        for (int i = host.FramesFor(8f); i > 0; i--)
+        {
+            host.Frame();
+            lowest = MathF.Min(lowest, banner.Transform.LocalPosition.Y);
+            foreach (var part in new[] { banner, host.Any("banner_sweet"), host.Any("banner_hand") })
+            {
+                var art = part.GetComponent<SpriteDrawer>()!;
+                var half = art.DrawSize * new Vector2(part.Transform.WorldScale.X, part.Transform.WorldScale.Y) / 2;
+                var at = part.Transform.Position;
+                bool overlaps = at.X - half.X < candyHigh.X && at.X + half.X > candyLow.X && at.Y - half.Y < candyHigh.Y && at.Y + half.Y > candyLow.Y;
+                Assert.False(overlaps, $"{part.Name} covers the candy at {at}");
+            }
+        }
+        Assert.InRange(lowest, 0f, 0.1f);
+        Assert.Equal(EatingBanner.AwayY, banner.Transform.LocalPosition.Y, 2);
+        var sweet = host.Any("banner_sweet").GetComponent<SpriteDrawer>()!.Sprite!;
+        Assert.Equal("cotton_candy/floss_bird", sweet.Path);
+        Assert.Equal(CottonCandyChain.Colours[2].fill, sweet.Colors[Sprite.MainPlaceholder]);
+        Assert.False(host.Exists("DustBin"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_banner_has_gone_a_hand_taps_the_candy_until_the_first_bite(bool biteDuringTheBanner)
+    {
+        var host = CottonHost.Start(4);
+        host.ToDecoration();
+        foreach (var j in new[] { 1, 2, 3, 4 }) host.TapItem(j, 2);
+        host.Run(1.3f);
+        host.Tap("Ok_Btn");
+        host.Run(1f);
+        Assert.True(host.Exists("banner_hand"));
+        Assert.False(host.Exists("eat_hint"));
+        if (biteDuringTheBanner) host.Bite(1);
+        host.Run(3f);   // on its way up: one hand at a time
+        Assert.True(host.Exists("banner_hand"));
+        Assert.False(host.Exists("eat_hint"));
+        host.Run(4f);
+        Assert.False(host.Exists("tab_to_eat_text"));
+        Assert.Equal(!biteDuringTheBanner, host.Exists("eat_hint"));
+        if (biteDuringTheBanner) return;
+
+        // It presses on the floss.
+        var hand = host.Get<HintHand>("eat_hint");
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
+        var pressed = stick.ToLocalPoint(hand.Transform.Parent!.ToWorldPoint(hand.Target));
+        Assert.InRange(Vector2.Distance(new Vector2(pressed.X, pressed.Y), CottonCandyLayout.FlossOnStick), 0f, 0.8f);
+        host.Bite(1);
+        host.Frame();
+        Assert.False(host.Exists("eat_hint"));
+        host.Run(8f);
+        Assert.False(host.Exists("eat_hint"));
     }
 
     private static SceneObject Build(string name, string tag, Vector3 at)
