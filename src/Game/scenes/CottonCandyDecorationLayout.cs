@@ -71,10 +71,10 @@ public static class CottonCandyDecorationLayout
         var panels = Build.Object("Panels", all).At(PanelsAt.X, PanelsAt.Y);
         grid.Panels = new[]
         {
-            Panel(panels, 1, grid.AddCandy, Candies, 1.5f, 0f),
-            Panel(panels, 2, grid.AddSparkle, Sparkles, 1.5f, 0f),
-            Panel(panels, 3, grid.AddRibbon, Ribbons, 0.85f, 0f),
-            Panel(panels, 4, grid.ChooseStick, Sticks, 0.42f, 40f),
+            Panel(panels, 1, grid.AddCandy, grid, Candies, 1.5f, 0f),
+            Panel(panels, 2, grid.AddSparkle, grid, Sparkles, 1.5f, 0f),
+            Panel(panels, 3, grid.AddRibbon, grid, Ribbons, 0.85f, 0f),
+            Panel(panels, 4, grid.ChooseStick, grid, Sticks, 0.42f, 40f),
         };
         grid.CandyTemplates = ToppingTemplates(toppings, Candies, CandySpots, 1f);
         grid.SparkleTemplates = ToppingTemplates(toppings, Sparkles, SparkleSpots, 0.8f);
@@ -114,8 +114,11 @@ public static class CottonCandyDecorationLayout
         eating.EatHintHand = HintHand.Create("eat_hint", new Vector3(EatHintAt.X, EatHintAt.Y, 0), stick.Transform, hidden: true, sortingOrder: 1050);
     }
 
-    /// <summary>Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to <paramref name="choose"/>.</summary>
-    private static SceneObject Panel(SceneObject parent, int number, Action<int> choose, string[] items, float itemScale, float itemTurn)
+    /// <summary>
+    /// Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to
+    /// <paramref name="choose"/> when tapped, or to the grid with where it is let go when carried off the card.
+    /// </summary>
+    private static SceneObject Panel(SceneObject parent, int number, Action<int> choose, DecorationGrid grid, string[] items, float itemScale, float itemTurn)
     {
         var panel = Build.Object("Grid_" + number, parent).At(DecorationGrid.PanelAway.X, DecorationGrid.PanelAway.Y).Sprite("cotton_candy/item_panel", order: 41).Hidden();
         for (int i = 0; i < items.Length; i++)
@@ -123,7 +126,12 @@ public static class CottonCandyDecorationLayout
             int act = i + 1;
             var slot = Build.Object("Item_" + number + "_" + act, panel).At(ItemSpots[i].X, ItemSpots[i].Y).Box(1.4f, 1.4f);
             slot.With<SpriteButton>().OnTap(() => choose(act));
-            Build.Object(items[i] + "_icon", slot).Scale(itemScale).Rotate(itemTurn).Sprite("cotton_candy/" + items[i], order: 42);
+            var picture = Build.Object(items[i] + "_icon", slot).Scale(itemScale).Rotate(itemTurn).Sprite("cotton_candy/" + items[i], order: 42);
+            slot.Add<GridItemDrag>(d =>
+            {
+                d.Picture = picture;
+                d.Dropped = at => grid.DropItem(number, act, at);
+            });
         }
         return panel;
     }

@@ -2,8 +2,8 @@ namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// The decoration grid: four categories (candies, sparkles, stick ribbons, sticks), each opened by its tab.
-/// Every tap on a candy, sparkle or ribbon adds one more topping to the candy, drawn above the ones before;
-/// a stick replaces the plain stick. Once each category has been used the OK button slides in and eating is
+/// Every tap on a candy, sparkle or ribbon adds one more topping to the candy, drawn above the ones before
+/// (an item carried onto the candy lands where it is let go); a stick replaces the plain stick. Once each category has been used the OK button slides in and eating is
 /// allowed; OK closes the grid, takes the bin away, fixes the toppings in place and slides the tap-to-eat banner,
 /// with the candy that was made on it, down beside the candy and away as the other eating scenes do; then, until
 /// the first bite, a hand taps the candy.
@@ -63,7 +63,32 @@ public sealed class DecorationGrid : GameComponent
     public void AddSparkle(int act) => StartSequence(AddToppingSteps(SparkleTemplates, act, () => sparkleChosen = true));
     public void AddRibbon(int act) => StartSequence(AddToppingSteps(RibbonTemplates, act, () => ribbonChosen = true, downTheStick: true));
 
-    private IEnumerator<Wait> AddToppingSteps(SceneObject?[] templates, int act, Action used, bool downTheStick = false)
+    /// <summary>
+    /// Item <paramref name="act"/> of category <paramref name="j"/> carried from the grid and let go at
+    /// <paramref name="at"/> (world): on the candy a candy, sparkle or ribbon is put there, a stick replaces the
+    /// stick, as a tap on the item would; anywhere else nothing happens.
+    /// </summary>
+    public void DropItem(int j, int act, Vector3 at)
+    {
+        if (!IsOnCandy(at)) return;
+        switch (j)
+        {
+            case 1: StartSequence(AddToppingSteps(CandyTemplates, act, () => candyChosen = true, droppedAt: at)); break;
+            case 2: StartSequence(AddToppingSteps(SparkleTemplates, act, () => sparkleChosen = true, droppedAt: at)); break;
+            case 3: StartSequence(AddToppingSteps(RibbonTemplates, act, () => ribbonChosen = true, droppedAt: at)); break;
+            case 4: ChooseStick(act); break;
+        }
+    }
+
+    /// <summary>Whether a world point is on the candy: inside the stick's trigger, where a topping stays.</summary>
+    private bool IsOnCandy(Vector3 at)
+    {
+        if (!Alive(PlainStick) || PlainStick!.GetComponent<BoxCollider3D>() is not { } box) return false;
+        var local = PlainStick.Transform.ToLocalPoint(at);
+        return MathF.Abs(local.X - box.Center.X) <= box.Size.X / 2 && MathF.Abs(local.Y - box.Center.Y) <= box.Size.Y / 2;
+    }
+
+    private IEnumerator<Wait> AddToppingSteps(SceneObject?[] templates, int act, Action used, bool downTheStick = false, Vector3? droppedAt = null)
     {
         yield return Wait.Seconds(0.0001f);
         PlayClick();
@@ -74,7 +99,8 @@ public sealed class DecorationGrid : GameComponent
         {
             if (template!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Order = nextToppingOrder;
             lastTopping = Copy(template, template.Transform.Parent);
-            lastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
+            if (droppedAt is { } at) lastTopping.Transform.Position = new Vector3(at.X, at.Y, template.Transform.Position.Z);
+            else lastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
             lastTopping.SetShown(true);
             PopIn(lastTopping);
         }

@@ -81,6 +81,69 @@ public class DecorationTests
         Near.Equal(before, topping.Transform.Position - stick.Transform.Position);
     }
 
+    // Categories 1 candies, 2 sparkles, 3 ribbons, 4 sticks; where each is let go, in the stick's units.
+    [Theory]
+    [InlineData(1, 3, 0.4f, 1.6f, true)]
+    [InlineData(2, 1, -0.7f, 2.1f, true)]
+    [InlineData(3, 4, 0f, 0.3f, true)]
+    [InlineData(4, 2, 0.2f, 1f, true)]
+    [InlineData(1, 2, -3.5f, 1f, false)]
+    [InlineData(4, 1, 2.5f, -2f, false)]
+    public void An_item_dragged_from_the_grid_onto_the_candy_is_put_where_it_is_let_go(int category, int item, float x, float y, bool onTheCandy)
+    {
+        var host = Decorating();
+        host.OpenCategory(category);
+        var slot = host.Object("Item_" + category + "_" + item);
+        var picture = slot.Transform.GetChild(0);
+        var resting = picture.LocalPosition;
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
+        var to = stick.ToWorldPoint(new Vector3(x, y, 0));
+        var from = slot.Transform.Position;
+        host.PointerDownAtWorld(from);
+        for (int i = 1; i <= 20; i++) host.PointerMoveToWorld(Vector3.Lerp(from, to, i / 20f));
+        // The picture follows the finger on the way.
+        Near.Equal(new Vector3(to.X, to.Y, picture.Position.Z), picture.Position);
+        host.PointerUp();
+        host.Run(0.5f);
+        Near.Equal(resting, picture.LocalPosition);
+
+        var grid = host.Any("Grid_Main").GetComponent<DecorationGrid>()!;
+        if (category == 4)
+        {
+            Assert.Equal(onTheCandy, grid.DecoratedSticks[item - 1]!.IsShown);
+            return;
+        }
+        if (!onTheCandy)
+        {
+            Assert.Empty(host.Toppings());
+            return;
+        }
+        var topping = Assert.Single(host.Toppings());
+        Assert.StartsWith(new[] { "A_candy_", "A_sparkle_", "A_ribbon_" }[category - 1], topping.Name);
+        Near.Equal(new Vector3(to.X, to.Y, topping.Transform.Position.Z), topping.Transform.Position);
+        host.Run(1f);
+        Assert.False(topping.IsDestroyed);
+    }
+
+    [Fact]
+    public void Items_dragged_onto_the_candy_from_every_category_bring_OK_as_taps_do()
+    {
+        var host = Decorating();
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
+        foreach (var j in new[] { 1, 2, 3, 4 })
+        {
+            host.OpenCategory(j);
+            var from = host.Object("Item_" + j + "_1").Transform.Position;
+            var to = stick.ToWorldPoint(new Vector3(0.1f * j, 1.5f, 0));
+            host.PointerDownAtWorld(from);
+            for (int i = 1; i <= 20; i++) host.PointerMoveToWorld(Vector3.Lerp(from, to, i / 20f));
+            host.PointerUp();
+        }
+        host.Run(1.3f);
+        Assert.Equal(1, CrossSceneState.Current.CottonCandyReadyToEat);
+        Assert.Equal(DecorationGrid.OkIn.X, host.Object("Ok_Btn").Transform.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void A_topping_dragged_off_the_candy_is_thrown_away()
     {
