@@ -191,5 +191,39 @@ public class ArtSourceTests
         Assert.Empty(art.Warnings);
     }
 
+    [Fact]
+    public void The_cotton_candy_bite_lies_inside_its_frame_and_is_a_solid_hole_with_the_floss_s_cut_edge()
+    {
+        // Drawn from the game's own art, in pink floss, at twice its size.
+        var art = new ArtSource(null, name => Path.Combine(GameAssets(), name + ".svg"));
+        var pink = new Dictionary<string, string> { ["#FF00FF"] = "#FFB3D9", ["#AA00AA"] = "#F28DC0" };
+        var size = Engine.SvgRootSize.Read(Path.Combine(GameAssets(), "cotton_candy", "bite_mark.svg"))!.Value;
+        int w = (int)size.X * 2, h = (int)size.Y * 2;
+        var image = art.Produce("cotton_candy/bite_mark", pink, w, h, out bool ok);
+        Assert.True(ok);
+        // Nothing touches the frame: a drawing cut off by it shows straight edges.
+        for (int x = 0; x < w; x++)
+        {
+            Assert.True(image.Straight(x, 0).a < 8, $"top edge at {x}");
+            Assert.True(image.Straight(x, h - 1).a < 8, $"bottom edge at {x}");
+        }
+        for (int y = 0; y < h; y++)
+        {
+            Assert.True(image.Straight(0, y).a < 8, $"left edge at {y}");
+            Assert.True(image.Straight(w - 1, y).a < 8, $"right edge at {y}");
+        }
+        // The middle is solid (not a pale veil), and up and left inside it the floss's cut edge shows in its shade.
+        Assert.True(image.Straight(w / 2, h / 2).a > 240, $"alpha {image.Straight(w / 2, h / 2).a}");
+        var (r, g, b, a) = image.Straight(w * 3 / 10, h * 3 / 10);
+        Assert.True(a > 240 && Math.Abs(r - 0xF2) + Math.Abs(g - 0x8D) + Math.Abs(b - 0xC0) < 60, $"cut edge {r},{g},{b},{a}");
+    }
+
+    private static string GameAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "cotton_candy"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("the game's assets folder");
+    }
+
     private static (int, int, int, int) ToTuple((byte r, byte g, byte b, byte a) c) => (c.r, c.g, c.b, c.a);
 }

@@ -175,7 +175,8 @@ public class NotificationBusTests(Xunit.Abstractions.ITestOutputHelper output)
                 listening.TrySetResult();
                 lock (seen) seen.AppendLine(line);
                 if (line.Contains("member=Notify")) notifyLine.TrySetResult();
-                if (line.Contains("The sweets are waiting!")) lastString.TrySetResult();
+                // The call's last argument (its expiry) ends the monitor's print of it.
+                if (line.Contains($"int32 {FreedesktopNotifier.ShowMilliseconds}")) lastString.TrySetResult();
             }
         });
         try

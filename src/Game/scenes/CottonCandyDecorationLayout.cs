@@ -18,6 +18,14 @@ public static class CottonCandyDecorationLayout
     private static readonly Vector2[] ItemSpots = { new(-0.85f, 0.85f), new(0.85f, 0.85f), new(-0.85f, -0.85f), new(0.85f, -0.85f) };
     public static readonly Vector2 BinAt = new(AreaX - 5.8f, -2.1f);
     private static readonly Vector2 OkHolderAt = new(0f, -3.6f);
+    /// <summary>
+    /// The tap-to-eat banner's holder: right of the candy, where the grid was, clear of it and of the top bar; the
+    /// holder's scale makes the ribbon fit between the candy and the edge of the view.
+    /// </summary>
+    private static readonly Vector2 BannerAt = new(AreaX + 4.9f, 0.3f);
+    private const float BannerScale = 0.85f;
+    /// <summary>Where the eating hint's finger presses, on the floss (the stick's units).</summary>
+    private static readonly Vector2 EatHintAt = new(0.35f, 1.2f);
 
     private static readonly string[] Candies = { "candy_gumdrop", "candy_heart", "candy_swirl", "candy_bean" };
     private static readonly string[] Sparkles = { "sparkle_star", "sparkle_pearls", "sparkle_sprinkles", "sparkle_twinkle" };
@@ -63,10 +71,10 @@ public static class CottonCandyDecorationLayout
         var panels = Build.Object("Panels", all).At(PanelsAt.X, PanelsAt.Y);
         grid.Panels = new[]
         {
-            Panel(panels, 1, grid.AddCandy, Candies, 1.5f, 0f),
-            Panel(panels, 2, grid.AddSparkle, Sparkles, 1.5f, 0f),
-            Panel(panels, 3, grid.AddRibbon, Ribbons, 0.85f, 0f),
-            Panel(panels, 4, grid.ChooseStick, Sticks, 0.42f, 40f),
+            Panel(panels, 1, grid.AddCandy, grid, Candies, 1.5f, 0f),
+            Panel(panels, 2, grid.AddSparkle, grid, Sparkles, 1.5f, 0f),
+            Panel(panels, 3, grid.AddRibbon, grid, Ribbons, 0.85f, 0f),
+            Panel(panels, 4, grid.ChooseStick, grid, Sticks, 0.42f, 40f),
         };
         grid.CandyTemplates = ToppingTemplates(toppings, Candies, CandySpots, 1f);
         grid.SparkleTemplates = ToppingTemplates(toppings, Sparkles, SparkleSpots, 0.8f);
@@ -77,8 +85,13 @@ public static class CottonCandyDecorationLayout
         var ok = Build.Object("Ok_Btn", okHolder).At(AreaX + 13f, 0f).Sprite("ui/button_yes", order: 60, width: 1.7f).Box(1.7f, 1.7f);
         ok.With<SpriteButton>().OnTap(grid.FinishDecorating);
         grid.OkButton = ok;
-        grid.TapToEatText = TapToEatBanner.Place(AreaX, 2.4f, "cotton_candy/floss_round", 0.5f, order: 1100,
+        // The sweet on the banner becomes the candy that was made when OK is tapped.
+        var banner = TapToEatBanner.Place(BannerAt.X, BannerAt.Y, "cotton_candy/floss_round", 0.5f, order: 1100,
             colors: CottonCandyLayout.Tint(CottonCandyChain.Colours[0].fill, CottonCandyChain.Colours[0].shade));
+        banner.Transform.Parent!.LocalScale = new Vector3(BannerScale, BannerScale, 1f);
+        banner.SetShown(false);
+        grid.TapToEatText = banner;
+        grid.BannerSweet = banner.Transform.FindChild("banner_sweet")?.Owner.GetComponent<SpriteDrawer>();
 
         var bin = Build.Object("DustBin", area).At(BinAt.X, BinAt.Y).Sprite("cotton_candy/dustbin", order: 30);
         bin.With<BoxCollider3D>(b =>
@@ -87,6 +100,7 @@ public static class CottonCandyDecorationLayout
             b.IsTrigger = true;
         });
         bin.Add<DustBin>();
+        grid.Bin = bin;
 
         var eating = stick.GetComponent<ToppingsAndBites>()!;
         eating.BiteSound = ScenePieces.Sound("tab_s", "bite", sounds);
@@ -94,14 +108,17 @@ public static class CottonCandyDecorationLayout
         eating.ThrowSound = ScenePieces.Sound("throw_s", "trash", sounds);
         eating.BurstEffect = ScenePieces.Effect("bite_hit", ParticlePreset.Sparkles, null, AreaX, 0f, 1050);
         eating.ToppingsParent = toppings;
-        eating.BiteMarkTemplate = Hud.Templates.Get("floss_bite", go => Build.Object("bite", go).Sprite("cotton_candy/bite_mark", order: 1000));
+        eating.BiteMarkTemplate = Hud.Templates.Get("floss_bite", go => Build.Object("bite", go).Sprite(ToppingsAndBites.BiteArt, order: 1000));
         eating.Bin = bin;
-        eating.BiteAreaMin = new Vector2(-1.0f, 0.5f);
-        eating.BiteAreaMax = new Vector2(1.0f, 2.45f);
+        eating.ShapeOutlines = CottonCandyLayout.FlossOutlines;
+        eating.EatHintHand = HintHand.Create("eat_hint", new Vector3(EatHintAt.X, EatHintAt.Y, 0), stick.Transform, hidden: true, sortingOrder: 1050);
     }
 
-    /// <summary>Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to <paramref name="choose"/>.</summary>
-    private static SceneObject Panel(SceneObject parent, int number, Action<int> choose, string[] items, float itemScale, float itemTurn)
+    /// <summary>
+    /// Category panel <paramref name="number"/>: a card of four items, each handing its 1-based number to
+    /// <paramref name="choose"/> when tapped, or to the grid with where it is let go when carried off the card.
+    /// </summary>
+    private static SceneObject Panel(SceneObject parent, int number, Action<int> choose, DecorationGrid grid, string[] items, float itemScale, float itemTurn)
     {
         var panel = Build.Object("Grid_" + number, parent).At(DecorationGrid.PanelAway.X, DecorationGrid.PanelAway.Y).Sprite("cotton_candy/item_panel", order: 41).Hidden();
         for (int i = 0; i < items.Length; i++)
@@ -109,7 +126,12 @@ public static class CottonCandyDecorationLayout
             int act = i + 1;
             var slot = Build.Object("Item_" + number + "_" + act, panel).At(ItemSpots[i].X, ItemSpots[i].Y).Box(1.4f, 1.4f);
             slot.With<SpriteButton>().OnTap(() => choose(act));
-            Build.Object(items[i] + "_icon", slot).Scale(itemScale).Rotate(itemTurn).Sprite("cotton_candy/" + items[i], order: 42);
+            var picture = Build.Object(items[i] + "_icon", slot).Scale(itemScale).Rotate(itemTurn).Sprite("cotton_candy/" + items[i], order: 42);
+            slot.Add<GridItemDrag>(d =>
+            {
+                d.Picture = picture;
+                d.Dropped = at => grid.DropItem(number, act, at);
+            });
         }
         return panel;
     }

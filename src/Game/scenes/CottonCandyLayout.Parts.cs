@@ -98,6 +98,20 @@ public static partial class CottonCandyLayout
     }
 
     /// <summary>
+    /// Each floss drawing's outline on the stick, in the order of <see cref="CottonCandyChain.Shapes"/>: circles
+    /// (centre x, centre y, radius, in the stick's units) that together cover the drawn floss and little else.
+    /// They follow the drawings in assets/cotton_candy (the floss is 2.8 units square, centred on <see cref="FlossOnStick"/>).
+    /// </summary>
+    public static readonly (float x, float y, float r)[][] FlossOutlines =
+    {
+        new[] { (0f, 1.23f, 1.13f), (-0.72f, 2.08f, 0.47f), (0.73f, 2.09f, 0.47f) },                      // bear: head and ears
+        new[] { (-0.12f, 1.25f, 1.08f) },                                                               // bird
+        new[] { (-0.49f, 1.69f, 0.79f), (0.51f, 1.72f, 0.77f), (0.01f, 1.32f, 0.85f), (0f, 0.45f, 0.31f) }, // heart: lobes, middle, tip
+        new[] { (0f, 1.4f, 1.36f) },                                                                    // round
+        new[] { (-0.06f, 1.18f, 1.08f), (-1.08f, 1.63f, 0.6f) },                                          // unicorn: head and ear
+    };
+
+    /// <summary>
     /// The stick, off stage until the machine spins: the plain paper stick with an empty floss shape per mould and
     /// colour, its contact collider at the floss end, the filling drag, and the decoration area's pieces it carries.
     /// </summary>
@@ -133,8 +147,8 @@ public static partial class CottonCandyLayout
         (scene.RoundShapeSprites, scene.RoundShapeObjects) = sets[3];
         (scene.UnicornShapeSprites, scene.UnicornShapeObjects) = sets[4];
         // As laid out, before a mould is chosen: the round ones.
-        scene.StickShapeSprites = (SpriteDrawer?[])sets[3].sprites.Clone();
-        scene.StickShapeObjects = (SceneObject?[])sets[3].objects.Clone();
+        scene.StickShapeSprites = (SpriteDrawer?[])sets[CottonCandyChain.LaidOutShape].sprites.Clone();
+        scene.StickShapeObjects = (SceneObject?[])sets[CottonCandyChain.LaidOutShape].objects.Clone();
 
         // Held tipped at 150 degrees, the floss end sits 0.7 left of and 1.21 below the stick's centre: this
         // rectangle keeps it (and the contact collider) inside the bowl's trigger.

@@ -165,9 +165,11 @@ public sealed class CandyMakingScene : GameComponent
     {
         if (stove == 1)
         {
-            // Taken at the press: a second press before the switch goes dark starts nothing.
+            // Taken at the press: a second press before the switch goes dark starts nothing, and the colour
+            // grid, which leaves as the stove lights, takes no colour from now on.
             if (cooked) return;
             cooked = true;
+            SetGrid(false);
         }
         StartSequence(Stove(stove));
     }

@@ -21,6 +21,11 @@ public static class CottonCandyChain
 
     /// <summary>The shapes, in the order of the selection screen (the 1-based mould number indexes this).</summary>
     public static readonly string[] Shapes = { "Bear", "Bird", "Heart", "Round", "UniCorn" };
+    /// <summary>The shape the stick is laid out with, kept for a mould number outside the five.</summary>
+    public const int LaidOutShape = 3;
+
+    /// <summary>The index in <see cref="Shapes"/> of the shape on the stick for a mould number.</summary>
+    public static int ShapeOnStick(int mould) => mould >= 1 && mould <= Shapes.Length ? mould - 1 : LaidOutShape;
 
     /// <summary>The floss colours, in the order of the colour grid (colour number − 1): name, fill, shade.</summary>
     public static readonly (string name, string fill, string shade)[] Colours =

@@ -88,8 +88,12 @@ public sealed partial class CottonCandyScene
         foreach (var b in ColourButtons) Enable(b, true);
     }
 
-    /// <summary>The machine's start button.</summary>
-    public void StartMachine() => StartSequence(StartMachineSteps());
+    /// <summary>The machine's start button. The colour grid leaves as the machine starts: from the press on it takes no colour.</summary>
+    public void StartMachine()
+    {
+        foreach (var b in ColourButtons) Enable(b, false);
+        StartSequence(StartMachineSteps());
+    }
 
     private IEnumerator<Wait> StartMachineSteps()
     {
@@ -208,8 +212,8 @@ public sealed partial class CottonCandyScene
 public sealed partial class CottonCandyScene
 {
     /// <summary>
-    /// The shape on the stick is full: the machine winds down (its hum, bowl and light stop) and the
-    /// finished candy earns its coins, as every finished step of the game does.
+    /// The shape on the stick is full: the machine winds down (its hum, bowl and light stop) with a burst of
+    /// stars. The candy pays no coins of its own: the level-complete scene pays for the chain.
     /// </summary>
     public void FinishSpinning()
     {
@@ -217,6 +221,5 @@ public sealed partial class CottonCandyScene
         Enable(BowlMotion, false);
         Enable(LampMotion, false);
         if (Alive(StarEffect)) StarEffect!.Play();
-        StartSequence(CoinAward.Burst(Alive(Stick) ? Stick!.Transform : Transform));
     }
 }

@@ -65,6 +65,17 @@ public sealed partial class CottonCandyScene : GameComponent
     // Laid out in the editor but not used by the scene.
     private MotionPlayer?[] colourBottleMotions = Array.Empty<MotionPlayer?>();
 
+    /// <summary>The floss shape on the stick in the chosen colour (the one shown); none before a colour is chosen.</summary>
+    public SpriteDrawer? MadeCandy
+    {
+        get
+        {
+            for (int i = 0; i < StickShapeObjects.Length && i < StickShapeSprites.Length; i++)
+                if (Alive(StickShapeObjects[i]) && StickShapeObjects[i]!.IsShown && Alive(StickShapeSprites[i])) return StickShapeSprites[i];
+            return null;
+        }
+    }
+
     /// <summary>True while the machine runs: its stop button is shown.</summary>
     public bool IsMachineRunning => Alive(StopButton) && StopButton!.IsShown;
 
@@ -78,6 +89,17 @@ public sealed partial class CottonCandyScene : GameComponent
             StickShapeSprites[j] = j < s.sprites.Length ? s.sprites[j] : null;
             if (j < StickShapeObjects.Length) StickShapeObjects[j] = j < s.objects.Length ? s.objects[j] : null;
         }
+    }
+
+    /// <summary>
+    /// However the scene is left (the next button to the level-complete scene, home, the closing button), the
+    /// candy's progress goes with it: the next visit spins and decorates a new one before it can be eaten.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        var state = CrossSceneState.Current;
+        state.StickCollectsFloss = 0;
+        state.CottonCandyReadyToEat = 0;
     }
 
     /// <summary>The mould's shapes: 1 Bear, 2 Bird, 3 Heart, 4 Round, 5 UniCorn; null for any other number.</summary>

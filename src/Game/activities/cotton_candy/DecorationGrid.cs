@@ -2,9 +2,11 @@ namespace Game.Activities.CottonCandy;
 
 /// <summary>
 /// The decoration grid: four categories (candies, sparkles, stick ribbons, sticks), each opened by its tab.
-/// Every tap on a candy, sparkle or ribbon adds one more topping to the candy, drawn above the ones before;
-/// a stick replaces the plain stick. Once each category has been used the OK button slides in and eating is
-/// allowed; OK closes the grid, fixes the toppings in place and shows the tap-to-eat banner for a moment.
+/// Every tap on a candy, sparkle or ribbon adds one more topping to the candy, drawn above the ones before
+/// (an item carried onto the candy lands where it is let go); a stick replaces the plain stick. Once each category has been used the OK button slides in and eating is
+/// allowed; OK closes the grid, takes the bin away, fixes the toppings in place and slides the tap-to-eat banner,
+/// with the candy that was made on it, down beside the candy and away as the other eating scenes do; then, until
+/// the first bite, a hand taps the candy.
 /// </summary>
 public sealed class DecorationGrid : GameComponent
 {
@@ -21,6 +23,10 @@ public sealed class DecorationGrid : GameComponent
     public SceneObject? OkButton { get; set; }
     public SceneObject? PlainStick { get; set; }
     public SceneObject? TapToEatText { get; set; }
+    /// <summary>The sweet drawn on the banner: at OK it shows the candy that was made.</summary>
+    public SpriteDrawer? BannerSweet { get; set; }
+    /// <summary>The bin for toppings thrown away, of no use once decorating is over.</summary>
+    public SceneObject? Bin { get; set; }
     private int nextToppingOrder = FirstToppingOrder;
     private bool candyChosen, sparkleChosen, ribbonChosen, stickChosen;
     public SoundPlayer? EatPrompt { get; set; }
@@ -57,7 +63,32 @@ public sealed class DecorationGrid : GameComponent
     public void AddSparkle(int act) => StartSequence(AddToppingSteps(SparkleTemplates, act, () => sparkleChosen = true));
     public void AddRibbon(int act) => StartSequence(AddToppingSteps(RibbonTemplates, act, () => ribbonChosen = true, downTheStick: true));
 
-    private IEnumerator<Wait> AddToppingSteps(SceneObject?[] templates, int act, Action used, bool downTheStick = false)
+    /// <summary>
+    /// Item <paramref name="act"/> of category <paramref name="j"/> carried from the grid and let go at
+    /// <paramref name="at"/> (world): on the candy a candy, sparkle or ribbon is put there, a stick replaces the
+    /// stick, as a tap on the item would; anywhere else nothing happens.
+    /// </summary>
+    public void DropItem(int j, int act, Vector3 at)
+    {
+        if (!IsOnCandy(at)) return;
+        switch (j)
+        {
+            case 1: StartSequence(AddToppingSteps(CandyTemplates, act, () => candyChosen = true, droppedAt: at)); break;
+            case 2: StartSequence(AddToppingSteps(SparkleTemplates, act, () => sparkleChosen = true, droppedAt: at)); break;
+            case 3: StartSequence(AddToppingSteps(RibbonTemplates, act, () => ribbonChosen = true, droppedAt: at)); break;
+            case 4: ChooseStick(act); break;
+        }
+    }
+
+    /// <summary>Whether a world point is on the candy: inside the stick's trigger, where a topping stays.</summary>
+    private bool IsOnCandy(Vector3 at)
+    {
+        if (!Alive(PlainStick) || PlainStick!.GetComponent<BoxCollider3D>() is not { } box) return false;
+        var local = PlainStick.Transform.ToLocalPoint(at);
+        return MathF.Abs(local.X - box.Center.X) <= box.Size.X / 2 && MathF.Abs(local.Y - box.Center.Y) <= box.Size.Y / 2;
+    }
+
+    private IEnumerator<Wait> AddToppingSteps(SceneObject?[] templates, int act, Action used, bool downTheStick = false, Vector3? droppedAt = null)
     {
         yield return Wait.Seconds(0.0001f);
         PlayClick();
@@ -68,7 +99,8 @@ public sealed class DecorationGrid : GameComponent
         {
             if (template!.GetComponent<SpriteDrawer>() is { } sprite) sprite.Order = nextToppingOrder;
             lastTopping = Copy(template, template.Transform.Parent);
-            lastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
+            if (droppedAt is { } at) lastTopping.Transform.Position = new Vector3(at.X, at.Y, template.Transform.Position.Z);
+            else lastTopping.Transform.LocalPosition = template.Transform.LocalPosition + ScatterOffset(template, downTheStick);
             lastTopping.SetShown(true);
             PopIn(lastTopping);
         }
@@ -128,9 +160,11 @@ public sealed class DecorationGrid : GameComponent
         PlayClick();
         yield return Wait.Seconds(0.1f);
         StepActions.Hide(WholeGrid);
+        StepActions.Hide(Bin);
         if (Alive(OkButton)) StepActions.MoveLocal(OkButton!, OkOut.X, OkOut.Y, 1.1f);
-        if (Alive(PlainStick) && PlainStick!.GetComponent<BoxCollider3D>() is { } box) box.Size = new Vector3(4.2f, 3.52f, 5f);
-        if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, 0f, 2.1f);
+        var eating = Alive(PlainStick) ? PlainStick!.GetComponent<ToppingsAndBites>() : null;
+        eating?.FitEatingBox();
+        if (Alive(BannerSweet) && CottonCandyScene.Current?.MadeCandy?.Sprite is { } made) BannerSweet!.Sprite = made;
         if (Alive(EatPrompt)) EatPrompt!.Play();
         placedToppings = SceneObject.FindAllTagged(CottonCandyChain.ToppingTag);
         foreach (var item in placedToppings)
@@ -140,8 +174,17 @@ public sealed class DecorationGrid : GameComponent
             StepActions.MoveLocal(Background!, CottonCandyChain.DecorationX, 1.89f, 0f);
             StepActions.ScaleTo(Background!, 2f, 2f, 0f);
         }
-        yield return Wait.Seconds(2.1f);
-        if (Alive(TapToEatText)) StepActions.MoveLocalY(TapToEatText!, EatingBanner.AwayY, 2.1f);
+        if (Alive(TapToEatText))
+        {
+            // Waiting above the view the banner would show its lowest edge: it is shown only while it passes.
+            var banner = TapToEatText!;
+            StepActions.Show(banner);
+            yield return Wait.Run(EatingBanner.Slide(banner));
+            // One hand at a time: the candy's own waits until the banner's has gone.
+            yield return Wait.Until(() => !Alive(banner) || banner.Transform.LocalPosition.Y >= EatingBanner.AwayY - 0.01f);
+            StepActions.Hide(banner);
+        }
+        eating?.OfferHint();
     }
 
     private void PlayClick()

@@ -117,6 +117,29 @@ public class MakingCandyTests
         Assert.Equal(0f, host.Any("candy_mass_yellow").Transform.LocalScale.X, 3);
     }
 
+    // Seconds between the press on the stove's switch and a press on another colour: before the grid moves, as it starts to leave, halfway out.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    [InlineData(0.6f)]
+    public void Once_the_stove_is_switched_on_the_leaving_grid_takes_no_colour(float after)
+    {
+        var host = CandyHost.Start(SceneNames.CandyMaking, 1, 0);
+        host.UpToTheGrid();
+        host.Choose(1);
+        host.OpenAndPour(1);
+        host.Tap("stove_switch_off");
+        host.Run(after);
+        host.Tap("Clr_6_pink");
+        host.Run(0.3f);
+        Assert.Equal(1, CrossSceneState.Current.CandyColor);
+        Assert.False(host.Exists("color_bottle_pink"));
+        Assert.False(host.Exists("Clr_Cap_Btn"));
+        Assert.False(host.Exists("hand_cap"));
+        Assert.True(host.Exists("candy_cooking_green"));
+        Assert.False(host.Exists("candy_cooking_pink"));
+    }
+
     [Fact]
     public void The_stove_switch_pays_once_however_often_it_is_pressed()
     {

@@ -40,7 +40,41 @@ public class ChainTests
         host.Frame();
 
         Assert.Equal(new[] { SceneNames.ShapeSelection, SceneNames.CottonCandy, SceneNames.LevelComplete }, host.SceneChanges);
-        // A fresh wallet, the spun candy and the eaten one, and the scene's two start-up coins.
-        Assert.Equal(CoinWallet.FreshInstallCoins + 2 * 20 + 2, host.Wallet());
+        // A fresh wallet and the scene's two start-up coins: spinning and eating pay none of their own.
+        Assert.Equal(CoinWallet.FreshInstallCoins + 2, host.Wallet());
+    }
+
+    // The ways out: the next button once the candy is eaten (to the level-complete scene), the home button, the scene's closing button.
+    [Theory]
+    [InlineData("next")]
+    [InlineData("home")]
+    [InlineData("close")]
+    public void Every_way_out_clears_the_chain_so_a_second_play_is_decorated_before_it_is_eaten(string way)
+    {
+        var host = CottonHost.Start(2);
+        host.ToDecoration();
+        host.Decorate();
+        host.Bite(ToppingsAndBites.BitesToFinish);
+        host.Run(1.3f);
+        switch (way)
+        {
+            case "next": host.Tap(SharedNextButton.ObjectName); break;
+            case "home": host.Tap(HomeButton.Name); break;
+            default: CottonHost.Scene.LeaveScene(); break;
+        }
+        host.Run(0.5f);
+        Assert.NotEqual(SceneNames.CottonCandy, host.ActiveScene);
+        Assert.Equal(0, CrossSceneState.Current.CottonCandyReadyToEat);
+        Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
+
+        CrossSceneState.Current.ChosenSweet = 3;
+        CrossSceneState.Current.CottonCandyShape = 2;
+        host.Go(SceneNames.CottonCandy);
+        host.ToDecoration();
+        host.Bite(3);
+        Assert.Equal(0, host.Bites());
+        host.Decorate();
+        host.Bite(3);
+        Assert.Equal(3, host.Bites());
     }
 }

@@ -28,6 +28,14 @@ internal static class CottonHost
     /// <summary>Sugar, a colour (1-based), the colour cap, the colour, the switch: until the stick waits beside the machine.</summary>
     public static void ReadyToSpin(this TestHost host, int colour = 1)
     {
+        host.UpToTheSwitch(colour);
+        host.Tap("off_Btn");
+        host.Run(9.6f);
+    }
+
+    /// <summary>Sugar, a colour (1-based), the colour cap, the colour: until the machine's switch may be pressed.</summary>
+    public static void UpToTheSwitch(this TestHost host, int colour = 1)
+    {
         host.Settle();
         host.Tap("Cap_sugar_Bottle");
         host.Run(3.5f);
@@ -39,8 +47,6 @@ internal static class CottonHost
         host.Run(2.3f);
         host.Drag("Clr_Bottle_" + CottonCandyChain.Colours[colour - 1].name, CottonCandyChain.MachineTrigger);
         host.Run(6f);
-        host.Tap("off_Btn");
-        host.Run(9.6f);
     }
 
     /// <summary>Picks the stick up and holds it with its centre at <paramref name="at"/> until it has tipped over.</summary>
@@ -77,9 +83,9 @@ internal static class CottonHost
     }
 
     /// <summary>Straight to the decoration area with a spun candy of the scene's shape: the candy is moved and the camera follows.</summary>
-    public static void ToDecoration(this TestHost host)
+    public static void ToDecoration(this TestHost host, int colour = 1)
     {
-        host.ReadyToSpin();
+        host.ReadyToSpin(colour);
         host.SpinFull();
         host.Tap("Next_Btn_1");
         host.Run(2.5f);
@@ -98,6 +104,29 @@ internal static class CottonHost
         host.Tap("Item_" + j + "_" + act);
         host.Run(0.2f);
     }
+
+    /// <summary>One item of each category (item <paramref name="act"/>), then OK: the candy is ready to eat.</summary>
+    public static void Decorate(this TestHost host, int act = 1)
+    {
+        foreach (var j in new[] { 1, 2, 3, 4 }) host.TapItem(j, act);
+        host.Run(1.3f);
+        host.Tap("Ok_Btn");
+        host.Run(4.5f);
+    }
+
+    /// <summary>Taps the candy <paramref name="times"/> times, each a little right of the one before, on the middle of the floss.</summary>
+    public static void Bite(this TestHost host, int times)
+    {
+        var stick = host.Object(CottonCandyChain.Stick).Transform;
+        for (int i = 0; i < times; i++)
+        {
+            host.PointerDownAtWorld(stick.ToWorldPoint(new Vector3(-0.8f + 0.08f * i, 1.2f + 0.04f * (i % 6), 0)));
+            host.PointerUp();
+        }
+    }
+
+    /// <summary>The bite marks on the candy.</summary>
+    public static int Bites(this TestHost host) => host.World.AllObjects.Count(o => !o.IsDestroyed && o.Name.StartsWith("floss_bite") && o.IsShownInTree);
 
     public static IEnumerable<SceneObject> Toppings(this TestHost host)
         => host.World.AllObjects.Where(o => !o.IsDestroyed && o.IsShownInTree && o.Tag == CottonCandyChain.ToppingTag);

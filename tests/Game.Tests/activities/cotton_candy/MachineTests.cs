@@ -21,6 +21,7 @@ public class MachineTests
         Assert.Equal(0, CrossSceneState.Current.StickCollectsFloss);
         Near.Equal(new Vector3(CottonCandyScene.StickReady, 0), host.Local(CottonCandyChain.Stick));
 
+        int coins = ChocolateHost.Earned;
         var shapeObject = CottonHost.Shape(colour);
         Assert.Equal("floss_" + CottonCandyChain.Shapes[shape - 1] + "_" + CottonCandyChain.Colours[colour - 1].name, shapeObject.Name);
         Assert.True(shapeObject.IsShown);
@@ -38,6 +39,9 @@ public class MachineTests
         Assert.True(host.Object("off_Btn").IsShown);
         Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
         Assert.True(sounds.Count("floss") > 0);
+        // The level-complete scene pays for the chain: a full shape pays nothing of its own.
+        host.Run(2f);
+        Assert.Equal(coins, ChocolateHost.Earned);
     }
 
     [Fact]
@@ -119,6 +123,32 @@ public class MachineTests
         Assert.True(host.Object("Clr_Cap_Btn").IsShown);
         Assert.Null(scene.ColourBottles[4]!.GetComponent<Drag>());
         Assert.False(host.Object("off_Btn").GetComponent<SpriteButton>()!.Enabled);
+    }
+
+    // Seconds between the press on the switch and a press on another colour: before the grid moves, as it starts to leave, halfway out.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    [InlineData(0.6f)]
+    public void Once_the_machine_is_switched_on_the_leaving_grid_takes_no_colour(float after)
+    {
+        var host = CottonHost.Start(1, out var sounds);
+        host.UpToTheSwitch(colour: 2);
+        host.Tap("off_Btn");
+        host.Run(after);
+        int prompts = sounds.Count("boing");
+        host.Tap("Clr_Btn_pink");
+        host.Run(0.3f);
+        var scene = CottonHost.Scene;
+        Assert.True(CottonHost.Shape(2).IsShown);
+        Assert.False(CottonHost.Shape(1).IsShown);
+        Assert.False(scene.ColourBottles[0]!.IsShown);
+        Assert.False(host.Exists("Clr_Cap_Btn"));
+        Assert.False(host.Exists("hand_cap"));
+        Assert.Equal(prompts, sounds.Count("boing"));
+        host.Run(9.6f);
+        Assert.True(scene.IsMachineRunning);
+        Assert.True(CottonHost.Shape(2).IsShown);
     }
 
     [Theory]
