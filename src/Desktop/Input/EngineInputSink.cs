@@ -7,6 +7,7 @@ public sealed class EngineInputSink : IInputSink
     {
         ["space"] = Engine.Key.Space, ["enter"] = Engine.Key.Return, ["left"] = Engine.Key.LeftArrow, ["right"] = Engine.Key.RightArrow,
         ["up"] = Engine.Key.UpArrow, ["down"] = Engine.Key.DownArrow, ["backspace"] = Engine.Key.Backspace, ["tab"] = Engine.Key.Tab,
+        ["shift"] = Engine.Key.LeftShift, ["rightshift"] = Engine.Key.RightShift,
     };
 
     private readonly InputSystem _input;

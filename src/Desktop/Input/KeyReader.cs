@@ -10,6 +10,7 @@ internal sealed class KeyReader
         (KeyboardKey.Space, "space"), (KeyboardKey.Enter, "enter"), (KeyboardKey.KpEnter, "enter"),
         (KeyboardKey.Left, "left"), (KeyboardKey.Right, "right"), (KeyboardKey.Up, "up"), (KeyboardKey.Down, "down"),
         (KeyboardKey.Backspace, "backspace"), (KeyboardKey.Tab, "tab"),
+        (KeyboardKey.LeftShift, "shift"), (KeyboardKey.RightShift, "rightshift"),
     };
 
     private bool _altEnter;

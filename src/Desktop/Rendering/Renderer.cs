@@ -169,6 +169,7 @@ public sealed class Renderer
         }
         Resolve();
         Emit();
+        if (!backdropOnly) FocusRingLook.Draw(world.Input.Focus, design, s, world.Clock.RealSecondsPrecise);
         if (!backdropOnly) LastCommandCount = _commands.Count;
     }
 

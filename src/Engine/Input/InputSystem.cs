@@ -56,6 +56,8 @@ public sealed partial class InputSystem
     /// <summary>Reports the pointer: position in design pixels (origin bottom-left, y up) and whether it is pressed.</summary>
     public void SetPointer(Vector2 screenPixels, bool down)
     {
+        // While the focus ring is shown the pointer is where the ring puts it, until the host's pointer moves or presses.
+        if (!HostTakesPointer(screenPixels, down)) return;
         _pointer = screenPixels;
         if (down == _pointerDown) return;
         _pointerDown = down;
@@ -140,6 +142,7 @@ public sealed partial class InputSystem
         _previousPointer = _framePointer;
         Array.Copy(_keys, _frameKeys, KeyCount);
         TakePadState();
+        SteerFocus();
         // Handlers may report new state; what they add waits for the next frame. A press is taken only as the
         // frame's first change, so a frame has at most one press, after the release of the one before.
         int reported = _transitions.Count, n = 0;

@@ -5,7 +5,7 @@ namespace Game.Core;
 /// it appears and presses toward its target twice, then pauses, over and over; the first touch hides it and
 /// the wait starts again. Its image's centre is the fingertip; the target is up and to the left of it.
 /// </summary>
-public sealed class IdleHintHand : GameComponent
+public sealed class IdleHintHand : GameComponent, IFocusHint
 {
     public float IdleSeconds { get; set; } = 4f;
     /// <summary>How far a press goes, in design pixels.</summary>
@@ -41,6 +41,17 @@ public sealed class IdleHintHand : GameComponent
         shown += GameTime.RealDelta;
         var d = HintHand.DrawingPointing;
         Transform.LocalPosition = rest + new Vector3(d.X, d.Y, 0) * (pressPixels * HintHand.PressAmount(shown));
+    }
+
+    /// <summary>While it shows, the keyboard's focus ring starts on the button under the fingertip.</summary>
+    public bool HintsAt(out Vector3 thing, out Vector3 spot)
+    {
+        thing = spot = default;
+        if (!IsShowing || Camera.Main is not { } cam || GetComponentInParent<ScreenLayer>() is not { } layer) return false;
+        var local = layer.Transform.ToLocalPoint(Transform.Position);
+        var screen = new Vector3(local.X, local.Y, 0) + new Vector3(World.Current.ScreenSize / 2, 0);
+        thing = spot = cam.ScreenToWorld(screen);
+        return true;
     }
 
     /// <summary>Showing now.</summary>

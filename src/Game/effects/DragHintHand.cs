@@ -5,7 +5,7 @@ namespace Game.Effects;
 /// <see cref="to"/> (world points) at 300 design px a second, rests there a moment and starts again; it uses
 /// scaled time and starts from the beginning each time the hand is shown.
 /// </summary>
-public sealed class DragHintHand : GameComponent
+public sealed class DragHintHand : GameComponent, IFocusHint
 {
     /// <summary>300 design px a second, in world units.</summary>
     public const float Speed = 300f / 108f;
@@ -33,6 +33,14 @@ public sealed class DragHintHand : GameComponent
 
     /// <summary>Seconds of one glide and its rest.</summary>
     public float CycleSeconds => Vector3.Distance(from, to) / Speed + RestSeconds;
+
+    /// <summary>The keyboard's focus ring starts on the thing to drag, and, once it is carried, on where it goes.</summary>
+    public bool HintsAt(out Vector3 thing, out Vector3 spot)
+    {
+        thing = from;
+        spot = to;
+        return true;
+    }
 
     protected override void OnEnabled()
     {

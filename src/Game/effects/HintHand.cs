@@ -8,7 +8,7 @@ namespace Game.Effects;
 /// down presses down. It uses scaled time (it holds still while the game is paused) and starts again with a
 /// press each time the hand is shown.
 /// </summary>
-public sealed class HintHand : GameComponent
+public sealed class HintHand : GameComponent, IFocusHint
 {
     public const string SpritePath = "ui/hint_hand";
     /// <summary>24 design px, in world units.</summary>
@@ -69,6 +69,13 @@ public sealed class HintHand : GameComponent
         if (t >= 2 * PressSeconds) return 0f;
         float phase = t % PressSeconds / PressSeconds;
         return MathF.Sin(phase * MathF.PI);
+    }
+
+    /// <summary>The keyboard's focus ring starts on what the hand presses.</summary>
+    public bool HintsAt(out Vector3 thing, out Vector3 spot)
+    {
+        thing = spot = Transform.Parent is { } parent ? parent.ToWorldPoint(Target) : Target;
+        return true;
     }
 
     protected override void OnCreated() => scale = Transform.LocalScale;

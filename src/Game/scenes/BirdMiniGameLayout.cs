@@ -27,6 +27,8 @@ public static class BirdMiniGameLayout
         BackKeyAction.On(control.Owner, control.Owner.With<HomeControl>().GoHome);
         var frame = MiniGameFrame.Place(withRetry: true, home: false);
         var pause = frame.Pause.Owner;
+        // Space and the south button flap the bird, so the keyboard's ring leaves the pause button to the back key.
+        pause.AddComponent<Focusable>().Skip = true;
         var retry = GameOverPopup(frame.PopupCanvas, control);
 
         Sky();

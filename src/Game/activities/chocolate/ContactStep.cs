@@ -7,7 +7,7 @@ namespace Game.Activities.Chocolate;
 /// Every entry starts its own sequence, so a step that must not repeat takes its utensil away itself
 /// (destroys the drag, switches off a collider, hides or moves the object).
 /// </summary>
-public abstract class ContactStep : GameComponent
+public abstract class ContactStep : GameComponent, IDropSpots
 {
     /// <summary>What this step's own object must be.</summary>
     protected abstract StepMatch Own { get; }
@@ -28,6 +28,21 @@ public abstract class ContactStep : GameComponent
         if (OpeningWait > 0) yield return Wait.Seconds(OpeningWait);
         if (!Own.Matches(Owner) || !Alive(other) || !Entering.Matches(other.Owner)) yield break;
         yield return Wait.Run(Steps(other));
+    }
+
+    /// <summary>
+    /// Where a carried object may be put down for this step: on this object when the carried one (or a part of it)
+    /// is what must enter, or on what must enter when this object is a part of the carried one.
+    /// </summary>
+    public void AddDropSpots(SceneObject carried, List<SceneObject> spots)
+    {
+        if (!Own.Matches(Owner)) return;
+        if (Transform.IsChildOf(carried.Transform))
+        {
+            foreach (var go in Entering.ShownObjects())
+                if (!go.Transform.IsChildOf(carried.Transform)) spots.Add(go);
+        }
+        else if (Entering.MatchesWithin(carried)) spots.Add(Owner);
     }
 
     /// <summary>One coin flying from <paramref name="pos"/> to the coin bar.</summary>

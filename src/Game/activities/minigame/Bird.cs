@@ -32,6 +32,8 @@ public sealed class Bird : GameComponent
 
     public float FlapSpeed => flapForce / (Alive(body) && body.Mass > 0 ? body.Mass : 1f) * GameTime.FixedDelta;
 
+    private static bool FlapKey => PlayerInput.KeyWentDown(Key.Space) || PlayerInput.PadWentDown(PadButton.South);
+
     protected override void OnStarted()
     {
         Motion = GetComponent<MotionPlayer>();
@@ -45,7 +47,8 @@ public sealed class Bird : GameComponent
     {
         if (IsDead || !Alive(body)) return;
         // A press on the pause button, the pause panel or its veil is theirs, not the bird's.
-        if (PlayerInput.PointerWentDownOnWorld) Flap();
+        // Space and the gamepad's south button flap too, while the game runs (paused, the back key resumes it).
+        if (PlayerInput.PointerWentDownOnWorld || (GameTime.Scale > 0 && FlapKey)) Flap();
         if (!IsFlying)
         {
             body.Velocity = Vector2.Zero;

@@ -56,6 +56,8 @@ public static class EatingKit
                     b.Center = new Vector3(x, y, 0);
                     b.Size = new Vector3(w, h, 1f);
                 });
+            // A sweet answers a press anywhere on it: the keyboard's ring stops on it too.
+            sweet.With<Focusable>();
             return sweet.With<T>(e =>
             {
                 e.FingerBurst = Crumbs;

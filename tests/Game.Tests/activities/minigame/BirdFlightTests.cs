@@ -127,6 +127,22 @@ public class BirdFlightTests
         Assert.Equal(2, bird.Host.Log.Count(l => l == "bird_fly") + 1);
     }
 
+    [Theory]
+    [InlineData(Key.Space, null)]
+    [InlineData(null, PadButton.South)]
+    public void Space_or_the_south_button_flaps_and_the_ring_leaves_the_pause_button_alone(Key? key, PadButton? button)
+    {
+        var bird = new BirdHost();
+        bird.RunTo(2);
+        if (key is { } k) bird.Host.Press(k);
+        else bird.Host.Press(button!.Value);
+        Assert.True(bird.Bird.IsFlying);
+        bird.Host.Run(0.3f);
+        Assert.True(bird.BirdAt.Y > BirdMiniGameLayout.BirdStart.Y + 0.3f);
+        Assert.Empty(bird.Host.World.Input.Focus.Stops);
+        Assert.False(bird.Host.Shows("Pause_Panel"));
+    }
+
     [Fact]
     public void The_ceiling_stops_the_climb_without_ending_the_game()
     {
