@@ -255,6 +255,7 @@ public static class DesktopHost
                 var at = screen.ToDesign(Raylib.GetMousePosition());
                 var (pointer, down) = gate.Filter(at, screen.OnPicture(at), Raylib.IsMouseButtonDown(MouseButton.Left));
                 input.Pointer(pointer, down);
+                input.Wheel(Raylib.GetMouseWheelMove());
                 input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
                 keys.Forward(input);
                 pad.Forward(input);

@@ -15,6 +15,8 @@ public sealed class EngineInputSink : IInputSink
     public Vector2 LastPointer { get; private set; }
     public bool LastDown { get; private set; }
     public bool LastBack { get; private set; }
+    /// <summary>The last turn of the wheel fed (not 0).</summary>
+    public float LastWheel { get; private set; }
 
     public EngineInputSink(World world) => _input = world.Input;
 
@@ -31,6 +33,12 @@ public sealed class EngineInputSink : IInputSink
     }
 
     public void Pad(PadButton button, bool down) => _input.SetPadButton(button, down);
+
+    public void Wheel(float notches)
+    {
+        if (notches != 0) LastWheel = notches;
+        _input.AddWheel(notches);
+    }
 
     public void Back(bool down)
     {

@@ -9,6 +9,8 @@ public interface IInputSink
     void Key(string name, bool down);
     /// <summary>A gamepad button (the d-pad with the left stick in it) changed state.</summary>
     void Pad(PadButton button, bool down);
+    /// <summary>The mouse wheel's turn since the last frame, in notches (positive away from the user), once per frame.</summary>
+    void Wheel(float notches);
     /// <summary>Whether the back key (Escape) is held, once per frame.</summary>
     void Back(bool down);
 }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Pointer and key state fed by the host, and the routing of pointer presses.
 /// The host reports the state whenever it reads it (usually once per frame, before <see cref="World.Step"/>)
-/// through <see cref="SetPointer"/>, <see cref="SetKey"/>, <see cref="SetBackKey"/> and <see cref="SetPadButton"/>; every change of the
+/// through <see cref="SetPointer"/>, <see cref="SetKey"/>, <see cref="SetBackKey"/>, <see cref="SetPadButton"/> and <see cref="AddWheel"/>; every change of the
 /// pointer button is kept, so a press and release between two frames are both seen. Each press has a frame of its
 /// own: when several land between two frames (quick taps in one long frame), a frame takes one press and its
 /// release, and a press that follows waits for the next frame, so game code reading the frame's state sees every
@@ -40,6 +40,7 @@ public sealed partial class InputSystem
     private readonly int[] _keyPressFrame = new int[KeyCount];
     private readonly int[] _keyReleaseFrame = new int[KeyCount];
     private int _anyKeyFrame;
+    private float _wheel;
 
     // Taken at Process for the frame.
     private int _frame;
@@ -47,6 +48,7 @@ public sealed partial class InputSystem
     private Vector2 _framePointer, _previousPointer;
     private bool _frameHeld;
     private int _pressFrame, _releaseFrame;
+    private float _frameWheel;
 
     internal InputSystem(World world) => _world = world;
 
@@ -85,6 +87,15 @@ public sealed partial class InputSystem
         else _keyReleaseFrame[k] = _frame + 1;
     }
 
+    /// <summary>
+    /// Reports a turn of the mouse wheel (or a touchpad's scroll) since the last report, in notches: positive away
+    /// from the user (the page goes up), negative towards. Turns between two frames add up; the next frame has them.
+    /// </summary>
+    public void AddWheel(float notches)
+    {
+        if (float.IsFinite(notches)) _wheel += notches;
+    }
+
     /// <summary>Reports the phone's back key (the same as <see cref="Key.Escape"/>; the gamepad's east button is one too).</summary>
     public void SetBackKey(bool down) => SetKey(Key.Escape, down);
 
@@ -101,6 +112,7 @@ public sealed partial class InputSystem
     internal bool PressedThisFrame => _frame > 0 && _pressFrame == _frame;
     internal bool ReleasedThisFrame => _frame > 0 && _releaseFrame == _frame;
     internal bool AnyKeyDown => _frame > 0 && _anyKeyFrame == _frame;
+    internal float FrameWheel => _frameWheel;
 
     internal Touch PrimaryTouch => new()
     {
@@ -141,6 +153,8 @@ public sealed partial class InputSystem
         _frame++;
         _previousPointer = _framePointer;
         Array.Copy(_keys, _frameKeys, KeyCount);
+        _frameWheel = _wheel;
+        _wheel = 0;
         TakePadState();
         SteerFocus();
         // Handlers may report new state; what they add waits for the next frame. A press is taken only as the

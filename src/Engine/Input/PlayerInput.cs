@@ -23,6 +23,9 @@ public static class PlayerInput
     /// </summary>
     public static bool PointerWentDownOnWorld => S.PressedThisFrame && !S.LastPressOnInterface;
 
+    /// <summary>The mouse wheel's turn in this frame, in notches: positive away from the user (scroll up), 0 when still.</summary>
+    public static float WheelTurn => S.FrameWheel;
+
     /// <summary>1 while the pointer is held and in the frame it is lifted, else 0.</summary>
     public static int TouchCount => S.FrameHeld || S.ReleasedThisFrame || S.PressedThisFrame ? 1 : 0;
 

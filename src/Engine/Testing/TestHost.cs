@@ -114,6 +114,13 @@ public sealed class TestHost
     /// <summary>Presses and releases a gamepad button (a frame each).</summary>
     public void Press(PadButton button) => Play(Input.Press(button));
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the user) and plays the frame that takes it.</summary>
+    public void Wheel(float notches)
+    {
+        World.Input.AddWheel(notches);
+        Frames(1);
+    }
+
     /// <summary>Presses and releases the back key (a frame each).</summary>
     public void Back() => Play(Input.Back());
 

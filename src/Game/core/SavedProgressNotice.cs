@@ -18,8 +18,8 @@ public sealed class SavedProgressNotice : GameComponent
         s_toldAbout = store;
         var text = Preferences.Opening switch
         {
-            PreferenceOpening.SetAside => SetAsideText,
-            PreferenceOpening.Newer => NewerText,
+            PreferenceOpening.SetAside => GrownUpsTexts.Get(GrownUpsTexts.SaveSetAside),
+            PreferenceOpening.Newer => GrownUpsTexts.Get(GrownUpsTexts.SaveNewer),
             _ => null,
         };
         if (text is not null) Toast.Show(text, Toast.Long);

@@ -17,7 +17,7 @@ public sealed class InterstitialLock : GameComponent, IInterstitialListener
     {
         if (!AdLockedObject.NetworkReachable)
         {
-            Toast.Show(AdLockedObject.NoNetworkMessage);
+            Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.NoNetwork));
             return;
         }
         AdSession.Current.InterstitialWaiting = Owner;

@@ -24,7 +24,7 @@ public sealed class InterstitialUnlockRequester : GameComponent
     public void RequestInterstitial() => Quietly(() =>
     {
         if (Device.Reachability != Reachability.None) ConnectivityCheck.Current?.CheckInternetConnection(OnConnectivityChecked);
-        else Toast.Show(RewardedVideoRequester.NoInternet);
+        else Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.NoInternet));
     });
 
     public void OnConnectivityChecked(bool resp, PingRequest ping) => Quietly(() =>

@@ -28,7 +28,7 @@ public sealed class LevelLock : GameComponent
     /// <summary>Puts this lock's price in the popup and switches the level button by the stored state.</summary>
     public void ApplyState()
     {
-        if (Alive(popupPriceLabel)) popupPriceLabel.Text = "Unlock Level With " + Price;
+        if (Alive(popupPriceLabel)) popupPriceLabel.Words().Show(GrownUpsTexts.UnlockLevelWith, Price.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (!Preferences.HasKey(Key)) Preferences.SetInt(Key, 0);
         if (Preferences.GetInt(Key) != 1) DisableLevelButton();
         else
@@ -80,7 +80,7 @@ public sealed class LevelLock : GameComponent
             return;
         }
         Log.Info(LockWallet.NotEnoughCoinsMessage);
-        if (toast) ToastPresenter.Live?.ShowToast(LockWallet.NotEnoughCoinsMessage);
+        if (toast) ToastPresenter.Live?.ShowToast(GrownUpsTexts.Get(GrownUpsTexts.NotEnoughCoins));
         if (Alive(LevelUnlockPopup.Current)) LevelUnlockPopup.Current.ShortOfCoins.Raise();
     }
 }

@@ -46,19 +46,19 @@ public sealed class LockedItem : GameComponent
             ShowUnlocked();
             // Bought: the popup (still open) says so, with an open padlock and the way in, no price.
             Look?.ShowOpen();
-            SetLabels(UnlockedText, "");
+            SetLabels((GrownUpsTexts.Unlocked, null), ("", null));
             return;
         }
         ShowLocked();
         Look?.ShowLocked(VideosToWatch);
-        if (UnlocksWithVideos) SetLabels("Watch   " + Preferences.GetInt(VideoKey), " Video  To  Unlock");
-        else SetLabels("Unlock   With   " + Price, "Coins");
+        if (UnlocksWithVideos) SetLabels((GrownUpsTexts.WatchVideos, Number(Preferences.GetInt(VideoKey))), (GrownUpsTexts.VideosToUnlock, null));
+        else SetLabels((GrownUpsTexts.UnlockWith, Number(Price)), (GrownUpsTexts.Coins, null));
     }
 
     /// <summary>The words and pictures of the popup while videos are still being watched.</summary>
     public void ShowVideosLeft()
     {
-        SetLabels("Watch  " + Preferences.GetInt(VideoKey) + "  ", "Video  To  Unlock");
+        SetLabels((GrownUpsTexts.WatchVideosLeft, Number(Preferences.GetInt(VideoKey))), (GrownUpsTexts.VideosLeftToUnlock, null));
         Look?.ShowLocked(VideosToWatch);
         Log.Info("Status set22");
     }
@@ -158,7 +158,8 @@ public sealed class LockedItem : GameComponent
         if (video is not null) video.Interactable = false;
     }
 
-    private void SetLabels(string first, string second)
+    /// <summary>The popup's two lines, each a key of <see cref="GrownUpsTexts"/> and the number put in it (an empty key: no words).</summary>
+    private void SetLabels((string key, string? argument) first, (string key, string? argument) second)
     {
         if (!Alive(Popup) || Popup.Transform.ChildCount < 2) return;
         var texts = Popup.Transform.GetChild(1);
@@ -166,10 +167,18 @@ public sealed class LockedItem : GameComponent
         if (texts.ChildCount > 2) Label(texts.GetChild(2), second);
     }
 
-    private static void Label(Transform t, string text)
+    private static void Label(Transform t, (string key, string? argument) text)
     {
-        if (t.Owner.GetComponent<TextLabel>() is { } label) label.Text = text;
+        if (t.Owner.GetComponent<TextLabel>() is not { } label) return;
+        if (text.key.Length == 0)
+        {
+            label.Words().Key = "";
+            label.Text = "";
+        }
+        else label.Words().Show(text.key, text.argument);
     }
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void SetItemLocker(bool on)
     {

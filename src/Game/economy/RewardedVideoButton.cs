@@ -23,7 +23,7 @@ public sealed class RewardedVideoButton : GameComponent, IRewardedVideoListener
     {
         if (!AdLockedObject.NetworkReachable)
         {
-            Toast.Show(AdLockedObject.NoNetworkMessage);
+            Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.NoNetwork));
             Failed.Raise();
             return;
         }

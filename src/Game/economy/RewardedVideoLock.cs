@@ -43,7 +43,7 @@ public sealed class RewardedVideoLock : GameComponent, IRewardedVideoListener
     {
         if (!AdLockedObject.NetworkReachable)
         {
-            Toast.Show(AdLockedObject.NoNetworkMessage);
+            Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.NoNetwork));
             return;
         }
         AdSession.Current.RewardedVideoWaiting = Owner;
@@ -73,7 +73,7 @@ public sealed class RewardedVideoLock : GameComponent, IRewardedVideoListener
         if (showConfirmation) confirmationPopup?.SetShown(false);
     });
 
-    public void RewardedVideoFailed() => AdEvents.Guard(() => Toast.Show(FailedToast));
+    public void RewardedVideoFailed() => AdEvents.Guard(() => Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.VideoFailed)));
 
     private void Unlock()
     {

@@ -22,14 +22,14 @@ public sealed class RewardedVideoRequester : GameComponent
     private static void Fail(string? toast = null)
     {
         AdEvents.TellVideoFailed(AdSession.Current.RewardedVideoWaiting);
-        if (toast is not null) Toast.Show(toast);
+        if (toast is not null) Toast.Show(GrownUpsTexts.Get(toast));
     }
 
     public void RequestVideo() => AdEvents.Guard(() =>
     {
         if (AdConfiguration.Current?.IsTesting == true) ShowVideoOrtisFirst();
         else if (Reachable) ConnectivityCheck.Current?.CheckInternetConnection(OnConnectivityChecked);
-        else Fail(NoInternet);
+        else Fail(GrownUpsTexts.NoInternet);
     });
 
     public void OnConnectivityChecked(bool resp, PingRequest ping) => AdEvents.Guard(() =>
@@ -43,7 +43,7 @@ public sealed class RewardedVideoRequester : GameComponent
         }
         var admob = AdMobAdapter.Current;
         if (admob?.HasRewardedVideo() == true) admob.ShowRewardedVideo();
-        else Fail(SlowInternet);
+        else Fail(GrownUpsTexts.SlowInternet);
     });
 
     // The networks as (has a video, show it).
@@ -62,7 +62,7 @@ public sealed class RewardedVideoRequester : GameComponent
     {
         if (!Reachable)
         {
-            Fail(NoInternet);
+            Fail(GrownUpsTexts.NoInternet);
             return;
         }
         foreach (var (has, show) in networks)
@@ -72,6 +72,6 @@ public sealed class RewardedVideoRequester : GameComponent
             show();
             return;
         }
-        Fail(toastWhenNone ? NoVideo : null);
+        Fail(toastWhenNone ? GrownUpsTexts.NoVideo : null);
     });
 }

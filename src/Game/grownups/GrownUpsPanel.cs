@@ -97,6 +97,7 @@ public sealed class GrownUpsPanel : GameComponent
     {
         Preferences.SetString(CornerSettings.LanguageKey, code);
         ShowTexts();
+        TranslatedText.ShowAll();
         ShowChoices();
     }
 

@@ -3,7 +3,7 @@ namespace Game.GrownUps;
 /// <summary>
 /// The privacy terms inside the game: the text of <c>assets/terms/privacy.&lt;language&gt;.txt</c> (English when the
 /// language has none), with the data folder written in, shown <see cref="VisibleLines"/> lines at a time in a popup
-/// that scrolls with its arrow buttons (a few lines a press).
+/// that scrolls with its arrow buttons (a few lines a press) and with the mouse wheel (<see cref="LinesPerNotch"/>).
 /// </summary>
 public sealed class TermsPage : GameComponent
 {
@@ -12,12 +12,15 @@ public sealed class TermsPage : GameComponent
     public const int LineLength = 58;
     public const int VisibleLines = 13;
     public const int LinesPerStep = 4;
+    public const int LinesPerNotch = 2;
 
     public SceneObject? Popup { get; set; }
     public TextLabel? Text { get; set; }
     public TextLabel? Title { get; set; }
 
     private List<string> lines = [];
+    /// <summary>A touchpad's part of a notch, kept until it makes a line.</summary>
+    private float wheelLines;
     /// <summary>The first line on show.</summary>
     public int FirstLine { get; private set; }
     public int LineCount => lines.Count;
@@ -66,11 +69,24 @@ public sealed class TermsPage : GameComponent
         lines = Wrap(Load(language, Device.DataFolder) ?? GrownUpsTexts.Get(GrownUpsTexts.ConsentText, language), LineLength);
         if (Alive(Title)) Title.Text = GrownUpsTexts.Get(GrownUpsTexts.TermsTitle, language);
         FirstLine = 0;
+        wheelLines = 0;
         Show();
         Popup?.SetShown(true);
     }
 
     public void Close() => Popup?.SetShown(false);
+
+    protected override void Update()
+    {
+        float turn = PlayerInput.WheelTurn;
+        if (turn == 0 || !(Popup?.IsShownInTree ?? false)) return;
+        // The wheel turned away from the reader brings the lines above.
+        wheelLines -= turn * LinesPerNotch;
+        int whole = (int)wheelLines;
+        if (whole == 0) return;
+        wheelLines -= whole;
+        ScrollBy(whole);
+    }
 
     public void ScrollDown() => ScrollBy(LinesPerStep);
     public void ScrollUp() => ScrollBy(-LinesPerStep);

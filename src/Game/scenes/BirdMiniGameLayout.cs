@@ -41,7 +41,7 @@ public static class BirdMiniGameLayout
         BuildBird();
 
         // Left of the skill bar, clear of the pause button; on the bar's canvas, in sight over the game-over popup.
-        var score = Build.Object("Score_Text", frame.Bar.CoinCanvas).At(-230, 410).Label("Score: 0", 72, Controls.White, width: 520, outlineHex: Controls.Ink)
+        var score = Build.Object("Score_Text", frame.Bar.CoinCanvas).At(-230, 410).Label(GrownUpsTexts.Format(GrownUpsTexts.Score, 0), 72, Controls.White, width: 520, outlineHex: Controls.Ink)
             .Add<KeepUncovered>();
         control.ScoreLabel = score.GetComponent<TextLabel>();
         control.ScorePill = score;
@@ -139,7 +139,7 @@ public static class BirdMiniGameLayout
     /// <summary>The game-over popup: the score under a star, home and play again. Its score line is the controller's game-over text.</summary>
     private static SceneObject GameOverPopup(SceneObject popups, BirdGame control)
     {
-        var (popup, panel) = Controls.PopupUnderTheBar(popups, "Retry_Pop_up", "Game over");
+        var (popup, panel) = Controls.PopupUnderTheBar(popups, "Retry_Pop_up", GrownUpsTexts.GameOver);
         var buttons = popup.AddComponent<BirdGameOverButtons>();
         BackKeyAction.On(popup, buttons.GoHome);
         var result = Build.Object("GameOverText", panel).At(0, 60).Hidden();

@@ -181,14 +181,14 @@ public static class CandyMachineGameLayout
         c.WorldSpace = true;
         c.Order = 45;
         var ribbon = Build.Object("collect_candy_ribbon", canvas).Image("ui/ribbon", 900, 240, takesTouches: false);
-        Build.Object("collect_candy_label", ribbon).At(0, 24).Label("Catch 5 sweets!", 72, Controls.White, width: 680, outlineHex: Controls.Ink);
+        Build.Object("collect_candy_label", ribbon).At(0, 24).Label("", 72, Controls.White, width: 680, outlineHex: Controls.Ink).Translated(GrownUpsTexts.CatchSweets);
         return banner;
     }
 
     /// <summary>The completion popup: five stars, home and play again; it cheers as it opens.</summary>
     private static SceneObject CompletePopup(SceneObject popups)
     {
-        var (popup, panel) = Controls.PopupUnderTheBar(popups, "complete_pop_up", "Well done!");
+        var (popup, panel) = Controls.PopupUnderTheBar(popups, "complete_pop_up", GrownUpsTexts.WellDone);
         for (int i = 0; i < 5; i++)
             Build.Object("complete_star_" + (i + 1), panel).At(-320 + i * 160, 90 + (i == 2 ? 30 : i % 4 == 0 ? -20 : 10)).Image("ui/star", 150, 150, takesTouches: false);
         Build.Object("complete_cheer", panel).Add<SoundPlayer>(a => { a.Clip = new SoundClip("sounds/cheer"); a.PlayOnCreate = true; });

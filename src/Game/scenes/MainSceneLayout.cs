@@ -80,14 +80,14 @@ public static class MainSceneLayout
 
         var exitHolder = Build.Object("Exit_Panel", popups).Hidden();
         var exit = exitHolder.With<ExitConfirmation>(e => e.MenuButtons = all);
-        var (exitPop, exitPanel) = Controls.Popup(exitHolder, "Exit_Panel_Pop_Up", "Leaving?");
+        var (exitPop, exitPanel) = Controls.Popup(exitHolder, "Exit_Panel_Pop_Up", GrownUpsTexts.Leaving);
         Build.Object("Sad_Face", exitPanel).At(0, 20).Image("menu/sad_face", 420, 308, takesTouches: false);
         Controls.RoundButton(exitPanel, "Exit_Panel_Yes_Btn", "ui/button_yes", -170, -380, exit.ConfirmExit, size: 190);
         Controls.RoundButton(exitPanel, "Exit_Panel_No_Btn", "ui/button_no", 170, -380, exit.CancelExit, size: 190);
         exit.Popup = exitPop;
         main.ExitPopup = exitPop;
 
-        var (ratePop, ratePanel) = Controls.Popup(popups, "rate_us_Pop", "Rate us");
+        var (ratePop, ratePanel) = Controls.Popup(popups, "rate_us_Pop", GrownUpsTexts.RateUs);
         Build.Object("Rate_Stars", ratePanel).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
         Controls.HoldButton(ratePanel, "Rate_Btn", "ui/button_yes", -170, -380, rateHandler.RateUs, size: 190);
         Controls.RoundButton(ratePanel, "rate_us_later_Btn", "ui/button_close", 170, -380, rateHandler.Later, size: 190);
@@ -95,13 +95,13 @@ public static class MainSceneLayout
         BackKeyAction.On(ratePop, rateHandler.Later);
         rateHandler.RateUsPopup = ratePop;
 
-        var (existPanel, existContent) = Controls.Popup(popups, "ExistPanel", "Leaving?");
+        var (existPanel, existContent) = Controls.Popup(popups, "ExistPanel", GrownUpsTexts.Leaving);
         Build.Object("Sad_Face", existContent).At(0, 20).Image("menu/sad_face", 420, 308, takesTouches: false);
         Controls.RoundButton(existContent, "ExitApplication_Btn", "ui/button_yes", -170, -380, menuButtons.ExitApplication, size: 190);
         Controls.RoundButton(existContent, "ExistPanel_Close_Btn", "ui/button_no", 170, -380, menuButtons.ClosePanel, size: 190);
         menuButtons.ExitPanel = existPanel;
 
-        var (rateUs, rateUsContent) = Controls.Popup(popups, "RateUs", "Rate us");
+        var (rateUs, rateUsContent) = Controls.Popup(popups, "RateUs", GrownUpsTexts.RateUs);
         Build.Object("Rate_Stars", rateUsContent).At(0, 10).Image("menu/rate_stars", 825, 275, takesTouches: false);
         Controls.HoldButton(rateUsContent, "RateUsLink_Btn", "ui/button_yes", -170, -380, menuButtons.OpenRatingPage, size: 190);
         Controls.RoundButton(rateUsContent, "RateUs_Close_Btn", "ui/button_close", 170, -380, menuButtons.ClosePanel, size: 190);
@@ -109,9 +109,9 @@ public static class MainSceneLayout
 
         // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel
         // shows: the promotions wait, and the back key opens nothing over it.
-        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", GrownUpsTexts.Get(GrownUpsTexts.ConsentTitle));
+        var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", GrownUpsTexts.ConsentTitle);
         gdpr.Add<PopupBackKey>(k => k.Closes = false);
-        Controls.ParentText(gdprContent, "GDPR_Text", GrownUpsTexts.Get(GrownUpsTexts.ConsentText), 0, 40, 900, 400);
+        Controls.ParentText(gdprContent, "GDPR_Text", "", 0, 40, 900, 400).Translated(GrownUpsTexts.ConsentText);
         Controls.HoldButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 150, -380, () =>
         {
             menuButtons.CloseConsentPanel();

@@ -37,7 +37,7 @@ public static class ShapeSelectionLayout
         var hud = Hud.Build();
         var canvas = Build.Layer("Selection_Canvas", 10);
         var ribbon = Build.Object("Ribbon", canvas).At(0, 290).Image("ui/ribbon", 720, 192, takesTouches: false);
-        Build.Object("Title", ribbon).At(0, 19).Label("Pick a shape", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
+        Build.Object("Title", ribbon).At(0, 19).Label("", 72, Controls.White, width: 520, outlineHex: Controls.Ink).Translated(GrownUpsTexts.PickShape);
 
         var popUps = Build.Layer("LockPopUps", LockPieces.PopUpOrder);
         var levelPopUp = LockPieces.LevelPopUp(popUps);
@@ -116,7 +116,7 @@ public static class ShapeSelectionLayout
         BackKeyAction.On(popup, item.ClosePopup);
         item.ShortOfCoins.Add(() =>
         {
-            ToastPresenter.Live?.ShowToast(LockWallet.NotEnoughCoinsMessage);
+            ToastPresenter.Live?.ShowToast(GrownUpsTexts.Get(GrownUpsTexts.NotEnoughCoins));
             OfferShop(hud, popup);
         });
     }

@@ -11,7 +11,7 @@ public static class SweetSelectionLayout
         Build.Object("Background").Sprite("backgrounds/selection", order: 0);
         var canvas = Build.Layer("Selection_Canvas", 10);
         var ribbon = Build.Object("Ribbon", canvas).At(0, 440).Image("ui/ribbon", 720, 192, takesTouches: false);
-        Build.Object("Title", ribbon).At(0, 19).Label("Pick a sweet", 72, Controls.White, width: 520, outlineHex: Controls.Ink);
+        Build.Object("Title", ribbon).At(0, 19).Label("", 72, Controls.White, width: 520, outlineHex: Controls.Ink).Translated(GrownUpsTexts.PickSweet);
 
         var click = Build.Object("click_s").With<SoundPlayer>(a => a.Clip = new SoundClip("sounds/click"));
         Build.Object("Selection_Ads").Add<InterstitialPlacement>(a => a.Placement = AdPlacement.Selection);

@@ -19,6 +19,7 @@ public sealed class InputReader : GameComponent
         if (PlayerInput.PointerHeld(0)) parts.Add("mouse");
         if (PlayerInput.PointerWentUp(0)) parts.Add("mouseup");
         if (PlayerInput.TouchCount > 0) parts.Add(PlayerInput.GetTouch(0).Phase.ToString());
+        if (PlayerInput.WheelTurn != 0) parts.Add("wheel " + PlayerInput.WheelTurn.ToString(System.Globalization.CultureInfo.InvariantCulture));
         seen.Add(string.Join(" ", parts));
     }
 }
@@ -39,6 +40,24 @@ public sealed class InputStateTests
         world.Input.SetKey(Key.Space, false);
         world.Run(2);
         Assert.Equal(new[] { "", "keydown key", "key", "key", "keyup", "", "keydown keyup", "" }, reader.seen);
+    }
+
+    [Fact]
+    public void Wheel_turns_between_two_frames_add_up_and_last_one_frame()
+    {
+        var world = new World();
+        var reader = new SceneObject("reader").AddComponent<InputReader>();
+        world.Run(1);
+        world.Input.AddWheel(1);
+        world.Run(2);
+        world.Input.AddWheel(-1);
+        world.Input.AddWheel(-0.5f);   // a touchpad's part of a notch
+        world.Input.AddWheel(float.NaN);
+        world.Run(1);
+        world.Input.AddWheel(2);
+        world.Input.AddWheel(-2);
+        world.Run(1);
+        Assert.Equal(new[] { "", "wheel 1", "", "wheel -1.5", "" }, reader.seen);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class UiEventTests
     {
         Build.MainCamera("#FFF4E0");
         var canvas = Build.Layer("Menu_Canvas", 10);
-        var (settings, panel) = Controls.Popup(canvas, "Settings", "Settings");
+        var (settings, panel) = Controls.Popup(canvas, "Settings", GrownUpsTexts.CornerTitle);
         Controls.RoundButton(panel, "Music", "ui/button_music_on", 0, 0, null);
         Controls.RoundButton(canvas, "Loose", "ui/button_play", -600, 0, null);
         Build.Object("Popup_Canvas_Frame", canvas).Hidden().Add<UiEventReporter>();

@@ -194,4 +194,34 @@ public class GrownUpsCornerTests
         Assert.False(host.Shows(TermsPage.PopupName));
         Assert.True(host.Shows("GDPRPanel"));
     }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_terms_page_within_its_lines_and_only_while_it_shows()
+    {
+        var host = Menu();
+        OpenCorner(host);
+        host.Tap("GrownUps_Tab_Data");
+        host.Tap(GrownUpsCorner.PrivacyTermsName);
+        host.Run(0.4f);
+        var page = host.Component<TermsPage>(TermsPage.PopupName);
+        host.Wheel(1);   // away from the reader at the top: nothing above
+        Assert.Equal(0, page.FirstLine);
+        host.Wheel(-1);
+        Assert.Equal(TermsPage.LinesPerNotch, page.FirstLine);
+        host.Wheel(-0.25f);
+        host.Wheel(-0.25f);
+        Assert.Equal(TermsPage.LinesPerNotch + 1, page.FirstLine);   // two quarter notches of a touchpad make a line
+        host.Wheel(-100);
+        Assert.Equal(page.LineCount - TermsPage.VisibleLines, page.FirstLine);
+        Assert.Contains("Questions", host.Component<TextLabel>("Terms_Text").Text);
+        host.Wheel(3);
+        Assert.Equal(page.LineCount - TermsPage.VisibleLines - 3 * TermsPage.LinesPerNotch, page.FirstLine);
+        host.Tap("Terms_Up_Btn");   // the arrows still scroll
+        Assert.Equal(page.LineCount - TermsPage.VisibleLines - 3 * TermsPage.LinesPerNotch - TermsPage.LinesPerStep, page.FirstLine);
+
+        host.Tap("Terms_Close_Btn");
+        int closedAt = page.FirstLine;
+        host.Wheel(-5);
+        Assert.Equal(closedAt, page.FirstLine);
+    }
 }

@@ -26,13 +26,21 @@ public sealed class BirdGame : GameComponent
     /// <summary>The score's bounce back to its size after a point.</summary>
     private static readonly TweenArgs PillBack = new() { X = 1f, Y = 1f, Time = 0.3f, Ease = Easing.OutBack };
 
-    /// <summary>"Score: 0" to "Score: 999", made once, so that a point makes no new text while flying.</summary>
-    private static readonly string[] ScoreTexts = Enumerable.Range(0, 1000).Select(n => "Score: " + n).ToArray();
+    /// <summary>"Score: 0" to "Score: 999" in the language of the game, made with the scene, so that a point makes no new text while flying.</summary>
+    private string[] scoreTexts = [];
+    private string scoreFormat = "Score: {0}";
 
-    public static string ScoreText(int score) => score >= 0 && score < ScoreTexts.Length ? ScoreTexts[score] : "Score: " + score;
+    public string ScoreText(int score) => score >= 0 && score < scoreTexts.Length ? scoreTexts[score] : string.Format(System.Globalization.CultureInfo.InvariantCulture, scoreFormat, score);
+
+    private void MakeScoreTexts()
+    {
+        scoreFormat = GrownUpsTexts.Get(GrownUpsTexts.Score);
+        scoreTexts = Enumerable.Range(0, 1000).Select(n => string.Format(System.Globalization.CultureInfo.InvariantCulture, scoreFormat, n)).ToArray();
+    }
 
     protected override void OnCreated()
     {
+        MakeScoreTexts();
         GameParts.Claim(this);
     }
 

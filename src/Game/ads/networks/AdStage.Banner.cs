@@ -150,7 +150,7 @@ public sealed partial class AdStage
         var strip = Build.Object(BannerName, bannerCanvas).Image("ads/banner_strip", size.X, size.Y);
         float left = -size.X / 2;
         Build.Object("Ad_Banner_Sweet", strip).At(left + 60, 0).Image("selection/candy_heart", size.Y * 0.8f, size.Y * 0.8f, takesTouches: false);
-        Build.Object("Ad_Banner_Line", strip).At(left + 120 + 190, 0).Label("New shapes to make!", 36, Controls.Ink, width: 360);
+        Build.Object("Ad_Banner_Line", strip).At(left + 120 + 190, 0).Label("", 36, Controls.Ink, width: 360).Translated(GrownUpsTexts.AdBannerLine);
         Badge(strip, size.X / 2 - 70, 0);
         var gate = strip.AddComponent<ParentalGate>();
         gate.HoldCompleted.Add(() => Clicked(null));

@@ -4,17 +4,17 @@ namespace Game.Ads.Networks;
 
 public sealed partial class AdStage
 {
-    /// <summary>A house ad: a line for grown-ups and the picture that says it for children.</summary>
-    private sealed record HouseAd(string Line, string Art, float Width, float Height);
+    /// <summary>A house ad: a line for grown-ups (its key in <see cref="GrownUpsTexts"/>) and the picture that says it for children.</summary>
+    private sealed record HouseAd(string LineKey, string Art, float Width, float Height);
 
     // The game's own sweets and its two arcade games.
     private static readonly HouseAd[] HouseAds =
     {
-        new("Rainbow candy, made by you!", "selection/candy_star", 300, 300),
-        new("Chocolate hearts to fill and freeze!", "selection/chocolate_heart", 300, 300),
-        new("Fluffy cotton candy unicorns!", "selection/cotton_unicorn", 300, 300),
-        new("Fly the candy bird!", "menu/bird_game_button", 300, 300),
-        new("Catch sweets with the claw!", "menu/candy_machine_game_button", 300, 300),
+        new(GrownUpsTexts.AdRainbowCandy, "selection/candy_star", 300, 300),
+        new(GrownUpsTexts.AdChocolateHearts, "selection/chocolate_heart", 300, 300),
+        new(GrownUpsTexts.AdUnicorns, "selection/cotton_unicorn", 300, 300),
+        new(GrownUpsTexts.AdBird, "menu/bird_game_button", 300, 300),
+        new(GrownUpsTexts.AdClaw, "menu/candy_machine_game_button", 300, 300),
     };
 
     private const string Cream = "#FFF4E0", Sky = "#BFE8FF";
@@ -41,8 +41,9 @@ public sealed partial class AdStage
 
     private static void Badge(SceneObject parent, float x, float y)
     {
-        var badge = Build.Object("Ad_Badge", parent).At(x, y).Image("ads/ad_badge", 96, 56, takesTouches: false);
-        Build.Object("Ad_Badge_Text", badge).At(0, 2).Label("Ad", 34, Controls.Ink, width: 90);
+        // Wide enough for the word in every language ("Werbung").
+        var badge = Build.Object("Ad_Badge", parent).At(x, y).Image("ads/ad_badge", 136, 56, takesTouches: false);
+        Build.Object("Ad_Badge_Text", badge).At(0, 2).Label("", 34, Controls.Ink, width: 130).Translated(GrownUpsTexts.AdBadge);
     }
 
     /// <summary>The full-window card: the picture bobbing on the panel, its line, "more" (held) and the close button that comes.</summary>
@@ -55,7 +56,7 @@ public sealed partial class AdStage
         Badge(card, -440, 300);
         var picture = Build.Object("Ad_Picture", card).At(0, 60).Image(ad.Art, ad.Width * 1.3f, ad.Height * 1.3f, takesTouches: false);
         Tweens.ScaleTo(picture, new TweenArgs { X = 1.08f, Y = 1.08f, Time = 0.6f, Ease = Easing.InOutSine, Loop = LoopType.PingPong, Local = true, RealTime = true });
-        Build.Object("Ad_Line", card).At(0, -230).Label(ad.Line, 56, Controls.Ink, width: 900);
+        Build.Object("Ad_Line", card).At(0, -230).Label("", 56, Controls.Ink, width: 900).Translated(ad.LineKey);
         Controls.HoldButton(card, MoreName, "menu/more_games", -400, -250, () => { }, size: 150);
         Controls.RoundButton(card, CloseName, "ui/button_close", 470, 300, null, size: 150).Hidden();
         var wait = Disc(card, "Ad_Close_Wait", 470, 300, 110, "#CFC6D2", "#ADA3B2");
@@ -81,7 +82,7 @@ public sealed partial class AdStage
             var star = Build.Object("Ad_Sparkle", clip).At(-300 + 300 * i, 170 - 40 * (i % 2)).Image("ui/star", 70, 70, takesTouches: false);
             Tweens.RotateTo(star, new TweenArgs { Z = 360f, Time = 2f + i * 0.5f, Ease = Easing.Linear, Loop = LoopType.Loop, Local = true, RealTime = true });
         }
-        Build.Object("Ad_Line", clip).At(0, 250).Label(ad.Line, 52, Controls.Ink, width: 800);
+        Build.Object("Ad_Line", clip).At(0, 250).Label("", 52, Controls.Ink, width: 800).Translated(ad.LineKey);
         var count = Disc(clip, "Ad_Countdown", 500, -240, 130, "#45A6F0", "#2E7FC7");
         Build.Object("Ad_Countdown_Text", count).At(0, 2).Label("", 64, Controls.White, width: 120, outlineHex: Controls.Ink);
         var bar = Build.Object("Ad_Progress", clip).At(-40, -370).Image("ui/skill_bar_frame", 900, 60, takesTouches: false);

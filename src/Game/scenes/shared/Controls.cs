@@ -58,18 +58,19 @@ public static class Controls
 
     /// <summary>
     /// A popup: a veil, and the panel (1100 × 760 at full size) with the ribbon over its top edge and an
-    /// optional title, its centre <paramref name="y"/> px from the screen's. Returns the popup (hidden) and its
-    /// panel, to which the caller adds its content.
+    /// optional title (the text of <paramref name="titleKey"/> in <see cref="GrownUpsTexts"/>), its centre
+    /// <paramref name="y"/> px from the screen's. Returns the popup (hidden) and its panel, to which the caller adds
+    /// its content.
     /// </summary>
-    public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? title, float scale = 0.8f, float y = 0)
+    public static (SceneObject popup, SceneObject panel) Popup(SceneObject parent, string name, string? titleKey, float scale = 0.8f, float y = 0)
     {
         var popup = Build.Object(name, parent).Hidden().Add<UiEventReporter>();
         Dimmer(popup);
         var panel = Build.Object(name + "_Panel", popup).At(0, y).Scale(scale).Add<PopupAppear>();
         Build.Object("Panel_Art", panel).Image("ui/panel", 1100, 760);
         var ribbon = Build.Object("Ribbon", panel).At(0, 380).Image("ui/ribbon", 900, 240, takesTouches: false);
-        if (title is not null)
-            Build.Object("Title", ribbon).At(0, 24).Label(title, 80, White, width: 640, outlineHex: Ink);
+        if (titleKey is not null)
+            Build.Object("Title", ribbon).At(0, 24).Label("", 80, White, width: PopupTitleWidth, outlineHex: Ink).Translated(titleKey);
         return (popup, panel);
     }
 
@@ -77,8 +78,11 @@ public static class Controls
     public const float UnderTheBarY = -100;
 
     /// <summary>A popup over a scene with the top bar: lower and a little smaller, so its ribbon stays clear of the bar.</summary>
-    public static (SceneObject popup, SceneObject panel) PopupUnderTheBar(SceneObject parent, string name, string? title)
-        => Popup(parent, name, title, PopUpBody.Scale, UnderTheBarY);
+    public static (SceneObject popup, SceneObject panel) PopupUnderTheBar(SceneObject parent, string name, string? titleKey)
+        => Popup(parent, name, titleKey, PopUpBody.Scale, UnderTheBarY);
+
+    /// <summary>The width of a popup's title on its ribbon.</summary>
+    public const float PopupTitleWidth = 640;
 
     /// <summary>Text for grown-ups (44 px, ink) on a light surface.</summary>
     public static SceneObject ParentText(SceneObject parent, string name, string text, float x, float y, float width, float height)

@@ -30,7 +30,7 @@ public static class GrownUpsCorner
 
     public static GrownUpsPanel Place(SceneObject popups, MainMenu main, Action rateUs, Action moreGames, Action website)
     {
-        var (popup, panel) = Controls.Popup(popups, GrownUpsPanel.PanelName, T.Get(T.CornerTitle, "en"), scale: 1f);
+        var (popup, panel) = Controls.Popup(popups, GrownUpsPanel.PanelName, T.CornerTitle, scale: 1f);
         popup.Add<PopupBackKey>();
         panel.Transform.FindChild("Panel_Art")!.GetComponent<ScreenImage>()!.Size = PanelSize;
         panel.Transform.FindChild("Ribbon")!.LocalPosition = new Vector3(0, 400, 0);
@@ -79,7 +79,7 @@ public static class GrownUpsCorner
     /// <summary>The scrolling terms page, over everything of the menu (the consent panel's lock and the corner open it).</summary>
     public static TermsPage TermsPagePopup(SceneObject popups)
     {
-        var (popup, panel) = Controls.Popup(popups, TermsPage.PopupName, T.Get(T.TermsTitle, "en"), scale: 1f);
+        var (popup, panel) = Controls.Popup(popups, TermsPage.PopupName, T.TermsTitle, scale: 1f);
         popup.Add<PopupBackKey>();
         var page = popup.With<TermsPage>(p => p.Popup = popup);
         page.Title = popup.Transform.FindChild(TermsPage.PopupName + "_Panel/Ribbon/Title")!.GetComponent<TextLabel>();

@@ -30,7 +30,7 @@ public static class LevelCompletePopup
         B.Object("Panel", popup).At(panelAt.X, panelAt.Y).Scale(PopUpBody.Scale).Image("ui/panel", 1100, 760);
         var ribbonAt = PopUpBody.At(0, 400);
         var ribbon = B.Object("Ribbon", popup).At(ribbonAt.X, ribbonAt.Y).Scale(PopUpBody.Scale).Image("ui/ribbon", 900, 240, takesTouches: false);
-        B.Object("Title", ribbon).At(0, 29).Label("Well done!", 80, "#FFFFFF", width: 600, outlineHex: "#4B2A3A");
+        B.Object("Title", ribbon).At(0, 29).Label("", 80, "#FFFFFF", width: 600, outlineHex: "#4B2A3A").Translated(GrownUpsTexts.WellDone);
         // Child 2: the slots, hidden when the counter opens.
         var slotGroup = B.Object("Slots", popup);
         var slots = new Transform[Slots.Length];

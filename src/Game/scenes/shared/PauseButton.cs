@@ -29,7 +29,7 @@ public static class PauseButton
         var pause = go.AddComponent<PauseControl>();
         go.GetComponent<ScreenButton>()!.Tapped.Add(pause.Pause);
 
-        var (panel, content) = Controls.Popup(popups, PanelName, "Pause", scale: 0.75f);
+        var (panel, content) = Controls.Popup(popups, PanelName, GrownUpsTexts.Pause, scale: 0.75f);
         pause.PausePanel = panel;
         // While paused the back key resumes.
         BackKeyAction.On(panel, pause.Resume);

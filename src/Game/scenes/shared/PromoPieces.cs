@@ -79,7 +79,7 @@ public static class PromoPieces
     /// <summary>The promotion window: one game's picture, two held buttons to its listing and a close button.</summary>
     public static PromotionWindowHandler Window(SceneObject popups)
     {
-        var (window, panel) = Controls.Popup(popups, "PromoWindow", "More fun!");
+        var (window, panel) = Controls.Popup(popups, "PromoWindow", GrownUpsTexts.MoreFun);
         Build.Object("PromoWindow_Frame", panel).At(0, 20).Image("promo/card_frame", 440, 440, takesTouches: false);
         var image = Build.Object("PromoWindow_Image", panel).At(0, 20).With<ScreenPicture>(p =>
         {
@@ -130,7 +130,7 @@ public static class PromoPieces
     public static SceneObject MoreAppsPage(SceneObject popups)
     {
         const float tile = 190, iconSize = 140, rowsX = -100, firstRowY = 150, arrowX = 390;
-        var (page, panel) = Controls.Popup(popups, "MoreAppsPage", "More games");
+        var (page, panel) = Controls.Popup(popups, "MoreAppsPage", GrownUpsTexts.MoreGames);
         page.Add<PopupBackKey>();
         // The rows' middle column stands left of the arrows; the list scrolls its content within this holder.
         var rows = Build.Object("MoreApps_Rows", panel).At(rowsX, firstRowY);

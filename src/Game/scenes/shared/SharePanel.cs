@@ -39,13 +39,16 @@ public sealed class SharePanel : GameComponent
 
     public static void ResetStatics() => s_instance = null;
 
-    /// <summary>Shows <paramref name="picture"/> (saved at <paramref name="savedPath"/>) with <paramref name="text"/>.</summary>
+    /// <summary>
+    /// Shows <paramref name="picture"/> (saved at <paramref name="savedPath"/>) with <paramref name="text"/> (the game's
+    /// own share text in the language of the run; a text set otherwise as it is).
+    /// </summary>
     public void Open(string text, string savedPath, CapturedFrame? picture)
     {
         SavedPath = savedPath;
         CopiedPath = "";
-        shareText!.Text = text;
-        savedText!.Text = SavedIn + PlaceOf(savedPath);
+        shareText!.Text = text == SplashSceneLayout.ShareText ? GrownUpsTexts.Get(GrownUpsTexts.ShareText) : text;
+        savedText!.Words().Show(GrownUpsTexts.SavedIn, PlaceOf(savedPath));
         this.picture!.Bytes = picture?.Png;
         bool copyOffered = Services.Current.Folders.Pictures is { } pictures && !InFolder(savedPath, pictures);
         picturesButton!.SetShown(copyOffered);
@@ -59,7 +62,7 @@ public sealed class SharePanel : GameComponent
     {
         if (Services.Current.Folders.Pictures is { } pictures && InFolder(file, pictures))
             return Path.GetFileName(Path.TrimEndingDirectorySeparator(pictures));
-        return SavesFolder;
+        return GrownUpsTexts.Get(GrownUpsTexts.SavesFolder);
     }
 
     private static bool InFolder(string file, string folder) =>
@@ -79,14 +82,14 @@ public sealed class SharePanel : GameComponent
             var to = Path.Combine(pictures, Path.GetFileName(SavedPath));
             File.Copy(SavedPath, to, overwrite: true);
             CopiedPath = to;
-            savedText!.Text = CopiedTo + PlaceOf(to);
-            Toast.Show(CopiedToast);
+            savedText!.Words().Show(GrownUpsTexts.CopiedTo, PlaceOf(to));
+            Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.Copied));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             GeneralServices.ReportException(e.Message, "function not set");
             Log.Warning("The picture could not be copied to the pictures folder: " + e.Message);
-            Toast.Show(NotCopiedToast);
+            Toast.Show(GrownUpsTexts.Get(GrownUpsTexts.NotCopied));
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class Toast : GameComponent
     public const int SortingOrder = 32000;
     /// <summary>The pill's centre, in design pixels from the screen centre (a little above the bottom edge).</summary>
     public static readonly Vector2 At = new(0, -540 + 120);
+    /// <summary>The text's box on the pill: two lines at most.</summary>
+    public const float TextWidth = 1150, TextHeight = 110;
     private const float PopSeconds = 0.2f;
     private const float FadeSeconds = 0.3f;
 
@@ -46,7 +48,7 @@ public sealed class Toast : GameComponent
     {
         var canvas = Build.Layer("ToastCanvas", SortingOrder);
         var pill = Build.Object("Toast_Pill", canvas).At(At.X, At.Y).Image("ui/toast", 1300, 140, takesTouches: false).Hidden();
-        var label = Build.Object("Toast_Text", pill).At(45, 0).Label("", 38, "#4B2A3A", width: 1150);
+        var label = Build.Object("Toast_Text", pill).At(45, 0).Label("", 38, "#4B2A3A", width: TextWidth, height: TextHeight);
         var toast = canvas.AddComponent<Toast>();
         toast.pill = pill;
         toast.label = label.GetComponent<TextLabel>();
