@@ -84,6 +84,7 @@ public static class GrownUpsTexts
     public const string AdUnicorns = "ad.unicorns";
     public const string AdBird = "ad.bird";
     public const string AdClaw = "ad.claw";
+    public const string ReminderWarm = "reminder.warm", ReminderFreezer = "reminder.freezer", ReminderNewDay = "reminder.new_day";
 
     private static readonly Dictionary<string, Dictionary<string, string>> Tables = new()
     {
@@ -113,6 +114,8 @@ public static class GrownUpsTexts
             [AdBadge] = "Ad", [AdBannerLine] = "New shapes to make!",
             [AdRainbowCandy] = "Rainbow candy, made by you!", [AdChocolateHearts] = "Chocolate hearts to fill and freeze!",
             [AdUnicorns] = "Fluffy cotton candy unicorns!", [AdBird] = "Fly the candy bird!", [AdClaw] = "Catch sweets with the claw!",
+            [ReminderWarm] = "The chocolate is still warm. Come back and finish your sweets!", [ReminderFreezer] = "The candy moulds are waiting in the freezer.",
+            [ReminderNewDay] = "A new day, new sweets to make!",
         },
         ["de"] = new()
         {
@@ -141,6 +144,8 @@ public static class GrownUpsTexts
             [AdBadge] = "Werbung", [AdBannerLine] = "Neue Formen!",
             [AdRainbowCandy] = "Regenbogenbonbons, von dir gemacht!", [AdChocolateHearts] = "Schokoherzen zum Füllen und Kühlen!",
             [AdUnicorns] = "Flauschige Zuckerwatte-Einhörner!", [AdBird] = "Flieg mit dem Bonbonvogel!", [AdClaw] = "Fang Süßes mit dem Greifer!",
+            [ReminderWarm] = "Die Schokolade ist noch warm. Komm zurück und mach deine Süßigkeiten fertig!", [ReminderFreezer] = "Die Bonbonformen warten im Gefrierschrank.",
+            [ReminderNewDay] = "Ein neuer Tag, neue Süßigkeiten zum Machen!",
         },
         ["fr"] = new()
         {
@@ -169,6 +174,8 @@ public static class GrownUpsTexts
             [AdBadge] = "Pub", [AdBannerLine] = "Nouvelles formes !",
             [AdRainbowCandy] = "Des bonbons arc-en-ciel, faits par toi !", [AdChocolateHearts] = "Des cœurs en chocolat à glacer !",
             [AdUnicorns] = "Des licornes en barbe à papa !", [AdBird] = "Fais voler l'oiseau bonbon !", [AdClaw] = "Attrape des bonbons avec la pince !",
+            [ReminderWarm] = "Le chocolat est encore chaud. Reviens finir tes douceurs !", [ReminderFreezer] = "Les moules à bonbons attendent dans le congélateur.",
+            [ReminderNewDay] = "Un nouveau jour, de nouvelles douceurs à faire !",
         },
         ["es"] = new()
         {
@@ -197,6 +204,8 @@ public static class GrownUpsTexts
             [AdBadge] = "Anuncio", [AdBannerLine] = "¡Nuevas formas!",
             [AdRainbowCandy] = "¡Caramelos arcoíris hechos por ti!", [AdChocolateHearts] = "¡Corazones de chocolate para congelar!",
             [AdUnicorns] = "¡Unicornios de algodón de azúcar!", [AdBird] = "¡Vuela con el pájaro dulce!", [AdClaw] = "¡Atrapa dulces con la garra!",
+            [ReminderWarm] = "El chocolate todavía está caliente. ¡Vuelve y termina tus dulces!", [ReminderFreezer] = "Los moldes de caramelos esperan en el congelador.",
+            [ReminderNewDay] = "¡Un nuevo día, nuevos dulces que hacer!",
         },
         ["pt"] = new()
         {
@@ -225,6 +234,8 @@ public static class GrownUpsTexts
             [AdBadge] = "Anúncio", [AdBannerLine] = "Novas formas!",
             [AdRainbowCandy] = "Rebuçados arco-íris feitos por ti!", [AdChocolateHearts] = "Corações de chocolate para congelar!",
             [AdUnicorns] = "Unicórnios de algodão-doce!", [AdBird] = "Voa com o pássaro doce!", [AdClaw] = "Apanha doces com a garra!",
+            [ReminderWarm] = "O chocolate ainda está quente. Volta e acaba os teus doces!", [ReminderFreezer] = "As formas dos rebuçados estão à espera no congelador.",
+            [ReminderNewDay] = "Um novo dia, novos doces para fazer!",
         },
     };
 

@@ -87,9 +87,9 @@ public static class SplashSceneLayout
     /// <summary>Gentle reminders for the grown-ups, shown while the game waits in the background.</summary>
     private static NotificationData[] Reminders => new[]
     {
-        Reminder("Sweet Kitchen", "The chocolate is still warm. Come back and finish your sweets!", 0, 30),
-        Reminder("Sweet Kitchen", "The candy moulds are waiting in the freezer.", 2, 0),
-        Reminder("Sweet Kitchen", "A new day, new sweets to make!", 24, 0),
+        Reminder("Sweet Kitchen", GrownUpsTexts.Get(GrownUpsTexts.ReminderWarm), 0, 30),
+        Reminder("Sweet Kitchen", GrownUpsTexts.Get(GrownUpsTexts.ReminderFreezer), 2, 0),
+        Reminder("Sweet Kitchen", GrownUpsTexts.Get(GrownUpsTexts.ReminderNewDay), 24, 0),
     };
 
     private static NotificationData Reminder(string title, string text, int hours, int minutes) =>

@@ -101,6 +101,22 @@ public class NotificationTests
         Assert.Equal(2, Notifications.Pending.Count);
     }
 
+    [Theory]
+    [InlineData("en", "The chocolate is still warm. Come back and finish your sweets!")]
+    [InlineData("de", "Die Schokolade ist noch warm. Komm zurück und mach deine Süßigkeiten fertig!")]
+    [InlineData("fr", "Le chocolat est encore chaud. Reviens finir tes douceurs !")]
+    public void The_reminders_speak_the_grown_ups_language(string language, string first)
+    {
+        var host = GameHost.Start(prefs: p =>
+        {
+            GameHost.Consented(p);
+            p.SetString(CornerSettings.LanguageKey, language);
+        });
+        host.RunUntil(() => host.ActiveScene == SceneNames.MainScene, 5f);
+        Background(host);
+        Assert.Equal(first, Notifications.Pending[0].Notice.Text);
+    }
+
     [Fact]
     public void Reminders_that_fell_due_while_the_game_was_closed_are_dropped_and_the_later_ones_kept()
     {

@@ -88,7 +88,9 @@ public class TranslationTests
 
         // Every key the game shows on a label is measured somewhere (the terms page's title aside, a text of its own).
         var measured = shown.SelectMany(s => new[] { s.key, s.argument ?? "" }).ToHashSet();
-        var unmeasured = GrownUpsTexts.Keys.Where(k => !measured.Contains(k)).ToList();
+        // The reminders go to the desktop's notifications, which lay their text out themselves.
+        string[] notOnLabels = [GrownUpsTexts.ReminderWarm, GrownUpsTexts.ReminderFreezer, GrownUpsTexts.ReminderNewDay];
+        var unmeasured = GrownUpsTexts.Keys.Where(k => !measured.Contains(k) && !notOnLabels.Contains(k)).ToList();
         Assert.True(unmeasured.Count == 0, string.Join(" ", unmeasured));
 
         using var font = new GameFont();
