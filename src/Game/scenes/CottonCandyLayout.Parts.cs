@@ -6,6 +6,8 @@ namespace Game.Scenes;
 public static partial class CottonCandyLayout
 {
     private static readonly Vector2 PourAt = new(0.35f, 1.7f);
+    /// <summary>Where the stick is held to stir (its centre, in the middle of the filling drag's rectangle).</summary>
+    public static readonly Vector2 StickStirAt = new(MachineAt.X + 0.5f, 1.25f);
 
     private static (MotionPlayer sugarPour, MotionPlayer?[] colourPours, SceneObject bottlePosition) Bottles(CottonCandyScene scene)
     {
@@ -166,6 +168,11 @@ public static partial class CottonCandyLayout
             d.MaxY = 1.6f;
         });
         stick.With<ToppingsAndBites>().Enabled = false;
+
+        // The hints: the stick dragged into the bowl, then the stirring there.
+        var inBowl = Build.Object("stick_in_bowl").At(StickStirAt.X, StickStirAt.Y);
+        scene.StickHintHand = DragHintHand.Between("hand_stick", stick, new[] { inBowl }, new Vector3(0.25f, -0.4f, 0f), new Vector3(0.25f, -0.4f, 0f), hidden: true);
+        drag.StirHintHand = StirHintHand.Create("hand_stir", new Vector3(StickStirAt.X, StickStirAt.Y - 0.9f, 0f), new Vector2(1.1f, 0.3f), hidden: true);
         return drag;
     }
 }

@@ -63,6 +63,7 @@ public sealed class CottonCandyMachineContacts : GameComponent
         {
             CrossSceneState.Current.StickCollectsFloss = 1;
             StepActions.Hide(NextDragHintHand);
+            StepActions.Hide(CottonCandyScene.Current?.StickHintHand);
             foreach (var dot in SugarGrains)
             {
                 StepActions.Hide(dot);
@@ -90,6 +91,25 @@ public sealed class CottonCandyMachineContacts : GameComponent
         if (Alive(ColourGrid)) StepActions.MoveLocal(ColourGrid!, 0f, 0f, 1.1f);
     }
 
+    /// <summary>Seconds into a colour's pour when its stream reaches the sugar, and how long the sugar takes to turn.</summary>
+    public const float ColourReachesBowl = 1f, ColourSoaksSeconds = 1.5f;
+
+    private static readonly Color SugarWhite = Color.White;
+
+    /// <summary>The tint the sugar in the bowl takes for colour number <paramref name="colour"/> (1-based; white for none).</summary>
+    public static Color BowlColour(int colour)
+        => colour >= 1 && colour <= CottonCandyChain.Colours.Length ? Color.FromHex(CottonCandyChain.Colours[colour - 1].fill) : SugarWhite;
+
+    /// <summary>The tint of the sugar heap and grains in the bowl now.</summary>
+    public Color SugarTint => Alive(SugarHeap) && SugarHeap.GetComponent<SpriteDrawer>() is { } heap ? heap.Color : SugarWhite;
+
+    private void TintSugar(Color colour)
+    {
+        if (Alive(SugarHeap) && SugarHeap.GetComponent<SpriteDrawer>() is { } heap) heap.Color = colour;
+        foreach (var dot in SugarGrains)
+            if (Alive(dot) && dot.GetComponent<SpriteDrawer>() is { } grain) grain.Color = colour;
+    }
+
     private IEnumerator<Wait> PourColourSteps()
     {
         StepActions.Hide(NextDragHintHand);
@@ -112,7 +132,16 @@ public sealed class CottonCandyMachineContacts : GameComponent
         }
         foreach (var b in ColourButtons)
             if (Alive(b)) b!.Enabled = false;
-        yield return Wait.Seconds(5.75f);
+        // The sugar in the bowl takes the poured colour as the stream reaches it, so the colour is seen before it spins.
+        yield return Wait.Seconds(ColourReachesBowl);
+        var colour = BowlColour(Alive(scene) ? scene!.ChosenColour : 0);
+        for (float t = 0f; t < ColourSoaksSeconds; t += GameTime.Delta)
+        {
+            TintSugar(Color.Lerp(SugarWhite, colour, t / ColourSoaksSeconds));
+            yield return Wait.NextFrame;
+        }
+        TintSugar(colour);
+        yield return Wait.Seconds(5.75f - ColourReachesBowl - ColourSoaksSeconds);
         if (Alive(PouringSound)) PouringSound!.Stop();
         foreach (var anim in ColourPours)
             if (Alive(anim)) anim!.Enabled = false;
