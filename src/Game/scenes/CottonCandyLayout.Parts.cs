@@ -168,9 +168,13 @@ public static partial class CottonCandyLayout
             d.MaxY = 1.6f;
         });
         stick.With<ToppingsAndBites>().Enabled = false;
+        // Eaten by presses too: once its drag has gone the focus ring still stops on it.
+        stick.With<Focusable>();
 
         // The hints: the stick dragged into the bowl, then the stirring there.
-        var inBowl = Build.Object("stick_in_bowl").At(StickStirAt.X, StickStirAt.Y);
+        // The spot the keys take the stick to; its small trigger only gives the focus ring a place.
+        var inBowl = Build.Object("stick_in_bowl").At(StickStirAt.X, StickStirAt.Y).Box(0.4f, 0.4f, trigger: true);
+        machine.StickSpot = inBowl;
         scene.StickHintHand = DragHintHand.Between("hand_stick", stick, new[] { inBowl }, new Vector3(0.25f, -0.4f, 0f), new Vector3(0.25f, -0.4f, 0f), hidden: true);
         drag.StirHintHand = StirHintHand.Create("hand_stir", new Vector3(StickStirAt.X, StickStirAt.Y - 0.9f, 0f), new Vector2(1.1f, 0.3f), hidden: true);
         return drag;

@@ -5,8 +5,9 @@ namespace Game.Activities.CottonCandy;
 /// colour grid; a colour bottle entering pours its colour and offers the switch; the stick's contact collider
 /// entering lets the stick collect floss. Every entry plays its pour again; the bottles' colliders stay on.
 /// It also keeps track of whether the stick's contact collider is inside, so floss is spun only in the bowl.
+/// Carried by the keys, the bottles go onto this trigger and the stick onto <see cref="StickSpot"/>, where it is held to stir.
 /// </summary>
-public sealed class CottonCandyMachineContacts : GameComponent
+public sealed class CottonCandyMachineContacts : GameComponent, IDropSpots
 {
     public MotionPlayer? SugarPour { get; set; }
     public SceneObject? SugarBottle { get; set; }
@@ -23,6 +24,8 @@ public sealed class CottonCandyMachineContacts : GameComponent
     public SceneObject? SugarHeap { get; set; }
     public SceneObject?[] SugarGrains { get; set; } = Array.Empty<SceneObject?>();
     public SpriteButton?[] ColourButtons { get; set; } = Array.Empty<SpriteButton?>();
+    /// <summary>Where the stick's centre is held to stir (its tip then in this trigger).</summary>
+    public SceneObject? StickSpot { get; set; }
     // Laid out in the editor but not used by the machine.
 
     private static readonly StepMatch Own = StepMatch.Name(CottonCandyChain.MachineTrigger);
@@ -31,6 +34,13 @@ public sealed class CottonCandyMachineContacts : GameComponent
     private static readonly StepMatch StickContact = StepMatch.Name(CottonCandyChain.StickContact);
 
     private int stickContacts;
+
+    public void AddDropSpots(SceneObject carried, List<SceneObject> spots)
+    {
+        if (!Own.Matches(Owner)) return;
+        if (Sugar.Matches(carried) || Colour.Matches(carried)) spots.Add(Owner);
+        else if (carried.Name == CottonCandyChain.Stick && Alive(StickSpot)) spots.Add(StickSpot);
+    }
 
     /// <summary>True while the stick's contact collider is inside this trigger.</summary>
     public bool IsStickInside => stickContacts > 0;

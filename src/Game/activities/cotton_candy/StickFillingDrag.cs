@@ -11,7 +11,7 @@ namespace Game.Activities.CottonCandy;
 /// at once when it first gets there), <see cref="StirHintHand"/> circles in the bowl; put back unfilled, the
 /// scene's stick hint shows the way into the bowl again.
 /// </summary>
-public sealed class StickFillingDrag : GameComponent, ICarriable
+public sealed class StickFillingDrag : GameComponent, IStirrable
 {
     /// <summary>Fill gained per world unit the stick moves while spinning (about 25 units of stirring fill it).</summary>
     public const float DefaultFillPerUnit = 0.04f;
@@ -60,6 +60,9 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
 
     /// <summary>The stick has been in the machine and its tip is in the bowl now.</summary>
     public bool InBowl => Filling && Alive(Machine) && Machine.IsStickInside;
+
+    /// <summary>With the keys the stick stays in the running machine's bowl, and the press key held there stirs it.</summary>
+    public bool StirsHere => IsStick && InBowl && CottonCandyScene.Current is { IsMachineRunning: true };
 
     protected override void OnPressed()
     {
