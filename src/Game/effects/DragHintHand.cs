@@ -4,8 +4,9 @@ namespace Game.Effects;
 /// The hint for a drag: the hand's fingertip (the centre of its drawing) glides from the thing to drag to where
 /// it goes at 300 design px a second, rests there a moment and starts again; it uses scaled time and starts from
 /// the beginning each time the hand is shown. Either end is a fixed world point or an object followed where it is
-/// (a mould that moves with the zooming kitchen, a stick that slides in); a hand with several targets glides to
-/// the first one shown (the freezer while it takes the mould, then the tray).
+/// (a mould that moves with the zooming kitchen, a stick that slides in); a hand with several things or targets
+/// glides from the first thing shown to the first target shown (the freezer while it takes the mould, then the tray;
+/// the sugar jar, then the colour bottle chosen).
 /// </summary>
 public sealed class DragHintHand : GameComponent, IFocusHint
 {
@@ -15,7 +16,7 @@ public sealed class DragHintHand : GameComponent, IFocusHint
 
     private Vector3 from;
     private Vector3 to;
-    private SceneObject? thing;
+    private SceneObject?[] things = Array.Empty<SceneObject?>();
     private SceneObject?[] targets = Array.Empty<SceneObject?>();
     /// <summary>Added to the followed objects' centres (world units).</summary>
     private Vector3 thingOffset, targetOffset;
@@ -40,10 +41,14 @@ public sealed class DragHintHand : GameComponent, IFocusHint
     /// rather than on the object's centre.
     /// </summary>
     public static SceneObject Between(string name, SceneObject thing, SceneObject?[] targets, Vector3 thingOffset = default, Vector3 targetOffset = default, bool hidden = false)
+        => Between(name, new[] { thing }, targets, thingOffset, targetOffset, hidden);
+
+    /// <summary>A hand that shows dragging the first shown of <paramref name="things"/> onto the first shown of <paramref name="targets"/>.</summary>
+    public static SceneObject Between(string name, SceneObject?[] things, SceneObject?[] targets, Vector3 thingOffset = default, Vector3 targetOffset = default, bool hidden = false)
     {
         var go = Build(name);
         var hand = go.GetComponent<DragHintHand>()!;
-        hand.thing = thing;
+        hand.things = things;
         hand.targets = targets;
         hand.thingOffset = thingOffset;
         hand.targetOffset = targetOffset;
@@ -100,7 +105,12 @@ public sealed class DragHintHand : GameComponent, IFocusHint
     /// <summary>Reads the followed ends where they are now; fixed ends stay.</summary>
     private void Follow()
     {
-        if (Alive(thing)) from = thing.Transform.Position + thingOffset;
+        foreach (var thing in things)
+        {
+            if (!Alive(thing) || !thing.IsShownInTree) continue;
+            from = thing.Transform.Position + thingOffset;
+            break;
+        }
         foreach (var target in targets)
         {
             if (!Alive(target) || !target.IsShownInTree) continue;

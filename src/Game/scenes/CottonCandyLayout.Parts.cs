@@ -22,7 +22,6 @@ public static partial class CottonCandyLayout
         MotionPlayer.AddTo(cap, CapOff("sugar_cap_off", SugarJarAt.X, SugarCapY, SugarCapDown, 3f), enabled: false);
         scene.SugarCap = cap;
         scene.CapHintHand = ScenePieces.Hand("hand_cap", SugarJarAt.X + 0.15f, SugarCapY - 0.1f);
-        scene.NextDragHintHand = ScenePieces.Hand("hand_sugar", SugarJarAt.X + 0.2f, SugarJarAt.Y - 0.2f, hidden: true);
 
         var pourRoot = Build.Object("Sugar_Pour").At(PourAt.X, PourAt.Y);
         Build.Object("pour_jar", pourRoot).Scale(0f).Sprite("cotton_candy/sugar_jar", order: 21);

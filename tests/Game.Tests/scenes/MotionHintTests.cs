@@ -9,7 +9,8 @@ namespace Game.Tests.scenes;
 /// <summary>
 /// The hints of the scenes where a thing is dragged show the drag, not a press: in the freezer corner the hand takes
 /// the mould into the freezer and later onto the tray; at the cotton candy machine it takes the stick into the bowl,
-/// then circles there while the stick waits unstirred. The poured colour shows in the bowl before it spins.
+/// then circles there while the stick waits unstirred; before that it takes the sugar jar and the colour's bottle to
+/// the bowl. The poured colour shows in the bowl before it spins.
 /// </summary>
 public sealed class MotionHintTests
 {
@@ -90,6 +91,28 @@ public sealed class MotionHintTests
         host.SpinFull();
         Assert.False(host.Exists("hand_stir"));
         Assert.False(host.Exists("hand_stick"));
+    }
+
+    [Fact]
+    public void The_pouring_hand_drags_the_sugar_jar_then_the_chosen_colour_s_bottle_into_the_bowl()
+    {
+        var host = CottonHost.Start(1);
+        host.Settle();
+        host.Tap("Cap_sugar_Bottle");
+        host.Run(3.5f);
+        var hand = host.Get<DragHintHand>("hand_sugar");
+        var bowl = host.Object(CottonCandyChain.MachineTrigger).Transform.Position;
+        AssertGlides(host, hand, host.Object(CottonCandyChain.SugarBottle).Transform.Position, bowl);
+
+        host.Drag(CottonCandyChain.SugarBottle, CottonCandyChain.MachineTrigger);
+        host.Run(9f);
+        var name = CottonCandyChain.Colours[2].name;
+        host.Tap("Clr_Btn_" + name);
+        host.Run(0.2f);
+        Assert.False(host.Exists("hand_sugar"));
+        host.Tap("Clr_Cap_Btn");
+        host.Run(2.3f);
+        AssertGlides(host, hand, host.Object("Clr_Bottle_" + name).Transform.Position, bowl);
     }
 
     [Fact]
