@@ -7,7 +7,8 @@ using Game.Tests.activities.cotton_candy;
 namespace Game.Tests.scenes;
 
 /// <summary>
-/// The hints of the scenes where a thing is dragged show the drag, not a press: in the freezer corner the hand takes
+/// The hints of the scenes where a thing is dragged show the drag, not a press: in the kitchen the hand takes each
+/// utensil onto the pan and the pan onto the tray; in the freezer corner the hand takes
 /// the mould into the freezer and later onto the tray; at the cotton candy machine it takes the stick into the bowl,
 /// then circles there while the stick waits unstirred; before that it takes the sugar jar and the colour's bottle to
 /// the bowl. The poured colour shows in the bowl before it spins.
@@ -52,6 +53,23 @@ public sealed class MotionHintTests
             furthest = MathF.Max(furthest, Vector3.Distance(hand.From, hand.Transform.Position));
         }
         Assert.InRange(furthest, Vector3.Distance(hand.From, hand.To) - 0.01f, Vector3.Distance(hand.From, hand.To) + 0.01f);
+    }
+
+    public static TheoryData<string, string, string> UtensilHands() => new()
+    {
+        { SceneNames.ChocolateMaking, "jug", "pan_coll" },
+        { SceneNames.CandyMaking, "jug", "pan_coll" },
+        { SceneNames.ChocolateMolding, "Pan_Choco", "Tray_Collider" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UtensilHands))]
+    public void The_making_and_moulding_hands_take_the_utensil_onto_its_target(string scene, string utensil, string target)
+    {
+        var host = scene == SceneNames.CandyMaking ? CandyHost.Start(scene, 1, 1) : ChocolateHost.Start(scene, 1);
+        host.Settle();
+        Assert.Null(host.Object("hand_1").GetComponent<HintHand>());
+        AssertGlides(host, host.Get<DragHintHand>("hand_1"), host.Object(utensil).Transform.Position, host.Object(target).Transform.Position);
     }
 
     [Fact]
