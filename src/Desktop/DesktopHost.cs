@@ -195,7 +195,7 @@ public static class DesktopHost
         int frame = 0;
         var keys = new KeyReader();
         var pad = new PadReader();
-        var gate = new PointerGate();
+        var pointer = new PointerReader();
         var script = o.Script?.Invoke(world);
         // Kept across frames, so a steady frame allocates nothing.
         var shots = new List<string>(2);
@@ -252,9 +252,7 @@ public static class DesktopHost
             }
             else
             {
-                var at = screen.ToDesign(Raylib.GetMousePosition());
-                var (pointer, down) = gate.Filter(at, screen.OnPicture(at), Raylib.IsMouseButtonDown(MouseButton.Left));
-                input.Pointer(pointer, down);
+                pointer.Forward(input, screen);
                 input.Wheel(Raylib.GetMouseWheelMove());
                 input.Back(Raylib.IsKeyDown(KeyboardKey.Escape));
                 keys.Forward(input);

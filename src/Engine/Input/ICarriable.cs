@@ -15,3 +15,15 @@ public interface ICarriable
     /// </summary>
     bool InHand { get; }
 }
+
+/// <summary>
+/// A carriable object that is stirred where it is put rather than let go there (a stick in a bowl). With the keys
+/// and the gamepad, while <see cref="StirsHere"/> is true the press key does not let it go: held, it moves the
+/// object round and round where it is, as a finger stirring would, and let go, it leaves the object there, still
+/// carried. Taken there by the press key, it stays there.
+/// </summary>
+public interface IStirrable : ICarriable
+{
+    /// <summary>True while the object is where it is stirred (a stick's tip in the bowl of a running machine).</summary>
+    bool StirsHere { get; }
+}

@@ -6,11 +6,15 @@ namespace Engine;
 // where it is, exactly as the pointer would (held as long as the key is, so a hold is a hold and a short press a
 // tap, which picks a carriable object up). While an object is carried the ring steps through its drop spots
 // (IDropSpots), and the press key takes the object there along the way a hand would, and lets it go if no step took
-// it first. The first such key only shows the ring; the next move of the pointer, or a press of it, hides it.
+// it first. A carried object that is stirred where it is (IStirrable) stays on its spot, and the press key held
+// there circles it. The first such key only shows the ring; the next move of the pointer, or a press of it, hides it.
 public sealed partial class InputSystem
 {
     /// <summary>Seconds a carried object rests on its spot, as a hand would, before the press key lets it go there.</summary>
     public const float DeliverRestSeconds = 0.4f;
+
+    /// <summary>The circle the press key held stirs a carried object round: its radius as a share of the screen's height, and turns a second.</summary>
+    public const float StirRadiusShare = 0.035f, StirTurnsPerSecond = 1.5f;
 
     /// <summary>Stops as large as this share of the screen both ways are panels, not things to press.</summary>
     private const float PanelShare = 0.9f;
@@ -27,6 +31,9 @@ public sealed partial class InputSystem
     private bool _delivering;
     private double _deliverStart;
     private Vector2 _deliverFrom, _deliverTo;
+    private bool _stirring;
+    private double _stirStart;
+    private Vector2 _stirFrom;
 
     /// <summary>The focus ring of the keyboard and the gamepad.</summary>
     public FocusRing Focus => _focus;
@@ -47,6 +54,7 @@ public sealed partial class InputSystem
     {
         _focus.Hide();
         _delivering = false;
+        _stirring = false;
         if (_ringPress) LiftRingPress();
     }
 
@@ -89,6 +97,12 @@ public sealed partial class InputSystem
         }
         if (step != 0) _focus.Step(step);
         if (_ringPress && !pressHeld) LiftRingPress();
+        if (Carried is { } held && StirsHere(held))
+        {
+            if (pressHeld) Stir();
+            else EndStir();
+            return;
+        }
 
         bool hasStop = _focus.TryCurrentStop(out var stop);
         if (pressDown && !_ringPress)
@@ -133,8 +147,41 @@ public sealed partial class InputSystem
         _pointer = _deliverTo;
         if (_world.Clock.RealSecondsPrecise - _deliverStart < FocusRing.GlideSeconds + DeliverRestSeconds) return;
         _delivering = false;
+        // Taken where it is stirred, it stays there in hand.
+        if (StirsHere(Carried)) return;
         _transitions.Add((true, _deliverTo));
         _transitions.Add((false, _deliverTo));
+    }
+
+    private static bool StirsHere(SceneObject? go)
+    {
+        if (go is null) return false;
+        foreach (var c in go.components)
+            if (c is IStirrable s && Callbacks.IsLive(c) && s.StirsHere) return true;
+        return false;
+    }
+
+    /// <summary>The press key held on a carried object where it is stirred: the pointer goes round a small circle from where it was.</summary>
+    private void Stir()
+    {
+        double now = _world.Clock.RealSecondsPrecise;
+        if (!_stirring)
+        {
+            _stirring = true;
+            _stirStart = now;
+            _stirFrom = _pointer;
+        }
+        float a = (float)((now - _stirStart) * StirTurnsPerSecond * 2 * Math.PI);
+        float r = StirRadiusShare * _world.ScreenSize.Y;
+        _pointer = _stirFrom + new Vector2(r * (MathF.Cos(a) - 1f), r * MathF.Sin(a));
+    }
+
+    /// <summary>The key let go: the carried object comes back to where the stirring started and waits there.</summary>
+    private void EndStir()
+    {
+        if (!_stirring) return;
+        _stirring = false;
+        _pointer = _stirFrom;
     }
 
     /// <summary>The ring's stops now, in order (the hinted one first), and where the ring goes among them.</summary>

@@ -32,9 +32,9 @@ public static class CandyFreezerLayout
         controller.ShapeVariants = moulds;
         controller.SetColourSets(sets);
 
-        // The hint rides on the chosen mould: first it asks for the freezer, later for the tray.
+        // The hint drags the chosen mould: first into the freezer, later onto the tray.
         var chosen = moulds[Math.Clamp(CrossSceneState.Current.CandyShape, 1, moulds.Length) - 1]!;
-        var hand = HintHand.Create("hand_freezer", new Vector3(1.6f, -1.3f, 0), chosen.Transform, scale: 1f / MouldScale);
+        var hand = FreezerKit.MouldHand(chosen!, corner);
 
         corner.FreezerContact.Add<CandyFreezerStep>(f => FreezerKit.Wire(f, corner, hand));
         corner.TrayContact.Add<CandyTrayStep>(t => FreezerKit.Wire(t, corner, hand));

@@ -114,7 +114,8 @@ public static class CandyMakingLayout
         var parked = Build.Object("bottle_Position").At(BottlesParked.X, BottlesParked.Y);
 
         // ---- hints ----
-        var hand1 = ScenePieces.Hand("hand_1", ChocolateMakingScene.ReadyPosition.X + 0.35f, ChocolateMakingScene.ReadyPosition.Y - 0.45f);
+        // Each utensil waits at the ready spot in its turn: the hand takes it from there onto the pan.
+        var hand1 = MakingKit.UtensilHand(kitchen);
         var handCap = ScenePieces.Hand("hand_cap", capAt.X + 0.3f, capAt.Y - 0.3f, hidden: true);
         handCap.Add<HintAtFirstLive>(h => { h.Targets = new[] { lidButton, capButton }; h.FingertipOffset = new Vector3(0.3f, -0.3f, 0); });
         var knobAt = knob.Transform.Position;

@@ -43,9 +43,9 @@ public static class ChocolateFreezerLayout
         controller.Moulds = moulds;
         controller.FrozenOverlays = frozen;
 
-        // The hint rides on the chosen mould: first it asks for the freezer, later for the tray.
+        // The hint drags the chosen mould: first into the freezer, later onto the tray.
         var chosen = moulds[Math.Clamp(CrossSceneState.Current.ChocolateShape, 1, moulds.Length) - 1];
-        var hand = HintHand.Create("hand_freezer", new Vector3(0.9f, -0.9f, 0), chosen!.Transform, scale: 1f / MouldScale);
+        var hand = FreezerKit.MouldHand(chosen!, corner);
 
         corner.FreezerContact.Add<ChocolateFreezerStep>(f => FreezerKit.Wire(f, corner, hand));
         corner.TrayContact.Add<ChocolateTrayStep>(t => FreezerKit.Wire(t, corner, hand));

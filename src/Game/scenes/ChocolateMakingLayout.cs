@@ -62,7 +62,8 @@ public static class ChocolateMakingLayout
         var pourSugar = MakingKit.PourOverPan(utensils, "sugar_pour", new Sprite("chocolate/sugar_bottle"), new Sprite("chocolate/sugar_stream"), kitchen.Opening);
 
         // ---- hints, sounds, effects ----
-        var hand1 = ScenePieces.Hand("hand_1", ChocolateMakingScene.ReadyPosition.X + 0.35f, ChocolateMakingScene.ReadyPosition.Y - 0.45f);
+        // Each utensil waits at the ready spot in its turn: the hand takes it from there onto the pan.
+        var hand1 = MakingKit.UtensilHand(kitchen);
         var knobAt = knob.Transform.Position;
         var hand2 = ScenePieces.Hand("hand_2", knobAt.X + 0.25f, knobAt.Y - 0.25f, hidden: true);
         ScenePieces.Sound(ChocolateMakingScene.OpeningVoiceName, "whoosh");

@@ -46,7 +46,8 @@ public static class ChocolateMouldingLayout
         pan.With<Drag>().FingerDown += () => pick.Play();
         var pour = Pouring(MouldAt);
 
-        var hand = ScenePieces.Hand("hand_1", PanAt.X + 0.5f, PanAt.Y - 0.3f);
+        // The hand takes the pan onto the tray.
+        var hand = DragHintHand.Create("hand_1", new Vector3(PanAt.X + 0.5f, PanAt.Y - 0.3f, 0f), trayColl.Transform.Position + new Vector3(0.3f, -0.3f, 0f));
         trayColl.Add<ChocolateMouldPour>(p =>
         {
             p.Pan = pan;

@@ -6,6 +6,8 @@ namespace Game.Scenes;
 public static partial class CottonCandyLayout
 {
     private static readonly Vector2 PourAt = new(0.35f, 1.7f);
+    /// <summary>Where the stick is held to stir (its centre, in the middle of the filling drag's rectangle).</summary>
+    public static readonly Vector2 StickStirAt = new(MachineAt.X + 0.5f, 1.25f);
 
     private static (MotionPlayer sugarPour, MotionPlayer?[] colourPours, SceneObject bottlePosition) Bottles(CottonCandyScene scene)
     {
@@ -20,7 +22,6 @@ public static partial class CottonCandyLayout
         MotionPlayer.AddTo(cap, CapOff("sugar_cap_off", SugarJarAt.X, SugarCapY, SugarCapDown, 3f), enabled: false);
         scene.SugarCap = cap;
         scene.CapHintHand = ScenePieces.Hand("hand_cap", SugarJarAt.X + 0.15f, SugarCapY - 0.1f);
-        scene.NextDragHintHand = ScenePieces.Hand("hand_sugar", SugarJarAt.X + 0.2f, SugarJarAt.Y - 0.2f, hidden: true);
 
         var pourRoot = Build.Object("Sugar_Pour").At(PourAt.X, PourAt.Y);
         Build.Object("pour_jar", pourRoot).Scale(0f).Sprite("cotton_candy/sugar_jar", order: 21);
@@ -166,6 +167,15 @@ public static partial class CottonCandyLayout
             d.MaxY = 1.6f;
         });
         stick.With<ToppingsAndBites>().Enabled = false;
+        // Eaten by presses too: once its drag has gone the focus ring still stops on it.
+        stick.With<Focusable>();
+
+        // The hints: the stick dragged into the bowl, then the stirring there.
+        // The spot the keys take the stick to; its small trigger only gives the focus ring a place.
+        var inBowl = Build.Object("stick_in_bowl").At(StickStirAt.X, StickStirAt.Y).Box(0.4f, 0.4f, trigger: true);
+        machine.StickSpot = inBowl;
+        scene.StickHintHand = DragHintHand.Between("hand_stick", stick, new[] { inBowl }, new Vector3(0.25f, -0.4f, 0f), new Vector3(0.25f, -0.4f, 0f), hidden: true);
+        drag.StirHintHand = StirHintHand.Create("hand_stir", new Vector3(StickStirAt.X, StickStirAt.Y - 0.9f, 0f), new Vector2(1.1f, 0.3f), hidden: true);
         return drag;
     }
 }

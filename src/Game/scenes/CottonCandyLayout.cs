@@ -46,6 +46,11 @@ public static partial class CottonCandyLayout
         var bottles = Bottles(scene);
         var grid = ColourGrid(scene);
         var stick = Stick(scene, machine);
+        // The hint of the machine's two pours: the sugar jar, then the chosen colour's bottle, taken into the bowl.
+        var pourThings = new SceneObject?[1 + scene.ColourBottles.Length];
+        pourThings[0] = scene.SugarBottle;
+        scene.ColourBottles.CopyTo(pourThings, 1);
+        scene.NextDragHintHand = DragHintHand.Between("hand_sugar", pourThings, new[] { machine.Owner }, new Vector3(0.2f, -0.2f, 0f), new Vector3(0.3f, 0.3f, 0f), hidden: true);
 
         // The machine's contacts, now that everything they reach exists.
         machine.SugarPour = bottles.sugarPour;

@@ -24,6 +24,9 @@ public sealed partial class CottonCandyScene
         if (Alive(SugarBottle) && SugarBottle!.GetComponent<BoxCollider>() is { } bottle) bottle.Enabled = true;
     }
 
+    /// <summary>The colour last chosen in the grid (1-based; 0 before one is).</summary>
+    public int ChosenColour { get; private set; }
+
     /// <summary>A colour of the grid (its button sends the colour number, 1-based).</summary>
     public void ChooseColour(int clr) => StartSequence(ChooseColourSteps(clr));
 
@@ -35,6 +38,7 @@ public sealed partial class CottonCandyScene
         yield return Wait.Seconds(0.0001f);
         for (int i = 0; i < ColourBottles.Length; i++) ShowColour(i, false);
         ShowColour(clr - 1, true);
+        ChosenColour = clr;
         StepActions.Hide(SwitchHintHand);
         Enable(ButtonOf(StartButton), false);
         StepActions.Show(CapHintHand);
@@ -117,7 +121,7 @@ public sealed partial class CottonCandyScene
         yield return Wait.Seconds(3.1f);
         if (Alive(Stick)) StepActions.MoveLocal(Stick!, StickReady.X, StickReady.Y, 1.1f);
         Play(PickStickPrompt);
-        StepActions.Show(NextDragHintHand);
+        if (Alive(Stick) && Stick!.GetComponent<StickFillingDrag>() is { InBowl: false }) StepActions.Show(StickHintHand);
     }
 
     private static void SwitchFloss(SceneObject? floss, bool on)
@@ -139,6 +143,7 @@ public sealed partial class CottonCandyScene
         StepActions.Hide(StopButton);
         StepActions.Show(StartButton);
         StepActions.Hide(SwitchHintHand);
+        StepActions.Hide(StickHintHand);
         // While the candy is still to be spun the machine can be started again; otherwise a child would be stuck.
         if (Alive(Stick) && Alive(Stick!.GetComponent<StickFillingDrag>()))
         {

@@ -24,6 +24,8 @@ public sealed partial class CottonCandyScene : GameComponent
     public SceneObject? SugarCap { get; set; }
     public SceneObject? CapHintHand { get; set; }
     public SceneObject? NextDragHintHand { get; set; }
+    /// <summary>The hand that drags the stick from beside the machine into the bowl.</summary>
+    public SceneObject? StickHintHand { get; set; }
     public SceneObject? SugarBottle { get; set; }
     public SceneObject?[] ColourBottles { get; set; } = Array.Empty<SceneObject?>();
     public SceneObject?[] ColourPours { get; set; } = Array.Empty<SceneObject?>();

@@ -7,8 +7,11 @@ namespace Game.Activities.CottonCandy;
 /// with how far the stick moves, but only while its contact collider is in the bowl and the machine runs.
 /// When the shape is full the stick leaves the player's hand, goes back beside the machine, the machine
 /// switches off and the next button slides in. Lifting the finger earlier also puts the stick back.
+/// While the stick sits in the bowl of the running machine unstirred for <see cref="StirHintAfter"/> seconds (and
+/// at once when it first gets there), <see cref="StirHintHand"/> circles in the bowl; put back unfilled, the
+/// scene's stick hint shows the way into the bowl again.
 /// </summary>
-public sealed class StickFillingDrag : GameComponent, ICarriable
+public sealed class StickFillingDrag : GameComponent, IStirrable
 {
     /// <summary>Fill gained per world unit the stick moves while spinning (about 25 units of stirring fill it).</summary>
     public const float DefaultFillPerUnit = 0.04f;
@@ -16,6 +19,8 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
     public const float MaxStepUnits = 0.5f;
     /// <summary>Seconds of stillness after which the winding sound stops.</summary>
     public const float QuietAfter = 0.15f;
+    /// <summary>Seconds without stirring in the bowl after which the stirring hint comes back.</summary>
+    public const float StirHintAfter = 1.5f;
 
     public SoundPlayer? WindingSound { get; set; }
     public SceneObject? DraggedStick { get; set; }
@@ -23,6 +28,8 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
     public SceneObject? StopButton { get; set; }
     public SceneObject? StartButton { get; set; }
     public SceneObject? NextStepButton { get; set; }
+    /// <summary>The hand circling in the bowl.</summary>
+    public SceneObject? StirHintHand { get; set; }
     /// <summary>The machine's trigger, which knows whether the stick's contact collider is in the bowl.</summary>
     public CottonCandyMachineContacts? Machine { get; set; }
     /// <summary>The world rectangle the stick is held to while filling and on release.</summary>
@@ -50,6 +57,12 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
 
     private bool IsStick => Name == CottonCandyChain.Stick;
     private static bool Filling => CrossSceneState.Current.StickCollectsFloss == 1;
+
+    /// <summary>The stick has been in the machine and its tip is in the bowl now.</summary>
+    public bool InBowl => Filling && Alive(Machine) && Machine.IsStickInside;
+
+    /// <summary>With the keys the stick stays in the running machine's bowl, and the press key held there stirs it.</summary>
+    public bool StirsHere => IsStick && InBowl && CottonCandyScene.Current is { IsMachineRunning: true };
 
     protected override void OnPressed()
     {
@@ -97,6 +110,7 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
         if (!IsStick) return;
         if (Alive(WindingSound)) WindingSound!.Stop();
         PutBackBesideMachine();
+        if (CottonCandyScene.Current is { IsMachineRunning: true } scene) StepActions.Show(scene.StickHintHand);
     }
 
     protected override void Update()
@@ -104,6 +118,7 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
         sinceStir += GameTime.Delta;
         if (sinceStir > QuietAfter && Alive(WindingSound) && WindingSound!.IsPlaying) WindingSound.Stop();
         ShowFloss(GameTime.Delta);
+        ShowStirHint(InBowl && sinceStir > StirHintAfter && CottonCandyScene.Current is { IsMachineRunning: true });
     }
 
     /// <summary>
@@ -125,6 +140,11 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
             if (Alive(floss)) floss!.Transform.LocalScale = new Vector3(bowl, bowl, 1f);
     }
 
+    private void ShowStirHint(bool show)
+    {
+        if (Alive(StirHintHand) && StirHintHand.IsShown != show) StirHintHand.SetShown(show);
+    }
+
     /// <summary>Floss is spun only with the stick's tip in the bowl and the machine running.</summary>
     private bool IsSpinning()
     {
@@ -139,6 +159,7 @@ public sealed class StickFillingDrag : GameComponent, ICarriable
         shapeFill = this.shape = 1f;
         shape.Transform.LocalScale = new Vector3(1f, 1f, shape.Transform.LocalScale.Z);
         if (Alive(WindingSound)) WindingSound!.Stop();
+        ShowStirHint(false);
         if (Alive(NextStepButton)) StepActions.MoveLocal(NextStepButton!, 0f, 0f, 1.6f);
         if (Alive(DraggedStick) && DraggedStick!.GetComponent<StickFillingDrag>() is { } drag) Destroy(drag);
         if (Alive(StickContact)) Destroy(StickContact!);

@@ -64,6 +64,16 @@ public static class FreezerKit
         return new Corner(all, body, door, freezerPos, freezerColl, treyPos, treyColl, bar, fill, sounds);
     }
 
+    /// <summary>Where the fingertip rests on a mould and on the spot it goes to, from their centres (world).</summary>
+    public static readonly Vector3 HandOnMould = new(0.45f, -0.4f, 0f), HandOnSpot = new(0.3f, -0.3f, 0f);
+
+    /// <summary>
+    /// The hint of both steps: a hand that drags <paramref name="mould"/> into the freezer while its trigger is
+    /// shown, then onto the tray once the tray's trigger takes over.
+    /// </summary>
+    public static SceneObject MouldHand(SceneObject mould, Corner c)
+        => DragHintHand.Between("hand_freezer", mould, new[] { c.FreezerContact, c.TrayContact }, HandOnMould, HandOnSpot);
+
     /// <summary>Hands the corner's pieces to a freezing step.</summary>
     public static void Wire(FreezerStep f, Corner c, SceneObject hand)
     {

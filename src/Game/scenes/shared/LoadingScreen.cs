@@ -21,7 +21,8 @@ public static class LoadingScreen
 
         // The picture of what is coming, bouncing; LoadingScreenOpener may change it.
         var sweet = Build.Object("Loading_Sweet", screen).At(0, 120).Add<IdlePulse>(p => { p.PeakScale = 1.1f; p.PeriodSeconds = 0.8f; });
-        Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320, takesTouches: false);
+        // The picture takes the tap for the screen: the keys' focus ring has a place to stop on, the screen being too large for one.
+        Build.Object(PictureName, sweet).Image("menu/candy_machine_game_button", 320, 320);
 
         var loading = Build.Object("Loading", screen);
         Build.Object("Loading_Bar_Frame", loading).At(0, -180).Image("ui/skill_bar_frame", 960, 150, takesTouches: false);

@@ -27,6 +27,14 @@ public static class MakingKit
         public Vector2 Opening => StovePosition + (PanOnStove + PanOpening) * StoveScale;
     }
 
+    /// <summary>The hint of the utensils: a hand gliding from the spot where each waits its turn onto the pan ("hand_1").</summary>
+    public static SceneObject UtensilHand(Stove kitchen)
+    {
+        var ready = Build.Object("utensil_ready").At(ChocolateMakingScene.ReadyPosition.X, ChocolateMakingScene.ReadyPosition.Y);
+        // The pan is followed where it is (the stove may still be on its way in).
+        return DragHintHand.Between("hand_1", ready, new[] { kitchen.PanContact }, new Vector3(0.35f, -0.45f, 0f), new Vector3(0.3f, -0.3f, 0f));
+    }
+
     /// <summary>The stove with its flickering flame (hidden, named <paramref name="fireName"/>) and the pan with its trigger "pan_coll".</summary>
     public static Stove StoveWithPan(string fireName = "fire")
     {

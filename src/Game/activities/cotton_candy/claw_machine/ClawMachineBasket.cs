@@ -2,9 +2,9 @@ namespace Game.Activities.CottonCandy.ClawMachine;
 
 /// <summary>
 /// The basket: a hanging sweet dropped in it ("mac_H_cand_1" … "mac_H_cand_13") lands there, the claw is
-/// free again, and after the fifth sweet the completion popup shows.
+/// free again, and after the fifth sweet the completion popup shows. Carried by the keys, a hanging sweet goes onto the drop zone.
 /// </summary>
-public sealed class ClawMachineBasket : GameComponent
+public sealed class ClawMachineBasket : GameComponent, IDropSpots
 {
     public const string HangingPrefix = "mac_H_cand_";
     public const string BasketName = "Basket";
@@ -22,6 +22,11 @@ public sealed class ClawMachineBasket : GameComponent
     public SceneObject? CompletePopup { get; set; }
 
     protected override void OnTriggerEntered(Collider other) => StartSequence(Drop(other));
+
+    public void AddDropSpots(SceneObject carried, List<SceneObject> spots)
+    {
+        if (Owner.Name == DropZone && carried.Name.StartsWith(HangingPrefix, StringComparison.Ordinal)) spots.Add(Owner);
+    }
 
     private IEnumerator<Wait> Drop(Collider other)
     {
