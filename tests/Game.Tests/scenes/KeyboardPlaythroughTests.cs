@@ -26,6 +26,8 @@ public sealed class KeyboardPlaythroughTests
     private sealed record PressTimes(string Name, int Times, float Then) : Step;
     /// <summary>Press one, wait, and again while there are any (the coins that fall, as many as the dice say).</summary>
     private sealed record PressEach(string Name, float Between) : Step;
+    /// <summary>Flap the bird (Space, or the gamepad's south button) so often, so far apart, then wait for its fall.</summary>
+    private sealed record Flaps(int Times, float Between) : Step;
 
     private static readonly Step[] Chocolate =
     {
@@ -90,6 +92,14 @@ public sealed class KeyboardPlaythroughTests
         new Press("complete_home_btn", 3),
     };
 
+    private static readonly Step[] Bird =
+    {
+        new Wait(8), new HoldPress("CloseGDPRPanel_Btn", 2.5f, 4), new Press("Bird_Game_Btn", 10), new Press(LoadingScreen.Name, 2),
+        // A few flaps, then none: the bird falls, and the game-over popup's home button goes back to the menu.
+        new Flaps(4, 0.5f),
+        new Press("Bird_Home_Btn", 3),
+    };
+
     /// <summary>The keys a chain is played with: the keyboard's, or the gamepad's buttons.</summary>
     public enum Keys { Keyboard, Gamepad }
 
@@ -99,7 +109,9 @@ public sealed class KeyboardPlaythroughTests
         { "candy", Keys.Keyboard },
         { "cotton_candy", Keys.Keyboard },
         { "claw", Keys.Keyboard },
+        { "bird", Keys.Keyboard },
         { "chocolate", Keys.Gamepad },
+        { "bird", Keys.Gamepad },
     };
 
     private static Step[] StepsOf(string chain) => chain switch
@@ -108,6 +120,7 @@ public sealed class KeyboardPlaythroughTests
         "candy" => Candy,
         "cotton_candy" => CottonCandy,
         "claw" => Claw,
+        "bird" => Bird,
         _ => throw new ArgumentException(chain),
     };
 
@@ -119,6 +132,7 @@ public sealed class KeyboardPlaythroughTests
         foreach (var step in StepsOf(chain)) Play(host, step, keys);
         Assert.Equal(SceneNames.MainScene, host.ActiveScene);
         if (chain == "claw") Assert.Contains(SceneNames.CandyMachineGame, host.SceneChanges);
+        else if (chain == "bird") Assert.Contains(SceneNames.BirdMiniGame, host.SceneChanges);
         else Assert.Contains(SceneNames.LevelComplete, host.SceneChanges);
         Assert.True(host.Prefs.GetInt(CoinWallet.TotalCoinKey) > 0);
     }
@@ -163,6 +177,16 @@ public sealed class KeyboardPlaythroughTests
                 if (t.Spot is not null) RingOnto(host, t.Spot, keys);
                 PressKey(host, keys);
                 host.Run(t.Then);
+                break;
+            case Flaps f:
+                for (int i = 0; i < f.Times; i++)
+                {
+                    if (keys == Keys.Gamepad) host.Press(PadButton.South);
+                    else host.Press(Key.Space);
+                    host.Run(f.Between);
+                }
+                Assert.True(host.RunUntil(() => BirdGame.Current?.IsOver == true, 15f), "the bird never fell");
+                host.Run(1.5f);
                 break;
             case TakeHanging t:
                 var hanging = host.World.Input.Focus.Stops.Select(static s => s.Name).FirstOrDefault(static n => n.StartsWith(ClawMachineBasket.HangingPrefix, StringComparison.Ordinal));
