@@ -11,11 +11,12 @@ public readonly record struct WorldItem(int SortingOrder, float Z, int Index, Sp
 public sealed class DrawOrder
 {
     private Dictionary<SceneObject, int>? _indexOf;
-    private readonly List<(ScreenLayer canvas, int index)> _screen = new();
+    // Sized for a busy scene, so that a canvas or a drawing first shown mid-play (a banner, a popup) grows nothing.
+    private readonly List<(ScreenLayer canvas, int index)> _screen = new(16);
 
-    public List<WorldItem> World { get; } = new();
-    public List<ScreenLayer> ScreenCanvases { get; } = new();
-    public List<WorldDrawable> Extras { get; } = new();
+    public List<WorldItem> World { get; } = new(256);
+    public List<ScreenLayer> ScreenCanvases { get; } = new(16);
+    public List<WorldDrawable> Extras { get; } = new(16);
 
     public void Collect(World world, IReadOnlyList<IWorldDrawSource> sources)
     {

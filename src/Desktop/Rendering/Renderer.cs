@@ -92,11 +92,36 @@ public sealed class Renderer
         {
             _scene = scene;
             _memoryChanged = true;
+            KnowTheScenesDrawings(world);
             _store.RefillSpares();
         }
         if (_store.LastChangeFrame > _givenBackFrame) _memoryChanged = true;
         if (_memoryChanged && _store.Frame - _store.LastChangeFrame >= QuietFrames) GiveBack();
         _order.Collect(world, WorldSources);
+    }
+
+    /// <summary>
+    /// When a scene starts, every drawing of it, shown or hidden, gets its handle and its size: one first shown in the
+    /// middle of play (the cotton candy's floss, a popup's picture) then reads no file and makes no key.
+    /// </summary>
+    private void KnowTheScenesDrawings(World world)
+    {
+        var all = world.AllObjects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var go = all[i];
+            if (go.GetComponent<SpriteDrawer>()?.Sprite is { } sprite) Know(sprite);
+            go.GetComponents(_graphics);
+            foreach (var g in _graphics)
+                if (g is ScreenImage { Sprite: { } picture }) Know(picture);
+        }
+        _graphics.Clear();
+    }
+
+    private void Know(Sprite sprite)
+    {
+        _store.Handle(sprite);
+        _ = sprite.PixelSize;
     }
 
     private const int QuietFrames = 45, GiveBackEveryFrames = 120;

@@ -109,7 +109,8 @@ public sealed partial class TextureStore : IDisposable
         }
         TextureEntry? best = null;
         float bestScore = float.MaxValue;
-        foreach (var e in art.Sizes.Values)
+        // The sizes themselves, not their Values view: that is an object made the first time it is asked for.
+        foreach (var (_, e) in art.Sizes)
         {
             if (!e.Ready || e.Repeat != repeat) continue;
             // Larger is better than smaller; among larger the closest wins.
@@ -291,7 +292,7 @@ public sealed partial class TextureStore : IDisposable
 
     internal static bool Superseded(TextureEntry e)
     {
-        foreach (var other in e.Art.Sizes.Values)
+        foreach (var (_, other) in e.Art.Sizes)
             if (!ReferenceEquals(other, e) && other.Ready && other.Repeat == e.Repeat && other.LastUsed > e.LastUsed) return true;
         return false;
     }

@@ -42,6 +42,12 @@ public sealed class Transform : Component
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more children than it has, so that objects put under it later (a pool's
+    /// coins coming and going) do not grow its list in the middle of play.
+    /// </summary>
+    public void MakeRoomForChildren(int count) => children.EnsureCapacity(children.Count + Math.Max(0, count));
+
     public int GetSiblingIndex() => _parent?.children.IndexOf(this) ?? World.Current.RootIndexOf(this);
 
     public void SetSiblingIndex(int index)

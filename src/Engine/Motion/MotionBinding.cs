@@ -1,7 +1,10 @@
 namespace Engine;
 
-/// <summary>One animated property of one object, resolved once, with its value from before animating.</summary>
-internal sealed class MotionBinding
+/// <summary>
+/// One animated property of one object, resolved once, with its value from before animating (a value, kept in its
+/// player's list: binding makes no object).
+/// </summary>
+internal readonly struct MotionBinding
 {
     internal readonly string path;
     internal readonly AnimatedProperty property;

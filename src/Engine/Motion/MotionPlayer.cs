@@ -25,6 +25,12 @@ public sealed class MotionPlayer : SwitchableComponent
 
     private MotionMachine? _controller;
     private List<MotionBinding> _bindings = new();
+    /// <summary>
+    /// The animated properties of the controller's clips (path and property, in the order the bindings are made) and
+    /// each clip's curves mapped to them: planned when the controller is set, so that the first play, which binds
+    /// them and reads their values from before animating, makes nothing new.
+    /// </summary>
+    private List<(string path, AnimatedProperty property)> _slots = new();
     private Dictionary<MotionClip, int[]> _maps = new();
     private bool[] _used = Array.Empty<bool>();
     private bool _bound;
@@ -48,6 +54,7 @@ public sealed class MotionPlayer : SwitchableComponent
             if (ReferenceEquals(_controller, value)) return;
             RestoreAndUnbind();
             _controller = value;
+            Plan();
             _state = null;
             _time = 0;
             _fresh = true;
@@ -136,6 +143,7 @@ public sealed class MotionPlayer : SwitchableComponent
     {
         base.ResetForClone();
         _bindings = new List<MotionBinding>();
+        _slots = new List<(string path, AnimatedProperty property)>();
         _maps = new Dictionary<MotionClip, int[]>();
         _used = Array.Empty<bool>();
         _bound = false;
@@ -144,6 +152,7 @@ public sealed class MotionPlayer : SwitchableComponent
         _fresh = true;
         _triggers = new List<string>(_triggers);
         _firing = new List<string>();
+        Plan();
     }
 
     /// <summary>Adds an animator that plays <paramref name="clip"/> as its only state.</summary>
@@ -284,11 +293,29 @@ public sealed class MotionPlayer : SwitchableComponent
         }
     }
 
+    /// <summary>Maps the controller's clips to their properties, and makes room for their bindings.</summary>
+    private void Plan()
+    {
+        _slots.Clear();
+        _maps.Clear();
+        if (_controller is null) return;
+        foreach (var s in _controller.States) MapFor(s.Clip);
+        _bindings.EnsureCapacity(_slots.Count);
+    }
+
     private void EnsureBound()
     {
         if (_bound || _controller is null) return;
         _bound = true;
-        foreach (var s in _controller.States) MapFor(s.Clip);
+        var states = _controller.States;
+        for (int i = 0; i < states.Count; i++) MapFor(states[i].Clip);
+        BindSlots();
+    }
+
+    /// <summary>Binds the properties not bound yet, reading their values from before animating.</summary>
+    private void BindSlots()
+    {
+        for (int i = _bindings.Count; i < _slots.Count; i++) _bindings.Add(new MotionBinding(Transform, _slots[i].path, _slots[i].property));
     }
 
     private int[] MapFor(MotionClip clip)
@@ -298,25 +325,28 @@ public sealed class MotionPlayer : SwitchableComponent
         for (int i = 0; i < map.Length; i++)
         {
             var c = clip.Curves[i];
-            int found = _bindings.FindIndex(b => b.path == c.Path && b.property == c.Property);
+            int found = -1;
+            for (int j = 0; j < _slots.Count && found < 0; j++)
+                if (_slots[j].path == c.Path && _slots[j].property == c.Property) found = j;
             if (found < 0)
             {
-                found = _bindings.Count;
-                _bindings.Add(new MotionBinding(Transform, c.Path, c.Property));
+                found = _slots.Count;
+                _slots.Add((c.Path, c.Property));
             }
             map[i] = found;
         }
         _maps[clip] = map;
-        if (_used.Length < _bindings.Count) _used = new bool[_bindings.Count];
+        if (_used.Length < _slots.Count) _used = new bool[_slots.Count];
+        if (_bound) BindSlots();
         return map;
     }
 
+    /// <summary>Puts back the values from before animating and lets go of the bindings (the plan stays).</summary>
     private void RestoreAndUnbind()
     {
         if (_bound)
             for (int i = _bindings.Count - 1; i >= 0; i--) _bindings[i].Restore();
         _bindings.Clear();
-        _maps.Clear();
         _bound = false;
     }
 }

@@ -20,13 +20,16 @@ public sealed partial class PhysicsWorld
         public int stamp;
     }
 
-    private readonly Dictionary<long, Contact2D> _contacts2D = new();
+    // Made with room for a busy scene's contacts (the bird game's columns and coins touch 60 pairs at once), so
+    // that the first frames of many contacts do not grow them mid-play.
+    private readonly Dictionary<long, Contact2D> _contacts2D = new(ContactRoom);
     private readonly Dictionary<long, Contact3D> _contacts3D = new();
-    private readonly List<Contact2D> _enters2D = new();
-    private readonly List<Contact2D> _exits2D = new();
+    private readonly List<Contact2D> _enters2D = new(ContactRoom);
+    private readonly List<Contact2D> _exits2D = new(ContactRoom);
     private readonly List<Contact3D> _enters3D = new();
     private readonly List<Contact3D> _exits3D = new();
-    private readonly List<long> _staleKeys = new();
+    private readonly List<long> _staleKeys = new(ContactRoom);
+    private const int ContactRoom = 128;
 
     private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 

@@ -67,6 +67,8 @@ public static class HeadlessRunner
         try { services = Services.CreateDesktop(o.DataDir, o.Offline); }
         catch (DataFolderException e) { errors.WriteLine(e.Message); return 1; }
         services.Log.Enabled = true;
+        // The preferences are written once, when the run ends, not at every change (a window's game writes each).
+        if (services.Prefs is FilePreferenceStore prefs) prefs.WritesEachChange = false;
         try
         {
             var host = new TestHost(setup, o.Step, services, o.Seed);
@@ -103,6 +105,10 @@ public static class HeadlessRunner
             output.Flush();
             return 0;
         }
-        finally { services.Dispose(); }
+        finally
+        {
+            services.Prefs.Save();
+            services.Dispose();
+        }
     }
 }

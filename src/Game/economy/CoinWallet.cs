@@ -35,7 +35,9 @@ public sealed partial class CoinWallet : GameComponent
 
     private readonly FlyingCoins flyingCoins = new();
     /// <summary>Flights that have landed, each kept to be played again for the next award.</summary>
-    private readonly Stack<CoinFlight> spareFlights = new();
+    private readonly Stack<CoinFlight> spareFlights = new(FlightRoom);
+    /// <summary>Coins in flight or at rest that the handler makes room for when it starts (a busy scene has a few at once).</summary>
+    private const int FlightRoom = 16;
     private readonly NumberTexts counterTexts = new();
     private static readonly TweenArgs CounterUp = new() { X = 1.2f, Y = 1.2f, Time = 0.5f, Ease = Easing.Linear };
     private static readonly TweenArgs CounterBack = new() { X = 1f, Y = 1f, Time = 0.5f, Ease = Easing.Linear };
@@ -44,6 +46,9 @@ public sealed partial class CoinWallet : GameComponent
     {
         if (!Preferences.HasKey(TotalCoinKey)) Preferences.SetInt(TotalCoinKey, FreshInstallCoins);
         GameParts.Replace(this);
+        // The coins' places under the coin parent (in flight) and the handler (at rest), made with the scene.
+        Transform.MakeRoomForChildren(FlightRoom);
+        if (Alive(CoinParent)) CoinParent.Transform.MakeRoomForChildren(FlightRoom);
         if (Alive(CoinCountLabel)) CoinCountLabel.Text = Preferences.GetInt(TotalCoinKey).ToString();
         RedrawSkillBar();
         var gm = CrossSceneState.Current;

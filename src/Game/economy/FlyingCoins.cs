@@ -9,7 +9,7 @@ namespace Game.Economy;
 /// </summary>
 public sealed class FlyingCoins
 {
-    private readonly Stack<SceneObject> spare = new();
+    private readonly Stack<SceneObject> spare = new(16);
 
     /// <summary>The coin's turn as it lands: to 90° and back, for as long as it lives.</summary>
     public static readonly TweenArgs Turn = new() { Z = 90f, Time = 0.7f, Ease = Easing.Linear, Loop = LoopType.PingPong };

@@ -55,6 +55,29 @@ public class MotionPlayerTests
     }
 
     [Fact]
+    public void An_animator_first_played_mid_scene_makes_nothing_new_and_keeps_the_values_it_found_then()
+    {
+        var w = new World();
+        var go = At(3);
+        go.Transform.LocalAngles = new Vector3(0, 0, 4);
+        var clip = new MotionClip("sway", 1f, loop: true).MoveX((0, 0), (1, 10)).RotateZ((0, 0), (1, 20));
+        var a = MotionPlayer.AddTo(go, MotionMachine.ForClip(clip).State("rest", new MotionClip("rest", 1f).MoveX((0, 1), (1, 1))), enabled: false);
+        Run(w, 3, 0.125f);
+        go.Transform.LocalPosition = new Vector3(7, 0, 0);
+        go.Transform.LocalAngles = new Vector3(0, 0, 9);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        a.Advance(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(5f, go.Transform.LocalPosition.X, 3);
+        a.Restart();
+        Assert.Equal(7f, go.Transform.LocalPosition.X);   // put back as it was at the first play, not at the start
+        Assert.Equal(9f, go.Transform.LocalAngles.Z, 3);
+    }
+
+    [Fact]
     public void Rebind_puts_back_the_values_from_before_animating_and_starts_the_default_state_again()
     {
         var w = new World();

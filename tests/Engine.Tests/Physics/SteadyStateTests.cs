@@ -36,4 +36,30 @@ public sealed class SteadyStateTests
         Assert.Equal(0, allocated);
         Assert.Equal(0.5f, SceneObject.FindNamed("Bird")!.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void Many_contacts_beginning_in_one_step_grow_nothing()
+    {
+        var world = new World();
+        TestScene.MainCamera();
+        for (int i = 0; i < 80; i++) TestScene.Box("coin" + i, new Vector2(20 + (i % 10) * 0.1f, i / 10 * 0.1f), Vector2.One);
+        TestScene.Box("lone", new Vector2(-20, 10), Vector2.One);
+        var sweep = TestScene.Box("sweep", new Vector2(-20, 0), new Vector2(4, 4), body: BodyKind.Kinematic);
+        world.Run(5);
+        foreach (var probe in EngineObject.FindAll<Probe>()) EngineObject.DestroyNow(probe);
+        // One contact beginning and ending first, so that only the many at once are measured.
+        sweep.Transform.Position = new Vector3(-20, 10, 0);
+        world.Physics.Step(TestScene.Frame);
+        sweep.Transform.Position = new Vector3(-20, 0, 0);
+        world.Physics.Step(TestScene.Frame);
+        Assert.Equal(0, world.Physics.ContactCount);
+
+        sweep.Transform.Position = new Vector3(20.5f, 0.4f, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Physics.Step(TestScene.Frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(80, world.Physics.ContactCount);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -55,6 +55,29 @@ public class TestHostTests
         finally { dir.Delete(true); }
     }
 
+    private sealed class Saver : GameComponent
+    {
+        protected internal override void OnStarted() => Preferences.SetInt("coins", 42);
+    }
+
+    [Theory]
+    [InlineData("wait 1\n", 0)]
+    [InlineData("wait 1\ntap nothing_here\n", 1)]
+    public void A_headless_run_writes_its_preferences_when_it_ends_however_it_ends(string script, int expectedCode)
+    {
+        var dir = Directory.CreateTempSubdirectory("host-prefs");
+        try
+        {
+            var file = Path.Combine(dir.FullName, "script.txt");
+            File.WriteAllText(file, script);
+            var options = new HeadlessOptions { ScriptFile = file, DataDir = dir.FullName, Offline = true };
+            int code = HeadlessRunner.Run(options, w => w.Scenes.Register("Shop", () => new SceneObject("till").AddComponent<Saver>()), new StringWriter(), new StringWriter());
+            Assert.Equal(expectedCode, code);
+            Assert.Equal(42, new FilePreferenceStore(Path.Combine(dir.FullName, Services.PrefsFileName)).GetInt("coins"));
+        }
+        finally { dir.Delete(true); }
+    }
+
     private static void Kitchen(World w)
     {
         w.Scenes.Register("Kitchen", () =>

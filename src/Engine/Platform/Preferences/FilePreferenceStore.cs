@@ -31,10 +31,19 @@ public sealed class FilePreferenceStore : IPreferenceStore
         set => AtomicFile.FolderFlusher = value;
     }
 
+    /// <summary>
+    /// True (the default): every change is written through at once. False: changes are kept in memory and written
+    /// by <see cref="Save"/>, in one replace, as a headless run does at its end (a scripted run need not survive a
+    /// crash, and a write at each coin would be most of its time).
+    /// </summary>
+    public bool WritesEachChange { get; set; } = true;
+
     private readonly PreferenceMap _map = new();
     private readonly Action<string>? _onProblem;
     private readonly object _gate = new();
     private bool _unsaved;
+    /// <summary>Changes held back while <see cref="WritesEachChange"/> is false.</summary>
+    private bool _held;
     private bool _copyBeforeWrite;
     private bool _copiedAside;
     private readonly HashSet<string> _mismatchTold = new(StringComparer.Ordinal);
@@ -142,12 +151,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return key!;
     }
 
-    /// <summary>Writes again only if an earlier write failed; changes are already on disk otherwise.</summary>
+    /// <summary>
+    /// Writes what is held back (<see cref="WritesEachChange"/> false), or again what an earlier write failed to;
+    /// changes are already on disk otherwise.
+    /// </summary>
     public void Save()
     {
         lock (_gate)
         {
-            if (_unsaved)
+            if (_unsaved || _held)
             {
                 Write();
             }
@@ -160,13 +172,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (change(_map) || _unsaved)
             {
-                Write();
+                if (WritesEachChange) Write();
+                else _held = true;
             }
         }
     }
 
     private void Write()
     {
+        _held = false;
         if (Opening == PreferenceOpening.Newer)
         {
             if (!_unsaved)

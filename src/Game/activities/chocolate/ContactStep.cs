@@ -21,7 +21,15 @@ public abstract class ContactStep : GameComponent, IDropSpots
     /// <summary>The scene's actions once the guard has passed; <paramref name="other"/> is the entering collider.</summary>
     protected abstract IEnumerator<Wait> Steps(Collider other);
 
-    protected override void OnTriggerEntered(Collider other) => StartSequence(Run(other));
+    /// <summary>
+    /// A contact the guard would turn away (two of the kitchen's things touching each other) starts nothing, so it
+    /// allocates nothing; one that passes is asked again after the opening wait.
+    /// </summary>
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (!Own.Matches(Owner) || !Entering.Matches(other.Owner)) return;
+        StartSequence(Run(other));
+    }
 
     private IEnumerator<Wait> Run(Collider other)
     {

@@ -59,6 +59,44 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFiles(_folder.File("nested/deeper")).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void Held_back_changes_reach_the_disk_only_at_Save_in_one_write_with_the_newest_values()
+    {
+        var store = new FilePreferenceStore(PrefsPath) { WritesEachChange = false };
+        for (var i = 0; i < 20; i++)
+        {
+            store.SetInt("counter", i);
+        }
+        store.SetString("name", "Mia");
+
+        Assert.False(File.Exists(PrefsPath));
+        store.Save();
+        var loaded = new FilePreferenceStore(PrefsPath);
+        Assert.Equal(19, loaded.GetInt("counter"));
+        Assert.Equal("Mia", loaded.GetString("name"));
+
+        var written = File.GetLastWriteTimeUtc(PrefsPath);
+        File.SetLastWriteTimeUtc(PrefsPath, written.AddHours(-1));
+        store.Save(); // nothing new: no write
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(PrefsPath));
+    }
+
+    [Fact]
+    public void Held_back_changes_to_a_file_of_a_newer_format_are_said_once_and_never_written()
+    {
+        const string Saved = """{"format":2,"entries":{"level":{"int":3}}}""";
+        File.WriteAllText(PrefsPath, Saved);
+        var store = new FilePreferenceStore(PrefsPath, _problems.Add) { WritesEachChange = false };
+
+        store.SetInt("level", 9);
+        store.Save();
+        store.SetInt("level", 10);
+        store.Save();
+
+        Assert.Equal(Saved, File.ReadAllText(PrefsPath));
+        Assert.Equal(2, _problems.Count);
+    }
+
     public static TheoryData<string, byte[]> CorruptFiles => new()
     {
         { "not JSON", "{ this is not json"u8.ToArray() },
