@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Game.Ads.Networks;
 
@@ -41,6 +40,7 @@ public sealed record AdNetworkSettings
 
     public NetworkSettings For(string network) => networks.TryGetValue(network, out var s) ? s : new NetworkSettings();
 
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>Reads the file (bad values are kept in range; a broken file, one over 64 KiB or a folder in its place gives the defaults and a log line).</summary>
     public static AdNetworkSettings Load()
@@ -51,10 +51,10 @@ public sealed record AdNetworkSettings
             if (DataFiles.ReadText(path, MaxFileBytes) is not { } text)
             {
                 var defaults = new AdNetworkSettings { networks = Names.ToDictionary(n => n, _ => new NetworkSettings()) };
-                File.WriteAllText(path, JsonSerializer.Serialize(defaults, AdNetworkJson.Default.AdNetworkSettings));
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, JsonOptions));
                 return defaults;
             }
-            var read = JsonSerializer.Deserialize(text, AdNetworkJson.Default.AdNetworkSettings) ?? new AdNetworkSettings();
+            var read = JsonSerializer.Deserialize<AdNetworkSettings>(text, JsonOptions) ?? new AdNetworkSettings();
             return read.InRange();
         }
         catch (Exception e)
@@ -78,8 +78,3 @@ public sealed record AdNetworkSettings
         }),
     };
 }
-
-/// <summary>The settings file's reader and writer, made when the game is built (no reflection at the first ad).</summary>
-[JsonSourceGenerationOptions(WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
-[JsonSerializable(typeof(AdNetworkSettings))]
-internal sealed partial class AdNetworkJson : JsonSerializerContext;
