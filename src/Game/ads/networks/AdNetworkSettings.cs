@@ -7,13 +7,13 @@ namespace Game.Ads.Networks;
 public sealed record NetworkSettings
 {
     /// <summary>Chance 0..1 that a load fills.</summary>
-    public double fill { get; init; } = 1;
+    public double fill { get; set; } = 1;
     /// <summary>Seconds (real time) a load takes.</summary>
-    public double loadSeconds { get; init; } = 0.8;
+    public double loadSeconds { get; set; } = 0.8;
     /// <summary>Seconds (real time) the network takes to start.</summary>
-    public double initSeconds { get; init; } = 0.5;
+    public double initSeconds { get; set; } = 0.5;
     /// <summary>Chance 0..1 that a ready ad fails when shown.</summary>
-    public double showFailure { get; init; }
+    public double showFailure { get; set; }
 }
 
 /// <summary>
@@ -30,12 +30,12 @@ public sealed record AdNetworkSettings
     public const double LatestCloseSeconds = 5;
 
     /// <summary>Seconds before the interstitial's close button shows (at most 5).</summary>
-    public double closeButtonSeconds { get; init; } = 2;
+    public double closeButtonSeconds { get; set; } = 2;
     /// <summary>Seconds an interstitial plays; closing it earlier counts as skipped.</summary>
-    public double interstitialSeconds { get; init; } = 5;
+    public double interstitialSeconds { get; set; } = 5;
     /// <summary>Seconds a rewarded video plays before the reward is earned.</summary>
-    public double videoSeconds { get; init; } = 8;
-    public Dictionary<string, NetworkSettings> networks { get; init; } = new();
+    public double videoSeconds { get; set; } = 8;
+    public Dictionary<string, NetworkSettings> networks { get; set; } = new();
 
     public static readonly string[] Names = { "admob", "ironsource", "applovin", "ortis" };
 
@@ -79,7 +79,10 @@ public sealed record AdNetworkSettings
     };
 }
 
-/// <summary>The settings file's reader and writer, made when the game is built (no reflection at the first ad).</summary>
+/// <summary>
+/// The settings file's reader and writer, made when the game is built (no reflection at the first ad). The settings'
+/// properties have setters, not init accessors: the generated reader then keeps the defaults of what a file leaves out.
+/// </summary>
 [JsonSourceGenerationOptions(WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(AdNetworkSettings))]
 internal sealed partial class AdNetworkJson : JsonSerializerContext;
