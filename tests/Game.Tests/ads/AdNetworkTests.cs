@@ -210,6 +210,18 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void What_the_settings_file_leaves_out_keeps_its_default()
+    {
+        AdsHost.Start();   // AdsHost.Quick sets only the times: every network still fills, none fails to show
+        var defaults = new NetworkSettings();
+        foreach (var name in AdNetworkSettings.Names)
+        {
+            var network = SimulatedAds.Settings.For(name);
+            Assert.Equal((defaults.fill, defaults.showFailure, 0.2, 0.1), (network.fill, network.showFailure, network.loadSeconds, network.initSeconds));
+        }
+    }
+
+    [Fact]
     public void No_network_starts_before_the_terms_are_accepted_and_all_start_a_second_after_they_are()
     {
         var host = AdsHost.Start(consented: false);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Game.Ads.Networks;
 
@@ -6,13 +7,13 @@ namespace Game.Ads.Networks;
 public sealed record NetworkSettings
 {
     /// <summary>Chance 0..1 that a load fills.</summary>
-    public double fill { get; init; } = 1;
+    public double fill { get; set; } = 1;
     /// <summary>Seconds (real time) a load takes.</summary>
-    public double loadSeconds { get; init; } = 0.8;
+    public double loadSeconds { get; set; } = 0.8;
     /// <summary>Seconds (real time) the network takes to start.</summary>
-    public double initSeconds { get; init; } = 0.5;
+    public double initSeconds { get; set; } = 0.5;
     /// <summary>Chance 0..1 that a ready ad fails when shown.</summary>
-    public double showFailure { get; init; }
+    public double showFailure { get; set; }
 }
 
 /// <summary>
@@ -29,18 +30,17 @@ public sealed record AdNetworkSettings
     public const double LatestCloseSeconds = 5;
 
     /// <summary>Seconds before the interstitial's close button shows (at most 5).</summary>
-    public double closeButtonSeconds { get; init; } = 2;
+    public double closeButtonSeconds { get; set; } = 2;
     /// <summary>Seconds an interstitial plays; closing it earlier counts as skipped.</summary>
-    public double interstitialSeconds { get; init; } = 5;
+    public double interstitialSeconds { get; set; } = 5;
     /// <summary>Seconds a rewarded video plays before the reward is earned.</summary>
-    public double videoSeconds { get; init; } = 8;
-    public Dictionary<string, NetworkSettings> networks { get; init; } = new();
+    public double videoSeconds { get; set; } = 8;
+    public Dictionary<string, NetworkSettings> networks { get; set; } = new();
 
     public static readonly string[] Names = { "admob", "ironsource", "applovin", "ortis" };
 
     public NetworkSettings For(string network) => networks.TryGetValue(network, out var s) ? s : new NetworkSettings();
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>Reads the file (bad values are kept in range; a broken file, one over 64 KiB or a folder in its place gives the defaults and a log line).</summary>
     public static AdNetworkSettings Load()
@@ -51,10 +51,10 @@ public sealed record AdNetworkSettings
             if (DataFiles.ReadText(path, MaxFileBytes) is not { } text)
             {
                 var defaults = new AdNetworkSettings { networks = Names.ToDictionary(n => n, _ => new NetworkSettings()) };
-                File.WriteAllText(path, JsonSerializer.Serialize(defaults, JsonOptions));
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, AdNetworkJson.Default.AdNetworkSettings));
                 return defaults;
             }
-            var read = JsonSerializer.Deserialize<AdNetworkSettings>(text, JsonOptions) ?? new AdNetworkSettings();
+            var read = JsonSerializer.Deserialize(text, AdNetworkJson.Default.AdNetworkSettings) ?? new AdNetworkSettings();
             return read.InRange();
         }
         catch (Exception e)
@@ -78,3 +78,11 @@ public sealed record AdNetworkSettings
         }),
     };
 }
+
+/// <summary>
+/// The settings file's reader and writer, made when the game is built (no reflection at the first ad). The settings'
+/// properties have setters, not init accessors: the generated reader then keeps the defaults of what a file leaves out.
+/// </summary>
+[JsonSourceGenerationOptions(WriteIndented = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
+[JsonSerializable(typeof(AdNetworkSettings))]
+internal sealed partial class AdNetworkJson : JsonSerializerContext;
