@@ -50,22 +50,8 @@ public class GameWindowSmokeTests(ITestOutputHelper output)
     public void A_scripted_run_ends_with_its_script_and_its_shot_shows_the_bars_filled_with_the_backdrop()
     {
         using var tmp = new TempDir();
-        var shot = Path.Combine(tmp.Path, "wide.png");
-        var script = Path.Combine(tmp.Path, "play.txt");
-        File.WriteAllText(script, $"wait 1.5\nshot {shot}\nwait 0.2\n");
-        var args = new[] { GameProgram(), "--data-dir", Path.Combine(tmp.Path, "data"), "--cache-dir", Path.Combine(tmp.Path, "cache"), "--mute",
-            "--scene", "Making_Scene_Chocolate", "--script", script, "--screenshot-window", "--size", "2520x1080" };
-        var start = VirtualDisplay.Command("dotnet", args);
-        if (start is null)
-        {
-            output.WriteLine("No xvfb-run and no DISPLAY: the scripted window test did not run.");
-            return;
-        }
-        if (start.FileName.EndsWith("xvfb-run", StringComparison.Ordinal)) start.ArgumentList[2] = "-screen 0 2600x1200x24 -nolisten tcp";
-        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
-        output.WriteLine(stdout + stderr);
-        Assert.Equal(0, code);
-        var image = PixelImage.Decode(File.ReadAllBytes(shot))!;
+        var image = ScriptedWindowShot(tmp, Path.Combine(tmp.Path, "data"), "Making_Scene_Chocolate", "wait 1.5", "2520x1080");
+        if (image is null) return;
         Assert.Equal((2520, 1080), (image.Width, image.Height));
 
         // The picture is 1920 wide in the middle; each bar (300 px) shows the backdrop beside it, mirrored at the seam
@@ -83,6 +69,31 @@ public class GameWindowSmokeTests(ITestOutputHelper output)
                 if (k > 0.8f && k < 0.98f) darker++;
             }
         Assert.True(darker > samples * 0.7, $"only {darker} of {samples} bar samples mirror the picture beside them");
+    }
+
+    /// <summary>
+    /// The game in a window of <paramref name="size"/> on a 2600x1200 virtual display, started in
+    /// <paramref name="scene"/> and playing <paramref name="steps"/>, then a picture of the whole window, bars included;
+    /// null (said in the output) where there is no display to run it on.
+    /// </summary>
+    private PixelImage? ScriptedWindowShot(TempDir tmp, string data, string scene, string steps, string size, params string[] more)
+    {
+        var shot = Path.Combine(tmp.Path, "window.png");
+        var script = Path.Combine(tmp.Path, "play.txt");
+        File.WriteAllText(script, steps + $"\nshot {shot}\nwait 0.2\n");
+        string[] args = [GameProgram(), "--data-dir", data, "--cache-dir", Path.Combine(tmp.Path, "cache"), "--mute", .. more,
+            "--scene", scene, "--script", script, "--screenshot-window", "--size", size];
+        var start = VirtualDisplay.Command("dotnet", args);
+        if (start is null)
+        {
+            output.WriteLine("No xvfb-run and no DISPLAY: the scripted window test did not run.");
+            return null;
+        }
+        if (start.FileName.EndsWith("xvfb-run", StringComparison.Ordinal)) start.ArgumentList[2] = "-screen 0 2600x1200x24 -nolisten tcp";
+        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
+        output.WriteLine(stdout + stderr);
+        Assert.Equal(0, code);
+        return PixelImage.Decode(File.ReadAllBytes(shot))!;
     }
 
     /// <summary>
@@ -105,22 +116,8 @@ public class GameWindowSmokeTests(ITestOutputHelper output)
         if (consented)
             File.WriteAllText(Path.Combine(data, "prefs.json"),
                 "{\"format\":1,\"entries\":{\"privacy\":{\"int\":1},\"PrivacyPolicy\":{\"int\":1}}}");
-        var shot = Path.Combine(tmp.Path, "veil.png");
-        var script = Path.Combine(tmp.Path, "play.txt");
-        File.WriteAllText(script, steps.Replace("; ", "\n") + $"\nshot {shot}\nwait 0.2\n");
-        var args = new[] { GameProgram(), "--data-dir", data, "--cache-dir", Path.Combine(tmp.Path, "cache"), "--mute", "--offline",
-            "--scene", scene, "--script", script, "--screenshot-window", "--size", size };
-        var start = VirtualDisplay.Command("dotnet", args);
-        if (start is null)
-        {
-            output.WriteLine("No xvfb-run and no DISPLAY: the veil test did not run.");
-            return;
-        }
-        if (start.FileName.EndsWith("xvfb-run", StringComparison.Ordinal)) start.ArgumentList[2] = "-screen 0 2600x1200x24 -nolisten tcp";
-        var (stdout, stderr, code) = VirtualDisplay.Run(start, TimeSpan.FromSeconds(120));
-        output.WriteLine(stdout + stderr);
-        Assert.Equal(0, code);
-        var image = PixelImage.Decode(File.ReadAllBytes(shot))!;
+        var image = ScriptedWindowShot(tmp, data, scene, steps.Replace("; ", "\n"), size, "--offline");
+        if (image is null) return;
         int ww = image.Width, wh = image.Height;
         var box = Letterbox.Fit(new Vector2(ww, wh), new Vector2(1920, 1080));
 
