@@ -137,8 +137,7 @@ public static class DesktopHost
         {
             _windowed = null;
             var kept = o.ShapeGiven || o.Script is not null ? null : WindowMemory.Read(services.DataDirectory.PersistentDataPath);
-            if (kept is not null) PlaceKept(kept);
-            else FitToMonitor(sizeAsked: o.WindowWidth is not null);
+            PlaceOnMonitor(kept, sizeAsked: o.WindowWidth is not null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.VSync ? PacedFps() : 0);
@@ -396,26 +395,21 @@ public static class DesktopHost
         _windowed = new WindowPlace(w, h, x, y, false);
     }
 
-    /// <summary>Opens at the kept place, fitted to the monitor the window is on.</summary>
-    private static void PlaceKept(WindowPlace kept)
+    /// <summary>
+    /// Places the window on the monitor it is on: at the kept place, fitted to that monitor, or else, when it is too
+    /// large for the monitor, made to fit it with its shape kept (see <see cref="WindowFit"/>).
+    /// </summary>
+    private static void PlaceOnMonitor(WindowPlace? kept, bool sizeAsked)
     {
         int m = Raylib.GetCurrentMonitor();
         var at = Raylib.GetMonitorPosition(m);
-        var place = WindowMemory.Fitted(kept, (int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        int mx = (int)at.X, my = (int)at.Y, mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
+        var place = kept is not null ? WindowMemory.Fitted(kept, mx, my, mw, mh)
+            : WindowFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), mx, my, mw, mh, sizeAsked) is { } f
+                ? new WindowPlace(f.Width, f.Height, f.X, f.Y, false) : null;
+        if (place is null) return;
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
-    }
-
-    /// <summary>Makes a window too large for its monitor fit on it, keeping its shape (see <see cref="WindowFit"/>).</summary>
-    private static void FitToMonitor(bool sizeAsked)
-    {
-        int m = Raylib.GetCurrentMonitor();
-        var at = Raylib.GetMonitorPosition(m);
-        var fit = WindowFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y,
-            Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m), sizeAsked);
-        if (fit is not { } f) return;
-        Raylib.SetWindowSize(f.Width, f.Height);
-        Raylib.SetWindowPosition(f.X, f.Y);
     }
 
     /// <summary>

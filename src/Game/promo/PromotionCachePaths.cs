@@ -14,12 +14,6 @@ public abstract class PromotionCachePaths<T> where T : IPromotionCacheOwner
     public static bool HasDescriptor() => File.Exists(DescriptorPath());
 
     public static string IconPath(int index) => T.Files.IconPath(index, Device.DataFolder);
-
-    /// <summary>Starts reading a cached picture for <paramref name="view"/> (decoded in the background at its size); no file gives none.</summary>
-    public static PictureLoad LoadPicture(string filePath, ScreenPicture? view) => PromotionPictures.Load(filePath, view);
-
-    /// <summary>The picture of item <paramref name="index"/>'s icon for <paramref name="view"/>; a missing icon file gives none.</summary>
-    public static PictureLoad LoadIcon(int index, ScreenPicture? view) => LoadPicture(IconPath(index), view);
 }
 
 public sealed class PromotionWindowCache : PromotionCachePaths<PromotionWindowCache>, IPromotionCacheOwner
