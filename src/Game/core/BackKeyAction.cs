@@ -12,9 +12,20 @@ public sealed class BackKeyAction : GameComponent
     /// <summary>Whether the object counts as open now; unset, it is open while it shows.</summary>
     public Func<bool>? IsOpenWhen { get; set; }
 
+    /// <summary>
+    /// Whether it takes the key again once its scene has started, after the scene's own takers: for a popup shown as
+    /// its scene is made, which must own the key from the first frame.
+    /// </summary>
+    public bool TakesAgainWhenStarted { get; set; }
+
     public bool IsOpen() => IsOpenWhen?.Invoke() ?? true;
 
     protected override void OnEnabled() => BackKey.Take(this);
+
+    protected override void OnStarted()
+    {
+        if (TakesAgainWhenStarted) BackKey.Take(this);
+    }
     protected override void OnDisabled() => BackKey.GiveBack(this);
 
     protected override void Update()

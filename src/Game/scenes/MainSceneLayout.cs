@@ -110,7 +110,8 @@ public static class MainSceneLayout
         // The privacy terms, for grown-ups: until they are accepted (held, like every grown-up control) only this panel
         // shows: the promotions wait, and the back key opens nothing over it.
         var (gdpr, gdprContent) = Controls.Popup(popups, "GDPRPanel", GrownUpsTexts.ConsentTitle);
-        gdpr.Add<PopupBackKey>(k => k.Closes = false);
+        // Only an answer closes it; shown as the menu is made, it takes the key again once the menu has started.
+        BackKeyAction.On(gdpr, null).TakesAgainWhenStarted = true;
         Controls.ParentText(gdprContent, "GDPR_Text", "", 0, 40, 900, 400).Translated(GrownUpsTexts.ConsentText);
         Controls.HoldButton(gdprContent, "CloseGDPRPanel_Btn", "ui/button_yes", 150, -380, () =>
         {

@@ -31,7 +31,7 @@ public static class GrownUpsCorner
     public static GrownUpsPanel Place(SceneObject popups, MainMenu main, Action rateUs, Action moreGames, Action website)
     {
         var (popup, panel) = Controls.Popup(popups, GrownUpsPanel.PanelName, T.CornerTitle, scale: 1f);
-        popup.Add<PopupBackKey>();
+        BackKeyAction.On(popup, () => popup.SetShown(false));
         panel.Transform.FindChild("Panel_Art")!.GetComponent<ScreenImage>()!.Size = PanelSize;
         panel.Transform.FindChild("Ribbon")!.LocalPosition = new Vector3(0, 400, 0);
         var corner = popup.With<GrownUpsPanel>(c => { c.Popup = popup; c.Menu = main; });
@@ -67,7 +67,7 @@ public static class GrownUpsCorner
 
         // The reset question: answered with a tap once the reset button has been held.
         var (question, questionPanel) = Controls.Popup(popups, "Reset_Question", null, scale: 0.8f);
-        question.Add<PopupBackKey>();
+        BackKeyAction.On(question, () => question.SetShown(false));
         var text = Controls.ParentText(questionPanel, "Reset_Question_Text", T.Get(T.ResetQuestion, "en"), 0, 60, 900, 420);
         corner.Texts.Add((text.GetComponent<TextLabel>()!, T.ResetQuestion, null));
         Controls.RoundButton(questionPanel, "Reset_Yes_Btn", "ui/button_yes", -170, -380, corner.ConfirmReset, size: 190);
@@ -80,7 +80,7 @@ public static class GrownUpsCorner
     public static TermsPage TermsPagePopup(SceneObject popups)
     {
         var (popup, panel) = Controls.Popup(popups, TermsPage.PopupName, T.TermsTitle, scale: 1f);
-        popup.Add<PopupBackKey>();
+        BackKeyAction.On(popup, () => popup.SetShown(false));
         var page = popup.With<TermsPage>(p => p.Popup = popup);
         page.Title = popup.Transform.FindChild(TermsPage.PopupName + "_Panel/Ribbon/Title")!.GetComponent<TextLabel>();
         var text = Build.Object("Terms_Text", panel).At(-40, -20).Label("", 32, Controls.Ink, width: 880, height: 600, bold: false);

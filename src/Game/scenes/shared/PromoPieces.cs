@@ -131,7 +131,7 @@ public static class PromoPieces
     {
         const float tile = 190, iconSize = 140, rowsX = -100, firstRowY = 150, arrowX = 390;
         var (page, panel) = Controls.Popup(popups, "MoreAppsPage", GrownUpsTexts.MoreGames);
-        page.Add<PopupBackKey>();
+        BackKeyAction.On(page, () => page.SetShown(false));
         // The rows' middle column stands left of the arrows; the list scrolls its content within this holder.
         var rows = Build.Object("MoreApps_Rows", panel).At(rowsX, firstRowY);
         var content = Build.Object("MoreApps_Content", rows);
