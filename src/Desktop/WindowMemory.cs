@@ -22,10 +22,9 @@ public static class WindowMemory
     {
         try
         {
-            var path = Path.Combine(folder, FileName);
-            var file = new FileInfo(path);
-            if (!file.Exists || file.Length is 0 or > MaxBytes) return null;
-            var place = JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowJson.Default.WindowPlace);
+            var text = Engine.Platform.DataFiles.ReadText(Path.Combine(folder, FileName), MaxBytes);
+            if (string.IsNullOrEmpty(text)) return null;
+            var place = JsonSerializer.Deserialize(text, WindowJson.Default.WindowPlace);
             if (place is null || place.Width is < 1 or > MaxSide || place.Height is < 1 or > MaxSide
                 || Math.Abs(place.X) > MaxSide * 4 || Math.Abs(place.Y) > MaxSide * 4) return null;
             return place;
