@@ -96,7 +96,7 @@ internal static class Figures
         int rounds = (int)(Number(args, "--rounds") ?? 1);
         var self = typeof(Program).Assembly.Location;
         var root = Path.Combine(Path.GetTempPath(), "figures-" + Environment.ProcessId);
-        var warm = Path.Combine(root, "cache-warm");
+        var warm = Arg(args, "--cache-dir") ?? Path.Combine(root, "cache-warm");
         try
         {
             Console.WriteLine($"Sweet Kitchen against a plain Raylib-cs window, {Runs.Width}x{Runs.Height}, paced to the display, muted; {rounds} round(s), medians");
@@ -108,7 +108,20 @@ internal static class Figures
             var cotton = new List<ChildFigures>();
             var bird = new List<ChildFigures>();
             var headless = new List<ChildFigures>();
+            double Med(List<ChildFigures> runs, string key)
+            {
+                var v = runs.Select(r => r.Get(key)).Where(double.IsFinite).OrderBy(x => x).ToArray();
+                return v.Length == 0 ? double.NaN : v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
+            }
             Child(self, "menu", warm); // fills the warm art cache (and the OS file cache)
+            if (Arg(args, "--only") is { } only)
+            {
+                // A few of the children, for finding where the memory goes: their peaks by part and first frames.
+                var picked = only.Split(',').Select(w => (w, Enumerable.Range(0, rounds).Select(r => Child(self, w, w == "menu-cold" ? Path.Combine(root, "cache-cold-" + r) : warm)).ToList())).ToArray();
+                PrintPeaks(picked, Med);
+                foreach (var (w, runs) in picked) Console.WriteLine(Invariant($"{w}: peak {Med(runs, "peak-mb"):0.0} MB, first frame {Med(runs, "first-frame-s"):0.000} s"));
+                return 0;
+            }
             for (int r = 0; r < rounds; r++)
             {
                 empty.Add(Child(self, "empty", warm));
@@ -120,11 +133,6 @@ internal static class Figures
                 bird.Add(Child(self, "bird", warm));
                 headless.Add(Child(self, "headless", warm));
             }
-            double Med(List<ChildFigures> runs, string key)
-            {
-                var v = runs.Select(r => r.Get(key)).Where(double.IsFinite).OrderBy(x => x).ToArray();
-                return v.Length == 0 ? double.NaN : v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
-            }
             double emptyPeak = Med(empty, "peak-mb"), emptyFirst = Med(empty, "first-frame-s");
             Console.WriteLine();
             Console.WriteLine("figure                                             game        reference            ratio   goal");
@@ -135,6 +143,7 @@ internal static class Figures
             Ratio("peak memory, a whole chocolate chain", Med(chains, "peak-mb"), "MB", Invariant($"empty {emptyPeak:0} MB"), emptyPeak, 1.5);
             Ratio("first drawn frame, warm art cache", Med(menuWarm, "first-frame-s"), "s", Invariant($"empty {emptyFirst:0.00} s"), emptyFirst, 2.5);
             Ratio("first drawn frame, cold art cache", Med(menuCold, "first-frame-s"), "s", Invariant($"empty {emptyFirst:0.00} s"), emptyFirst, 3);
+            PrintPeaks(new[] { ("empty", empty), ("menu warm", menuWarm), ("menu cold", menuCold), ("chain", chains) }, Med);
             foreach (var (label, runs) in new[] { ("menu", menuWarm), ("pour", chains), ("coin-rain", chains), ("cotton-machine", cotton), ("bird", bird) })
             {
                 double b = Med(runs, "bytes-" + label), frames = Med(runs, "frames-" + label);
@@ -153,12 +162,23 @@ internal static class Figures
         }
     }
 
+    /// <summary>Each run's peak by part of the process, in MB, the empty window's first (see <see cref="PeakMemory"/>).</summary>
+    private static void PrintPeaks((string Label, List<ChildFigures> Runs)[] columns, Func<List<ChildFigures>, string, double> med)
+    {
+        Console.WriteLine(Invariant($"{"  at the peak, MB",-50} {string.Concat(columns.Select(c => $"{c.Label,11}"))}"));
+        for (int i = 0; i < PeakMemory.Parts.Length; i++)
+            Console.WriteLine(Invariant($"{"    " + PeakMemory.Parts[i],-50} {string.Concat(columns.Select(c => $"{med(c.Runs, "mem-" + i),11:0.0}"))}"));
+        Console.WriteLine(Invariant($"{"    (seconds from the start)",-50} {string.Concat(columns.Select(c => $"{med(c.Runs, "mem-at-s"),11:0.0}"))}"));
+        Console.WriteLine(Invariant($"{"  textures held at the end (in the native heaps)",-50} {string.Concat(columns.Select(c => $"{med(c.Runs, "textures-mb"),11:0.0}"))}"));
+    }
+
     private static ChildFigures Child(string self, string what, string cache)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { self, "--figures-child", what, "--cache-dir", cache }) start.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(start)!;
+        var peak = new PeakMemory(p.Id);
         var run = new ChildFigures();
         var err = p.StandardError.ReadToEndAsync();
         string? line;
@@ -169,6 +189,7 @@ internal static class Figures
             if (parts.Length == 3 && parts[0] == "figure" && double.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) run.Values[parts[1]] = v;
         }
         p.WaitForExit();
+        peak.AddTo(run.Values, what);
         if (p.ExitCode != 0) throw new InvalidOperationException($"{what} failed ({p.ExitCode}): {err.Result}");
         return run;
     }
@@ -183,6 +204,9 @@ internal static class Figures
 
     public static int ChildRun(string what, string cache)
     {
+        if (what == "menu-cold") what = "menu";
+        if (Environment.GetEnvironmentVariable("BENCH_SHOW_LOADS") is not null)
+            AppDomain.CurrentDomain.AssemblyLoad += (_, e) => Console.WriteLine($"# loaded {e.LoadedAssembly.GetName().Name}\n#   " + new StackTrace(1).ToString().Replace("\n", "\n#   "));
         if (what == "empty") return EmptyPaced();
         if (what == "headless") return Headless();
         if (what.StartsWith("headless-", StringComparison.Ordinal)) return HeadlessMoments(what["headless-".Length..]);
@@ -204,6 +228,14 @@ internal static class Figures
             segments[measuring] = (b + f.Bytes, n + 1);
             if (f.Bytes > 0 && Environment.GetEnvironmentVariable("BENCH_SHOW_ALLOCATING") is not null)
                 Console.WriteLine($"# {measuring} frame {n} allocated {f.Bytes} B");
+        };
+        DesktopHost.WindowClosing = _ =>
+        {
+            if (DesktopHost.Renderer is not { } r) return;
+            // What the window holds at the end, for the table's native heaps: the software GL keeps a copy of
+            // every texture in the process.
+            Console.WriteLine(Invariant($"figure textures-mb {r.Textures.TextureBytes / 1e6:0.0}"));
+            Console.WriteLine(Invariant($"# {r.Textures.AtlasPages} atlas pages, {r.Textures.OwnTextures} own textures, {r.Fonts.Loaded} font sizes, {r.Textures.Art.Rendered} drawings rendered; managed heap {GC.GetTotalMemory(false) / 1e6:0.0} MB"));
         };
         var options = DesktopOptions.Parse(new[] { "--size", $"{Runs.Width}x{Runs.Height}", "--cache-dir", cache, "--data-dir", data, "--mute" });
         options.VSync = true;
@@ -390,6 +422,12 @@ internal static class Figures
     /// <summary>The game seconds a script lasts: its waits and holds (a tap or a drag takes a few frames more).</summary>
     private static double GameSeconds(string script)
         => HostScript.Load(script).Sum(s => s switch { ScriptStep.WaitStep w => w.Seconds, ScriptStep.HoldStep h => h.Seconds, _ => 0 });
+
+    private static string? Arg(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
 
     private static double? Number(string[] args, string name)
     {

@@ -121,6 +121,11 @@ public static class DesktopHost
         if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
+        var art = new ArtSource(disk);
+        // The icon's picture is made while the window opens: on a first start that renders a drawing, which loads
+        // the SVG reader, so the first scene's art does not wait for that.
+        _icon = Task.Run(() => IconPixels(art));
         Raylib.InitWindow(o.WindowWidth ?? 1280, o.WindowHeight ?? 720, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -141,9 +146,7 @@ public static class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.VSync ? PacedFps() : 0);
-            var disk = new TextureDiskCache(o.CacheDir ?? TextureDiskCache.DefaultDirectory());
-            store = new TextureStore(new ArtSource(disk));
-            SetIcon(store.Art);
+            store = new TextureStore(art);
             if (o.Fullscreen || kept?.FullScreen == true) ToggleFullscreen();
 
             var quit = services.Quit;
@@ -178,6 +181,8 @@ public static class DesktopHost
             Renderer = null;
             audio?.Dispose();
             store?.Dispose();
+            // What was drawn this run is kept for the next one, unless writing it hangs.
+            art.WaitForSaves(TimeSpan.FromSeconds(2));
             fonts?.Dispose();
             backdrop.Dispose();
             shotTarget.Dispose();
@@ -304,6 +309,7 @@ public static class DesktopHost
             if (!o.ScreenshotWindow) foreach (var shot in shots) TakeShot(shot, window: false);
             // The game's own pictures (sharing) are answered once the frame is drawn.
             capture.FrameDrawn();
+            SetIconWhenMade();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) scratch.Clean();
 
             long frameEnd = Stopwatch.GetTimestamp(), bytesAfter = GC.GetAllocatedBytesForCurrentThread();
@@ -447,21 +453,34 @@ public static class DesktopHost
         return rate is >= 30 and <= 360 ? rate : 60;
     }
 
-    /// <summary>The window's icon, through the art cache like all art: a run after the first draws no SVG for it.</summary>
-    private static void SetIcon(ArtSource art)
+    /// <summary>The window icon's picture (through the art cache like all art: a run after the first draws no SVG for it), made on the way; null once it is set.</summary>
+    private static Task<(byte[] pixels, int size)?>? _icon;
+
+    /// <summary>The icon's pixels in straight alpha, as the window wants them, or null without the drawing.</summary>
+    private static (byte[] pixels, int size)? IconPixels(ArtSource art)
     {
-        if (!File.Exists(Assets.SvgPath(IconArt))) return;
+        if (!File.Exists(Assets.SvgPath(IconArt))) return null;
         var pixels = art.Produce(IconArt, NoColors, 256, 256, out bool ok);
-        if (!ok) return;
-        // The window wants straight alpha; the art is premultiplied.
+        if (!ok) return null;
+        // The art is premultiplied.
         var straight = new byte[pixels.Width * pixels.Height * 4];
         for (int y = 0, i = 0; y < pixels.Height; y++)
             for (int x = 0; x < pixels.Width; x++, i += 4)
                 (straight[i], straight[i + 1], straight[i + 2], straight[i + 3]) = pixels.Straight(x, y);
+        return (straight, pixels.Width);
+    }
+
+    /// <summary>Sets the window's icon once its picture is made (checked after each frame).</summary>
+    private static void SetIconWhenMade()
+    {
+        if (_icon is not { IsCompleted: true } made) return;
+        _icon = null;
+        if (!made.IsCompletedSuccessfully || made.Result is not { } icon) return;
+        var (straight, size) = icon;
         unsafe
         {
             fixed (byte* data = straight)
-                Raylib.SetWindowIcon(new Raylib_cs.Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+                Raylib.SetWindowIcon(new Raylib_cs.Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 

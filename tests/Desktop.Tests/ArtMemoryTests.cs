@@ -70,6 +70,29 @@ public class ArtMemoryTests
     }
 
     [Fact]
+    public void A_drawing_that_keeps_growing_lets_its_longest_undrawn_size_go_instead_of_growing_its_room()
+    {
+        var store = new TextureStore(new Desktop.Art.ArtSource(null));
+        var art = store.Handle(new Sprite("cotton_candy/floss"));
+        int room = art.Sizes.Capacity;
+        // Every size it has room for is ready and was drawn, each a frame after the one before.
+        for (int i = 0; i < room; i++)
+        {
+            store.BeginFrame();
+            art.Sizes[(32 + 32 * i, 32 + 32 * i, false)] = new TextureEntry { Art = art, Width = 32 + 32 * i, Height = 32 + 32 * i, Ready = true, LastUsed = store.Frame };
+        }
+        for (int i = 0; i < TextureStore.FramesBetweenSizes; i++) store.BeginFrame();
+
+        // A size far larger than any: asked for, and the smallest, drawn longest ago, made way for it.
+        store.TryPick(art, 2048, 2048, false, out _);
+        Assert.Equal(room, art.Sizes.Capacity);
+        Assert.Equal(room, art.Sizes.Count);
+        Assert.DoesNotContain((32, 32, false), art.Sizes.Keys);
+        Assert.Contains((2048, 2048, false), art.Sizes.Keys);
+        Assert.Contains((32 * room, 32 * room, false), art.Sizes.Keys);
+    }
+
+    [Fact]
     public void Fonts_hold_printable_ascii_and_take_other_letters_as_texts_need_them()
     {
         using var fonts = new FontCache(null);

@@ -161,6 +161,7 @@ public class ArtSourceTests
         var first = new ArtSource(new TextureDiskCache(tmp.Path), Fixtures.Resolve);
         var a = first.Produce("candy", colors, 96, 96, out _);
         Assert.Equal(1, first.Rendered);
+        Assert.True(first.WaitForSaves(TimeSpan.FromSeconds(10)));
 
         var second = new ArtSource(new TextureDiskCache(tmp.Path), Fixtures.Resolve);
         var b = second.Produce("candy", colors, 96, 96, out bool ok);
@@ -178,6 +179,7 @@ public class ArtSourceTests
         using var tmp = new TempDir();
         var art = new ArtSource(new TextureDiskCache(tmp.Path), Fixtures.Resolve);
         art.Produce("broken", None, 32, 32, out _);
+        art.WaitForSaves(TimeSpan.FromSeconds(10));
         Assert.Empty(Directory.Exists(tmp.Path) ? Directory.GetFiles(tmp.Path) : Array.Empty<string>());
     }
 

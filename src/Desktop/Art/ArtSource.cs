@@ -5,7 +5,7 @@ namespace Desktop.Art;
 
 /// <summary>
 /// Makes the pixels of a sprite at a size: from the disk cache when it has them, else by rendering
-/// the SVG (with its colour swaps) and storing the result. Missing or broken art gives a placeholder
+/// the SVG (with its colour swaps) and storing the result (written in the background). Missing or broken art gives a placeholder
 /// and one warning per file. Safe to call from worker threads; warnings wait in <see cref="Warnings"/>
 /// for the main thread to log.
 /// </summary>
@@ -59,9 +59,28 @@ public sealed class ArtSource
             return Placeholder.Create(width, height);
         }
         Interlocked.Increment(ref _rendered);
-        if (key is not null) _disk!.Save(key, image);
+        if (key is not null) SaveLater(key, image);
         ok = true;
         return image;
+    }
+
+    // Pictures are written to the disk cache one after another, off the thread that made them: encoding a big
+    // one takes longer than drawing it, and the picture is wanted on screen first.
+    private readonly object _savingLock = new();
+    private Task _saving = Task.CompletedTask;
+
+    private void SaveLater(string key, PixelImage image)
+    {
+        var disk = _disk!;
+        lock (_savingLock) _saving = _saving.ContinueWith(_ => disk.Save(key, image), TaskScheduler.Default);
+    }
+
+    /// <summary>Waits up to <paramref name="limit"/> for the pictures still being written to the disk cache; false when they are not all written.</summary>
+    public bool WaitForSaves(TimeSpan limit)
+    {
+        Task saving;
+        lock (_savingLock) saving = _saving;
+        return saving.Wait(limit);
     }
 
     /// <summary>Forgets the files read so far (they changed on disk).</summary>

@@ -13,7 +13,7 @@ public sealed class FontCache : IDisposable
     private const int KeepFrames = 300;
     private const int FirstAscii = 32, LastAscii = 126;
     private readonly byte[]? _regular, _bold;
-    private readonly Dictionary<(bool bold, int px), (Font font, int version, long lastUsed)> _fonts = new();
+    private readonly Dictionary<(bool bold, int px), (Font font, int version, long lastUsed)> _fonts = new(32);
     private readonly SortedSet<int> _codepoints = new();
     private int[] _codepointArray = Array.Empty<int>();
     private int _version;
@@ -154,7 +154,8 @@ public sealed class FontCache : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    private readonly List<(bool, int)> _stale = new();
+    // Room for every size a scene lets go at once, so dropping fonts in the middle of play allocates nothing.
+    private readonly List<(bool, int)> _stale = new(32);
 
     private void DropUnused()
     {

@@ -58,6 +58,19 @@ public sealed partial class TextureStore : IDisposable
     public int Uploads { get; private set; }
     public int AtlasPages => _pages.Count;
     public int OwnTextures => _ownEntries.Count;
+
+    /// <summary>The pixels the store's textures hold, in bytes: atlas pages in use, own textures and pictures.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var p in _pages) if (p.Texture.Id != 0) bytes += 4L * p.Size * p.Size;
+            foreach (var e in _ownEntries) if (e.Own is { } t) bytes += 4L * t.Width * t.Height;
+            foreach (var (_, (_, t, _)) in _raw) bytes += 4L * t.Width * t.Height;
+            return bytes;
+        }
+    }
     public ArtSource Art => _art;
 
     public TextureStore(ArtSource art)
@@ -150,6 +163,9 @@ public sealed partial class TextureStore : IDisposable
         if (width <= 0 || height <= 0) return;
         if (!art.Sizes.TryGetValue((width, height, repeat), out var entry))
         {
+            // A drawing that keeps changing size fills its room for sizes: the size it drew longest ago makes way,
+            // rather than the room growing mid-scene.
+            if (art.Sizes.Count == art.Sizes.Capacity) DropOldestSize(art);
             entry = _spareEntries.TryPop(out var spare) ? spare : new TextureEntry();
             entry.Art = art;
             entry.Width = width;
@@ -165,6 +181,27 @@ public sealed partial class TextureStore : IDisposable
         entry.Pending = true;
         Interlocked.Increment(ref _pendingJobs);
         _workers.Add(entry);
+    }
+
+    /// <summary>Lets go of the drawing's size drawn longest ago, if one is ready and was not drawn this frame.</summary>
+    private void DropOldestSize(ArtHandle art)
+    {
+        TextureEntry? oldest = null;
+        foreach (var (_, e) in art.Sizes)
+            if (e.Ready && !e.Pending && e.LastUsed < Frame && (oldest is null || e.LastUsed < oldest.LastUsed)) oldest = e;
+        if (oldest is null) return;
+        if (oldest.Own is { } t)
+        {
+            Raylib.UnloadTexture(t);
+            _ownEntries.Remove(oldest);
+        }
+        // An atlas picture's room comes back when the pages are next emptied.
+        else _atlasEntries.Remove(oldest);
+        oldest.Own = null;
+        oldest.Ready = false;
+        art.Sizes.Remove((oldest.Width, oldest.Height, oldest.Repeat));
+        Retire(oldest);
+        LastChangeFrame = Frame;
     }
 
     /// <summary>Makes an entry's picture (on a worker thread) and queues it for upload.</summary>
