@@ -114,9 +114,16 @@ public sealed class Renderer
             go.GetComponents(_graphics);
             foreach (var g in _graphics)
                 if (g is ScreenImage { Sprite: { } picture }) Know(picture);
+            // A particle effect's drawing too: its first particles may come in the middle of play.
+            go.GetComponents(_emitters);
+            foreach (var e in _emitters)
+                if (e.Sprite is { } spark) Know(spark);
         }
         _graphics.Clear();
+        _emitters.Clear();
     }
+
+    private readonly List<ParticleEmitter> _emitters = new();
 
     private void Know(Sprite sprite)
     {

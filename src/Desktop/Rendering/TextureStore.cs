@@ -83,8 +83,8 @@ public sealed partial class TextureStore : IDisposable
     /// <summary>Makes entries, handles and atlas pages ahead again; the renderer calls it when a scene starts, a time for making things.</summary>
     public void RefillSpares()
     {
-        // A drawing that keeps growing (the cotton candy's floss) takes a new entry every few frames, and its
-        // spent ones come back only after SupersededFrames.
+        // A drawing that keeps growing (the cotton candy's floss) takes a new entry every few frames until its room
+        // for sizes is full; then its oldest size's entry is the next one's.
         while (_spareEntries.Count < SpareEntries) _spareEntries.Push(new TextureEntry());
         while (_spareHandles.Count < SpareHandles) _spareHandles.Push(new ArtHandle(this));
         while (_sparePages.Count < SparePages && _pages.Count + _sparePages.Count < MaxAtlasPages) _sparePages.Push(new AtlasPage(AtlasSize));
@@ -193,15 +193,26 @@ public sealed partial class TextureStore : IDisposable
         if (oldest.Own is { } t)
         {
             Raylib.UnloadTexture(t);
-            _ownEntries.Remove(oldest);
+            RemoveSame(_ownEntries, oldest);
         }
         // An atlas picture's room comes back when the pages are next emptied.
-        else _atlasEntries.Remove(oldest);
+        else RemoveSame(_atlasEntries, oldest);
         oldest.Own = null;
         oldest.Ready = false;
         art.Sizes.Remove((oldest.Width, oldest.Height, oldest.Repeat));
         Retire(oldest);
         LastChangeFrame = Frame;
+    }
+
+    /// <summary>Takes this very entry out (by reference: a list's own search makes its type's comparer the first time, mid-scene).</summary>
+    private static void RemoveSame(List<TextureEntry> entries, TextureEntry entry)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(entries[i], entry))
+            {
+                entries.RemoveAt(i);
+                return;
+            }
     }
 
     /// <summary>Makes an entry's picture (on a worker thread) and queues it for upload.</summary>
