@@ -93,6 +93,31 @@ public class ArtMemoryTests
     }
 
     [Fact]
+    public void A_size_passed_on_the_way_is_made_only_from_the_art_cache_until_the_drawing_settles_at_it()
+    {
+        using var tmp = new TempDir();
+        var store = new TextureStore(new Desktop.Art.ArtSource(new Desktop.Art.TextureDiskCache(tmp.Path), Fixtures.Resolve));
+        var art = store.Handle(new Sprite("panel"));
+        store.BeginFrame();
+        art.Sizes[(64, 64, false)] = new TextureEntry { Art = art, Width = 64, Height = 64, Ready = true, LastUsed = store.Frame };
+        for (int i = 0; i < TextureStore.FramesBetweenSizes; i++) store.BeginFrame();
+
+        // Growing through 256 x 256 with the small size standing in: the cache has no such picture, so none is drawn.
+        Assert.True(store.TryPick(art, 256, 256, false, out _));
+        store.LoadNow(new());
+        Assert.True(art.Sizes[(256, 256, false)].PassedBy);
+        Assert.Equal(0, store.Art.Rendered);
+
+        // Still asked for a moment later: not yet. Once it has stayed there a while, it is drawn.
+        for (int i = 0; i < TextureStore.FramesBetweenSizes; i++) store.BeginFrame();
+        store.TryPick(art, 256, 256, false, out _);
+        Assert.False(art.Sizes[(256, 256, false)].Pending);
+        for (int i = 0; i < TextureStore.SettleFrames; i++) store.BeginFrame();
+        store.TryPick(art, 256, 256, false, out _);
+        Assert.True(SpinWait.SpinUntil(() => store.Art.Rendered == 1, TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
     public void Fonts_hold_printable_ascii_and_take_other_letters_as_texts_need_them()
     {
         using var fonts = new FontCache(null);

@@ -83,6 +83,17 @@ public sealed class ArtSource
         return saving.Wait(limit);
     }
 
+    /// <summary>True when pictures are kept on disk between runs.</summary>
+    public bool HasDiskCache => _disk is not null;
+
+    /// <summary>The drawing's pixels from the disk cache, or null when it has none (nothing is rendered).</summary>
+    public PixelImage? Cached(string path, IReadOnlyDictionary<string, string> colors, int width, int height)
+    {
+        if (_disk is null) return null;
+        var drawing = _drawings.GetOrAdd(path, p => ReadFile(p) is { } b ? TextureDiskCache.Drawing(b) : null);
+        return drawing is null ? null : _disk.TryLoad(TextureDiskCache.Key(drawing.Value, colors, width, height), width, height);
+    }
+
     /// <summary>Forgets the files read so far (they changed on disk).</summary>
     public void ForgetFiles() => _drawings.Clear();
 

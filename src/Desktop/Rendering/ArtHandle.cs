@@ -44,6 +44,10 @@ internal sealed class TextureEntry
     public int Width, Height;
     public bool Repeat;
     public bool Ready, Pending;
+    /// <summary>Asked for on the way to another size: made only if the art cache has it.</summary>
+    public bool OnTheWay;
+    /// <summary>Asked for on the way, not in the art cache, so not made (see <see cref="TextureStore.SettleFrames"/>).</summary>
+    public bool PassedBy;
     public TextureRegion Region;
     /// <summary>The texture this entry owns alone, or null when it lives in an atlas page.</summary>
     public Raylib_cs.Texture2D? Own;

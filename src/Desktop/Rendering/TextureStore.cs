@@ -27,6 +27,11 @@ public sealed partial class TextureStore : IDisposable
     public const int SupersededFrames = 240;
     /// <summary>Frames between new sizes of a drawing while another of its sizes can stand in.</summary>
     public const int FramesBetweenSizes = 6;
+    /// <summary>
+    /// Frames a drawing keeps asking for a size it passed on the way (one not in the art cache, so not made then)
+    /// before that size is drawn after all: it has settled there.
+    /// </summary>
+    public const int SettleFrames = 12;
     /// <summary>Texture entries made at the start and kept for reuse.</summary>
     private const int SpareEntries = 64;
     /// <summary>Handles made ahead for drawings first drawn in the middle of a scene (a shower of coins).</summary>
@@ -38,7 +43,7 @@ public sealed partial class TextureStore : IDisposable
 
     private readonly ArtSource _art;
     private readonly Dictionary<string, ArtHandle> _byKey = new();
-    private readonly ConcurrentQueue<(TextureEntry entry, PixelImage pixels)> _done = new();
+    private readonly ConcurrentQueue<(TextureEntry entry, PixelImage? pixels)> _done = new();
     private readonly List<AtlasPage> _pages = new(MaxAtlasPages);
     private readonly Stack<AtlasPage> _sparePages = new(SparePages);
     // Sized ahead, like the spare entries below, so the sizes a scene first draws mid-way cost no allocation.
@@ -137,7 +142,7 @@ public sealed partial class TextureStore : IDisposable
         if (!closeEnough && (best is null || Frame - art.LastScheduled >= FramesBetweenSizes))
         {
             art.LastScheduled = Frame;
-            Schedule(art, width, height, repeat);
+            Schedule(art, width, height, repeat, onTheWay: best is not null);
         }
         if (best is null) return false;
         best.LastUsed = Frame;
@@ -158,7 +163,14 @@ public sealed partial class TextureStore : IDisposable
         UploadDone(double.PositiveInfinity);
     }
 
-    private void Schedule(ArtHandle art, int width, int height, bool repeat)
+    /// <param name="onTheWay">
+    /// Another size stands in meanwhile: the drawing is growing or shrinking through this one. Such a size is made
+    /// only from the art cache; one that would have to be drawn is passed by, unless the drawing settles at it
+    /// (asks for it again <see cref="SettleFrames"/> later). Which sizes a drawing passes through depends on the
+    /// frame times, so drawing them would fill the cache with sizes the next start never asks for, and that start
+    /// would draw (and load the SVG reader for) others again.
+    /// </param>
+    private void Schedule(ArtHandle art, int width, int height, bool repeat, bool onTheWay = false)
     {
         if (width <= 0 || height <= 0) return;
         if (!art.Sizes.TryGetValue((width, height, repeat), out var entry))
@@ -171,13 +183,17 @@ public sealed partial class TextureStore : IDisposable
             entry.Width = width;
             entry.Height = height;
             entry.Repeat = repeat;
-            entry.Ready = entry.Pending = false;
+            entry.Ready = entry.Pending = entry.PassedBy = false;
             entry.Region = default;
             entry.Own = null;
             entry.LastUsed = Frame;
             art.Sizes[(width, height, repeat)] = entry;
         }
         if (entry.Ready || entry.Pending) return;
+        if (entry.PassedBy && onTheWay && Frame - entry.LastUsed < SettleFrames) return;
+        // Without a disk cache there is nothing to keep the same from run to run: every size is made.
+        entry.OnTheWay = onTheWay && !entry.PassedBy && _art.HasDiskCache;
+        entry.PassedBy = false;
         entry.Pending = true;
         Interlocked.Increment(ref _pendingJobs);
         _workers.Add(entry);
@@ -188,7 +204,7 @@ public sealed partial class TextureStore : IDisposable
     {
         TextureEntry? oldest = null;
         foreach (var (_, e) in art.Sizes)
-            if (e.Ready && !e.Pending && e.LastUsed < Frame && (oldest is null || e.LastUsed < oldest.LastUsed)) oldest = e;
+            if ((e.Ready || e.PassedBy) && !e.Pending && e.LastUsed < Frame && (oldest is null || e.LastUsed < oldest.LastUsed)) oldest = e;
         if (oldest is null) return;
         if (oldest.Own is { } t)
         {
@@ -198,7 +214,7 @@ public sealed partial class TextureStore : IDisposable
         // An atlas picture's room comes back when the pages are next emptied.
         else RemoveSame(_atlasEntries, oldest);
         oldest.Own = null;
-        oldest.Ready = false;
+        oldest.Ready = oldest.PassedBy = false;
         art.Sizes.Remove((oldest.Width, oldest.Height, oldest.Repeat));
         Retire(oldest);
         LastChangeFrame = Frame;
@@ -218,8 +234,8 @@ public sealed partial class TextureStore : IDisposable
     /// <summary>Makes an entry's picture (on a worker thread) and queues it for upload.</summary>
     internal void Make(TextureEntry e)
     {
-        PixelImage pixels;
-        try { pixels = _art.Produce(e.Art.Path, e.Art.Colors, e.Width, e.Height, out _); }
+        PixelImage? pixels;
+        try { pixels = e.OnTheWay ? _art.Cached(e.Art.Path, e.Art.Colors, e.Width, e.Height) : _art.Produce(e.Art.Path, e.Art.Colors, e.Width, e.Height, out _); }
         catch (Exception) { pixels = Placeholder.Create(e.Width, e.Height); }
         _done.Enqueue((e, pixels));
         Interlocked.Decrement(ref _pendingJobs);
@@ -254,10 +270,17 @@ public sealed partial class TextureStore : IDisposable
         }
     }
 
-    private void Upload(TextureEntry e, PixelImage pixels)
+    private void Upload(TextureEntry e, PixelImage? pixels)
     {
         e.Pending = false;
         if (e.Art is null || !ReferenceEquals(e.Art.Sizes.GetValueOrDefault((e.Width, e.Height, e.Repeat)), e)) return;
+        if (pixels is null)
+        {
+            // A size on the way that the art cache did not have: passed by, its time noted.
+            e.PassedBy = true;
+            e.LastUsed = Frame;
+            return;
+        }
         Uploads++;
         LastChangeFrame = Frame;
         if (!e.Repeat && pixels.Width <= AtlasLimit && pixels.Height <= AtlasLimit && AddToAtlas(pixels, out var region))
