@@ -93,6 +93,8 @@ public sealed class Renderer
             _scene = scene;
             _memoryChanged = true;
             KnowTheScenesDrawings(world);
+            // The last scene's big pictures go before this one's are made, not ten seconds into it.
+            _store.DropOwnTexturesExcept(_sceneDrawings);
             _store.RefillSpares();
         }
         if (_store.LastChangeFrame > _givenBackFrame) _memoryChanged = true;
@@ -106,6 +108,7 @@ public sealed class Renderer
     /// </summary>
     private void KnowTheScenesDrawings(World world)
     {
+        _sceneDrawings.Clear();
         var all = world.AllObjects;
         for (int i = 0; i < all.Count; i++)
         {
@@ -125,9 +128,12 @@ public sealed class Renderer
 
     private readonly List<ParticleEmitter> _emitters = new();
 
+    /// <summary>The drawings of the scene's objects, as the scene started (those that outlived the last scene too).</summary>
+    private readonly HashSet<ArtHandle> _sceneDrawings = new(ReferenceEqualityComparer.Instance);
+
     private void Know(Sprite sprite)
     {
-        _store.Handle(sprite);
+        _sceneDrawings.Add(_store.Handle(sprite));
         _ = sprite.PixelSize;
     }
 

@@ -361,6 +361,26 @@ public sealed partial class TextureStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Drops the own textures (the big pictures) of every drawing not in <paramref name="keep"/> and not drawn this
+    /// frame: when a scene starts, those of the scene before, which nothing of the new one draws.
+    /// </summary>
+    public void DropOwnTexturesExcept(IReadOnlySet<ArtHandle> keep)
+    {
+        for (int i = _ownEntries.Count - 1; i >= 0; i--)
+        {
+            var e = _ownEntries[i];
+            if (e.LastUsed >= Frame || keep.Contains(e.Art)) continue;
+            if (e.Own is { } t) Raylib.UnloadTexture(t);
+            e.Own = null;
+            e.Ready = false;
+            e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
+            _ownEntries.RemoveAt(i);
+            Retire(e);
+            LastChangeFrame = Frame;
+        }
+    }
+
     internal static bool Superseded(TextureEntry e)
     {
         foreach (var (_, other) in e.Art.Sizes)
