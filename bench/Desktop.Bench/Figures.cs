@@ -93,10 +93,10 @@ internal static class Figures
 
     public static int Run(string[] args)
     {
-        int rounds = (int)(Number(args, "--rounds") ?? 1);
+        int rounds = (int)(Program.Number(args, "--rounds") ?? 1);
         var self = typeof(Program).Assembly.Location;
         var root = Path.Combine(Path.GetTempPath(), "figures-" + Environment.ProcessId);
-        var warm = Arg(args, "--cache-dir") ?? Path.Combine(root, "cache-warm");
+        var warm = Program.Arg(args, "--cache-dir") ?? Path.Combine(root, "cache-warm");
         try
         {
             Console.WriteLine($"Sweet Kitchen against a plain Raylib-cs window, {Runs.Width}x{Runs.Height}, paced to the display, muted; {rounds} round(s), medians");
@@ -114,7 +114,7 @@ internal static class Figures
                 return v.Length == 0 ? double.NaN : v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
             }
             Child(self, "menu", warm); // fills the warm art cache (and the OS file cache)
-            if (Arg(args, "--only") is { } only)
+            if (Program.Arg(args, "--only") is { } only)
             {
                 // A few of the children, for finding where the memory goes: their peaks by part and first frames.
                 var picked = only.Split(',').Select(w => (w, Enumerable.Range(0, rounds).Select(r => Child(self, w, w == "menu-cold" ? Path.Combine(root, "cache-cold-" + r) : warm)).ToList())).ToArray();
@@ -422,18 +422,6 @@ internal static class Figures
     /// <summary>The game seconds a script lasts: its waits and holds (a tap or a drag takes a few frames more).</summary>
     private static double GameSeconds(string script)
         => HostScript.Load(script).Sum(s => s switch { ScriptStep.WaitStep w => w.Seconds, ScriptStep.HoldStep h => h.Seconds, _ => 0 });
-
-    private static string? Arg(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    private static double? Number(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : null;
-    }
 
     private static void Remove(string dir)
     {

@@ -21,7 +21,6 @@ internal sealed class PeakMemory : IDisposable
 
     private readonly Thread _thread;
     private volatile bool _stop;
-    private long _highestKb;
     private long _snapshotKb;
     private Dictionary<string, long> _snapshot = new();
     private double _snapshotAt;
@@ -45,7 +44,6 @@ internal sealed class PeakMemory : IDisposable
             try
             {
                 rss = ResidentKb();
-                if (rss > _highestKb) _highestKb = rss;
                 // A new picture once the peak has risen by 1 MB past the last one.
                 parts = rss > _snapshotKb + 1024 ? Read() : _snapshot;
             }

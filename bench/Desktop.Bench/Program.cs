@@ -41,13 +41,14 @@ public static class Program
         return Driver(assets, args.Contains("--where"));
     }
 
-    private static string? Arg(string[] args, string name)
+    /// <summary>The value after <paramref name="name"/> on the command line, or null (also when the next word is another option).</summary>
+    internal static string? Arg(string[] args, string name)
     {
         int i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[i + 1] : null;
     }
 
-    private static double? Number(string[] args, string name)
+    internal static double? Number(string[] args, string name)
         => Arg(args, name) is { } v && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : null;
 
     private static int Driver(string assets, bool where)

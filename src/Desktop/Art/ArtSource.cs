@@ -36,7 +36,7 @@ public sealed class ArtSource
     public PixelImage Produce(string path, IReadOnlyDictionary<string, string> colors, int width, int height, out bool ok)
     {
         ok = false;
-        var drawing = _drawings.GetOrAdd(path, p => ReadFile(p) is { } b ? TextureDiskCache.Drawing(b) : null);
+        var drawing = DrawingOf(path);
         if (drawing is null) return Missing(path, width, height);
         string? key = _disk is null ? null : TextureDiskCache.Key(drawing.Value, colors, width, height);
         if (key is not null && _disk!.TryLoad(key, width, height) is { } cached)
@@ -80,7 +80,9 @@ public sealed class ArtSource
     {
         Task saving;
         lock (_savingLock) saving = _saving;
-        return saving.Wait(limit);
+        // A write that failed in a way of its own is no more an error than one that could not be made.
+        try { return saving.Wait(limit); }
+        catch (AggregateException) { return true; }
     }
 
     /// <summary>True when pictures are kept on disk between runs.</summary>
@@ -90,12 +92,15 @@ public sealed class ArtSource
     public PixelImage? Cached(string path, IReadOnlyDictionary<string, string> colors, int width, int height)
     {
         if (_disk is null) return null;
-        var drawing = _drawings.GetOrAdd(path, p => ReadFile(p) is { } b ? TextureDiskCache.Drawing(b) : null);
+        var drawing = DrawingOf(path);
         return drawing is null ? null : _disk.TryLoad(TextureDiskCache.Key(drawing.Value, colors, width, height), width, height);
     }
 
     /// <summary>Forgets the files read so far (they changed on disk).</summary>
     public void ForgetFiles() => _drawings.Clear();
+
+    /// <summary>What tells the drawing's file from another's, read once; null when the file cannot be read.</summary>
+    private UInt128? DrawingOf(string path) => _drawings.GetOrAdd(path, p => ReadFile(p) is { } b ? TextureDiskCache.Drawing(b) : null);
 
     private PixelImage Missing(string path, int width, int height)
     {

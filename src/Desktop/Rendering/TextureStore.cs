@@ -206,17 +206,22 @@ public sealed partial class TextureStore : IDisposable
         foreach (var (_, e) in art.Sizes)
             if ((e.Ready || e.PassedBy) && !e.Pending && e.LastUsed < Frame && (oldest is null || e.LastUsed < oldest.LastUsed)) oldest = e;
         if (oldest is null) return;
-        if (oldest.Own is { } t)
-        {
-            Raylib.UnloadTexture(t);
-            RemoveSame(_ownEntries, oldest);
-        }
         // An atlas picture's room comes back when the pages are next emptied.
-        else RemoveSame(_atlasEntries, oldest);
-        oldest.Own = null;
-        oldest.Ready = oldest.PassedBy = false;
-        art.Sizes.Remove((oldest.Width, oldest.Height, oldest.Repeat));
-        Retire(oldest);
+        RemoveSame(oldest.Own is null ? _atlasEntries : _ownEntries, oldest);
+        LetGo(oldest);
+    }
+
+    /// <summary>
+    /// An entry taken out of the store's lists leaves its drawing's sizes too: its own texture (if any) is unloaded
+    /// and the entry kept for the next new size.
+    /// </summary>
+    private void LetGo(TextureEntry e)
+    {
+        if (e.Own is { } t) Raylib.UnloadTexture(t);
+        e.Own = null;
+        e.Ready = e.PassedBy = false;
+        e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
+        Retire(e);
         LastChangeFrame = Frame;
     }
 
@@ -342,13 +347,8 @@ public sealed partial class TextureStore : IDisposable
             var e = _ownEntries[i];
             long idle = Frame - e.LastUsed;
             if (idle < frames && !(idle >= supersededFrames && Superseded(e))) continue;
-            if (e.Own is { } t) Raylib.UnloadTexture(t);
-            e.Own = null;
-            e.Ready = false;
-            e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
             _ownEntries.RemoveAt(i);
-            Retire(e);
-            LastChangeFrame = Frame;
+            LetGo(e);
         }
         _staleRaw.Clear();
         foreach (var (key, entry) in _raw)
@@ -371,13 +371,8 @@ public sealed partial class TextureStore : IDisposable
         {
             var e = _ownEntries[i];
             if (e.LastUsed >= Frame || keep.Contains(e.Art)) continue;
-            if (e.Own is { } t) Raylib.UnloadTexture(t);
-            e.Own = null;
-            e.Ready = false;
-            e.Art.Sizes.Remove((e.Width, e.Height, e.Repeat));
             _ownEntries.RemoveAt(i);
-            Retire(e);
-            LastChangeFrame = Frame;
+            LetGo(e);
         }
     }
 
