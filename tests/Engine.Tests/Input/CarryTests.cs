@@ -4,32 +4,19 @@ using Engine.Tests.PhysicsTests;
 namespace Engine.Tests.InputTests;
 
 /// <summary>A drag that can be carried; <see cref="Taken"/> takes it out of the player's hand, as a step does.</summary>
-public sealed class CarriedDrag : GameComponent, ICarriable
+public sealed class CarriedDrag : FollowDrag, ICarriable
 {
-    private Vector3 _pickedUpAt, _offset;
     public bool Taken;
     public bool InHand => !Taken;
 
-    private static Vector3 Touch()
-    {
-        var m = PlayerInput.PointerPosition;
-        return Camera.Main!.ScreenToWorld(new Vector3(m.X, m.Y, 0));
-    }
-
-    protected internal override void OnPressed()
-    {
-        _pickedUpAt = Transform.Position;
-        _offset = Transform.Position - Touch();
-    }
-
     protected internal override void OnDragged()
     {
-        if (!Taken) Transform.Position = Touch() + _offset;
+        if (!Taken) base.OnDragged();
     }
 
     protected internal override void OnReleased()
     {
-        if (!Taken) Transform.Position = _pickedUpAt;
+        if (!Taken) base.OnReleased();
     }
 }
 

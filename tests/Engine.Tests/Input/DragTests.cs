@@ -3,8 +3,11 @@ using Engine.Tests.PhysicsTests;
 
 namespace Engine.Tests.InputTests;
 
-/// <summary>Follows the pointer while held and jumps back to where it was picked up on release.</summary>
-public sealed class FollowDrag : GameComponent
+/// <summary>
+/// Follows the pointer while held and jumps back to where it was picked up on release; the carried and stirred
+/// drags of the other input tests build on it.
+/// </summary>
+public class FollowDrag : GameComponent
 {
     private Vector3 _pickedUpAt, _offset;
 

@@ -4,32 +4,17 @@ using Engine.Tests.PhysicsTests;
 namespace Engine.Tests.InputTests;
 
 /// <summary>A carriable stick stirred where it is put: in the bowl (right of x = 1) while <see cref="Running"/>.</summary>
-public sealed class StirredStick : GameComponent, IStirrable
+public sealed class StirredStick : FollowDrag, IStirrable
 {
-    private Vector3 _pickedUpAt, _offset;
     public bool Running = true;
     public int Releases;
     public bool InHand => true;
     public bool StirsHere => Running && Transform.Position.X > 1f;
 
-    private static Vector3 Touch()
-    {
-        var m = PlayerInput.PointerPosition;
-        return Camera.Main!.ScreenToWorld(new Vector3(m.X, m.Y, 0));
-    }
-
-    protected internal override void OnPressed()
-    {
-        _pickedUpAt = Transform.Position;
-        _offset = Transform.Position - Touch();
-    }
-
-    protected internal override void OnDragged() => Transform.Position = Touch() + _offset;
-
     protected internal override void OnReleased()
     {
         Releases++;
-        Transform.Position = _pickedUpAt;
+        base.OnReleased();
     }
 }
 
