@@ -45,6 +45,17 @@ public class AdNetworkTests
         if (network == "ortis" && heard == "") Assert.False(OrtisAdsAdapter.Current!.IsRewardedVideoLoaded);
     }
 
+    /// <summary>An item waiting for an interstitial's outcome, and a placement's call that shows one through <paramref name="network"/> first.</summary>
+    private static (Outcomes waiting, Action show) WaitForInterstitial(TestHost host, string network)
+    {
+        var waiting = host.Waiting();
+        AdSession.Current.InterstitialWaiting = waiting.Owner;
+        var caller = new SceneObject("Caller").AddComponent<InterstitialPlacement>();
+        caller.RequestsFromCodeOnly = true;
+        Action show = network switch { "admob" => caller.ShowAdMobFirst, "ironsource" => caller.ShowIronSourceFirst, "applovin" => caller.ShowAppLovinFirst, _ => caller.ShowOrtisFirst };
+        return (waiting, show);
+    }
+
     [Theory]
     [InlineData("admob", 0.2f)]
     [InlineData("ironsource", 0.2f)]
@@ -54,11 +65,7 @@ public class AdNetworkTests
     public void Closing_an_interstitial_tells_the_waiting_item_and_loads_the_next(string network, float watched)
     {
         var host = AdsHost.Start();
-        var waiting = host.Waiting();
-        AdSession.Current.InterstitialWaiting = waiting.Owner;
-        var caller = new SceneObject("Caller").AddComponent<InterstitialPlacement>();
-        caller.RequestsFromCodeOnly = true;
-        Action route = network switch { "admob" => caller.ShowAdMobFirst, "ironsource" => caller.ShowIronSourceFirst, "applovin" => caller.ShowAppLovinFirst, _ => caller.ShowOrtisFirst };
+        var (waiting, route) = WaitForInterstitial(host, network);
         route();
         Assert.Equal(AdKind.Interstitial, AdStage.Showing);
         host.WatchAndClose(watched);
@@ -99,11 +106,7 @@ public class AdNetworkTests
         Assert.Equal(1, host.Log.Count(l => l == "Set rewarded here for index 0"));
         Assert.Equal(1, Rewards() - rewardsBefore);
 
-        var waiting = host.Waiting();
-        AdSession.Current.InterstitialWaiting = waiting.Owner;
-        var caller = new SceneObject("Caller").AddComponent<InterstitialPlacement>();
-        caller.RequestsFromCodeOnly = true;
-        Action route = network switch { "admob" => caller.ShowAdMobFirst, "ironsource" => caller.ShowIronSourceFirst, "applovin" => caller.ShowAppLovinFirst, _ => caller.ShowOrtisFirst };
+        var (waiting, route) = WaitForInterstitial(host, network);
         route();
         Assert.Equal(AdKind.Interstitial, AdStage.Showing);
         host.WatchAndClose(2.2f);
